@@ -1,0 +1,99 @@
+using System.Globalization;
+
+namespace FiveMornings.Desktop;
+
+/// <summary>A screenshot to take when the game clock reaches a time.</summary>
+public readonly record struct ScheduledScreenshot(string Path, double AtSeconds);
+
+/// <summary>What the command line asked for; <see cref="Parse"/> accepts nothing it does not know.</summary>
+public sealed record LaunchOptions
+{
+    public bool Headless { get; init; }
+    public string? Scene { get; init; }
+    public ulong Seed { get; init; }
+    public double? QuitAfterSeconds { get; init; }
+    public string? SettingsPath { get; init; }
+    public IReadOnlyList<ScheduledScreenshot> Screenshots { get; init; } = Array.Empty<ScheduledScreenshot>();
+    public bool ShowHelp { get; init; }
+
+    public const string Usage = """
+        Usage: five-mornings [options]
+          --headless              run without a window and print a one-line summary at the end
+          --scene NAME            start in this scene instead of the splash screen
+          --seed N                seed of the game's random source (default 0)
+          --quit-after SECONDS    quit after this much game time
+          --settings PATH         read and write settings in this file
+          --screenshot PATH       save a PNG of the window ...
+          --at SECONDS            ... when the game clock reaches this time (pairs with --screenshot, repeatable)
+          --help                  show this text
+        """;
+
+    /// <summary>Parses the arguments, or returns why they are wrong.</summary>
+    public static (LaunchOptions? Options, string? Error) Parse(IReadOnlyList<string> args, ICollection<string> knownScenes)
+    {
+        var options = new LaunchOptions();
+        var shots = new List<ScheduledScreenshot>();
+        string? pendingShot = null;
+        for (var i = 0; i < args.Count; i++)
+        {
+            var arg = args[i];
+            string Value()
+            {
+                if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
+                    throw new FormatException($"{arg} needs a value");
+                return args[++i];
+            }
+            try
+            {
+                switch (arg)
+                {
+                    case "--headless": options = options with { Headless = true }; break;
+                    case "--help" or "-h": options = options with { ShowHelp = true }; break;
+                    case "--scene":
+                        var scene = Value();
+                        if (!knownScenes.Contains(scene)) throw new FormatException($"unknown scene '{scene}' (known: {string.Join(", ", knownScenes)})");
+                        options = options with { Scene = scene };
+                        break;
+                    case "--seed":
+                        var seedText = Value();
+                        if (!ulong.TryParse(seedText, NumberStyles.None, CultureInfo.InvariantCulture, out var seed))
+                            throw new FormatException($"--seed wants a whole number, not '{seedText}'");
+                        options = options with { Seed = seed };
+                        break;
+                    case "--quit-after":
+                        options = options with { QuitAfterSeconds = Seconds(arg, Value(), allowZero: false) };
+                        break;
+                    case "--settings":
+                        options = options with { SettingsPath = Value() };
+                        break;
+                    case "--screenshot":
+                        if (pendingShot != null) throw new FormatException("--screenshot needs an --at before the next --screenshot");
+                        pendingShot = Value();
+                        break;
+                    case "--at":
+                        if (pendingShot == null) throw new FormatException("--at must follow a --screenshot");
+                        shots.Add(new ScheduledScreenshot(pendingShot, Seconds(arg, Value(), allowZero: true)));
+                        pendingShot = null;
+                        break;
+                    default:
+                        throw new FormatException($"unknown option '{arg}'");
+                }
+            }
+            catch (FormatException e)
+            {
+                return (null, e.Message);
+            }
+        }
+        if (pendingShot != null) return (null, "--screenshot needs an --at");
+        if (options.Headless && shots.Count > 0) return (null, "--screenshot needs a window; leave out --headless");
+        return (options with { Screenshots = shots }, null);
+    }
+
+    private static double Seconds(string option, string text, bool allowZero)
+    {
+        if (!double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var value) || !double.IsFinite(value)
+            || value < 0 || (!allowZero && value == 0))
+            throw new FormatException($"{option} wants a number of seconds{(allowZero ? "" : " above 0")}, not '{text}'");
+        return value;
+    }
+}

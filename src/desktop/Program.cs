@@ -1,0 +1,40 @@
+using FiveMornings.Engine;
+using FiveMornings.Game;
+
+namespace FiveMornings.Desktop;
+
+public static class Program
+{
+    public const int ExitBadArguments = 2;
+    public const int ExitNoDisplay = 3;
+    public const int ExitCrashed = 70;
+
+    public static int Main(string[] args)
+    {
+        var log = new Log { Sink = (level, line) => Console.Error.WriteLine(level == LogLevel.Info ? line : $"{level}: {line}") };
+        var (options, error) = LaunchOptions.Parse(args, GameScenes.CreateRegistry().Names.ToList());
+        if (options == null)
+        {
+            Console.Error.WriteLine($"five-mornings: {error}");
+            Console.Error.WriteLine(LaunchOptions.Usage);
+            return ExitBadArguments;
+        }
+        if (options.ShowHelp)
+        {
+            Console.WriteLine(LaunchOptions.Usage);
+            return 0;
+        }
+        try
+        {
+            return options.Headless ? HeadlessRunner.Run(options, log, Console.Out) : WindowHost.Run(options, log);
+        }
+        catch (Exception e)
+        {
+            var path = CrashLog.Write(e, log.Recent);
+            Console.Error.WriteLine(path != null
+                ? $"five-mornings crashed: {e.Message} (details in {path})"
+                : $"five-mornings crashed: {e.Message} (no crash log could be written)");
+            return ExitCrashed;
+        }
+    }
+}

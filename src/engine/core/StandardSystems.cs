@@ -1,0 +1,9 @@
+namespace FiveMornings.Engine;
+
+public sealed partial class World
+{
+    /// <summary>The engine systems every world has, in the order their hooks run.</summary>
+    private void AddStandardSystems()
+    {
+    }
+}

@@ -1,0 +1,12 @@
+using System.Numerics;
+
+namespace FiveMornings.Engine;
+
+/// <summary>An oriented box: its size in local units, turned and scaled with its object.</summary>
+public sealed class BoxCollider : Collider
+{
+    public Vector3 Size = Vector3.One;
+
+    /// <summary>Half extents in world units along the object's own axes.</summary>
+    public Vector3 WorldHalfExtents => Vector3.Abs(Size * Transform.LossyScale) * 0.5f;
+}

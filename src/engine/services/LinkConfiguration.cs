@@ -1,0 +1,63 @@
+using System.Text.Json;
+
+namespace FiveMornings.Engine;
+
+/// <summary>
+/// The external addresses the menu may open, by name ("storePage", "developerPage", "privacyPolicy"),
+/// read from links.json beside the settings. Only absolute http and https addresses are kept.
+/// </summary>
+public sealed class LinkConfiguration
+{
+    private readonly Dictionary<string, Uri> links;
+
+    private LinkConfiguration(Dictionary<string, Uri> links) => this.links = links;
+
+    public static LinkConfiguration Empty { get; } = new(new Dictionary<string, Uri>());
+
+    public IReadOnlyDictionary<string, Uri> Links => links;
+
+    public bool TryGet(string name, out Uri address) => links.TryGetValue(name, out address!);
+
+    public static LinkConfiguration FromJson(string json, Log log)
+    {
+        var result = new Dictionary<string, Uri>(StringComparer.Ordinal);
+        try
+        {
+            using var document = JsonDocument.Parse(json);
+            if (document.RootElement.ValueKind != JsonValueKind.Object) throw new JsonException("the top level is not an object");
+            foreach (var entry in document.RootElement.EnumerateObject())
+            {
+                if (entry.Value.ValueKind == JsonValueKind.String && IsWebAddress(entry.Value.GetString(), out var uri))
+                    result[entry.Name] = uri;
+                else
+                    log.Warning($"Link '{entry.Name}' is not an http or https address; ignored.");
+            }
+        }
+        catch (JsonException e)
+        {
+            log.Warning($"Link configuration is not valid JSON ({e.Message}); no links.");
+        }
+        return new LinkConfiguration(result);
+    }
+
+    public static LinkConfiguration FromFile(string path, Log log)
+    {
+        if (!File.Exists(path)) return Empty;
+        try { return FromJson(File.ReadAllText(path), log); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Warning($"Link configuration {path} could not be read ({e.Message}); no links.");
+            return Empty;
+        }
+    }
+
+    public static bool IsWebAddress(string? text, out Uri uri)
+    {
+        uri = null!;
+        if (string.IsNullOrWhiteSpace(text) || !Uri.TryCreate(text, UriKind.Absolute, out var parsed)) return false;
+        if (parsed.Scheme != Uri.UriSchemeHttp && parsed.Scheme != Uri.UriSchemeHttps) return false;
+        if (string.IsNullOrEmpty(parsed.Host)) return false;
+        uri = parsed;
+        return true;
+    }
+}
