@@ -35,7 +35,7 @@ public sealed class PlaceholderRenderer
             var t = renderer.Transform;
             var size = t.LossyScale;
             var centre = t.Position;
-            var lit = Shade(renderer.Color, centre, lights);
+            var lit = Shade(renderer.Material.Color, centre, lights);
             var position = ToWindow(centre);
             Raylib.DrawCube(position, size.X, size.Y, size.Z, lit);
             Raylib.DrawCubeWires(position, size.X, size.Y, size.Z, new RayColor(lit.R / 2, lit.G / 2, lit.B / 2, (byte)255));

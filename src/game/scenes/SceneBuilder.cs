@@ -11,12 +11,12 @@ public sealed class SceneBuilder(World world)
     public SceneObject Empty(string name, Vector3 position, SceneObject? parent = null) => World.CreateObject(name, position, parent);
 
     /// <summary>A solid box: a renderer and a collider of the same size.</summary>
-    public SceneObject Box(string name, Vector3 center, Vector3 size, Color color, SceneObject? parent = null, string tag = "Untagged")
+    public SceneObject Box(string name, Vector3 center, Vector3 size, Material material, SceneObject? parent = null, string tag = "Untagged")
     {
         var obj = World.CreateObject(name, center, parent);
         obj.Tag = tag;
         obj.Transform.LocalScale = size;
-        obj.AddComponent(new MeshRenderer { Shape = PrimitiveShape.Box, Color = color });
+        obj.AddComponent(new MeshRenderer { Shape = PrimitiveShape.Box, Material = material, Static = true });
         obj.AddComponent(new BoxCollider());
         return obj;
     }
