@@ -5,6 +5,8 @@ namespace FiveMornings.Desktop;
 /// <summary>A screenshot to take when the game clock reaches a time.</summary>
 public readonly record struct ScheduledScreenshot(string Path, double AtSeconds);
 
+public enum WindowMode { Windowed, Borderless, Fullscreen }
+
 /// <summary>What the command line asked for; <see cref="Parse"/> accepts nothing it does not know.</summary>
 public sealed record LaunchOptions
 {
@@ -15,6 +17,17 @@ public sealed record LaunchOptions
     public string? SettingsPath { get; init; }
     public IReadOnlyList<ScheduledScreenshot> Screenshots { get; init; } = Array.Empty<ScheduledScreenshot>();
     public bool ShowHelp { get; init; }
+    /// <summary>Write a WAV of every synthesised clip into this folder and exit.</summary>
+    public string? ExportSoundsFolder { get; init; }
+    /// <summary>Write a top-down map of each floor of the house into this folder and exit.</summary>
+    public string? MapFolder { get; init; }
+    /// <summary>Replay the timed inputs of this file.</summary>
+    public string? InputFile { get; init; }
+    /// <summary>Record the inputs of this run into this file.</summary>
+    public string? RecordFile { get; init; }
+    public int? Width { get; init; }
+    public int? Height { get; init; }
+    public WindowMode? Mode { get; init; }
 
     public const string Usage = """
         Usage: five-mornings [options]
@@ -25,6 +38,12 @@ public sealed record LaunchOptions
           --settings PATH         read and write settings in this file
           --screenshot PATH       save a PNG of the window ...
           --at SECONDS            ... when the game clock reaches this time (pairs with --screenshot, repeatable)
+          --export-sounds DIR     write a WAV of every synthesised sound into DIR and exit
+          --map DIR               write a top-down map of each floor of the house into DIR and exit
+          --input FILE            replay the recorded inputs of FILE
+          --record FILE           record this run's inputs into FILE
+          --width N --height N    window size in pixels
+          --windowed | --borderless | --fullscreen
           --help                  show this text
         """;
 
@@ -75,6 +94,15 @@ public sealed record LaunchOptions
                         shots.Add(new ScheduledScreenshot(pendingShot, Seconds(arg, Value(), allowZero: true)));
                         pendingShot = null;
                         break;
+                    case "--export-sounds": options = options with { ExportSoundsFolder = Value() }; break;
+                    case "--map": options = options with { MapFolder = Value() }; break;
+                    case "--input": options = options with { InputFile = Value() }; break;
+                    case "--record": options = options with { RecordFile = Value() }; break;
+                    case "--width": options = options with { Width = Pixels(arg, Value()) }; break;
+                    case "--height": options = options with { Height = Pixels(arg, Value()) }; break;
+                    case "--windowed": options = options with { Mode = WindowMode.Windowed }; break;
+                    case "--borderless": options = options with { Mode = WindowMode.Borderless }; break;
+                    case "--fullscreen": options = options with { Mode = WindowMode.Fullscreen }; break;
                     default:
                         throw new FormatException($"unknown option '{arg}'");
                 }
@@ -87,6 +115,13 @@ public sealed record LaunchOptions
         if (pendingShot != null) return (null, "--screenshot needs an --at");
         if (options.Headless && shots.Count > 0) return (null, "--screenshot needs a window; leave out --headless");
         return (options with { Screenshots = shots }, null);
+    }
+
+    private static int Pixels(string option, string text)
+    {
+        if (!int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var value) || value < 160 || value > 16384)
+            throw new FormatException($"{option} wants a number of pixels from 160 to 16384, not '{text}'");
+        return value;
     }
 
     private static double Seconds(string option, string text, bool allowZero)
