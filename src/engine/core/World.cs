@@ -47,6 +47,12 @@ public sealed partial class World
     internal ObjectIndex Index { get; } = new();
 
     public string? CurrentScene { get; private set; }
+
+    /// <summary>Rethrow exceptions of component handlers and routines instead of logging them and going on.</summary>
+    public bool RethrowHandlerErrors { get; set; }
+
+    /// <summary>How many handler or routine exceptions were logged and survived.</summary>
+    public int HandlerErrorCount { get; private set; }
     public IReadOnlyList<SceneObject> Objects => objects;
     public IReadOnlyList<EngineSystem> Systems => systems;
 
@@ -160,6 +166,16 @@ public sealed partial class World
 
     public SceneObject Instantiate(SceneObject template) =>
         Instantiate(template, template.Transform.Position, template.Transform.Rotation);
+
+    /// <summary>Logs a handler's exception; returns false when the exception should propagate instead.</summary>
+    internal bool ReportHandlerError(Component component, string handler, Exception error)
+    {
+        if (RethrowHandlerErrors) return false;
+        HandlerErrorCount++;
+        var where = component.SceneObjectOrNull?.Name ?? "(detached)";
+        Log.Error($"{component.GetType().Name}.{handler} on '{where}' failed: {error.GetType().Name}: {error.Message}\n{error.StackTrace}");
+        return true;
+    }
 
     // ---- scenes ----------------------------------------------------------------------------------
 
