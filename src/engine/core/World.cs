@@ -334,12 +334,8 @@ public sealed partial class World
     {
         if (InBatch(obj)) return;
         var now = ComputeActive(obj);
-        if (now == obj.ActiveInHierarchy)
-        {
-            // The flag may still differ further down if only the parent changed.
-            foreach (var child in obj.Transform.Children) RefreshActivation(child.SceneObject);
-            return;
-        }
+        // Children follow their parent's flag, so nothing below can change either.
+        if (now == obj.ActiveInHierarchy) return;
         obj.SetActiveInHierarchy(now);
         if (now)
         {
