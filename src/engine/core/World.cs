@@ -295,7 +295,8 @@ public sealed partial class World
         batchObjects.Clear();
         // First every awake of the batch, then every enable: objects may look each other up in awake.
         foreach (var obj in created) obj.PendingStartup = false;
-        foreach (var obj in created) obj.SetActiveInHierarchy(ComputeActive(obj));
+        // From the ancestors' own flags, since a builder may have reparented objects in any order.
+        foreach (var obj in created) obj.SetActiveInHierarchy(ActiveAlongAncestors(obj));
         foreach (var obj in created)
         {
             if (!obj.ActiveInHierarchy || obj.IsDestroyed) continue;
@@ -348,6 +349,13 @@ public sealed partial class World
             Routines.StopAllHostedBy(obj);
         }
         foreach (var child in obj.Transform.Children.ToArray()) RefreshActivation(child.SceneObject);
+    }
+
+    private static bool ActiveAlongAncestors(SceneObject obj)
+    {
+        for (var t = obj.Transform; t != null; t = t.Parent)
+            if (!t.SceneObject.ActiveSelf || t.SceneObject.IsDestroyed) return false;
+        return true;
     }
 
     private static bool ComputeActive(SceneObject obj) =>

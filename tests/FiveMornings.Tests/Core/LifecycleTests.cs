@@ -134,4 +134,24 @@ public class LifecycleTests
         Assert.Same(keeper, sim.World.Find("Keeper"));
         Assert.Throws<ArgumentException>(() => sim.World.LoadScene("Nowhere"));
     }
+
+    [Fact]
+    public void A_builder_may_hang_earlier_objects_under_later_ones()
+    {
+        var journal = new List<string>();
+        SceneObject early = null!, late = null!;
+        TestWorlds.With(w =>
+        {
+            early = w.CreateObject("Early");
+            early.AddComponent(new Probe { Journal = journal, Label = "E" });
+            late = w.CreateObject("Late");
+            late.SetActive(false);
+            early.Transform.SetParent(late.Transform);
+        });
+        Assert.False(early.ActiveInHierarchy);
+        Assert.Empty(journal);
+        late.SetActive(true);
+        Assert.True(early.ActiveInHierarchy);
+        Assert.Equal(["E.Awake", "E.OnEnable"], journal);
+    }
 }
