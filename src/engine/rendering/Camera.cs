@@ -9,11 +9,16 @@ public sealed class Camera : Component
     public float FarClip = 200f;
     public float Depth;
 
+    /// <summary>The camera the window shows; of equal depths the one enabled first wins. Null when none is on.</summary>
     public static Camera? Live(World world)
     {
+        var cameras = world.Renderables.Cameras;
         Camera? best = null;
-        foreach (var camera in world.FindComponents<Camera>())
-            if (camera.Enabled && (best == null || camera.Depth > best.Depth)) best = camera;
+        for (var i = 0; i < cameras.Count; i++)
+            if (best == null || cameras[i].Depth > best.Depth) best = cameras[i];
         return best;
     }
+
+    protected override void OnEnable() => World.Renderables.Add(this);
+    protected override void OnDisable() => World.Renderables.Remove(this);
 }

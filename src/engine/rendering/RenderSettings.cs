@@ -1,0 +1,44 @@
+namespace FiveMornings.Engine;
+
+/// <summary>
+/// The scene's look that is not attached to any object: fog, the ambient light of unlit corners, and the
+/// quality level. Fog and ambient belong to a scene and return to their defaults when another loads;
+/// the quality level is the player's choice and stays.
+/// </summary>
+public sealed class RenderSettings
+{
+    public const int QualityLevelCount = 3;
+    public const int DefaultQualityLevel = 1;
+
+    public static readonly Color DefaultFogColor = new(0.05f, 0.05f, 0.07f);
+    public static readonly Color DefaultAmbient = new(0.11f, 0.11f, 0.13f);
+    public const float DefaultFogEndDistance = 300f;
+
+    private int qualityLevel = DefaultQualityLevel;
+
+    public bool Fog;
+    public Color FogColor = DefaultFogColor;
+    /// <summary>Where linear fog starts, in metres from the camera.</summary>
+    public float FogStartDistance;
+    /// <summary>Where linear fog is complete, in metres from the camera.</summary>
+    public float FogEndDistance = DefaultFogEndDistance;
+    /// <summary>Light that reaches every surface, so a dark room still shows its shapes.</summary>
+    public Color AmbientLight = DefaultAmbient;
+
+    /// <summary>0 (fastest) to 2 (finest); values outside are clamped.</summary>
+    public int QualityLevel
+    {
+        get => qualityLevel;
+        set => qualityLevel = Math.Clamp(value, 0, QualityLevelCount - 1);
+    }
+
+    /// <summary>Back to a new scene's look; the quality level is kept.</summary>
+    public void ResetSceneLook()
+    {
+        Fog = false;
+        FogColor = DefaultFogColor;
+        FogStartDistance = 0f;
+        FogEndDistance = DefaultFogEndDistance;
+        AmbientLight = DefaultAmbient;
+    }
+}
