@@ -7,14 +7,21 @@ namespace FiveMornings.Desktop;
 /// <summary>The game in a native window: feeds the frame loop real time and devices, draws the live camera's view.</summary>
 public static class WindowHost
 {
-    public const int DefaultWidth = 1280;
-    public const int DefaultHeight = 720;
     public const string Title = "Five Mornings";
 
     // A stalled or dragged window reports the whole gap; the game never sees more than this per frame.
     private const float MaxFrameSeconds = 0.1f;
+    // While the window is in the background it redraws slowly and the game stands still.
+    private const double BackgroundWaitSeconds = 0.05;
 
     public static int Run(LaunchOptions options, Log log)
+    {
+        var simulation = GameSetup.Create(options, log);
+        return Run(options, WindowConfig.Resolve(options, simulation.World.Settings), log, simulation, () => DesktopParts.Create(log));
+    }
+
+    /// <summary>Opens the window, runs the simulation until it quits, the window closes or the time is up.</summary>
+    public static int Run(LaunchOptions options, WindowConfig config, Log log, Simulation simulation, Func<FrameHooks> createHooks)
     {
         if (!DisplayAvailable(out var why))
         {
@@ -23,55 +30,119 @@ public static class WindowHost
         }
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
-        Raylib.InitWindow(DefaultWidth, DefaultHeight, Title);
+        var flags = ConfigFlags.ResizableWindow;
+        if (config.VSync) flags |= ConfigFlags.VSyncHint;
+        Raylib.SetConfigFlags(flags);
+        Raylib.InitWindow(config.Width, config.Height, Title);
         if (!Raylib.IsWindowReady())
         {
             Console.Error.WriteLine("five-mornings: the window could not be opened (no usable OpenGL 3.3 display); use --headless.");
             return Program.ExitNoDisplay;
         }
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetTargetFPS(144);
+        Raylib.SetTargetFPS(config.FrameCap);
+        ApplyMode(config.Mode);
 
+        SceneRenderer? renderer = null;
+        FrameHooks? hooks = null;
         try
         {
-            var simulation = GameSetup.Create(options, log);
-            var renderer = new PlaceholderRenderer();
-            var pendingShots = options.Screenshots.OrderBy(s => s.AtSeconds).ToList();
-            var clock = Stopwatch.StartNew();
-            var last = clock.Elapsed.TotalSeconds;
-            while (!Raylib.WindowShouldClose() && !simulation.World.Application.QuitRequested)
-            {
-                var now = clock.Elapsed.TotalSeconds;
-                var delta = (float)Math.Min(now - last, MaxFrameSeconds);
-                last = now;
-
-                var input = simulation.Input;
-                input.ScreenWidth = Raylib.GetScreenWidth();
-                input.ScreenHeight = Raylib.GetScreenHeight();
-                if (Raylib.IsKeyPressed(KeyboardKey.Escape)) break;
-
-                simulation.World.Frame(delta);
-
-                Raylib.BeginDrawing();
-                renderer.Draw(simulation.World);
-                var gameSeconds = simulation.World.Time.UnscaledTimeSinceStart;
-                while (pendingShots.Count > 0 && gameSeconds >= pendingShots[0].AtSeconds)
-                {
-                    SaveScreenshot(pendingShots[0].Path, log);
-                    pendingShots.RemoveAt(0);
-                }
-                Raylib.EndDrawing();
-
-                if (options.QuitAfterSeconds is { } limit && gameSeconds >= limit) break;
-            }
+            renderer = new SceneRenderer(log);
+            hooks = createHooks();
+            RunLoop(options, log, simulation, renderer, hooks);
+            hooks.Closing?.Invoke();
+            config.Store(simulation.World.Settings, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             simulation.World.Settings.Save();
         }
         finally
         {
+            renderer?.Dispose();
             Raylib.CloseWindow();
         }
         return 0;
+    }
+
+    private static void RunLoop(LaunchOptions options, Log log, Simulation simulation, SceneRenderer renderer, FrameHooks hooks)
+    {
+        var world = simulation.World;
+        var pendingShots = options.Screenshots.OrderBy(s => s.AtSeconds).ToList();
+        var clock = Stopwatch.StartNew();
+        var last = clock.Elapsed.TotalSeconds;
+        var firstFrame = true;
+        var hadFocus = false;
+        var inBackground = false;
+        while (!Raylib.WindowShouldClose() && !world.Application.QuitRequested)
+        {
+            // A window that never had focus (a virtual display without a window manager) runs on.
+            var focused = Raylib.IsWindowFocused();
+            hadFocus |= focused;
+            if (hadFocus && !focused)
+            {
+                if (!inBackground)
+                {
+                    inBackground = true;
+                    hooks.FocusLost?.Invoke();
+                    Raylib.EnableCursor();
+                }
+                Raylib.WaitTime(BackgroundWaitSeconds);
+                Present(world, renderer, hooks);
+                last = clock.Elapsed.TotalSeconds;
+                continue;
+            }
+            inBackground = false;
+
+            var now = clock.Elapsed.TotalSeconds;
+            var delta = (float)Math.Min(now - last, MaxFrameSeconds);
+            last = now;
+
+            world.Input.ScreenWidth = Raylib.GetScreenWidth();
+            world.Input.ScreenHeight = Raylib.GetScreenHeight();
+            hooks.BeforeFrame?.Invoke(world);
+            world.Frame(delta);
+
+            var gameSeconds = world.Time.UnscaledTimeSinceStart;
+            Raylib.BeginDrawing();
+            renderer.Draw(world, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            hooks.DrawInterface?.Invoke(world);
+            while (pendingShots.Count > 0 && gameSeconds >= pendingShots[0].AtSeconds)
+            {
+                SaveScreenshot(pendingShots[0].Path, log);
+                pendingShots.RemoveAt(0);
+            }
+            Raylib.EndDrawing();
+
+            if (firstFrame)
+            {
+                firstFrame = false;
+                var sinceStart = DateTime.Now - Process.GetCurrentProcess().StartTime;
+                log.Info(FormattableString.Invariant($"First frame after {sinceStart.TotalMilliseconds:0} ms."));
+            }
+            hooks.FramePresented?.Invoke(Raylib.GetFrameTime());
+            if (options.QuitAfterSeconds is { } limit && gameSeconds >= limit) break;
+        }
+    }
+
+    private static void Present(World world, SceneRenderer renderer, FrameHooks hooks)
+    {
+        Raylib.BeginDrawing();
+        renderer.Draw(world, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        hooks.DrawInterface?.Invoke(world);
+        Raylib.EndDrawing();
+    }
+
+    private static void ApplyMode(WindowMode mode)
+    {
+        switch (mode)
+        {
+            case WindowMode.Borderless:
+                Raylib.ToggleBorderlessWindowed();
+                break;
+            case WindowMode.Fullscreen:
+                var monitor = Raylib.GetCurrentMonitor();
+                Raylib.SetWindowSize(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+                Raylib.ToggleFullscreen();
+                break;
+        }
     }
 
     private static bool DisplayAvailable(out string reason)

@@ -1,0 +1,196 @@
+using System.Numerics;
+using FiveMornings.Engine;
+
+namespace FiveMornings.Desktop;
+
+/// <summary>
+/// The unit primitives in object space: a 1 m cube, a sphere 1 m across, a cylinder and a capsule 1 m across
+/// and 2 m tall, a 10 m plane facing up, a 1 m quad facing −Z. Texture coordinates are in metres of the
+/// scaled surface times the texture's repeats per metre, so a long wall repeats its wallpaper instead of
+/// stretching it.
+/// </summary>
+internal static class PrimitiveGeometry
+{
+    private const int Segments = 20;
+    private const int Rings = 10;
+
+    /// <summary>Half the size of each shape along its axes, before scaling.</summary>
+    public static Vector3 HalfExtents(PrimitiveShape shape) => shape switch
+    {
+        PrimitiveShape.Cylinder or PrimitiveShape.Capsule => new Vector3(0.5f, 1f, 0.5f),
+        PrimitiveShape.Plane => new Vector3(5f, 0f, 5f),
+        PrimitiveShape.Quad => new Vector3(0.5f, 0.5f, 0f),
+        _ => new Vector3(0.5f),
+    };
+
+    public static int VertexCount(PrimitiveShape shape) => shape switch
+    {
+        PrimitiveShape.Box => 24,
+        PrimitiveShape.Sphere => (Rings + 1) * (Segments + 1),
+        PrimitiveShape.Cylinder => 4 * (Segments + 1) + 2,
+        PrimitiveShape.Capsule => (Rings + 4) * (Segments + 1),
+        _ => 4,
+    };
+
+    public static void Build(MeshBuilder target, PrimitiveShape shape, Vector3 scale, float repeatsPerMetre)
+    {
+        scale = Vector3.Abs(scale);
+        switch (shape)
+        {
+            case PrimitiveShape.Box: Box(target, scale, repeatsPerMetre); break;
+            case PrimitiveShape.Sphere: Sphere(target, scale, repeatsPerMetre); break;
+            case PrimitiveShape.Cylinder: Cylinder(target, scale, repeatsPerMetre); break;
+            case PrimitiveShape.Capsule: Capsule(target, scale, repeatsPerMetre); break;
+            case PrimitiveShape.Plane: Face(target, Vector3.UnitY, Vector3.Zero, 5f, scale, repeatsPerMetre); break;
+            case PrimitiveShape.Quad: Face(target, -Vector3.UnitZ, Vector3.Zero, 0.5f, scale, repeatsPerMetre); break;
+        }
+    }
+
+    /// <summary>A generated mesh as given; missing normals become flat, missing coordinates planar.</summary>
+    public static void Build(MeshBuilder target, MeshData mesh, Vector3 scale, float repeatsPerMetre)
+    {
+        var smooth = mesh.Normals.Length == mesh.Positions.Length && mesh.Positions.Length > 0;
+        var mapped = mesh.TextureCoordinates.Length == mesh.Positions.Length && mesh.Positions.Length > 0;
+        if (smooth)
+        {
+            for (var i = 0; i < mesh.Positions.Length; i++)
+            {
+                var p = mesh.Positions[i];
+                target.AddVertex(p, SafeNormal(mesh.Normals[i]), mapped ? mesh.TextureCoordinates[i] : Planar(p, scale, repeatsPerMetre));
+            }
+            for (var t = 0; t + 2 < mesh.Triangles.Length; t += 3) target.AddTriangle(mesh.Triangles[t], mesh.Triangles[t + 1], mesh.Triangles[t + 2]);
+            return;
+        }
+        for (var t = 0; t + 2 < mesh.Triangles.Length; t += 3)
+        {
+            var a = mesh.Positions[mesh.Triangles[t]];
+            var b = mesh.Positions[mesh.Triangles[t + 1]];
+            var c = mesh.Positions[mesh.Triangles[t + 2]];
+            var n = SafeNormal(Vector3.Cross(b - a, c - a));
+            Vector2 Uv(int k, Vector3 p) => mapped ? mesh.TextureCoordinates[mesh.Triangles[t + k]] : Planar(p, scale, repeatsPerMetre);
+            target.AddTriangle(target.AddVertex(a, n, Uv(0, a)), target.AddVertex(b, n, Uv(1, b)), target.AddVertex(c, n, Uv(2, c)));
+        }
+    }
+
+    private static void Box(MeshBuilder target, Vector3 scale, float repeats)
+    {
+        Span<Vector3> normals = [Vector3.UnitX, -Vector3.UnitX, Vector3.UnitY, -Vector3.UnitY, Vector3.UnitZ, -Vector3.UnitZ];
+        foreach (var n in normals) Face(target, n, n * 0.5f, 0.5f, scale, repeats);
+    }
+
+    /// <summary>A square of the given half size facing along a normal; u runs across, v down from the top edge.</summary>
+    private static void Face(MeshBuilder target, Vector3 normal, Vector3 centre, float half, Vector3 scale, float repeats)
+    {
+        var v = MathF.Abs(normal.Y) > 0.5f ? Vector3.UnitZ : Vector3.UnitY;
+        var u = Vector3.Cross(v, normal);
+        var metresU = Vector3.Dot(Vector3.Abs(u), scale) * half * 2f * repeats;
+        var metresV = Vector3.Dot(Vector3.Abs(v), scale) * half * 2f * repeats;
+        var du = u * half;
+        var dv = v * half;
+        var a = target.AddVertex(centre - du - dv, normal, new Vector2(0, metresV));
+        var b = target.AddVertex(centre + du - dv, normal, new Vector2(metresU, metresV));
+        var c = target.AddVertex(centre + du + dv, normal, new Vector2(metresU, 0));
+        var d = target.AddVertex(centre - du + dv, normal, new Vector2(0, 0));
+        target.AddQuad(a, b, c, d);
+    }
+
+    private static void Sphere(MeshBuilder target, Vector3 scale, float repeats)
+    {
+        var around = MathF.PI * (scale.X + scale.Z) * 0.5f * repeats;
+        var tall = MathF.PI * 0.5f * scale.Y * repeats;
+        Lathe(target, 0f, MathF.PI, 0f, around, tall, 0f, Rings);
+    }
+
+    private static void Capsule(MeshBuilder target, Vector3 scale, float repeats)
+    {
+        var around = MathF.PI * (scale.X + scale.Z) * 0.5f * repeats;
+        var quarter = 0.5f * scale.Y * repeats;
+        // Bottom cap, side and top cap share one vertical run of the texture.
+        Lathe(target, 0f, MathF.PI * 0.5f, -0.5f, around, quarter, quarter * 3f, Rings / 2);
+        Tube(target, -0.5f, 0.5f, around, quarter * 2f, quarter);
+        Lathe(target, MathF.PI * 0.5f, MathF.PI, 0.5f, around, quarter, 0f, Rings / 2);
+    }
+
+    private static void Cylinder(MeshBuilder target, Vector3 scale, float repeats)
+    {
+        var around = MathF.PI * (scale.X + scale.Z) * 0.5f * repeats;
+        Tube(target, -1f, 1f, around, 2f * scale.Y * repeats, 0f);
+        Cap(target, 1f, Vector3.UnitY, scale, repeats);
+        Cap(target, -1f, -Vector3.UnitY, scale, repeats);
+    }
+
+    /// <summary>A band of a sphere 1 m across from polar angle <paramref name="from"/> to <paramref name="to"/> (0 = bottom), raised by <paramref name="lift"/>.</summary>
+    private static void Lathe(MeshBuilder target, float from, float to, float lift, float around, float tall, float vTop, int rings)
+    {
+        var first = target.VertexCount;
+        for (var r = 0; r <= rings; r++)
+        {
+            var polar = from + (to - from) * r / rings;
+            var ring = MathF.Sin(polar);
+            for (var s = 0; s <= Segments; s++)
+            {
+                var angle = MathF.Tau * s / Segments;
+                var n = new Vector3(MathF.Sin(angle) * ring, -MathF.Cos(polar), MathF.Cos(angle) * ring);
+                target.AddVertex(n * 0.5f + new Vector3(0, lift, 0), SafeNormal(n), new Vector2(around * s / Segments, vTop + tall * (1f - (float)r / rings)));
+            }
+        }
+        Grid(target, first, rings);
+    }
+
+    private static void Tube(MeshBuilder target, float bottom, float top, float around, float tall, float vTop)
+    {
+        var first = target.VertexCount;
+        for (var r = 0; r <= 1; r++)
+        {
+            var y = r == 0 ? bottom : top;
+            for (var s = 0; s <= Segments; s++)
+            {
+                var angle = MathF.Tau * s / Segments;
+                var n = new Vector3(MathF.Sin(angle), 0, MathF.Cos(angle));
+                target.AddVertex(n * 0.5f + new Vector3(0, y, 0), n, new Vector2(around * s / Segments, vTop + tall * (1 - r)));
+            }
+        }
+        Grid(target, first, 1);
+    }
+
+    private static void Cap(MeshBuilder target, float y, Vector3 normal, Vector3 scale, float repeats)
+    {
+        var centre = target.AddVertex(new Vector3(0, y, 0), normal, new Vector2(0.5f * scale.X, 0.5f * scale.Z) * repeats);
+        var first = target.VertexCount;
+        for (var s = 0; s <= Segments; s++)
+        {
+            var angle = MathF.Tau * s / Segments;
+            var p = new Vector3(MathF.Sin(angle) * 0.5f, y, MathF.Cos(angle) * 0.5f);
+            target.AddVertex(p, normal, new Vector2((p.X + 0.5f) * scale.X, (p.Z + 0.5f) * scale.Z) * repeats);
+        }
+        for (var s = 0; s < Segments; s++)
+        {
+            // Angles grow from +Z towards +X, which runs clockwise seen from above.
+            if (normal.Y > 0) target.AddTriangle(centre, first + s, first + s + 1);
+            else target.AddTriangle(centre, first + s + 1, first + s);
+        }
+    }
+
+    /// <summary>Quads between consecutive rings of (Segments + 1) vertices each.</summary>
+    private static void Grid(MeshBuilder target, int first, int rings)
+    {
+        var stride = Segments + 1;
+        for (var r = 0; r < rings; r++)
+            for (var s = 0; s < Segments; s++)
+            {
+                var a = first + r * stride + s;
+                var b = a + 1;
+                var c = a + stride + 1;
+                var d = a + stride;
+                target.AddQuad(a, b, c, d);
+            }
+    }
+
+    private static Vector2 Planar(Vector3 p, Vector3 scale, float repeats) => new(p.X * scale.X * repeats, -p.Y * scale.Y * repeats);
+
+    private static Vector3 SafeNormal(Vector3 n)
+    {
+        var length = n.Length();
+        return length > 1e-12f ? n / length : Vector3.UnitY;
+    }
+}

@@ -1,0 +1,223 @@
+using System.Numerics;
+using FiveMornings.Engine;
+using Raylib_cs;
+using EngineMaterial = FiveMornings.Engine.Material;
+using RayColor = Raylib_cs.Color;
+using RayMaterial = Raylib_cs.Material;
+
+namespace FiveMornings.Desktop;
+
+/// <summary>
+/// Draws the live camera's view: static batches and single renderers lit per pixel by the lights nearest
+/// the view, fog, effects, then the transparent surfaces back to front, at the quality level's resolution
+/// and with its film effects.
+/// </summary>
+internal sealed class SceneRenderer : IDisposable
+{
+    private static readonly RayColor Background = new(6, 6, 9, 255);
+    private const int MaxTransparent = 4096;
+
+    private readonly Log log;
+    private readonly LitShader lit;
+    private readonly TextureLibrary textures;
+    private readonly StaticBatcher batcher = new();
+    private readonly MeshCache meshes = new();
+    private readonly LightSelection lights = new();
+    private readonly PostProcess post;
+    private readonly List<MeshRenderer> dynamic = new();
+    private readonly float[] transparentKeys = new float[MaxTransparent];
+    private readonly MeshRenderer[] transparent = new MeshRenderer[MaxTransparent];
+    private RayMaterial material;
+
+    private World? world;
+    private SceneLoadWatch? watch;
+    private int builtForLoad = -1;
+    private int dynamicVersion = -1;
+
+    public SceneRenderer(Log log)
+    {
+        this.log = log;
+        lit = new LitShader();
+        if (!lit.Ready) log.Warning("The lit shader did not compile; surfaces are drawn unlit.");
+        textures = new TextureLibrary();
+        post = new PostProcess();
+        material = Raylib.LoadMaterialDefault();
+        material.Shader = lit.Shader;
+    }
+
+    /// <summary>Passes drawn among the effects (particles).</summary>
+    public List<IEffectPass> EffectPasses { get; } = new();
+
+    /// <summary>How many draw calls the last frame made (batches and single renderers).</summary>
+    public int LastDrawCalls { get; private set; }
+
+    public void Draw(World scene, int width, int height)
+    {
+        Refresh(scene);
+        var settings = scene.Rendering;
+        var camera = Engine.Camera.Live(scene);
+        var profile = QualityProfile.ForLevel(settings.QualityLevel);
+        post.Begin(profile, width, height);
+        Raylib.ClearBackground(settings.Fog ? ToRay(settings.FogColor) : Background);
+        LastDrawCalls = 0;
+        if (camera != null) DrawView(scene, camera, settings, profile, (float)width / Math.Max(1, height));
+        post.End(profile, width, height, (float)scene.Time.UnscaledTimeSinceStart);
+    }
+
+    private void DrawView(World scene, Engine.Camera camera, RenderSettings settings, QualityProfile profile, float aspect)
+    {
+        var t = camera.Transform;
+        var eye = t.Position;
+        var forward = t.Forward;
+        var up = t.Up;
+        var near = MathF.Max(0.01f, camera.NearClip);
+        var far = MathF.Max(near + 0.1f, camera.FarClip);
+        var frustum = Frustum.FromCamera(eye, forward, t.Right, up, camera.FieldOfView, aspect, near, far);
+
+        lights.Choose(scene.Renderables.Lights, eye, frustum, profile.Lights);
+        lit.SetFrame(settings, eye, lights);
+
+        Rlgl.SetClipPlanes(near, far);
+        Raylib.BeginMode3D(new Camera3D
+        {
+            Position = GlSpace.Point(eye),
+            Target = GlSpace.Point(eye + forward),
+            Up = GlSpace.Point(up),
+            FovY = Math.Clamp(camera.FieldOfView, 1f, 179f),
+            Projection = CameraProjection.Perspective,
+        });
+
+        DrawBatches(frustum);
+        var transparentCount = DrawDynamic(frustum, eye);
+
+        Rlgl.DisableDepthMask();
+        var view = new RenderView(eye, frustum, GlSpace.Point(t.Right), GlSpace.Point(up), settings);
+        foreach (var pass in EffectPasses) pass.Draw(scene, view);
+        DrawTransparent(transparentCount);
+        Rlgl.EnableDepthMask();
+
+        Raylib.EndMode3D();
+    }
+
+    private void Refresh(World scene)
+    {
+        if (!ReferenceEquals(scene, world))
+        {
+            world = scene;
+            watch = scene.GetSystem<SceneLoadWatch>() ?? scene.AddSystem(new SceneLoadWatch());
+            builtForLoad = -1;
+        }
+        var registry = scene.Renderables;
+        if (builtForLoad != watch!.Loads)
+        {
+            builtForLoad = watch.Loads;
+            batcher.Build(registry.Renderers);
+            dynamicVersion = -1;
+        }
+        if (batcher.Validate()) dynamicVersion = -1;
+        if (dynamicVersion == registry.RendererVersion) return;
+        dynamicVersion = registry.RendererVersion;
+        dynamic.Clear();
+        foreach (var r in registry.Renderers)
+            if (!batcher.Holds(r)) dynamic.Add(r);
+    }
+
+    private void DrawBatches(in Frustum frustum)
+    {
+        var identity = Matrix4x4.Identity;
+        foreach (var batch in batcher.Batches)
+        {
+            var bound = false;
+            foreach (var chunk in batch.Chunks)
+            {
+                if (!chunk.HasMesh || !frustum.Intersects(chunk.Bounds)) continue;
+                if (!bound) { Bind(batch.Material); bound = true; }
+                Raylib.DrawMesh(chunk.Mesh, material, identity);
+                LastDrawCalls++;
+            }
+        }
+    }
+
+    /// <summary>Draws the opaque single renderers in view and gathers the transparent ones; returns how many.</summary>
+    private int DrawDynamic(in Frustum frustum, Vector3 eye)
+    {
+        var count = 0;
+        foreach (var r in dynamic)
+        {
+            if (!r.IsActiveAndEnabled) continue;
+            var t = r.Transform;
+            Mesh mesh;
+            Vector3 centre;
+            float radius;
+            var scale = t.LossyScale;
+            if (r.Mesh != null)
+            {
+                if (meshes.FromData(r.Mesh, r.Material.TextureScale, log) is not { } generated) continue;
+                mesh = generated.Mesh;
+                centre = t.TransformPoint(generated.Centre);
+                radius = generated.Radius * MathF.Max(MathF.Abs(scale.X), MathF.Max(MathF.Abs(scale.Y), MathF.Abs(scale.Z)));
+            }
+            else
+            {
+                mesh = default;
+                centre = t.Position;
+                radius = (PrimitiveGeometry.HalfExtents(r.Shape) * scale).Length();
+            }
+            if (!frustum.Intersects(centre, radius)) continue;
+            if (r.Material.Shader == ShaderKind.Transparent)
+            {
+                if (count == MaxTransparent) continue;
+                transparentKeys[count] = -Vector3.DistanceSquared(centre, eye);
+                transparent[count++] = r;
+                continue;
+            }
+            if (r.Mesh == null) mesh = meshes.Primitive(r.Shape, scale, r.Material.TextureScale);
+            Bind(r.Material);
+            Raylib.DrawMesh(mesh, material, GlSpace.Model(t.LocalToWorld));
+            LastDrawCalls++;
+        }
+        return count;
+    }
+
+    private void DrawTransparent(int count)
+    {
+        // Furthest first, so nearer glass and fading bodies blend over what lies behind them.
+        Array.Sort(transparentKeys, transparent, 0, count);
+        for (var i = 0; i < count; i++)
+        {
+            var r = transparent[i];
+            var t = r.Transform;
+            Mesh mesh;
+            if (r.Mesh != null)
+            {
+                if (meshes.FromData(r.Mesh, r.Material.TextureScale, log) is not { } generated) continue;
+                mesh = generated.Mesh;
+            }
+            else mesh = meshes.Primitive(r.Shape, t.LossyScale, r.Material.TextureScale);
+            Bind(r.Material);
+            Raylib.DrawMesh(mesh, material, GlSpace.Model(t.LocalToWorld));
+            LastDrawCalls++;
+        }
+        Array.Clear(transparent, 0, count);
+    }
+
+    private unsafe void Bind(EngineMaterial surface)
+    {
+        lit.SetSurface(surface);
+        material.Maps[0].Texture = textures[surface.Texture];
+        material.Maps[0].Color = ToRay(surface.Color);
+    }
+
+    public void Dispose()
+    {
+        batcher.Dispose();
+        meshes.Dispose();
+        post.Dispose();
+        textures.Dispose();
+        lit.Dispose();
+    }
+
+    private static RayColor ToRay(Engine.Color c) => new(
+        (byte)(MathUtil.Clamp01(c.R) * 255f + 0.5f), (byte)(MathUtil.Clamp01(c.G) * 255f + 0.5f),
+        (byte)(MathUtil.Clamp01(c.B) * 255f + 0.5f), (byte)(MathUtil.Clamp01(c.A) * 255f + 0.5f));
+}
