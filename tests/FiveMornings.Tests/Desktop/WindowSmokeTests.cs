@@ -1,0 +1,90 @@
+using System.Diagnostics;
+
+namespace FiveMornings.Tests.Desktop;
+
+/// <summary>Starts the real executable in a window, as a player would, and looks at what it drew.</summary>
+public class WindowSmokeTests
+{
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(90);
+
+    [WindowFact]
+    public void The_game_opens_a_window_draws_a_lit_room_saves_a_screenshot_and_exits_cleanly()
+    {
+        var folder = Directory.CreateTempSubdirectory("five-mornings-window-");
+        try
+        {
+            var shot = Path.Combine(folder.FullName, "room.png");
+            var (exitCode, errors) = Launch("--scene", "Scene", "--screenshot", shot, "--at", "0.5", "--quit-after", "1",
+                "--settings", Path.Combine(folder.FullName, "settings.json"));
+
+            Assert.True(exitCode == 0, $"exit code {exitCode}; stderr:\n{errors}");
+            Assert.Contains("First frame after", errors);
+            Assert.True(File.Exists(shot), $"no screenshot; stderr:\n{errors}");
+
+            var (width, height, channels, pixels) = PngPixels.Decode(File.ReadAllBytes(shot));
+            Assert.Equal((1280, 720), (width, height));
+            var (mean, deviation, distinct) = Measure(pixels, channels);
+            // A lit room has dark corners, lamp-lit walls and many shades between; a blank or
+            // cleared window has one colour.
+            Assert.True(distinct > 500, $"only {distinct} distinct colours");
+            Assert.True(deviation > 10, $"brightness barely varies (deviation {deviation:0.0})");
+            Assert.InRange(mean, 10, 200);
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
+    [WindowFact]
+    public void The_window_closes_by_itself_after_the_quit_time_and_remembers_its_size()
+    {
+        var folder = Directory.CreateTempSubdirectory("five-mornings-window-");
+        try
+        {
+            var settings = Path.Combine(folder.FullName, "settings.json");
+            var (exitCode, errors) = Launch("--scene", "Menu", "--quit-after", "0.3", "--settings", settings);
+            Assert.True(exitCode == 0, $"exit code {exitCode}; stderr:\n{errors}");
+            Assert.Contains("\"window.width\"", File.ReadAllText(settings));
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
+    private static (int ExitCode, string Errors) Launch(params string[] arguments)
+    {
+        var game = Path.Combine(AppContext.BaseDirectory, "five-mornings.dll");
+        Assert.True(File.Exists(game), $"the game is not built beside the tests: {game}");
+        var start = new ProcessStartInfo("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false };
+        start.ArgumentList.Add(game);
+        foreach (var a in arguments) start.ArgumentList.Add(a);
+        using var process = Process.Start(start)!;
+        var errors = process.StandardError.ReadToEndAsync();
+        var output = process.StandardOutput.ReadToEndAsync();
+        if (!process.WaitForExit(Patience))
+        {
+            process.Kill(entireProcessTree: true);
+            Assert.Fail($"the game did not quit within {Patience.TotalSeconds} s");
+        }
+        process.WaitForExit();
+        return (process.ExitCode, errors.Result + output.Result);
+    }
+
+    private static (double Mean, double Deviation, int Distinct) Measure(byte[] pixels, int channels)
+    {
+        var colours = new HashSet<int>();
+        double sum = 0, squares = 0;
+        var count = pixels.Length / channels;
+        for (var i = 0; i < pixels.Length; i += channels)
+        {
+            var brightness = (pixels[i] * 299 + pixels[i + 1] * 587 + pixels[i + 2] * 114) / 1000.0;
+            sum += brightness;
+            squares += brightness * brightness;
+            colours.Add(pixels[i] << 16 | pixels[i + 1] << 8 | pixels[i + 2]);
+        }
+        var mean = sum / count;
+        return (mean, Math.Sqrt(Math.Max(0, squares / count - mean * mean)), colours.Count);
+    }
+}
