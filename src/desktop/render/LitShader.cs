@@ -11,6 +11,13 @@ internal sealed class LitShader : IDisposable
     private readonly Vector4[] positions = new Vector4[ShaderSource.MaxLights];
     private readonly Vector4[] colors = new Vector4[ShaderSource.MaxLights];
     private readonly Vector4[] directions = new Vector4[ShaderSource.MaxLights];
+    private readonly Vector4[] framePositions = new Vector4[ShaderSource.MaxLights];
+    private readonly Vector4[] frameColors = new Vector4[ShaderSource.MaxLights];
+    private readonly Vector4[] frameDirections = new Vector4[ShaderSource.MaxLights];
+    private readonly Vector3[] reachCentres = new Vector3[ShaderSource.MaxLights];
+    private readonly float[] reachRadii = new float[ShaderSource.MaxLights];
+    private int frameLights;
+    private uint lastMask;
     private Vector3 lastEmission = new(-1f);
     private int lastUnlit = -1;
 
@@ -44,6 +51,7 @@ internal sealed class LitShader : IDisposable
         Raylib.SetShaderValue(Shader, groundLoc, ground, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(Shader, viewLoc, GlSpace.Point(eye), ShaderUniformDataType.Vec3);
 
+        frameLights = lights.Count;
         for (var i = 0; i < lights.Count; i++)
         {
             var light = lights[i];
@@ -52,21 +60,63 @@ internal sealed class LitShader : IDisposable
             var linear = Linear(light.Color) * light.Intensity;
             var isSpot = light.Kind == LightKind.Spot;
             var halfAngle = Math.Clamp(light.SpotAngle, 1f, 179f) * MathF.PI / 360f;
-            positions[i] = light.Kind == LightKind.Directional ? new Vector4(0, 0, 0, 0) : new Vector4(GlSpace.Point(t.Position), light.Range);
-            colors[i] = new Vector4(linear, isSpot ? MathF.Cos(halfAngle * 0.8f) : 1f);
-            directions[i] = new Vector4(direction, isSpot ? MathF.Cos(halfAngle) : -2f);
+            var directional = light.Kind == LightKind.Directional;
+            framePositions[i] = directional ? Vector4.Zero : new Vector4(GlSpace.Point(t.Position), light.Range);
+            frameColors[i] = new Vector4(linear, isSpot ? MathF.Cos(halfAngle * 0.8f) : 1f);
+            frameDirections[i] = new Vector4(direction, isSpot ? MathF.Cos(halfAngle) : -2f);
+            reachCentres[i] = t.Position;
+            reachRadii[i] = directional ? float.PositiveInfinity : light.Range;
         }
-        Raylib.SetShaderValue(Shader, countLoc, lights.Count, ShaderUniformDataType.Int);
-        if (lights.Count > 0)
-        {
-            Raylib.SetShaderValueV(Shader, positionLoc, positions, ShaderUniformDataType.Vec4, lights.Count);
-            Raylib.SetShaderValueV(Shader, colorLoc, colors, ShaderUniformDataType.Vec4, lights.Count);
-            Raylib.SetShaderValueV(Shader, directionLoc, directions, ShaderUniformDataType.Vec4, lights.Count);
-        }
+        lastMask = uint.MaxValue;
 
         var fog = settings.FogColor;
         Raylib.SetShaderValue(Shader, fogColorLoc, new Vector4(fog.R, fog.G, fog.B, settings.Fog ? 1f : 0f), ShaderUniformDataType.Vec4);
         Raylib.SetShaderValue(Shader, fogRangeLoc, new Vector2(settings.FogStartDistance, MathF.Max(settings.FogEndDistance, settings.FogStartDistance + 0.01f)), ShaderUniformDataType.Vec2);
+    }
+
+    /// <summary>Which of this frame's lights reach into a box (bit i for light i).</summary>
+    public uint LightsReaching(in Bounds box)
+    {
+        uint mask = 0;
+        for (var i = 0; i < frameLights; i++)
+        {
+            var nearest = Vector3.Clamp(reachCentres[i], box.Min, box.Max);
+            if (float.IsPositiveInfinity(reachRadii[i]) || Vector3.DistanceSquared(nearest, reachCentres[i]) < reachRadii[i] * reachRadii[i]) mask |= 1u << i;
+        }
+        return mask;
+    }
+
+    /// <summary>Which of this frame's lights reach into a sphere.</summary>
+    public uint LightsReaching(Vector3 centre, float radius)
+    {
+        uint mask = 0;
+        for (var i = 0; i < frameLights; i++)
+        {
+            var reach = reachRadii[i] + radius;
+            if (float.IsPositiveInfinity(reach) || Vector3.DistanceSquared(centre, reachCentres[i]) < reach * reach) mask |= 1u << i;
+        }
+        return mask;
+    }
+
+    /// <summary>Hands the shader only the lights of the mask, so each pixel loops over the few that can reach it.</summary>
+    public void UseLights(uint mask)
+    {
+        if (mask == lastMask) return;
+        lastMask = mask;
+        var count = 0;
+        for (var i = 0; i < frameLights; i++)
+        {
+            if ((mask & (1u << i)) == 0) continue;
+            positions[count] = framePositions[i];
+            colors[count] = frameColors[i];
+            directions[count] = frameDirections[i];
+            count++;
+        }
+        Raylib.SetShaderValue(Shader, countLoc, count, ShaderUniformDataType.Int);
+        if (count == 0) return;
+        Raylib.SetShaderValueV(Shader, positionLoc, positions, ShaderUniformDataType.Vec4, count);
+        Raylib.SetShaderValueV(Shader, colorLoc, colors, ShaderUniformDataType.Vec4, count);
+        Raylib.SetShaderValueV(Shader, directionLoc, directions, ShaderUniformDataType.Vec4, count);
     }
 
     /// <summary>The surface's own light and whether the scene's lights reach it.</summary>

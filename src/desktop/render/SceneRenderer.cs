@@ -27,7 +27,10 @@ internal sealed class SceneRenderer : IDisposable
     private readonly List<MeshRenderer> dynamic = new();
     private readonly float[] transparentKeys = new float[MaxTransparent];
     private readonly MeshRenderer[] transparent = new MeshRenderer[MaxTransparent];
+    private readonly List<DrawItem> opaque = new();
+    private readonly Shader depthShader;
     private RayMaterial material;
+    private RayMaterial depthMaterial;
 
     private World? world;
     private SceneLoadWatch? watch;
@@ -43,6 +46,9 @@ internal sealed class SceneRenderer : IDisposable
         post = new PostProcess();
         material = Raylib.LoadMaterialDefault();
         material.Shader = lit.Shader;
+        depthShader = Raylib.LoadShaderFromMemory(ShaderSource.DepthVertex, ShaderSource.DepthFragment);
+        depthMaterial = Raylib.LoadMaterialDefault();
+        depthMaterial.Shader = depthShader;
     }
 
     /// <summary>Passes drawn among the effects (particles).</summary>
@@ -72,7 +78,9 @@ internal sealed class SceneRenderer : IDisposable
         var up = t.Up;
         var near = MathF.Max(0.01f, camera.NearClip);
         var far = MathF.Max(near + 0.1f, camera.FarClip);
-        var frustum = Frustum.FromCamera(eye, forward, t.Right, up, camera.FieldOfView, aspect, near, far);
+        // Past the end of the fog everything is fog colour, which is what the background is cleared to.
+        var visible = settings.Fog ? MathF.Min(far, MathF.Max(near + 0.1f, settings.FogEndDistance)) : far;
+        var frustum = Frustum.FromCamera(eye, forward, t.Right, up, camera.FieldOfView, aspect, near, visible);
 
         lights.Choose(scene.Renderables.Lights, eye, frustum, profile.Lights);
         lit.SetFrame(settings, eye, lights);
@@ -87,8 +95,11 @@ internal sealed class SceneRenderer : IDisposable
             Projection = CameraProjection.Perspective,
         });
 
-        DrawBatches(frustum);
-        var transparentCount = DrawDynamic(frustum, eye);
+        opaque.Clear();
+        GatherBatches(frustum, eye);
+        var transparentCount = GatherDynamic(frustum, eye);
+        opaque.Sort(NearestFirst.Instance);
+        DrawOpaque();
 
         Rlgl.DisableDepthMask();
         var view = new RenderView(eye, frustum, GlSpace.Point(t.Right), GlSpace.Point(up), settings);
@@ -122,24 +133,19 @@ internal sealed class SceneRenderer : IDisposable
             if (!batcher.Holds(r)) dynamic.Add(r);
     }
 
-    private void DrawBatches(in Frustum frustum)
+    private void GatherBatches(in Frustum frustum, Vector3 eye)
     {
-        var identity = Matrix4x4.Identity;
         foreach (var batch in batcher.Batches)
-        {
-            var bound = false;
             foreach (var chunk in batch.Chunks)
             {
                 if (!chunk.HasMesh || !frustum.Intersects(chunk.Bounds)) continue;
-                if (!bound) { Bind(batch.Material); bound = true; }
-                Raylib.DrawMesh(chunk.Mesh, material, identity);
-                LastDrawCalls++;
+                var nearest = Vector3.Clamp(eye, chunk.Bounds.Min, chunk.Bounds.Max);
+                opaque.Add(new DrawItem(chunk.Mesh, Matrix4x4.Identity, batch.Material, Vector3.DistanceSquared(nearest, eye), lit.LightsReaching(chunk.Bounds)));
             }
-        }
     }
 
-    /// <summary>Draws the opaque single renderers in view and gathers the transparent ones; returns how many.</summary>
-    private int DrawDynamic(in Frustum frustum, Vector3 eye)
+    /// <summary>Adds the opaque single renderers in view to the draw list and gathers the transparent ones; returns how many.</summary>
+    private int GatherDynamic(in Frustum frustum, Vector3 eye)
     {
         var count = 0;
         foreach (var r in dynamic)
@@ -172,11 +178,27 @@ internal sealed class SceneRenderer : IDisposable
                 continue;
             }
             if (r.Mesh == null) mesh = meshes.Primitive(r.Shape, scale, r.Material.TextureScale);
-            Bind(r.Material);
-            Raylib.DrawMesh(mesh, material, GlSpace.Model(t.LocalToWorld));
-            LastDrawCalls++;
+            var distance = MathF.Max(0f, Vector3.Distance(centre, eye) - radius);
+            opaque.Add(new DrawItem(mesh, GlSpace.Model(t.LocalToWorld), r.Material, distance * distance, lit.LightsReaching(centre, radius)));
         }
         return count;
+    }
+
+    /// <summary>Depth first, nearest first, then the lit pass over the same list: each pixel is shaded once.</summary>
+    private void DrawOpaque()
+    {
+        Rlgl.ColorMask(false, false, false, false);
+        foreach (var item in opaque) Raylib.DrawMesh(item.Mesh, depthMaterial, item.Model);
+        Rlgl.ColorMask(true, true, true, true);
+        Rlgl.DisableDepthMask();
+        foreach (var item in opaque)
+        {
+            Bind(item.Material);
+            lit.UseLights(item.Lights);
+            Raylib.DrawMesh(item.Mesh, material, item.Model);
+        }
+        Rlgl.EnableDepthMask();
+        LastDrawCalls += opaque.Count * 2;
     }
 
     private void DrawTransparent(int count)
@@ -195,6 +217,7 @@ internal sealed class SceneRenderer : IDisposable
             }
             else mesh = meshes.Primitive(r.Shape, t.LossyScale, r.Material.TextureScale);
             Bind(r.Material);
+            lit.UseLights(lit.LightsReaching(t.Position, (PrimitiveGeometry.HalfExtents(r.Shape) * t.LossyScale).Length()));
             Raylib.DrawMesh(mesh, material, GlSpace.Model(t.LocalToWorld));
             LastDrawCalls++;
         }
@@ -215,6 +238,15 @@ internal sealed class SceneRenderer : IDisposable
         post.Dispose();
         textures.Dispose();
         lit.Dispose();
+        Raylib.UnloadShader(depthShader);
+    }
+
+    private readonly record struct DrawItem(Mesh Mesh, Matrix4x4 Model, EngineMaterial Material, float DistanceSquared, uint Lights);
+
+    private sealed class NearestFirst : IComparer<DrawItem>
+    {
+        public static readonly NearestFirst Instance = new();
+        public int Compare(DrawItem a, DrawItem b) => a.DistanceSquared.CompareTo(b.DistanceSquared);
     }
 
     private static RayColor ToRay(Engine.Color c) => new(

@@ -16,6 +16,7 @@ internal static class ShaderSource
         out vec3 fragPosition;
         out vec2 fragTexCoord;
         out vec3 fragNormal;
+        invariant gl_Position;
         void main()
         {
             fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
@@ -90,7 +91,9 @@ internal static class ShaderSource
                     }
                     float diffuse = max(dot(n, toLight), 0.0);
                     vec3 halfway = normalize(toLight + toEye);
-                    float specular = pow(max(dot(n, halfway), 0.0), 24.0) * 0.25;
+                    float s = max(dot(n, halfway), 0.0);
+                    s *= s; s *= s; s *= s; s *= s;
+                    float specular = s * 0.25;
                     light += lightColor[i].rgb * (diffuse * fade);
                     shine += lightColor[i].rgb * (specular * fade * diffuse);
                 }
@@ -105,6 +108,27 @@ internal static class ShaderSource
                 color = mix(fogColor.rgb, color, clear);
             }
             finalColor = vec4(color, base.a);
+        }
+        """;
+
+    // Depth only: the lit pass then shades each pixel once, however many boxes stand behind it.
+    public const string DepthVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        uniform mat4 mvp;
+        invariant gl_Position;
+        void main()
+        {
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    public const string DepthFragment = """
+        #version 330
+        out vec4 finalColor;
+        void main()
+        {
+            finalColor = vec4(0.0);
         }
         """;
 
