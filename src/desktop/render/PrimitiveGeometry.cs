@@ -13,6 +13,9 @@ internal static class PrimitiveGeometry
 {
     private const int Segments = 20;
     private const int Rings = 10;
+    // Big faces are cut into tiles no longer than this, so a long floor falls into several batch chunks
+    // and each chunk is lit only by the lamps near it.
+    private const float MaxTileMetres = 2f;
 
     /// <summary>Half the size of each shape along its axes, before scaling.</summary>
     public static Vector3 HalfExtents(PrimitiveShape shape) => shape switch
@@ -26,6 +29,7 @@ internal static class PrimitiveGeometry
     public static int VertexCount(PrimitiveShape shape) => shape switch
     {
         PrimitiveShape.Box => 24,
+        PrimitiveShape.Plane => 36,
         PrimitiveShape.Sphere => (Rings + 1) * (Segments + 1),
         PrimitiveShape.Cylinder => 4 * (Segments + 1) + 2,
         PrimitiveShape.Capsule => (Rings + 4) * (Segments + 1),
@@ -78,20 +82,32 @@ internal static class PrimitiveGeometry
         foreach (var n in normals) Face(target, n, n * 0.5f, 0.5f, scale, repeats);
     }
 
-    /// <summary>A square of the given half size facing along a normal; u runs across, v down from the top edge.</summary>
+    /// <summary>A square of the given half size facing along a normal, in tiles; u runs across, v down from the top edge.</summary>
     private static void Face(MeshBuilder target, Vector3 normal, Vector3 centre, float half, Vector3 scale, float repeats)
     {
         var v = MathF.Abs(normal.Y) > 0.5f ? Vector3.UnitZ : Vector3.UnitY;
         var u = Vector3.Cross(v, normal);
-        var metresU = Vector3.Dot(Vector3.Abs(u), scale) * half * 2f * repeats;
-        var metresV = Vector3.Dot(Vector3.Abs(v), scale) * half * 2f * repeats;
-        var du = u * half;
-        var dv = v * half;
-        var a = target.AddVertex(centre - du - dv, normal, new Vector2(0, metresV));
-        var b = target.AddVertex(centre + du - dv, normal, new Vector2(metresU, metresV));
-        var c = target.AddVertex(centre + du + dv, normal, new Vector2(metresU, 0));
-        var d = target.AddVertex(centre - du + dv, normal, new Vector2(0, 0));
-        target.AddQuad(a, b, c, d);
+        var lengthU = Vector3.Dot(Vector3.Abs(u), scale) * half * 2f;
+        var lengthV = Vector3.Dot(Vector3.Abs(v), scale) * half * 2f;
+        var tilesU = Math.Clamp((int)MathF.Ceiling(lengthU / MaxTileMetres), 1, 64);
+        var tilesV = Math.Clamp((int)MathF.Ceiling(lengthV / MaxTileMetres), 1, 64);
+        var first = target.VertexCount;
+        for (var j = 0; j <= tilesV; j++)
+            for (var i = 0; i <= tilesU; i++)
+            {
+                var fu = (float)i / tilesU;
+                var fv = (float)j / tilesV;
+                var position = centre + u * (half * (2f * fu - 1f)) + v * (half * (1f - 2f * fv));
+                target.AddVertex(position, normal, new Vector2(fu * lengthU * repeats, fv * lengthV * repeats));
+            }
+        var stride = tilesU + 1;
+        for (var j = 0; j < tilesV; j++)
+            for (var i = 0; i < tilesU; i++)
+            {
+                var topLeft = first + j * stride + i;
+                var bottomLeft = topLeft + stride;
+                target.AddQuad(bottomLeft, bottomLeft + 1, topLeft + 1, topLeft);
+            }
     }
 
     private static void Sphere(MeshBuilder target, Vector3 scale, float repeats)

@@ -136,12 +136,13 @@ internal sealed class SceneRenderer : IDisposable
     private void GatherBatches(in Frustum frustum, Vector3 eye)
     {
         foreach (var batch in batcher.Batches)
-            foreach (var chunk in batch.Chunks)
-            {
-                if (!chunk.HasMesh || !frustum.Intersects(chunk.Bounds)) continue;
-                var nearest = Vector3.Clamp(eye, chunk.Bounds.Min, chunk.Bounds.Max);
-                opaque.Add(new DrawItem(chunk.Mesh, Matrix4x4.Identity, batch.Material, Vector3.DistanceSquared(nearest, eye), lit.LightsReaching(chunk.Bounds)));
-            }
+            foreach (var cell in batch.Cells)
+                foreach (var part in cell.Parts)
+                {
+                    if (!frustum.Intersects(part.Bounds)) continue;
+                    var nearest = Vector3.Clamp(eye, part.Bounds.Min, part.Bounds.Max);
+                    opaque.Add(new DrawItem(part.Mesh, Matrix4x4.Identity, batch.Material, Vector3.DistanceSquared(nearest, eye), lit.LightsReaching(part.Bounds)));
+                }
     }
 
     /// <summary>Adds the opaque single renderers in view to the draw list and gathers the transparent ones; returns how many.</summary>

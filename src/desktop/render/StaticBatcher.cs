@@ -6,22 +6,22 @@ using EngineMaterial = FiveMornings.Engine.Material;
 namespace FiveMornings.Desktop;
 
 /// <summary>
-/// Merges the static renderers of a scene into a few large meshes per material, cut into chunks of space
-/// so the view can cull them. A member that moves, is hidden or gets another material or shape leaves its
-/// batch (the chunk is rebuilt without it) and is drawn on its own from then on.
+/// Merges the static renderers of a scene into large meshes per material and per cell of space, so the
+/// view culls them by cell and each cell is lit only by the lamps that reach it. Triangles go to the cell
+/// of their centre (big faces arrive cut into tiles). A member that moves, is hidden or gets another
+/// material or shape leaves the batch (its cells are rebuilt without it) and is drawn on its own from then on.
 /// </summary>
 internal sealed class StaticBatcher : IDisposable
 {
-    private const float ChunkSize = 8f;
+    private const float CellSize = 6f;
 
     private readonly Dictionary<MeshRenderer, Member> members = new();
     private readonly List<Member> memberList = new();
-    private readonly List<Chunk> dirty = new();
+    private readonly List<Cell> dirty = new();
     private readonly MeshBuilder scratch = new();
+    private readonly MeshBuilder part = new();
 
     public List<MaterialBatch> Batches { get; } = new();
-
-    public int ChunkCount { get; private set; }
 
     /// <summary>Whether the renderer is drawn as part of a batch.</summary>
     public bool Holds(MeshRenderer renderer) => members.TryGetValue(renderer, out var m) && !m.Evicted;
@@ -29,43 +29,38 @@ internal sealed class StaticBatcher : IDisposable
     public void Build(IReadOnlyList<MeshRenderer> renderers)
     {
         Clear();
-        var groups = new Dictionary<(EngineMaterial, int, int, int), List<Member>>();
+        var cells = new Dictionary<(EngineMaterial, int, int, int), Cell>();
+        var byMaterial = new Dictionary<EngineMaterial, MaterialBatch>();
         foreach (var r in renderers)
         {
             if (!r.Static || r.Material.Shader == ShaderKind.Transparent || r.Mesh?.Problem() != null) continue;
             var m = new Member(r);
             members[r] = m;
             memberList.Add(m);
-            var p = r.Transform.Position;
-            var key = (r.Material, (int)MathF.Floor(p.X / ChunkSize), (int)MathF.Floor(p.Y / ChunkSize), (int)MathF.Floor(p.Z / ChunkSize));
-            if (!groups.TryGetValue(key, out var list)) groups[key] = list = new List<Member>();
-            list.Add(m);
-        }
-        var byMaterial = new Dictionary<EngineMaterial, MaterialBatch>();
-        foreach (var ((material, _, _, _), list) in groups)
-        {
-            if (!byMaterial.TryGetValue(material, out var batch))
+            WorldGeometry(m, scratch);
+            for (var t = 0; t + 2 < scratch.Indices.Count; t += 3)
             {
-                byMaterial[material] = batch = new MaterialBatch(material);
-                Batches.Add(batch);
-            }
-            var chunk = new Chunk();
-            foreach (var m in list)
-            {
-                if (chunk.Members.Count > 0 && chunk.EstimatedVertices + m.EstimatedVertices > MeshBuilder.MaxVertices)
+                var (x, y, z) = CellOf(scratch, t);
+                var key = (r.Material, x, y, z);
+                if (!cells.TryGetValue(key, out var cell))
                 {
-                    batch.Chunks.Add(chunk);
-                    chunk = new Chunk();
+                    if (!byMaterial.TryGetValue(r.Material, out var batch))
+                    {
+                        byMaterial[r.Material] = batch = new MaterialBatch(r.Material);
+                        Batches.Add(batch);
+                    }
+                    cells[key] = cell = new Cell(x, y, z);
+                    batch.Cells.Add(cell);
                 }
-                chunk.Members.Add(m);
-                chunk.EstimatedVertices += m.EstimatedVertices;
-                m.Chunk = chunk;
+                if (cell.Members.Count == 0 || cell.Members[^1] != m)
+                {
+                    cell.Members.Add(m);
+                    m.Cells.Add(cell);
+                }
             }
-            batch.Chunks.Add(chunk);
         }
         foreach (var batch in Batches)
-            foreach (var chunk in batch.Chunks) Rebuild(chunk);
-        ChunkCount = Batches.Sum(b => b.Chunks.Count);
+            foreach (var cell in batch.Cells) Rebuild(cell);
     }
 
     /// <summary>Lets go of members that changed since the build; returns whether any did.</summary>
@@ -75,78 +70,107 @@ internal sealed class StaticBatcher : IDisposable
         {
             if (m.Evicted || m.StillAsBaked()) continue;
             m.Evicted = true;
-            if (!m.Chunk!.Dirty) { m.Chunk.Dirty = true; dirty.Add(m.Chunk); }
+            foreach (var cell in m.Cells)
+                if (!cell.Dirty) { cell.Dirty = true; dirty.Add(cell); }
         }
         if (dirty.Count == 0) return false;
-        foreach (var chunk in dirty) Rebuild(chunk);
+        foreach (var cell in dirty) Rebuild(cell);
         dirty.Clear();
         return true;
     }
 
     public void Dispose() => Clear();
 
-    private void Rebuild(Chunk chunk)
+    private void Rebuild(Cell cell)
     {
-        chunk.Dirty = false;
-        if (chunk.HasMesh) Raylib.UnloadMesh(chunk.Mesh);
-        chunk.HasMesh = false;
-        var builder = new MeshBuilder();
+        cell.Dirty = false;
+        foreach (var p in cell.Parts) Raylib.UnloadMesh(p.Mesh);
+        cell.Parts.Clear();
+        part.Clear();
         var bounds = Bounds.Empty;
-        foreach (var m in chunk.Members)
+        foreach (var m in cell.Members)
         {
             if (m.Evicted) continue;
-            var r = m.Renderer;
-            scratch.Clear();
-            var scale = r.Transform.LossyScale;
-            if (r.Mesh != null) PrimitiveGeometry.Build(scratch, r.Mesh, scale, r.Material.TextureScale);
-            else PrimitiveGeometry.Build(scratch, r.Shape, scale, r.Material.TextureScale);
-            var world = r.Transform.LocalToWorld;
-            builder.Append(scratch, world, ref bounds);
+            WorldGeometry(m, scratch);
+            for (var t = 0; t + 2 < scratch.Indices.Count; t += 3)
+            {
+                if (CellOf(scratch, t) != (cell.X, cell.Y, cell.Z)) continue;
+                if (part.VertexCount + 3 > MeshBuilder.MaxVertices) Flush(cell, ref bounds);
+                for (var k = 0; k < 3; k++)
+                {
+                    var i = scratch.Indices[t + k];
+                    bounds.Encapsulate(scratch.Positions[i]);
+                    part.AddVertex(scratch.Positions[i], scratch.Normals[i], scratch.TextureCoordinates[i]);
+                }
+                part.AddTriangle(part.VertexCount - 3, part.VertexCount - 2, part.VertexCount - 1);
+            }
         }
-        chunk.Bounds = bounds;
-        if (builder.VertexCount == 0) return;
-        chunk.Mesh = builder.Upload();
-        chunk.HasMesh = true;
+        Flush(cell, ref bounds);
+    }
+
+    private void Flush(Cell cell, ref Bounds bounds)
+    {
+        if (part.VertexCount > 0) cell.Parts.Add(new Part(part.Upload(), bounds));
+        part.Clear();
+        bounds = Bounds.Empty;
+    }
+
+    /// <summary>The member's triangles in world space.</summary>
+    private static void WorldGeometry(Member m, MeshBuilder into)
+    {
+        var r = m.Renderer;
+        var local = new MeshBuilder();
+        var scale = r.Transform.LossyScale;
+        if (r.Mesh != null) PrimitiveGeometry.Build(local, r.Mesh, scale, r.Material.TextureScale);
+        else PrimitiveGeometry.Build(local, r.Shape, scale, r.Material.TextureScale);
+        into.Clear();
+        var ignored = Bounds.Empty;
+        into.Append(local, r.Transform.LocalToWorld, ref ignored);
+    }
+
+    private static (int, int, int) CellOf(MeshBuilder geometry, int firstIndex)
+    {
+        var centre = (geometry.Positions[geometry.Indices[firstIndex]] + geometry.Positions[geometry.Indices[firstIndex + 1]] + geometry.Positions[geometry.Indices[firstIndex + 2]]) / (3f * CellSize);
+        return ((int)MathF.Floor(centre.X), (int)MathF.Floor(centre.Y), (int)MathF.Floor(centre.Z));
     }
 
     private void Clear()
     {
         foreach (var batch in Batches)
-            foreach (var chunk in batch.Chunks)
-                if (chunk.HasMesh) Raylib.UnloadMesh(chunk.Mesh);
+            foreach (var cell in batch.Cells)
+                foreach (var p in cell.Parts) Raylib.UnloadMesh(p.Mesh);
         Batches.Clear();
         members.Clear();
         memberList.Clear();
-        ChunkCount = 0;
     }
 
     public sealed class MaterialBatch(EngineMaterial material)
     {
         public EngineMaterial Material { get; } = material;
-        public List<Chunk> Chunks { get; } = new();
+        public List<Cell> Cells { get; } = new();
     }
 
-    public sealed class Chunk
+    public sealed class Cell(int x, int y, int z)
     {
+        public readonly int X = x, Y = y, Z = z;
         public readonly List<Member> Members = new();
-        public int EstimatedVertices;
-        public Mesh Mesh;
-        public bool HasMesh;
-        public Bounds Bounds;
+        public readonly List<Part> Parts = new();
         public bool Dirty;
     }
+
+    public readonly record struct Part(Mesh Mesh, Bounds Bounds);
 
     /// <summary>A renderer as it was when it was merged.</summary>
     public sealed class Member
     {
         public readonly MeshRenderer Renderer;
+        public readonly List<Cell> Cells = new();
         private readonly EngineMaterial material;
         private readonly PrimitiveShape shape;
         private readonly MeshData? mesh;
         private readonly int meshVersion;
         private readonly int transformVersion;
         private readonly float textureScale;
-        public Chunk? Chunk;
         public bool Evicted;
 
         public Member(MeshRenderer renderer)
@@ -159,8 +183,6 @@ internal sealed class StaticBatcher : IDisposable
             transformVersion = renderer.Transform.Version;
             textureScale = material.TextureScale;
         }
-
-        public int EstimatedVertices => mesh == null ? PrimitiveGeometry.VertexCount(shape) : Math.Max(mesh.Positions.Length, mesh.Triangles.Length);
 
         public bool StillAsBaked()
         {
