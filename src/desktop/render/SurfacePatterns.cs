@@ -57,7 +57,8 @@ internal static class SurfacePatterns
     /// <summary>Grain running along u: growth rings pushed about by noise, with fine fibres.</summary>
     private static float Grain(PatternNoise n, float u, float v, float rings, float offset)
     {
-        var warp = n.Fractal(u, v, 4, 3) * 2.5f;
+        // Grain lines run along u and only drift slowly across it.
+        var warp = n.Value(u, v, 2, 5) * 1.6f + n.Value(u, v, 3, 16) * 0.35f;
         var ring = MathF.Sin((v * rings + warp + offset) * MathF.Tau) * 0.5f + 0.5f;
         ring = MathF.Pow(ring, 3f);
         var fibre = n.Value(u, v, 32, 128) * 0.12f;
