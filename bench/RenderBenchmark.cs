@@ -6,8 +6,8 @@ using FiveMornings.Engine;
 namespace FiveMornings.Bench;
 
 /// <summary>
-/// The window under a virtual display: frames per second at 1280×720 of 3,000 static boxes lit by 8 lights
-/// in fog while the camera turns (drawn in this process through the desktop's window host), and the time
+/// The window under a virtual display: frames per second at 1280×720 of 3,000 static boxes (a block of
+/// rooms) lit by 8 lights in fog while the camera turns (drawn in this process through the desktop's window host), and the time
 /// from starting the game's executable to its first frame.
 /// </summary>
 public sealed class RenderBenchmark : IBenchmark
@@ -86,33 +86,49 @@ public sealed class RenderBenchmark : IBenchmark
         return times[times.Count / 2];
     }
 
-    /// <summary>A 48 m square of furniture-sized boxes in six materials, 8 lamps, fog, and a camera that turns on the spot.</summary>
+    /// <summary>
+    /// A house-like block of 10 × 10 rooms, 5 m square, each of 30 boxes (floor, ceiling, walls with a
+    /// doorway, furniture): 3,000 static boxes in six materials, 8 lamps, fog, a camera turning in a middle room.
+    /// </summary>
     private static void BuildFixture(World world)
     {
         world.Rendering.Fog = true;
         world.Rendering.FogEndDistance = 30f;
-        SurfaceTexture[] patterns = [SurfaceTexture.Wood, SurfaceTexture.Wallpaper, SurfaceTexture.Plaster, SurfaceTexture.Stone, SurfaceTexture.Brick, SurfaceTexture.Cloth];
-        var materials = patterns.Select((p, i) => new Material($"M{i}", new Color(0.5f + i * 0.07f, 0.45f, 0.4f), p)).ToArray();
+        SurfaceTexture[] patterns = [SurfaceTexture.Floorboards, SurfaceTexture.Wallpaper, SurfaceTexture.Plaster, SurfaceTexture.Wood, SurfaceTexture.Cloth, SurfaceTexture.Metal];
+        var m = patterns.Select((p, i) => new Material($"M{i}", new Color(0.5f + i * 0.07f, 0.45f, 0.4f), p)).ToArray();
         var random = world.Random;
-        var floor = world.CreateObject("Floor", new Vector3(0, -0.05f, 0));
-        floor.Transform.LocalScale = new Vector3(50, 0.1f, 50);
-        floor.AddComponent(new MeshRenderer { Material = materials[2], Static = true });
-        for (var i = 0; i < 2999; i++)
+        var count = 0;
+        void Box(Vector3 centre, Vector3 size, Material material)
         {
-            var obj = world.CreateObject($"Box{i}", new Vector3(random.Range(-24f, 24f), 0, random.Range(-24f, 24f)));
-            var size = new Vector3(random.Range(0.3f, 1.6f), random.Range(0.3f, 2.4f), random.Range(0.3f, 1.6f));
-            obj.Transform.LocalPosition += new Vector3(0, size.Y / 2, 0);
+            var obj = world.CreateObject($"Box{count++}", centre);
             obj.Transform.LocalScale = size;
-            obj.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, random.Range(0f, MathF.PI));
-            obj.AddComponent(new MeshRenderer { Material = materials[i % materials.Length], Static = true });
+            obj.AddComponent(new MeshRenderer { Material = material, Static = true });
         }
+        const float room = 5f, height = 2.8f, door = 1.1f;
+        for (var gx = 0; gx < 10; gx++)
+            for (var gz = 0; gz < 10; gz++)
+            {
+                var o = new Vector3((gx - 5) * room, 0, (gz - 5) * room);
+                Box(o + new Vector3(room / 2, -0.05f, room / 2), new Vector3(room, 0.1f, room), m[0]);
+                Box(o + new Vector3(room / 2, height + 0.05f, room / 2), new Vector3(room, 0.1f, room), m[2]);
+                var side = (room - door) / 2;
+                Box(o + new Vector3(side / 2, height / 2, 0), new Vector3(side, height, 0.15f), m[1]);
+                Box(o + new Vector3(room - side / 2, height / 2, 0), new Vector3(side, height, 0.15f), m[1]);
+                Box(o + new Vector3(room / 2, 2.45f, 0), new Vector3(door, 0.7f, 0.15f), m[1]);
+                Box(o + new Vector3(0, height / 2, side / 2), new Vector3(0.15f, height, side), m[1]);
+                Box(o + new Vector3(0, height / 2, room - side / 2), new Vector3(0.15f, height, side), m[1]);
+                Box(o + new Vector3(0, 2.45f, room / 2), new Vector3(0.15f, 0.7f, door), m[1]);
+                for (var f = 0; f < 24; f++)
+                {
+                    var size = new Vector3(random.Range(0.1f, 1.2f), random.Range(0.1f, 1.8f), random.Range(0.1f, 1.2f));
+                    var at = new Vector3(random.Range(0.8f, room - 0.8f), size.Y / 2, random.Range(0.8f, room - 0.8f));
+                    Box(o + at, size, m[3 + f % 3]);
+                }
+            }
         for (var i = 0; i < 8; i++)
-        {
-            var angle = MathF.Tau * i / 8;
-            world.CreateObject($"Lamp{i}", new Vector3(MathF.Sin(angle) * 8, 2.4f, MathF.Cos(angle) * 8))
-                .AddComponent(new Light { Color = new Color(1f, 0.8f, 0.6f), Range = 9f, Intensity = 1.2f });
-        }
-        var eye = world.CreateObject("Camera", new Vector3(0, 1.6f, 0));
+            world.CreateObject($"Lamp{i}", new Vector3((i % 4 - 2) * room + room / 2, 2.3f, (i / 4 - 1) * room + room / 2))
+                .AddComponent(new Light { Color = new Color(1f, 0.8f, 0.6f), Range = 7f, Intensity = 1.2f });
+        var eye = world.CreateObject("Camera", new Vector3(room / 2, 1.6f, room / 2));
         eye.AddComponent(new Engine.Camera { FarClip = 60f });
         eye.AddComponent<Turning>();
     }
