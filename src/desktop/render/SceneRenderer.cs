@@ -23,6 +23,7 @@ internal sealed class SceneRenderer : IDisposable
     private readonly StaticBatcher batcher = new();
     private readonly MeshCache meshes = new();
     private readonly LightSelection lights = new();
+    private readonly OcclusionBuffer occlusion = new();
     private readonly PostProcess post;
     private readonly List<MeshRenderer> dynamic = new();
     private readonly float[] transparentKeys = new float[MaxTransparent];
@@ -95,6 +96,7 @@ internal sealed class SceneRenderer : IDisposable
             Projection = CameraProjection.Perspective,
         });
 
+        DrawOccluders(frustum, eye, forward, t.Right, up, camera.FieldOfView, aspect, near, visible);
         opaque.Clear();
         GatherBatches(frustum, eye);
         var transparentCount = GatherDynamic(frustum, eye);
@@ -133,13 +135,26 @@ internal sealed class SceneRenderer : IDisposable
             if (!batcher.Holds(r)) dynamic.Add(r);
     }
 
+    /// <summary>Paints the big static boxes in reach into the occlusion picture.</summary>
+    private void DrawOccluders(in Frustum frustum, Vector3 eye, Vector3 forward, Vector3 right, Vector3 up, float fieldOfView, float aspect, float near, float visible)
+    {
+        occlusion.Begin(eye, forward, right, up, fieldOfView, aspect, near);
+        var reach = visible * visible;
+        foreach (var m in batcher.Occluders)
+        {
+            if (m.Evicted || !frustum.Intersects(m.Bounds)) continue;
+            if (Vector3.DistanceSquared(Vector3.Clamp(eye, m.Bounds.Min, m.Bounds.Max), eye) > reach) continue;
+            occlusion.AddBox(m.World);
+        }
+    }
+
     private void GatherBatches(in Frustum frustum, Vector3 eye)
     {
         foreach (var batch in batcher.Batches)
             foreach (var cell in batch.Cells)
                 foreach (var part in cell.Parts)
                 {
-                    if (!frustum.Intersects(part.Bounds)) continue;
+                    if (!frustum.Intersects(part.Bounds) || !occlusion.MayShow(part.Bounds)) continue;
                     var nearest = Vector3.Clamp(eye, part.Bounds.Min, part.Bounds.Max);
                     opaque.Add(new DrawItem(part.Mesh, Matrix4x4.Identity, batch.Material, Vector3.DistanceSquared(nearest, eye), lit.LightsReaching(part.Bounds)));
                 }
@@ -170,7 +185,7 @@ internal sealed class SceneRenderer : IDisposable
                 centre = t.Position;
                 radius = (PrimitiveGeometry.HalfExtents(r.Shape) * scale).Length();
             }
-            if (!frustum.Intersects(centre, radius)) continue;
+            if (!frustum.Intersects(centre, radius) || !occlusion.MayShow(centre, radius)) continue;
             if (r.Material.Shader == ShaderKind.Transparent)
             {
                 if (count == MaxTransparent) continue;

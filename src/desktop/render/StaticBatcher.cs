@@ -14,6 +14,8 @@ namespace FiveMornings.Desktop;
 internal sealed class StaticBatcher : IDisposable
 {
     private const float CellSize = 6f;
+    // Boxes at least this big across two of their sides hide what is behind them (walls, floors, cupboards).
+    private const float OccluderSide = 0.9f;
 
     private readonly Dictionary<MeshRenderer, Member> members = new();
     private readonly List<Member> memberList = new();
@@ -22,6 +24,9 @@ internal sealed class StaticBatcher : IDisposable
     private readonly MeshBuilder part = new();
 
     public List<MaterialBatch> Batches { get; } = new();
+
+    /// <summary>The big boxes among the members, for the occlusion picture.</summary>
+    public List<Member> Occluders { get; } = new();
 
     /// <summary>Whether the renderer is drawn as part of a batch.</summary>
     public bool Holds(MeshRenderer renderer) => members.TryGetValue(renderer, out var m) && !m.Evicted;
@@ -37,6 +42,7 @@ internal sealed class StaticBatcher : IDisposable
             var m = new Member(r);
             members[r] = m;
             memberList.Add(m);
+            if (IsOccluder(r)) Occluders.Add(m);
             WorldGeometry(m, scratch);
             for (var t = 0; t + 2 < scratch.Indices.Count; t += 3)
             {
@@ -128,6 +134,14 @@ internal sealed class StaticBatcher : IDisposable
         into.Append(local, r.Transform.LocalToWorld, ref ignored);
     }
 
+    private static bool IsOccluder(MeshRenderer r)
+    {
+        if (r.Shape != PrimitiveShape.Box || r.Mesh != null) return false;
+        var s = Vector3.Abs(r.Transform.LossyScale);
+        var big = (s.X >= OccluderSide ? 1 : 0) + (s.Y >= OccluderSide ? 1 : 0) + (s.Z >= OccluderSide ? 1 : 0);
+        return big >= 2;
+    }
+
     private static (int, int, int) CellOf(MeshBuilder geometry, int firstIndex)
     {
         var centre = (geometry.Positions[geometry.Indices[firstIndex]] + geometry.Positions[geometry.Indices[firstIndex + 1]] + geometry.Positions[geometry.Indices[firstIndex + 2]]) / (3f * CellSize);
@@ -140,6 +154,7 @@ internal sealed class StaticBatcher : IDisposable
             foreach (var cell in batch.Cells)
                 foreach (var p in cell.Parts) Raylib.UnloadMesh(p.Mesh);
         Batches.Clear();
+        Occluders.Clear();
         members.Clear();
         memberList.Clear();
     }
@@ -165,6 +180,8 @@ internal sealed class StaticBatcher : IDisposable
     {
         public readonly MeshRenderer Renderer;
         public readonly List<Cell> Cells = new();
+        public readonly Matrix4x4 World;
+        public readonly Bounds Bounds;
         private readonly EngineMaterial material;
         private readonly PrimitiveShape shape;
         private readonly MeshData? mesh;
@@ -182,6 +199,11 @@ internal sealed class StaticBatcher : IDisposable
             meshVersion = mesh?.Version ?? 0;
             transformVersion = renderer.Transform.Version;
             textureScale = material.TextureScale;
+            World = renderer.Transform.LocalToWorld;
+            var bounds = Bounds.Empty;
+            for (var i = 0; i < 8; i++)
+                bounds.Encapsulate(Vector3.Transform(new Vector3((i & 1) - 0.5f, ((i >> 1) & 1) - 0.5f, ((i >> 2) & 1) - 0.5f), World));
+            Bounds = bounds;
         }
 
         public bool StillAsBaked()
