@@ -41,6 +41,17 @@ public sealed class InterfaceSystem : EngineSystem
         }
     }
 
+    /// <summary>Whether a look pad is shown (the desktop captures the mouse for looking only then).</summary>
+    public bool TouchPadShown
+    {
+        get
+        {
+            foreach (var rect in DrawOrder)
+                if (rect.SceneObject.GetComponent<TouchPad>() is { IsActiveAndEnabled: true }) return true;
+            return false;
+        }
+    }
+
     /// <summary>The immediate-mode sliders called this frame.</summary>
     public IReadOnlyList<SliderCommand> Sliders => sliders;
 
