@@ -1,0 +1,91 @@
+using System.Numerics;
+
+namespace FiveMornings.Engine;
+
+/// <summary>
+/// A control a finger can press: it is pressed while a finger that went down on it stays over it, and it
+/// is clicked when such a finger lifts over it. A desktop key (<see cref="Shortcut"/>) presses it like a
+/// finger while the control is shown; the settings key "bind.button.NAME" (a key name) overrides it.
+/// </summary>
+public abstract class UiSelectable : Component, IPointerTarget
+{
+    public bool Interactable = true;
+    public Key Shortcut = Key.None;
+    /// <summary>What the control shows as its key; null shows the shortcut's name.</summary>
+    public string? KeyHint;
+
+    private HashSet<int> fingers = new();
+    private HashSet<int> fingersOver = new();
+
+    /// <summary>A finger (or the shortcut key) holds it and is over it.</summary>
+    public bool IsPressed => fingersOver.Count > 0;
+
+    /// <summary>The shortcut in effect: a binding from the settings store wins over the scene's own.</summary>
+    public Key EffectiveShortcut
+    {
+        get
+        {
+            var bound = KeyNames.Parse(World.Settings.GetString("bind.button." + Name));
+            return bound != Key.None ? bound : Shortcut;
+        }
+    }
+
+    /// <summary>The text of the key hint drawn on the desktop, or "" for none.</summary>
+    public string ShownKeyHint
+    {
+        get
+        {
+            if (KeyHint != null) return KeyHint;
+            var key = EffectiveShortcut;
+            return key == Key.None ? "" : KeyNames.Display(key);
+        }
+    }
+
+    bool IPointerTarget.AcceptsPointer => Interactable;
+
+    void IPointerTarget.PointerDown(int finger, Vector2 point)
+    {
+        var first = fingers.Count == 0;
+        fingers.Add(finger);
+        fingersOver.Add(finger);
+        if (first) Pressed();
+    }
+
+    void IPointerTarget.PointerMove(int finger, Vector2 point, bool over)
+    {
+        if (!fingers.Contains(finger)) return;
+        if (over) fingersOver.Add(finger); else fingersOver.Remove(finger);
+    }
+
+    void IPointerTarget.PointerUp(int finger, Vector2 point, bool over, bool canceled)
+    {
+        if (!fingers.Remove(finger)) return;
+        fingersOver.Remove(finger);
+        if (fingers.Count == 0) Released();
+        if (over && !canceled && Interactable && IsActiveAndEnabled) Clicked();
+    }
+
+    /// <summary>The first finger went down on it.</summary>
+    protected virtual void Pressed() { }
+
+    /// <summary>The last finger holding it lifted (over it or not).</summary>
+    protected virtual void Released() { }
+
+    protected virtual void Clicked() { }
+
+    protected override void OnDisable()
+    {
+        fingers.Clear();
+        fingersOver.Clear();
+    }
+
+    protected override void OnCopied(Component original)
+    {
+        fingers = new HashSet<int>();
+        fingersOver = new HashSet<int>();
+        FreshEvents();
+    }
+
+    /// <summary>Copies start without listeners: their own start handlers register them again.</summary>
+    protected abstract void FreshEvents();
+}
