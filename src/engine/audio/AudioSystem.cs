@@ -21,6 +21,7 @@ public sealed class AudioSystem : EngineSystem
     private double owedFrames;
 
     /// <summary>Where the frames go; null puts back a device that discards them.</summary>
+    [System.Diagnostics.CodeAnalysis.AllowNull]
     public IAudioDevice Device
     {
         get => device;
