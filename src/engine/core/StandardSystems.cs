@@ -6,5 +6,7 @@ public sealed partial class World
     private void AddStandardSystems()
     {
         AddSystem(new InterfaceSystem());
+        AddSystem(new AnimationSystem());
+        AddSystem(new AudioSystem());
     }
 }
