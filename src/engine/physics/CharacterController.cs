@@ -19,6 +19,7 @@ public sealed class CharacterController : Collider
     private readonly ControllerColliderHit[] hits = new ControllerColliderHit[MaxHits];
     private readonly List<Component> receivers = new();
     private int hitCount;
+    private float stepTop;
 
     /// <summary>Highest step or lip it walks onto without jumping.</summary>
     public float StepOffset = 0.3f;
@@ -75,7 +76,8 @@ public sealed class CharacterController : Collider
         var position = start;
         var horizontal = new Vector3(motion.X, 0f, motion.Z);
         var rise = MathF.Max(motion.Y, 0f);
-        var stepUp = IsGrounded && horizontal.LengthSquared() > 1e-12f ? MathF.Max(0f, MathF.Min(StepOffset, height - 2f * radius + radius)) : 0f;
+        var stepUp = IsGrounded && horizontal.LengthSquared() > 1e-12f ? MathF.Max(0f, StepOffset) : 0f;
+        stepTop = ShapeAt(start, 0f).P0.Y - radius + MathF.Max(0f, StepOffset);
 
         if (rise + stepUp > 0f) position = Slide(position, new Vector3(0f, rise + stepUp, 0f), motion, ref flags);
         var climbedByStep = MathF.Max(0f, position.Y - start.Y - rise);
@@ -135,10 +137,13 @@ public sealed class CharacterController : Collider
                     if (!ShapeGeometry.RoundedPenetration(shape.P0, shape.P1, shape.Radius, other.Shape, 0f, out var depth, out var normal, out var point)) continue;
                     if (depth <= 1e-5f) continue;
                     var walkable = normal.Y >= cosSlope;
-                    if (walkable && !vertical || walkable && downward)
+                    // The rim of a step is ground too, when its top is walkable and low enough to step onto.
+                    var rim = !walkable && normal.Y > 0.05f && point.Y <= stepTop + 1e-3f && OnWalkableTop(other.Shape, point, cosSlope);
+                    walkable |= rim;
+                    if (walkable && (!vertical || downward))
                     {
                         // Ground is climbed or stood on, never slid down.
-                        position.Y += MathF.Min(depth / MathF.Max(normal.Y, 0.05f), depth * 4f);
+                        position.Y += rim ? RimLift(shape, point, depth) : MathF.Min(depth / MathF.Max(normal.Y, 0.05f), depth * 4f);
                     }
                     else
                     {
@@ -156,6 +161,34 @@ public sealed class CharacterController : Collider
             }
         }
         return position;
+    }
+
+    /// <summary>Whether a point of a box lies on one of its faces that is walkable.</summary>
+    private static bool OnWalkableTop(in WorldShape box, Vector3 point, float cosSlope)
+    {
+        if (box.Kind != ShapeKind.Box) return false;
+        var local = box.ToLocal(point);
+        for (var i = 0; i < 3; i++)
+        {
+            var axis = box.Axis(i);
+            var h = i == 0 ? box.HalfExtents.X : i == 1 ? box.HalfExtents.Y : box.HalfExtents.Z;
+            var l = i == 0 ? local.X : i == 1 ? local.Y : local.Z;
+            if (MathF.Abs(l - h) < 1e-3f && axis.Y >= cosSlope) return true;
+            if (MathF.Abs(l + h) < 1e-3f && -axis.Y >= cosSlope) return true;
+        }
+        return false;
+    }
+
+    /// <summary>How far up the capsule must rise to rest on a rim point instead of reaching into it.</summary>
+    private static float RimLift(in WorldShape capsule, Vector3 point, float depth)
+    {
+        var core = ShapeGeometry.ClosestOnSegment(capsule.P0, capsule.P1, point);
+        var dx = point.X - core.X;
+        var dz = point.Z - core.Z;
+        var across = dx * dx + dz * dz;
+        var r2 = capsule.Radius * capsule.Radius;
+        if (across >= r2) return depth;
+        return MathF.Max(0f, point.Y - core.Y + MathF.Sqrt(r2 - across));
     }
 
     private bool Blocks(Collider other) =>
