@@ -1,4 +1,7 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using System.Runtime.Intrinsics;
 
 namespace FiveMornings.Engine;
 
@@ -21,7 +24,7 @@ internal interface IOverlapLeafVisitor
 internal sealed class BoundingVolumeTree
 {
     private const int LeafSize = 4;
-    private const int BinCount = 12;
+    private const int BinCount = 16;
     private const int StackDepth = 128;
 
     private struct Node
@@ -32,7 +35,17 @@ internal sealed class BoundingVolumeTree
         public int Count;
     }
 
+    /// <summary>An item's box laid out like a node, so both load as two 128-bit vectors.</summary>
+    private struct ItemBox
+    {
+        public Vector3 Min;
+        public float PadMin;
+        public Vector3 Max;
+        public float PadMax;
+    }
+
     private Node[] nodes = new Node[16];
+    private ItemBox[] itemBoxes = new ItemBox[8];
     private int nodeCount;
     private int[] items = new int[8];
     private Aabb[] bounds = new Aabb[8];
@@ -53,6 +66,7 @@ internal sealed class BoundingVolumeTree
             items = new int[size];
             bounds = new Aabb[size];
             centroids = new Vector3[size];
+            itemBoxes = new ItemBox[size];
         }
         if (nodes.Length < Count * 2 + 1) nodes = new Node[Math.Max(Count * 2 + 1, nodes.Length * 2)];
         ids.CopyTo(items);
@@ -60,6 +74,7 @@ internal sealed class BoundingVolumeTree
         for (var i = 0; i < Count; i++) centroids[i] = bounds[i].Center;
         nodeCount = 0;
         if (Count > 0) BuildNode(0, Count);
+        for (var i = 0; i < Count; i++) itemBoxes[i] = new ItemBox { Min = bounds[i].Min, Max = bounds[i].Max };
     }
 
     public void Clear()
@@ -68,14 +83,18 @@ internal sealed class BoundingVolumeTree
         nodeCount = 0;
     }
 
+    [SkipLocalsInit]
     public void Raycast<T>(Vector3 origin, Vector3 direction, ref float maxDistance, ref T visitor) where T : struct, IRayLeafVisitor
     {
         if (nodeCount == 0) return;
-        var inverse = new Vector3(1f / direction.X, 1f / direction.Y, 1f / direction.Z);
+        var o = Vector128.Create(origin.X, origin.Y, origin.Z, 0f);
+        var inverse = Vector128.Create(1f / direction.X, 1f / direction.Y, 1f / direction.Z, 0f);
         Span<int> stack = stackalloc int[StackDepth];
         Span<float> stackEntry = stackalloc float[StackDepth];
-        var rootEntry = Aabb.RayEntry(nodes[0].Min, nodes[0].Max, origin, inverse, maxDistance);
-        if (float.IsPositiveInfinity(rootEntry)) return;
+        ref var node0 = ref MemoryMarshal.GetArrayDataReference(nodes);
+        ref var box0 = ref MemoryMarshal.GetArrayDataReference(itemBoxes);
+        var rootEntry = Entry(ref Unsafe.As<Node, float>(ref node0), o, inverse, maxDistance);
+        if (rootEntry > maxDistance) return;
         var top = 0;
         stack[top] = 0;
         stackEntry[top++] = rootEntry;
@@ -86,19 +105,21 @@ internal sealed class BoundingVolumeTree
             var index = stack[top];
             while (true)
             {
-                ref var node = ref nodes[index];
+                ref var node = ref Unsafe.Add(ref node0, index);
                 if (node.Count > 0)
                 {
                     var end = node.RightOrStart + node.Count;
-                    for (var i = node.RightOrStart; i < end; i++) visitor.Visit(items[i], ref maxDistance);
+                    for (var i = node.RightOrStart; i < end; i++)
+                        if (Entry(ref Unsafe.As<ItemBox, float>(ref Unsafe.Add(ref box0, i)), o, inverse, maxDistance) <= maxDistance)
+                            visitor.Visit(items[i], ref maxDistance);
                     break;
                 }
                 var left = index + 1;
                 var right = node.RightOrStart;
-                var tl = Aabb.RayEntry(nodes[left].Min, nodes[left].Max, origin, inverse, maxDistance);
-                var tr = Aabb.RayEntry(nodes[right].Min, nodes[right].Max, origin, inverse, maxDistance);
-                var hitLeft = !float.IsPositiveInfinity(tl);
-                var hitRight = !float.IsPositiveInfinity(tr);
+                var tl = Entry(ref Unsafe.As<Node, float>(ref Unsafe.Add(ref node0, left)), o, inverse, maxDistance);
+                var tr = Entry(ref Unsafe.As<Node, float>(ref Unsafe.Add(ref node0, right)), o, inverse, maxDistance);
+                var hitLeft = tl <= maxDistance;
+                var hitRight = tr <= maxDistance;
                 if (hitLeft && hitRight)
                 {
                     var (near, far, farEntry) = tl <= tr ? (left, right, tr) : (right, left, tl);
@@ -112,6 +133,31 @@ internal sealed class BoundingVolumeTree
         }
     }
 
+    /// <summary>
+    /// Slab test of a ray against a box stored as min (x, y, z, unused) and max (x, y, z, unused); the
+    /// entry distance, or +∞ when the ray misses it within maxDistance.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static float Entry(ref float box, Vector128<float> origin, Vector128<float> inverse, float maxDistance)
+    {
+        var lo = Vector128.LoadUnsafe(ref box) & XyzMask;
+        var hi = Vector128.LoadUnsafe(ref box, 4) & XyzMask;
+        var t1 = (lo - origin) * inverse;
+        var t2 = (hi - origin) * inverse;
+        // The unused lane is 0 in both, which also clamps the entry at the ray's start.
+        var near = Vector128.MaxNative(Vector128.MinNative(t1, t2), Vector128<float>.Zero);
+        var far = Vector128.MaxNative(t1, t2).WithElement(3, maxDistance);
+        near = Vector128.MaxNative(near, Vector128.Shuffle(near, Vector128.Create(2, 3, 0, 1)));
+        near = Vector128.MaxNative(near, Vector128.Shuffle(near, Vector128.Create(1, 0, 3, 2)));
+        far = Vector128.MinNative(far, Vector128.Shuffle(far, Vector128.Create(2, 3, 0, 1)));
+        far = Vector128.MinNative(far, Vector128.Shuffle(far, Vector128.Create(1, 0, 3, 2)));
+        var enter = near.ToScalar();
+        return enter <= far.ToScalar() ? enter : float.PositiveInfinity;
+    }
+
+    private static readonly Vector128<float> XyzMask = Vector128.Create(-1, -1, -1, 0).AsSingle();
+
+    [SkipLocalsInit]
     public void Query<T>(in Aabb box, ref T visitor) where T : struct, IOverlapLeafVisitor
     {
         if (nodeCount == 0) return;
@@ -170,19 +216,42 @@ internal sealed class BoundingVolumeTree
         nodes[index].Count = count;
     }
 
-    /// <summary>Partitions the range on the cheapest bin boundary of the widest centroid axis; returns the split.</summary>
+    /// <summary>Partitions the range on the cheapest bin boundary over the three centroid axes; returns the split.</summary>
     private int SplitBySurfaceArea(int start, int end, Aabb centroidBox)
     {
         var extent = centroidBox.Max - centroidBox.Min;
-        var axis = extent.X >= extent.Y && extent.X >= extent.Z ? 0 : extent.Y >= extent.Z ? 1 : 2;
-        var low = Component(centroidBox.Min, axis);
-        var width = Component(extent, axis);
-        if (width < 1e-6f) return start + (end - start) / 2;
-        var scale = BinCount / width;
+        var bestCost = float.PositiveInfinity;
+        var bestAxis = -1;
+        var bestSplit = 0f;
+        for (var axis = 0; axis < 3; axis++)
+        {
+            var width = Component(extent, axis);
+            if (width < 1e-6f) continue;
+            var low = Component(centroidBox.Min, axis);
+            var (cost, bin) = CheapestBin(start, end, axis, low, BinCount / width);
+            if (cost >= bestCost) continue;
+            bestCost = cost;
+            bestAxis = axis;
+            bestSplit = low + bin * width / BinCount;
+        }
+        if (bestAxis < 0) return start + (end - start) / 2;
+        var i0 = start;
+        var i1 = end - 1;
+        while (i0 <= i1)
+        {
+            if (Component(centroids[i0], bestAxis) < bestSplit) i0++;
+            else Swap(i0, i1--);
+        }
+        return i0;
+    }
+
+    /// <summary>Sorts the centroids into bins along one axis and finds the boundary of least surface-area cost.</summary>
+    private (float cost, int bin) CheapestBin(int start, int end, int axis, float low, float scale)
+    {
         for (var b = 0; b < BinCount; b++) { binBounds[b] = Aabb.Empty; binCounts[b] = 0; }
         for (var i = start; i < end; i++)
         {
-            var b = Math.Min(BinCount - 1, (int)((Component(centroids[i], axis) - low) * scale));
+            var b = Math.Clamp((int)((Component(centroids[i], axis) - low) * scale), 0, BinCount - 1);
             binCounts[b]++;
             binBounds[b] = binBounds[b].Union(bounds[i]);
         }
@@ -206,15 +275,7 @@ internal sealed class BoundingVolumeTree
             var cost = accumulated.HalfArea * accumulatedCount + rightCosts[b + 1];
             if (cost < bestCost) { bestCost = cost; bestBin = b + 1; }
         }
-        var splitAt = low + bestBin / scale;
-        var i0 = start;
-        var i1 = end - 1;
-        while (i0 <= i1)
-        {
-            if (Component(centroids[i0], axis) < splitAt) i0++;
-            else Swap(i0, i1--);
-        }
-        return i0;
+        return (bestCost, bestBin);
     }
 
     private void Swap(int a, int b)

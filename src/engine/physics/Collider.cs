@@ -25,6 +25,8 @@ public abstract class Collider : Component
     internal int StillSteps;
     internal WorldShape Shape;
     internal Rigidbody? Body;
+    internal Action<Transform>? StaticWatch;
+    internal bool MovedWhileStatic;
 
     /// <summary>Offset of the shape's centre in the object's local space.</summary>
     public Vector3 Center
@@ -66,6 +68,8 @@ public abstract class Collider : Component
         SyncedVersion = int.MinValue;
         StillSteps = 0;
         Body = null;
+        StaticWatch = null;
+        MovedWhileStatic = false;
     }
 
     /// <summary>The point of this collider nearest to a world point (the point itself when inside).</summary>
@@ -99,7 +103,11 @@ public abstract class Collider : Component
     internal abstract WorldShape ComputeShape();
 
     /// <summary>Size, radius or centre changed: the next sync refits the shape.</summary>
-    protected void ShapeChanged() => SyncedVersion = int.MinValue;
+    protected void ShapeChanged()
+    {
+        SyncedVersion = int.MinValue;
+        if (InStaticTree) World.Physics.StaticMoved(this);
+    }
 
     internal void RefreshShape()
     {

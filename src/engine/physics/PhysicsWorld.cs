@@ -23,6 +23,7 @@ public sealed class PhysicsWorld : EngineSystem
     private int proxyCount;
     private readonly List<Collider> staticColliders = new();
     private readonly List<Collider> movingColliders = new();
+    private readonly List<Collider> movedStatics = new();
     private readonly BoundingVolumeTree staticTree = new();
     private readonly BoundingVolumeTree movingTree = new();
     private int[] buildIds = new int[64];
@@ -49,6 +50,9 @@ public sealed class PhysicsWorld : EngineSystem
 
     /// <summary>Fixed steps run so far.</summary>
     public long StepCount { get; private set; }
+
+    internal int StaticCount => staticColliders.Count;
+    internal int MovingCount => movingColliders.Count;
 
     public int ColliderCount => staticColliders.Count + movingColliders.Count;
 
@@ -199,11 +203,7 @@ public sealed class PhysicsWorld : EngineSystem
         triggers.Remove(c);
         c.Body?.DetachCollider(c);
         c.Body = null;
-        if (c.InStaticTree)
-        {
-            RemoveFromList(staticColliders, c);
-            c.InStaticTree = false;
-        }
+        if (c.InStaticTree) RemoveFromStatic(c);
         else
         {
             RemoveFromList(movingColliders, c);
@@ -239,8 +239,7 @@ public sealed class PhysicsWorld : EngineSystem
             body?.AttachCollider(c);
             if (c.InStaticTree)
             {
-                RemoveFromList(staticColliders, c);
-                c.InStaticTree = false;
+                RemoveFromStatic(c);
                 movingColliders.Add(c);
                 c.ListIndex = movingColliders.Count - 1;
             }
@@ -274,18 +273,18 @@ public sealed class PhysicsWorld : EngineSystem
     {
         lastSyncFrame = World.Time.FrameCount;
         stepsSinceStaticBuild++;
-        for (var i = staticColliders.Count - 1; i >= 0; i--)
+        foreach (var c in movedStatics)
         {
-            var c = staticColliders[i];
-            if (c.SyncedVersion == c.Transform.Version) continue;
+            c.MovedWhileStatic = false;
+            if (!c.InStaticTree || !c.IsRegistered) continue;
             // It moved after all: it goes over to the tree of moving things.
-            RemoveFromList(staticColliders, c);
-            c.InStaticTree = false;
+            RemoveFromStatic(c);
             c.StillSteps = 0;
             movingColliders.Add(c);
             c.ListIndex = movingColliders.Count - 1;
             movingTreeDirty = true;
         }
+        movedStatics.Clear();
         foreach (var c in movingColliders)
         {
             if (c.SyncedVersion != c.Transform.Version)
@@ -321,6 +320,23 @@ public sealed class PhysicsWorld : EngineSystem
         staticColliders.Add(c);
         c.ListIndex = staticColliders.Count - 1;
         c.InStaticTree = true;
+        c.StaticWatch ??= _ => StaticMoved(c);
+        c.Transform.Moved += c.StaticWatch;
+    }
+
+    private void RemoveFromStatic(Collider c)
+    {
+        RemoveFromList(staticColliders, c);
+        c.InStaticTree = false;
+        if (c.StaticWatch != null) c.Transform.Moved -= c.StaticWatch;
+    }
+
+    /// <summary>A standing collider's transform or size changed; the next sync moves it to the moving tree.</summary>
+    internal void StaticMoved(Collider c)
+    {
+        if (c.MovedWhileStatic) return;
+        c.MovedWhileStatic = true;
+        movedStatics.Add(c);
     }
 
     private void RebuildStaticTree()

@@ -31,8 +31,10 @@ internal struct NearestRayVisitor : IRayLeafVisitor
     public void Visit(int item, ref float maxDistance)
     {
         var c = proxies[item];
-        if (c == null || c.InStaticTree != StaticPass || (c.IsTrigger && !includeTriggers) || ((1 << c.SceneObject.Layer) & layerMask) == 0) return;
+        if (c == null || c.InStaticTree != StaticPass) return;
+        // The shape first: most leaves a ray reaches it misses, and the layer sits one object further away.
         if (!ShapeRaycast.Cast(c.Shape, origin, direction, maxDistance, out var distance, out var normal)) return;
+        if ((c.IsTrigger && !includeTriggers) || ((1 << c.SceneObject.Layer) & layerMask) == 0) return;
         maxDistance = distance;
         Best = c;
         Distance = distance;

@@ -15,33 +15,22 @@ internal static class ShapeRaycast
         distance = 0f;
         normal = default;
         var o = box.ToLocal(origin);
-        var d = new Vector3(Vector3.Dot(direction, box.AxisX), Vector3.Dot(direction, box.AxisY), Vector3.Dot(direction, box.AxisZ));
         var h = box.HalfExtents;
-        var enter = float.NegativeInfinity;
-        var exit = float.PositiveInfinity;
-        var enterAxis = -1;
-        var enterSign = 0f;
-        for (var i = 0; i < 3; i++)
-        {
-            var oi = i == 0 ? o.X : i == 1 ? o.Y : o.Z;
-            var di = i == 0 ? d.X : i == 1 ? d.Y : d.Z;
-            var hi = i == 0 ? h.X : i == 1 ? h.Y : h.Z;
-            if (MathF.Abs(di) < 1e-12f)
-            {
-                if (oi < -hi || oi > hi) return false;
-                continue;
-            }
-            var t1 = (-hi - oi) / di;
-            var t2 = (hi - oi) / di;
-            var sign = -1f;
-            if (t1 > t2) { (t1, t2) = (t2, t1); sign = 1f; }
-            if (t1 > enter) { enter = t1; enterAxis = i; enterSign = sign; }
-            if (t2 < exit) exit = t2;
-            if (enter > exit) return false;
-        }
-        if (enterAxis < 0 || enter < 0f || enter > maxDistance) return false;
+        // Starting inside: the ray leaves this box without hitting it.
+        if (MathF.Abs(o.X) <= h.X && MathF.Abs(o.Y) <= h.Y && MathF.Abs(o.Z) <= h.Z) return false;
+        var d = new Vector3(Vector3.Dot(direction, box.AxisX), Vector3.Dot(direction, box.AxisY), Vector3.Dot(direction, box.AxisZ));
+        var inverse = Vector3.One / d;
+        var t1 = (-h - o) * inverse;
+        var t2 = (h - o) * inverse;
+        var near = Vector3.Min(t1, t2);
+        var far = Vector3.Max(t1, t2);
+        var enter = MathF.Max(near.X, MathF.Max(near.Y, near.Z));
+        var exit = MathF.Min(far.X, MathF.Min(far.Y, far.Z));
+        if (!(enter <= exit) || enter < 0f || enter > maxDistance) return false;
         distance = enter;
-        normal = box.Axis(enterAxis) * enterSign;
+        if (enter == near.X) normal = box.AxisX * (d.X > 0f ? -1f : 1f);
+        else if (enter == near.Y) normal = box.AxisY * (d.Y > 0f ? -1f : 1f);
+        else normal = box.AxisZ * (d.Z > 0f ? -1f : 1f);
         return true;
     }
 
