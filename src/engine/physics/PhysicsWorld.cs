@@ -1,0 +1,451 @@
+using System.Numerics;
+
+namespace FiveMornings.Engine;
+
+/// <summary>
+/// The physics of a world: colliders in two bounding volume trees (one built once for what stands still,
+/// one rebuilt each step for what moves), ray casts and overlap queries, rigid bodies with contacts,
+/// and trigger enter/stay/exit messages. It steps after the fixed-step handlers.
+/// </summary>
+public sealed class PhysicsWorld : EngineSystem
+{
+    /// <summary>A mask that lets every layer through.</summary>
+    public const int AllLayers = ~0;
+
+    /// <summary>Steps a collider must stand still before it joins the static tree.</summary>
+    private const int SettleSteps = 50;
+
+    /// <summary>Fewest steps between two rebuilds of the static tree while things keep settling.</summary>
+    private const int StaticRebuildInterval = 100;
+
+    private Collider?[] proxies = new Collider?[64];
+    private readonly Stack<int> freeProxies = new();
+    private int proxyCount;
+    private readonly List<Collider> staticColliders = new();
+    private readonly List<Collider> movingColliders = new();
+    private readonly List<Collider> movedStatics = new();
+    private readonly BoundingVolumeTree staticTree = new();
+    private readonly BoundingVolumeTree movingTree = new();
+    private int[] buildIds = new int[64];
+    private Aabb[] buildBoxes = new Aabb[64];
+    private bool movingTreeDirty;
+    private bool staticTreeDirty;
+    private int settledWaiting;
+    private int stepsSinceStaticBuild;
+    private long lastSyncFrame = -1;
+    private int nextUid;
+    private readonly HashSet<long> ignoredPairs = new();
+    private readonly List<Collider> candidates = new();
+    private readonly List<Collider> triggerCandidates = new();
+    private readonly TriggerPairs triggers = new();
+    private readonly BodySolver solver;
+
+    public PhysicsWorld()
+    {
+        solver = new BodySolver(this);
+    }
+
+    /// <summary>The engine's gravity, in metres per second squared.</summary>
+    public Vector3 Gravity { get; set; } = new(0f, -9.81f, 0f);
+
+    /// <summary>Fixed steps run so far.</summary>
+    public long StepCount { get; private set; }
+
+    internal int StaticCount => staticColliders.Count;
+    internal int MovingCount => movingColliders.Count;
+
+    public int ColliderCount => staticColliders.Count + movingColliders.Count;
+
+    internal IReadOnlyList<Rigidbody> Bodies => solver.Bodies;
+
+    // ---- engine hooks ----------------------------------------------------------------------------
+
+    public override void OnSceneLoaded()
+    {
+        // Whatever the scene built and does not move with a body is static until it moves.
+        for (var i = movingColliders.Count - 1; i >= 0; i--)
+        {
+            var c = movingColliders[i];
+            if (c.IsMover) continue;
+            RemoveFromList(movingColliders, c);
+            AddToStatic(c);
+        }
+        movingTreeDirty = true;
+        RebuildStaticTree();
+    }
+
+    public override void FixedStep(float fixedDelta)
+    {
+        StepCount++;
+        Sync();
+        solver.Step(fixedDelta);
+        Sync();
+        DetectTriggers();
+        triggers.Dispatch();
+    }
+
+    // ---- queries ---------------------------------------------------------------------------------
+
+    /// <summary>The nearest collider along a ray within the distance whose layer is in the mask.</summary>
+    public bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance = float.PositiveInfinity,
+        int layerMask = AllLayers, QueryTriggers queryTriggers = QueryTriggers.Ignore)
+    {
+        hit = default;
+        var length = direction.Length();
+        if (length < 1e-9f || !(maxDistance >= 0f) || !IsFinite(origin)) return false;
+        direction /= length;
+        EnsureSynced();
+        var visitor = new NearestRayVisitor(proxies, origin, direction, layerMask, queryTriggers == QueryTriggers.Collide);
+        var reach = maxDistance;
+        staticTree.Raycast(origin, direction, ref reach, ref visitor);
+        visitor.StaticPass = false;
+        movingTree.Raycast(origin, direction, ref reach, ref visitor);
+        if (visitor.Best == null) return false;
+        hit = new RaycastHit(visitor.Best, origin + direction * visitor.Distance, visitor.Normal, visitor.Distance);
+        return true;
+    }
+
+    public bool Raycast(Vector3 origin, Vector3 direction, float maxDistance = float.PositiveInfinity,
+        int layerMask = AllLayers, QueryTriggers queryTriggers = QueryTriggers.Ignore) =>
+        Raycast(origin, direction, out _, maxDistance, layerMask, queryTriggers);
+
+    /// <summary>Whether anything lies on the segment between two points (the first hit from the start).</summary>
+    public bool Linecast(Vector3 start, Vector3 end, out RaycastHit hit, int layerMask = AllLayers, QueryTriggers queryTriggers = QueryTriggers.Ignore)
+    {
+        var delta = end - start;
+        var length = delta.Length();
+        hit = default;
+        if (length < 1e-9f) return false;
+        return Raycast(start, delta / length, out hit, length, layerMask, queryTriggers);
+    }
+
+    public bool Linecast(Vector3 start, Vector3 end, int layerMask = AllLayers, QueryTriggers queryTriggers = QueryTriggers.Ignore) =>
+        Linecast(start, end, out _, layerMask, queryTriggers);
+
+    /// <summary>Every hit along a ray, nearest first, written into the buffer; returns how many.</summary>
+    public int RaycastAll(Vector3 origin, Vector3 direction, RaycastHit[] results, float maxDistance = float.PositiveInfinity,
+        int layerMask = AllLayers, QueryTriggers queryTriggers = QueryTriggers.Ignore)
+    {
+        var length = direction.Length();
+        if (length < 1e-9f || results.Length == 0 || !(maxDistance >= 0f)) return 0;
+        direction /= length;
+        EnsureSynced();
+        var visitor = new AllRayVisitor(proxies, origin, direction, layerMask, queryTriggers == QueryTriggers.Collide, results);
+        var reach = maxDistance;
+        staticTree.Raycast(origin, direction, ref reach, ref visitor);
+        reach = maxDistance;
+        visitor.StaticPass = false;
+        movingTree.Raycast(origin, direction, ref reach, ref visitor);
+        var count = visitor.Count;
+        for (var i = 1; i < count; i++)
+        {
+            var item = results[i];
+            var j = i - 1;
+            while (j >= 0 && results[j].Distance > item.Distance) { results[j + 1] = results[j]; j--; }
+            results[j + 1] = item;
+        }
+        return count;
+    }
+
+    /// <summary>Colliders touching a sphere, written into the buffer; returns how many.</summary>
+    public int OverlapSphere(Vector3 center, float radius, Collider[] results, int layerMask = AllLayers, QueryTriggers queryTriggers = QueryTriggers.Ignore) =>
+        Overlap(WorldShape.Rounded(center, center, MathF.Max(0f, radius)), results, layerMask, queryTriggers);
+
+    /// <summary>Colliders touching an oriented box given by centre, half extents and rotation.</summary>
+    public int OverlapBox(Vector3 center, Vector3 halfExtents, Quaternion rotation, Collider[] results, int layerMask = AllLayers, QueryTriggers queryTriggers = QueryTriggers.Ignore) =>
+        Overlap(WorldShape.Box(center, Quaternion.Normalize(rotation), Vector3.Abs(halfExtents)), results, layerMask, queryTriggers);
+
+    public bool CheckSphere(Vector3 center, float radius, int layerMask = AllLayers, QueryTriggers queryTriggers = QueryTriggers.Ignore)
+    {
+        var shape = WorldShape.Rounded(center, center, MathF.Max(0f, radius));
+        CollectCandidates(shape.Bounds, candidates);
+        foreach (var c in candidates)
+            if (Passes(c, layerMask, queryTriggers) && ShapeGeometry.Overlap(shape, c.Shape)) return true;
+        return false;
+    }
+
+    /// <summary>Makes two colliders pass through each other (or collide again); ray casts still see both.</summary>
+    public void IgnoreCollision(Collider a, Collider b, bool ignore = true)
+    {
+        ArgumentNullException.ThrowIfNull(a);
+        ArgumentNullException.ThrowIfNull(b);
+        var key = PairKey(UidOf(a), UidOf(b));
+        if (ignore) ignoredPairs.Add(key);
+        else ignoredPairs.Remove(key);
+    }
+
+    public bool GetIgnoreCollision(Collider a, Collider b) =>
+        a.Uid != 0 && b.Uid != 0 && ignoredPairs.Contains(PairKey(a.Uid, b.Uid));
+
+    /// <summary>Brings every collider up to its object's placement now (queries do it once a frame by themselves).</summary>
+    public void SyncTransforms() => Sync();
+
+    // ---- registration ----------------------------------------------------------------------------
+
+    internal void Register(Collider c)
+    {
+        if (c.IsRegistered) return;
+        c.Proxy = AllocateProxy();
+        proxies[c.Proxy] = c;
+        UidOf(c);
+        c.Body = c.GetComponentInParent<Rigidbody>() is { IsActiveAndEnabled: true } body ? body : null;
+        c.Body?.AttachCollider(c);
+        c.RefreshShape();
+        c.StillSteps = 0;
+        movingColliders.Add(c);
+        c.ListIndex = movingColliders.Count - 1;
+        movingTreeDirty = true;
+    }
+
+    internal void Unregister(Collider c)
+    {
+        if (!c.IsRegistered) return;
+        triggers.Remove(c);
+        c.Body?.DetachCollider(c);
+        c.Body = null;
+        if (c.InStaticTree) RemoveFromStatic(c);
+        else
+        {
+            RemoveFromList(movingColliders, c);
+            movingTreeDirty = true;
+        }
+        proxies[c.Proxy] = null;
+        freeProxies.Push(c.Proxy);
+        c.Proxy = -1;
+    }
+
+    internal void RegisterBody(Rigidbody body)
+    {
+        solver.Add(body);
+        RebindColliders(body.SceneObject);
+    }
+
+    internal void UnregisterBody(Rigidbody body)
+    {
+        solver.Remove(body);
+        RebindColliders(body.SceneObject);
+    }
+
+    /// <summary>Colliders under an object whose body appeared or went away find their body again.</summary>
+    private void RebindColliders(SceneObject root)
+    {
+        foreach (var c in root.GetComponentsInChildren<Collider>())
+        {
+            if (!c.IsRegistered) continue;
+            var body = c.GetComponentInParent<Rigidbody>() is { IsActiveAndEnabled: true } found ? found : null;
+            if (body == c.Body) continue;
+            c.Body?.DetachCollider(c);
+            c.Body = body;
+            body?.AttachCollider(c);
+            if (c.InStaticTree)
+            {
+                RemoveFromStatic(c);
+                movingColliders.Add(c);
+                c.ListIndex = movingColliders.Count - 1;
+            }
+            movingTreeDirty = true;
+        }
+    }
+
+    /// <summary>Code moved a collider and wants queries to see it at once.</summary>
+    internal void ColliderMoved(Collider c)
+    {
+        if (!c.IsRegistered) return;
+        c.RefreshShape();
+        if (!c.InStaticTree) movingTreeDirty = true;
+    }
+
+    internal void PrepareMass(Rigidbody body) => solver.PrepareMass(body);
+
+    internal bool IsIgnored(Collider a, Collider b) =>
+        ignoredPairs.Count > 0 && a.Uid != 0 && b.Uid != 0 && ignoredPairs.Contains(PairKey(a.Uid, b.Uid));
+
+    // ---- synchronisation -------------------------------------------------------------------------
+
+    /// <summary>Syncs once per frame for queries; fixed steps sync on their own.</summary>
+    internal void EnsureSynced()
+    {
+        if (lastSyncFrame == World.Time.FrameCount && !movingTreeDirty) return;
+        Sync();
+    }
+
+    internal void Sync()
+    {
+        lastSyncFrame = World.Time.FrameCount;
+        stepsSinceStaticBuild++;
+        foreach (var c in movedStatics)
+        {
+            c.MovedWhileStatic = false;
+            if (!c.InStaticTree || !c.IsRegistered) continue;
+            // It moved after all: it goes over to the tree of moving things.
+            RemoveFromStatic(c);
+            c.StillSteps = 0;
+            movingColliders.Add(c);
+            c.ListIndex = movingColliders.Count - 1;
+            movingTreeDirty = true;
+        }
+        movedStatics.Clear();
+        foreach (var c in movingColliders)
+        {
+            if (c.SyncedVersion != c.Transform.Version)
+            {
+                c.RefreshShape();
+                c.StillSteps = 0;
+                movingTreeDirty = true;
+            }
+            else if (!c.IsMover && ++c.StillSteps == SettleSteps) settledWaiting++;
+        }
+        if (settledWaiting > 0 && stepsSinceStaticBuild >= StaticRebuildInterval) SettleStillColliders();
+        if (movingTreeDirty) RebuildMovingTree();
+        if (staticTreeDirty) RebuildStaticTree();
+    }
+
+    private void SettleStillColliders()
+    {
+        for (var i = movingColliders.Count - 1; i >= 0; i--)
+        {
+            var c = movingColliders[i];
+            if (c.IsMover || c.StillSteps < SettleSteps) continue;
+            RemoveFromList(movingColliders, c);
+            AddToStatic(c);
+        }
+        settledWaiting = 0;
+        movingTreeDirty = true;
+        staticTreeDirty = true;
+    }
+
+    private void AddToStatic(Collider c)
+    {
+        if (c.SyncedVersion != c.Transform.Version) c.RefreshShape();
+        staticColliders.Add(c);
+        c.ListIndex = staticColliders.Count - 1;
+        c.InStaticTree = true;
+        c.StaticWatch ??= _ => StaticMoved(c);
+        c.Transform.Moved += c.StaticWatch;
+    }
+
+    private void RemoveFromStatic(Collider c)
+    {
+        RemoveFromList(staticColliders, c);
+        c.InStaticTree = false;
+        if (c.StaticWatch != null) c.Transform.Moved -= c.StaticWatch;
+    }
+
+    /// <summary>A standing collider's transform or size changed; the next sync moves it to the moving tree.</summary>
+    internal void StaticMoved(Collider c)
+    {
+        if (c.MovedWhileStatic) return;
+        c.MovedWhileStatic = true;
+        movedStatics.Add(c);
+    }
+
+    private void RebuildStaticTree()
+    {
+        BuildTree(staticTree, staticColliders);
+        staticTreeDirty = false;
+        stepsSinceStaticBuild = 0;
+    }
+
+    private void RebuildMovingTree()
+    {
+        BuildTree(movingTree, movingColliders);
+        movingTreeDirty = false;
+    }
+
+    private void BuildTree(BoundingVolumeTree tree, List<Collider> colliders)
+    {
+        var n = colliders.Count;
+        if (buildIds.Length < n)
+        {
+            buildIds = new int[Math.Max(n, buildIds.Length * 2)];
+            buildBoxes = new Aabb[buildIds.Length];
+        }
+        for (var i = 0; i < n; i++)
+        {
+            buildIds[i] = colliders[i].Proxy;
+            buildBoxes[i] = colliders[i].Shape.Bounds;
+        }
+        tree.Build(buildIds.AsSpan(0, n), buildBoxes.AsSpan(0, n));
+    }
+
+    // ---- helpers used by the solver, the character capsule and particles -------------------------
+
+    /// <summary>Live colliders whose boxes overlap the given box, from both trees, into the list.</summary>
+    internal void CollectCandidates(in Aabb box, List<Collider> into)
+    {
+        into.Clear();
+        var visitor = new CollectVisitor(proxies, into);
+        staticTree.Query(box, ref visitor);
+        visitor.StaticPass = false;
+        movingTree.Query(box, ref visitor);
+    }
+
+    internal static bool Passes(Collider c, int layerMask, QueryTriggers queryTriggers) =>
+        ((1 << c.SceneObject.Layer) & layerMask) != 0 && (!c.IsTrigger || queryTriggers == QueryTriggers.Collide);
+
+    private int Overlap(in WorldShape shape, Collider[] results, int layerMask, QueryTriggers queryTriggers)
+    {
+        EnsureSynced();
+        CollectCandidates(shape.Bounds, candidates);
+        var count = 0;
+        foreach (var c in candidates)
+        {
+            if (count == results.Length) break;
+            if (Passes(c, layerMask, queryTriggers) && ShapeGeometry.Overlap(shape, c.Shape)) results[count++] = c;
+        }
+        return count;
+    }
+
+    /// <summary>
+    /// Every trigger touching a collider that moves with a body or is a character capsule; pairs of two
+    /// standing colliders never report.
+    /// </summary>
+    private void DetectTriggers()
+    {
+        triggers.BeginStep();
+        foreach (var mover in movingColliders)
+        {
+            if (!mover.IsMover) continue;
+            CollectCandidates(mover.Shape.Bounds, triggerCandidates);
+            foreach (var other in triggerCandidates)
+            {
+                if (other == mover || !(mover.IsTrigger || other.IsTrigger)) continue;
+                if (other.Body != null && other.Body == mover.Body) continue;
+                // Two movers meet twice; the one earlier in the list reports.
+                if (other.IsMover && !other.InStaticTree && other.ListIndex < mover.ListIndex) continue;
+                if (IsIgnored(mover, other)) continue;
+                if (ShapeGeometry.Overlap(mover.Shape, other.Shape)) triggers.Touch(mover, other);
+            }
+        }
+    }
+
+    private int UidOf(Collider c)
+    {
+        if (c.Uid == 0) c.Uid = ++nextUid;
+        return c.Uid;
+    }
+
+    private static long PairKey(int a, int b) => a < b ? ((long)a << 32) | (uint)b : ((long)b << 32) | (uint)a;
+
+    private static void RemoveFromList(List<Collider> list, Collider c)
+    {
+        var i = c.ListIndex;
+        var last = list.Count - 1;
+        if (i != last)
+        {
+            list[i] = list[last];
+            list[i].ListIndex = i;
+        }
+        list.RemoveAt(last);
+        c.ListIndex = -1;
+    }
+
+    private int AllocateProxy()
+    {
+        if (freeProxies.Count > 0) return freeProxies.Pop();
+        if (proxyCount == proxies.Length) Array.Resize(ref proxies, proxies.Length * 2);
+        return proxyCount++;
+    }
+
+    private static bool IsFinite(Vector3 v) => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);
+}
