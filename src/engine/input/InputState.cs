@@ -32,7 +32,8 @@ public sealed class InputState
     private Vector2 pointerPending, pointerNow, pointerBefore, pointerDeltaPending, pointerDelta;
     private float scrollPending, scroll;
     private bool backPending, back;
-    private Vector3 accelerationPending = new(0, -1, 0);
+    // A phone lying flat, screen up: no tilt, so a desktop never turns by itself.
+    private Vector3 accelerationPending = new(0, 0, -1);
     private Vector2 moveStickPending, moveStick, lookStickPending, lookStick, lookDeltaPending, lookDelta;
     private bool jumpPending, jump;
     private int version;
@@ -188,7 +189,7 @@ public sealed class InputState
     public Vector2 PointerDelta => pointerDelta;
     public float Scroll => scroll;
     public bool BackPressed => back;
-    public Vector3 Acceleration { get; private set; } = new(0, -1, 0);
+    public Vector3 Acceleration { get; private set; } = new(0, 0, -1);
     public Vector2 MoveStick => moveStick;
     public Vector2 LookStick => lookStick;
     public Vector2 LookDelta => lookDelta;
