@@ -14,7 +14,7 @@ public class startNewDay : Component
     public UiImage? blackScreenTexture;
 
     // Day titles and the objects carrying them.
-    public UiImage? day1, day2, day3, day4, day5, day5LastDay, day6;
+    public UiGraphic? day1, day2, day3, day4, day5, day5LastDay, day6;
     public SceneObject? day1Text, day2Text, day3Text, day4Text, day5Text, day5LastDayText, day6Text;
 
     // Player and controls.
@@ -23,8 +23,8 @@ public class startNewDay : Component
     public SceneObject? playerCam;
     public SceneObject? clipPlaneHolder;
     public SceneObject? joystick;
-    public UiImage? joystickTexture;
-    public UiImage? joystickRingTexture;
+    public UiGraphic? joystickTexture;
+    public UiGraphic? joystickRingTexture;
     public SceneObject? crouchButton;
     public SceneObject? optionButton;
     public SceneObject? allBedButtons;
@@ -238,7 +238,7 @@ public class startNewDay : Component
         }
     }
 
-    private IEnumerator DayIntro(int day, UiImage? title, SceneObject? titleObject)
+    private IEnumerator DayIntro(int day, UiGraphic? title, SceneObject? titleObject)
     {
         if (day is 2 or 4) World.Advertising.ShowInterstitial($"day {day}");
         fadeTextSpeed = 3f;
@@ -331,7 +331,7 @@ public class startNewDay : Component
     /// Moves an image's alpha from start toward end at <see cref="fadeTextSpeed"/> per second; it ends when
     /// the parameter reaches 1 without setting that last value, as the game always has.
     /// </summary>
-    private IEnumerator Fade(UiImage? image, float start, float end)
+    private IEnumerator Fade(UiGraphic? image, float start, float end)
     {
         var t = 0f;
         SetAlpha(image, start);
@@ -345,7 +345,7 @@ public class startNewDay : Component
         }
     }
 
-    private static void SetAlpha(UiImage? image, float alpha)
+    private static void SetAlpha(UiGraphic? image, float alpha)
     {
         if (image != null) image.Color = image.Color.WithAlpha(alpha);
     }
