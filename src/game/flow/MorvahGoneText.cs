@@ -7,9 +7,9 @@ public class MorvahGoneText : Component
 {
     public bool textOnOff;
     public float timer;
-    public UiImage? text;
+    public UiGraphic? text;
 
-    protected override void Awake() => text ??= GetComponent<UiImage>();
+    protected override void Awake() => text ??= GetComponent<UiGraphic>();
 
     protected override void Update()
     {
