@@ -9,7 +9,6 @@ public class AudioDeviceTests
 {
     private sealed class DelayedBell : Component
     {
-        public AudioClip? Bell;
         protected override void Start() => StartRoutine(Ring());
 
         private IEnumerator Ring()
