@@ -209,4 +209,36 @@ public class AudioSourceTests
         Assert.Equal(AudioSystem.MaxVoices, world.Audio.VoiceCount);
         Assert.True(loop.IsPlaying);
     }
+
+    [Fact]
+    public void Sound_runs_on_unscaled_time_so_a_paused_game_clock_does_not_hold_it()
+    {
+        var (world, device) = World();
+        var music = world.CreateObject("Music").AddComponent(new AudioSource { Clip = Constant("m", 0.3f, 2f) });
+        world.Time.TimeScale = 0f;
+        var mark = device.Mark;
+        Run(world, 0.5f);
+        Assert.Equal(0.5f, music.PlaybackTime, 0.02f);
+        Assert.Equal(0.3f, device.LevelSince(mark).Left, 0.001f);
+    }
+
+    [Fact]
+    public void Loading_a_scene_ends_clips_at_points_and_sounds_of_its_objects_but_not_of_objects_that_survive()
+    {
+        var scenes = new SceneRegistry()
+            .Register("A", w => w.CreateObject("Local").AddComponent(new AudioSource { Clip = Constant("local", 0.1f, 5f) }))
+            .Register("B", _ => { });
+        var simulation = new Simulation(scenes).Load("A");
+        var world = simulation.World;
+        var keeper = world.CreateObject("Music");
+        keeper.SurviveSceneLoads();
+        var music = keeper.AddComponent(new AudioSource { Clip = Constant("music", 0.1f, 5f) });
+        world.Audio.PlayClipAtPoint(Constant("point", 0.1f, 5f), System.Numerics.Vector3.Zero);
+        simulation.Frame();
+        Assert.Equal(3, world.Audio.VoiceCount);
+        simulation.Load("B");
+        simulation.Frame();
+        Assert.Equal(1, world.Audio.VoiceCount);
+        Assert.True(music.IsPlaying);
+    }
 }

@@ -105,4 +105,15 @@ public class SpatialAudioTests
         Assert.True(biggestStep < 0.01f, $"the gain jumped by {biggestStep}");
         Assert.True(device.Left(device.Mark - 1) < 0.01f);
     }
+
+    [Fact]
+    public void Without_a_listener_or_camera_spatial_sounds_play_flat()
+    {
+        var (world, device) = World();
+        world.CreateObject("S", new System.Numerics.Vector3(50, 0, 0)).AddComponent(new AudioSource { Clip = Constant("c", 0.25f, 1f), Spatial = true });
+        world.Frame(0.05f);
+        var (left, right) = device.LevelSince(0);
+        Assert.Equal(0.25f, left, 0.001f);
+        Assert.Equal(0.25f, right, 0.001f);
+    }
 }
