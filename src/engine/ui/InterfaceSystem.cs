@@ -139,9 +139,8 @@ public sealed class InterfaceSystem : EngineSystem
 
     public override void Evaluate(float scaledDelta, float unscaledDelta)
     {
-        var frame = World.Time.FrameCount;
         for (var i = fades.Count - 1; i >= 0; i--)
-            if (!fades[i].AdvanceFade(scaledDelta, unscaledDelta, frame)) fades.RemoveAt(i);
+            if (!fades[i].AdvanceFade()) fades.RemoveAt(i);
     }
 
     public override void OnSceneUnloading()

@@ -4,7 +4,7 @@ namespace FiveMornings.Engine;
 
 /// <summary>
 /// A control a finger can press: it is pressed while a finger that went down on it stays over it, and it
-/// is clicked when such a finger lifts over it. A desktop key (<see cref="Shortcut"/>) presses it like a
+/// is clicked when the last finger holding it lifts over it. A desktop key (<see cref="Shortcut"/>) presses it like a
 /// finger while the control is shown; the settings key "bind.button.NAME" (a key name) overrides it.
 /// </summary>
 public abstract class UiSelectable : Component, IPointerTarget
@@ -61,7 +61,9 @@ public abstract class UiSelectable : Component, IPointerTarget
     {
         if (!fingers.Remove(finger)) return;
         fingersOver.Remove(finger);
-        if (fingers.Count == 0) Released();
+        if (fingers.Count > 0) return;
+        // One press is one click, however many fingers took part in it.
+        Released();
         if (over && !canceled && Interactable && IsActiveAndEnabled) Clicked();
     }
 
