@@ -22,6 +22,7 @@ public sealed class DesktopInputAdapter
 
     private readonly MouseCapturePolicy capture = new();
     private readonly bool[] touchSeen = new bool[FingerSlots];
+    private readonly HashSet<KeyboardKey> pressedNow = new();
     private bool captured;
     private bool dropNextDelta;
     private DesktopBindings? bindings;
@@ -36,10 +37,14 @@ public sealed class DesktopInputAdapter
         input.ScreenWidth = Raylib.GetScreenWidth();
         input.ScreenHeight = Raylib.GetScreenHeight();
 
-        foreach (var (key, ray) in RaylibKeys.Keys) input.SetKey(key, Raylib.IsKeyDown(ray));
-        if (Raylib.IsKeyPressed(ToRaylib(bind[DesktopAction.Back]))) input.PressBack();
-        if (Raylib.IsKeyPressed(ToRaylib(bind[DesktopAction.Jump]))) input.PressJump();
-        if (Raylib.IsKeyPressed(ToRaylib(bind[DesktopAction.ToggleMouse])) || Raylib.IsMouseButtonPressed(MouseButton.Right)) capture.Toggle();
+        // A tap shorter than a frame leaves no held state behind, only an entry in the press queue: such a
+        // key counts as held for this one frame, so the engine still sees it go down and up.
+        pressedNow.Clear();
+        for (var code = Raylib.GetKeyPressed(); code != 0; code = Raylib.GetKeyPressed()) pressedNow.Add((KeyboardKey)code);
+        foreach (var (key, ray) in RaylibKeys.Keys) input.SetKey(key, Raylib.IsKeyDown(ray) || pressedNow.Contains(ray));
+        if (Pressed(bind[DesktopAction.Back])) input.PressBack();
+        if (Pressed(bind[DesktopAction.Jump])) input.PressJump();
+        if (Pressed(bind[DesktopAction.ToggleMouse]) || Raylib.IsMouseButtonPressed(MouseButton.Right)) capture.Toggle();
 
         UpdateCapture(world);
         UpdateMouse(input, bind);
@@ -57,6 +62,8 @@ public sealed class DesktopInputAdapter
         captured = false;
         Raylib.EnableCursor();
     }
+
+    private bool Pressed(Key key) => pressedNow.Contains(ToRaylib(key));
 
     private DesktopBindings Bindings(World world)
     {
