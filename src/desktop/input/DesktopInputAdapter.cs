@@ -17,7 +17,8 @@ public sealed class DesktopInputAdapter
     private const int FirstTouchFinger = 1;
     private const int FingerSlots = 10;
     private const int Gamepad = 0;
-    // A touch point this close to the pressed mouse is the mouse reported once more as a touch.
+    // A touch point this close to the mouse is the mouse reported once more as a touch (or a touch screen's
+    // emulated mouse following its finger): either way it is finger 0 already.
     private const float MouseEchoPixels = 2f;
 
     private readonly MouseCapturePolicy capture = new();
@@ -119,13 +120,12 @@ public sealed class DesktopInputAdapter
     {
         Array.Clear(touchSeen);
         var mouse = Raylib.GetMousePosition();
-        var mouseDown = Raylib.IsMouseButtonDown(MouseButton.Left);
         var count = Math.Min(Raylib.GetTouchPointCount(), FingerSlots - FirstTouchFinger);
         var slot = FirstTouchFinger;
         for (var i = 0; i < count; i++)
         {
             var point = Raylib.GetTouchPosition(i);
-            if (mouseDown && Vector2.Distance(point, mouse) <= MouseEchoPixels) continue;
+            if (Vector2.Distance(point, mouse) <= MouseEchoPixels) continue;
             touchSeen[slot] = true;
             input.SetFinger(slot++, point);
         }

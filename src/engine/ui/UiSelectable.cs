@@ -16,6 +16,7 @@ public abstract class UiSelectable : Component, IPointerTarget
 
     private HashSet<int> fingers = new();
     private HashSet<int> fingersOver = new();
+    private string? bindingName, bindingKey;
 
     /// <summary>A finger (or the shortcut key) holds it and is over it.</summary>
     public bool IsPressed => fingersOver.Count > 0;
@@ -25,7 +26,12 @@ public abstract class UiSelectable : Component, IPointerTarget
     {
         get
         {
-            var bound = KeyNames.Parse(World.Settings.GetString("bind.button." + Name));
+            if (bindingName != Name)
+            {
+                bindingName = Name;
+                bindingKey = "bind.button." + Name;
+            }
+            var bound = KeyNames.Parse(World.Settings.GetString(bindingKey!));
             return bound != Key.None ? bound : Shortcut;
         }
     }

@@ -41,6 +41,10 @@ public class PointerRoutingTests
         Assert.Contains("click", topEvents);
         Assert.Empty(bottomEvents);
         Assert.Same(top.GetComponent<UiRect>(), f.World.Interface.TopmostAt(f.Pixel(200, 200)));
+
+        overlay.GetComponent<UiCanvas>()!.SortOrder = -1; // sent below the main canvas
+        f.Tap(200, 200);
+        Assert.Contains("click", bottomEvents);
     }
 
     [Theory]
