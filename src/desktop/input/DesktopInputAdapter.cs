@@ -145,7 +145,7 @@ public sealed class DesktopInputAdapter
         foreach (var (axis, ray) in RaylibKeys.PadAxes) input.SetGamepadAxis(axis, Raylib.GetGamepadAxisMovement(Gamepad, ray));
         foreach (var (button, ray) in RaylibKeys.PadButtons) input.SetGamepadButton(button, Raylib.IsGamepadButtonDown(Gamepad, ray));
         if (Raylib.IsGamepadButtonPressed(Gamepad, Raylib_cs.GamepadButton.RightFaceDown)) input.PressJump();
-        if (Raylib.IsGamepadButtonPressed(Gamepad, Raylib_cs.GamepadButton.RightFaceRight)) input.PressBack();
+        if (Raylib.IsGamepadButtonPressed(Gamepad, Raylib_cs.GamepadButton.MiddleRight)) input.PressBack();
         var left = new Vector2(Raylib.GetGamepadAxisMovement(Gamepad, Raylib_cs.GamepadAxis.LeftX), Raylib.GetGamepadAxisMovement(Gamepad, Raylib_cs.GamepadAxis.LeftY));
         var right = new Vector2(Raylib.GetGamepadAxisMovement(Gamepad, Raylib_cs.GamepadAxis.RightX), Raylib.GetGamepadAxisMovement(Gamepad, Raylib_cs.GamepadAxis.RightY));
         return (left, right);
