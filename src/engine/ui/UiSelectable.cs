@@ -16,7 +16,15 @@ public abstract class UiSelectable : Component, IPointerTarget
 
     private HashSet<int> fingers = new();
     private HashSet<int> fingersOver = new();
-    private string? bindingName, bindingKey;
+    // The settings key of the binding, kept so drawing the hint each frame builds no strings. A class, not
+    // two strings, so the state hash (which reads plain fields) does not see whether it was drawn.
+    private BindingKey? binding;
+
+    private sealed class BindingKey(string name)
+    {
+        public string Name { get; } = name;
+        public string Key { get; } = "bind.button." + name;
+    }
 
     /// <summary>A finger (or the shortcut key) holds it and is over it.</summary>
     public bool IsPressed => fingersOver.Count > 0;
@@ -26,12 +34,8 @@ public abstract class UiSelectable : Component, IPointerTarget
     {
         get
         {
-            if (bindingName != Name)
-            {
-                bindingName = Name;
-                bindingKey = "bind.button." + Name;
-            }
-            var bound = KeyNames.Parse(World.Settings.GetString(bindingKey!));
+            if (binding?.Name != Name) binding = new BindingKey(Name);
+            var bound = KeyNames.Parse(World.Settings.GetString(binding.Key));
             return bound != Key.None ? bound : Shortcut;
         }
     }
