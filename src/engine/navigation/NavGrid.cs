@@ -1,0 +1,208 @@
+using System.Numerics;
+
+namespace FiveMornings.Engine;
+
+/// <summary>
+/// The walkable cells of the scene: per grid column every floor an agent fits on (several when floors are
+/// stacked), each joined to the cell of its four neighbour columns it can step to. Cells closer to a wall
+/// or ledge than the agent radius are eroded; obstacles carve cells out by counting on them.
+/// </summary>
+internal sealed class NavGrid
+{
+    public const int East = 0, North = 1, West = 2, South = 3;
+    public static readonly int[] StepX = [1, 0, -1, 0];
+    public static readonly int[] StepZ = [0, 1, 0, -1];
+
+    private const ushort OrthogonalDistance = 2, DiagonalDistance = 3;
+
+    public float OriginX, OriginZ, CellSize;
+    public int Width, Depth;
+    public int CellCount;
+    /// <summary>First cell of each column; the column's cells run to the next column's first, lowest first.</summary>
+    public int[] ColumnStart = [0];
+    public float[] Y = [];
+    public float[] Ceiling = [];
+    public int[] Column = [];
+    /// <summary>Four per cell (east, north, west, south): the neighbour cell stepped to, or -1.</summary>
+    public int[] Links = [];
+    public bool[] Walkable = [];
+    public ushort[] CarveCount = [];
+
+    public bool Passable(int cell) => Walkable[cell] && CarveCount[cell] == 0;
+    public int CellX(int cell) => Column[cell] % Width;
+    public int CellZ(int cell) => Column[cell] / Width;
+    public int Link(int cell, int direction) => Links[cell * 4 + direction];
+
+    public Vector3 CellCentre(int cell) =>
+        new(OriginX + (CellX(cell) + 0.5f) * CellSize, Y[cell], OriginZ + (CellZ(cell) + 0.5f) * CellSize);
+
+    public static NavGrid Build(Heightfield field, NavMeshSettings settings)
+    {
+        var grid = new NavGrid
+        {
+            OriginX = field.OriginX, OriginZ = field.OriginZ, CellSize = field.CellSize,
+            Width = field.Width, Depth = field.Depth,
+        };
+        grid.CollectFloors(field, settings.AgentHeight);
+        grid.ConnectNeighbours(settings.StepHeight, settings.AgentHeight);
+        grid.Erode(settings.AgentRadius);
+        return grid;
+    }
+
+    /// <summary>The cell of a column nearest in height to y among those whose floor is within the given reach.</summary>
+    public int CellInColumn(int x, int z, float y, float below, float above)
+    {
+        if (x < 0 || z < 0 || x >= Width || z >= Depth) return -1;
+        var column = z * Width + x;
+        var best = -1;
+        var bestDistance = float.MaxValue;
+        for (var c = ColumnStart[column]; c < ColumnStart[column + 1]; c++)
+        {
+            var dy = Y[c] - y;
+            if (dy < -below || dy > above) continue;
+            if (MathF.Abs(dy) < bestDistance) { bestDistance = MathF.Abs(dy); best = c; }
+        }
+        return best;
+    }
+
+    /// <summary>The cell reached by stepping dx, dz (each -1, 0 or 1) along links, diagonals by either side.</summary>
+    public int Neighbour(int cell, int dx, int dz)
+    {
+        var ex = dx > 0 ? East : West;
+        var ez = dz > 0 ? North : South;
+        if (dz == 0) return dx == 0 ? cell : Link(cell, ex);
+        if (dx == 0) return Link(cell, ez);
+        var viaX = Link(cell, ex);
+        if (viaX >= 0 && Link(viaX, ez) is var a and >= 0) return a;
+        var viaZ = Link(cell, ez);
+        return viaZ >= 0 ? Link(viaZ, ex) : -1;
+    }
+
+    /// <summary>Floor height under a point inside a cell, blended toward the linked neighbours (smooth stairs).</summary>
+    public float SurfaceHeight(int cell, float x, float z)
+    {
+        var y = Y[cell];
+        var fx = (x - OriginX) / CellSize - CellX(cell) - 0.5f;
+        var fz = (z - OriginZ) / CellSize - CellZ(cell) - 0.5f;
+        var nx = Link(cell, fx > 0 ? East : West);
+        var nz = Link(cell, fz > 0 ? North : South);
+        var height = y;
+        if (nx >= 0) height += (Y[nx] - y) * MathF.Min(0.5f, MathF.Abs(fx));
+        if (nz >= 0) height += (Y[nz] - y) * MathF.Min(0.5f, MathF.Abs(fz));
+        return height;
+    }
+
+    public int ColumnX(float x) => (int)MathF.Floor((x - OriginX) / CellSize);
+    public int ColumnZ(float z) => (int)MathF.Floor((z - OriginZ) / CellSize);
+
+    private void CollectFloors(Heightfield field, float agentHeight)
+    {
+        var columns = Width * Depth;
+        ColumnStart = new int[columns + 1];
+        var count = 0;
+        for (var column = 0; column < columns; column++)
+        {
+            ColumnStart[column] = count;
+            for (var s = field.Head[column]; s >= 0; s = field.Next(s))
+                if (IsFloor(field, s, agentHeight)) count++;
+        }
+        ColumnStart[columns] = count;
+        CellCount = count;
+        Y = new float[count];
+        Ceiling = new float[count];
+        Column = new int[count];
+        Links = new int[count * 4];
+        Walkable = new bool[count];
+        CarveCount = new ushort[count];
+        var cell = 0;
+        for (var column = 0; column < columns; column++)
+        {
+            for (var s = field.Head[column]; s >= 0; s = field.Next(s))
+            {
+                if (!IsFloor(field, s, agentHeight)) continue;
+                var next = field.Next(s);
+                Y[cell] = field.Top(s);
+                Ceiling[cell] = next >= 0 ? field.Bottom(next) : float.MaxValue;
+                Column[cell] = column;
+                Walkable[cell] = true;
+                cell++;
+            }
+        }
+    }
+
+    private static bool IsFloor(Heightfield field, int span, float agentHeight)
+    {
+        if (!field.WalkableTop(span)) return false;
+        var next = field.Next(span);
+        return next < 0 || field.Bottom(next) - field.Top(span) >= agentHeight;
+    }
+
+    private void ConnectNeighbours(float stepHeight, float agentHeight)
+    {
+        for (var c = 0; c < CellCount; c++)
+        {
+            var x = CellX(c);
+            var z = CellZ(c);
+            for (var d = 0; d < 4; d++)
+            {
+                var best = -1;
+                var nx = x + StepX[d];
+                var nz = z + StepZ[d];
+                if (nx >= 0 && nz >= 0 && nx < Width && nz < Depth)
+                {
+                    var column = nz * Width + nx;
+                    var bestRise = float.MaxValue;
+                    for (var n = ColumnStart[column]; n < ColumnStart[column + 1]; n++)
+                    {
+                        var rise = MathF.Abs(Y[n] - Y[c]);
+                        if (rise > stepHeight || rise >= bestRise) continue;
+                        // Both floors need the agent's height of room over the higher of the two.
+                        if (MathF.Min(Ceiling[n], Ceiling[c]) - MathF.Max(Y[n], Y[c]) < agentHeight) continue;
+                        best = n;
+                        bestRise = rise;
+                    }
+                }
+                Links[c * 4 + d] = best;
+            }
+        }
+    }
+
+    /// <summary>
+    /// Two-pass chamfer distance from the edge of the walkable area (a cell missing any of its four links),
+    /// then every cell whose centre lies nearer to the edge than the agent radius is dropped.
+    /// </summary>
+    private void Erode(float radius)
+    {
+        var distance = new ushort[CellCount];
+        for (var c = 0; c < CellCount; c++)
+        {
+            var edge = false;
+            for (var d = 0; d < 4; d++) edge |= Links[c * 4 + d] < 0;
+            distance[c] = edge ? (ushort)0 : ushort.MaxValue;
+        }
+        for (var c = 0; c < CellCount; c++)
+        {
+            if (distance[c] == 0) continue;
+            var d = (int)distance[c];
+            var w = Link(c, West);
+            if (w >= 0) { d = Math.Min(d, distance[w] + OrthogonalDistance); var ws = Link(w, South); if (ws >= 0) d = Math.Min(d, distance[ws] + DiagonalDistance); }
+            var s = Link(c, South);
+            if (s >= 0) { d = Math.Min(d, distance[s] + OrthogonalDistance); var se = Link(s, East); if (se >= 0) d = Math.Min(d, distance[se] + DiagonalDistance); }
+            distance[c] = (ushort)Math.Min(d, ushort.MaxValue);
+        }
+        for (var c = CellCount - 1; c >= 0; c--)
+        {
+            if (distance[c] == 0) continue;
+            var d = (int)distance[c];
+            var e = Link(c, East);
+            if (e >= 0) { d = Math.Min(d, distance[e] + OrthogonalDistance); var en = Link(e, North); if (en >= 0) d = Math.Min(d, distance[en] + DiagonalDistance); }
+            var n = Link(c, North);
+            if (n >= 0) { d = Math.Min(d, distance[n] + OrthogonalDistance); var nw = Link(n, West); if (nw >= 0) d = Math.Min(d, distance[nw] + DiagonalDistance); }
+            distance[c] = (ushort)Math.Min(d, ushort.MaxValue);
+        }
+        // An edge cell's centre is about half a cell from the obstruction; each chamfer unit is half a cell.
+        var keep = 2f * (radius / CellSize - 0.5f);
+        for (var c = 0; c < CellCount; c++)
+            if (distance[c] < keep - 1e-4f) Walkable[c] = false;
+    }
+}
