@@ -20,6 +20,8 @@ internal sealed class ColliderRasterizer
         public float MinX, MaxX, MinZ, MaxZ;
     }
 
+    private const float EdgeTolerance = 1e-3f;
+
     private readonly List<Shape> shapes = new();
     private readonly Footprint2D footprint = new();
     private float minWalkableNormalY;
@@ -133,7 +135,8 @@ internal sealed class ColliderRasterizer
         min = max = normalY = 0f;
         var centre = (cellMin + cellMax) * 0.5f;
         var p = footprint.Closest(centre);
-        if (p.X < cellMin.X - 1e-5f || p.X > cellMax.X + 1e-5f || p.Y < cellMin.Y - 1e-5f || p.Y > cellMax.Y + 1e-5f) return false;
+        // A box that only touches the cell's edge (walls laid on grid lines) leaves it free.
+        if (p.X <= cellMin.X + EdgeTolerance || p.X >= cellMax.X - EdgeTolerance || p.Y <= cellMin.Y + EdgeTolerance || p.Y >= cellMax.Y - EdgeTolerance) return false;
         if (p != centre)
         {
             // Step just inside the outline so the vertical line meets the box.

@@ -41,6 +41,9 @@ public sealed class NavMeshAgent : Component
     private int cell = -1;
     private int cellSerial = -1;
 
+    /// <summary>How many times it planned, for checking that re-planning stays rare.</summary>
+    internal int PlanCount { get; private set; }
+
     public Vector3 Destination
     {
         get => destination;
@@ -250,6 +253,7 @@ public sealed class NavMeshAgent : Component
     private void Plan()
     {
         planPending = false;
+        PlanCount++;
         var nav = World.Navigation;
         nav.CalculatePath(Transform.Position, destination, path);
         plannedVersion = nav.MeshVersion;

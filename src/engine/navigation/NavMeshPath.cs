@@ -9,9 +9,10 @@ namespace FiveMornings.Engine;
 public sealed class NavMeshPath
 {
     internal Vector3[] CornerBuffer = new Vector3[16];
-    internal int[] TileBuffer = new int[16];
-    internal int[] TileVersionBuffer = new int[16];
-    internal int TileCount;
+    // The regions the path runs through and their generations when it was planned.
+    internal int[] RegionBuffer = new int[16];
+    internal int[] GenerationBuffer = new int[16];
+    internal int RegionCount;
     internal int MeshSerial = -1;
 
     public int CornerCount { get; internal set; }
@@ -32,7 +33,7 @@ public sealed class NavMeshPath
     public void Clear()
     {
         CornerCount = 0;
-        TileCount = 0;
+        RegionCount = 0;
         Status = NavMeshPathStatus.Invalid;
     }
 
@@ -43,15 +44,14 @@ public sealed class NavMeshPath
         CornerBuffer[CornerCount++] = corner;
     }
 
-    internal void AddTile(int tile, int version)
+    internal void AddRegion(int region, int generation)
     {
-        if (TileCount > 0 && TileBuffer[TileCount - 1] == tile) return;
-        if (TileCount == TileBuffer.Length)
+        if (RegionCount == RegionBuffer.Length)
         {
-            Array.Resize(ref TileBuffer, TileCount * 2);
-            Array.Resize(ref TileVersionBuffer, TileCount * 2);
+            Array.Resize(ref RegionBuffer, RegionCount * 2);
+            Array.Resize(ref GenerationBuffer, RegionCount * 2);
         }
-        TileBuffer[TileCount] = tile;
-        TileVersionBuffer[TileCount++] = version;
+        RegionBuffer[RegionCount] = region;
+        GenerationBuffer[RegionCount++] = generation;
     }
 }

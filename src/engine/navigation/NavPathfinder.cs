@@ -128,8 +128,7 @@ internal sealed class NavPathfinder
         lefts[count - 1] = rights[count - 1] = end;
         for (var i = 0; i < corridorLength; i++)
         {
-            var tile = regions.Regions[corridor[i]].Tile;
-            path.AddTile(tile, regions.TileVersion[tile]);
+            path.AddRegion(corridor[i], regions.Generation[corridor[i]]);
         }
 
         path.AddCorner(start);

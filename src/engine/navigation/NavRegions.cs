@@ -19,8 +19,9 @@ internal struct NavPortal
 
 /// <summary>
 /// The polygon layer of the mesh: the passable cells of each tile split greedily into rectangles, and the
-/// portals between neighbouring rectangles. Carving rebuilds only the tiles whose cells changed (and the
-/// portals of their neighbours), bumping those tiles' versions so paths through them know to re-plan.
+/// portals between neighbouring rectangles. A change of cells frees only the rectangles holding or
+/// bordering those cells and splits their cells again; each freed rectangle's generation grows, so a
+/// path knows it crossed the change. Portals are refreshed for the tile and its four neighbours.
 /// </summary>
 internal sealed class NavRegions
 {
@@ -33,14 +34,16 @@ internal sealed class NavRegions
     private readonly int[] sideScratch = new int[TileCells];
     private readonly bool[] tileDirty;
     private readonly List<int> dirtyTiles = new();
+    private readonly List<int> staleRegions = new();
 
     public NavRegion[] Regions = new NavRegion[256];
     public List<NavPortal>[] Portals = new List<NavPortal>[256];
+    /// <summary>Grows each time a region id is freed, so paths through the old region see it is gone.</summary>
+    public int[] Generation = new int[256];
     public int RegionCapacityUsed;
     public readonly int[] RegionOf;
     public readonly int TilesX, TilesZ;
     public readonly List<int>[] TileRegions;
-    public readonly int[] TileVersion;
 
     public NavRegions(NavGrid grid)
     {
@@ -51,7 +54,6 @@ internal sealed class NavRegions
         TilesZ = (grid.Depth + TileCells - 1) / TileCells;
         var tiles = TilesX * TilesZ;
         TileRegions = new List<int>[tiles];
-        TileVersion = new int[tiles];
         tileDirty = new bool[tiles];
         for (var t = 0; t < tiles; t++) TileRegions[t] = new List<int>();
         for (var t = 0; t < tiles; t++) Decompose(t);
@@ -63,28 +65,42 @@ internal sealed class NavRegions
 
     public bool HasDirtyTiles => dirtyTiles.Count > 0;
 
+    /// <summary>A cell became passable or not: its rectangle and those beside it in its tile are split anew.</summary>
     public void MarkCellChanged(int cell)
     {
         var t = TileOfCell(cell);
-        if (tileDirty[t]) return;
-        tileDirty[t] = true;
-        dirtyTiles.Add(t);
+        if (!tileDirty[t])
+        {
+            tileDirty[t] = true;
+            dirtyTiles.Add(t);
+        }
+        MarkStale(cell, t);
+        for (var d = 0; d < 4; d++)
+        {
+            var n = grid.Link(cell, d);
+            if (n >= 0) MarkStale(n, t);
+        }
+    }
+
+    private void MarkStale(int cell, int tile)
+    {
+        var r = RegionOf[cell];
+        if (r < 0 || Regions[r].Tile != tile || !Regions[r].Alive) return;
+        Regions[r].Alive = false;
+        staleRegions.Add(r);
     }
 
     /// <summary>Rebuilds the dirty tiles' rectangles, then the portals of those tiles and their neighbours.</summary>
     public void RebuildDirtyTiles()
     {
         if (dirtyTiles.Count == 0) return;
-        foreach (var t in dirtyTiles)
+        foreach (var r in staleRegions)
         {
-            foreach (var r in TileRegions[t]) Free(r);
-            TileRegions[t].Clear();
+            TileRegions[Regions[r].Tile].Remove(r);
+            Free(r);
         }
-        foreach (var t in dirtyTiles)
-        {
-            Decompose(t);
-            TileVersion[t]++;
-        }
+        staleRegions.Clear();
+        foreach (var t in dirtyTiles) Decompose(t);
         foreach (var t in dirtyTiles)
         {
             RecomputeTilePortals(t);
@@ -156,6 +172,7 @@ internal sealed class NavRegions
             c = grid.Link(c, NavGrid.North);
         }
         r.Alive = false;
+        Generation[region]++;
         Portals[region].Clear();
         freeIds.Push(region);
     }
@@ -167,6 +184,7 @@ internal sealed class NavRegions
         {
             Array.Resize(ref Regions, Regions.Length * 2);
             Array.Resize(ref Portals, Portals.Length * 2);
+            Array.Resize(ref Generation, Generation.Length * 2);
         }
         var id = RegionCapacityUsed++;
         Portals[id] = new List<NavPortal>(4);

@@ -109,11 +109,14 @@ public sealed class NavigationSystem : EngineSystem
         Flush();
     }
 
-    /// <summary>The nearest point of the mesh within a distance of the point, if there is one.</summary>
+    /// <summary>
+    /// The nearest point of the mesh within a distance of the point, if there is one. Floors above the
+    /// point count twice their height, so a point in a room finds that room's floor, not the next one up.
+    /// </summary>
     public bool SamplePosition(Vector3 point, float maxDistance, out NavMeshHit hit)
     {
         Flush();
-        if (FindNearest(point, maxDistance, 1f, out _, out var position, out var distance))
+        if (FindNearest(point, maxDistance, AboveWeight, out _, out var position, out var distance))
         {
             hit = new NavMeshHit(position, distance, true);
             return true;
@@ -149,8 +152,8 @@ public sealed class NavigationSystem : EngineSystem
     internal bool IsCurrent(NavMeshPath path)
     {
         if (path.MeshSerial != MeshSerial || regions == null) return false;
-        for (var i = 0; i < path.TileCount; i++)
-            if (regions.TileVersion[path.TileBuffer[i]] != path.TileVersionBuffer[i]) return false;
+        for (var i = 0; i < path.RegionCount; i++)
+            if (regions.Generation[path.RegionBuffer[i]] != path.GenerationBuffer[i]) return false;
         return true;
     }
 
@@ -342,7 +345,9 @@ public sealed class NavigationSystem : EngineSystem
                         if (!g.Passable(c)) continue;
                         var x0 = g.OriginX + x * cs;
                         var z0 = g.OriginZ + z * cs;
-                        var q = new Vector3(Math.Clamp(p.X, x0, x0 + cs), g.Y[c], Math.Clamp(p.Z, z0, z0 + cs));
+                        var qx = Math.Clamp(p.X, x0, x0 + cs);
+                        var qz = Math.Clamp(p.Z, z0, z0 + cs);
+                        var q = new Vector3(qx, g.SurfaceHeight(c, qx, qz), qz);
                         var d = q - p;
                         if (d.Y > 0f) d.Y *= aboveWeight;
                         var d2 = d.LengthSquared();
@@ -355,7 +360,6 @@ public sealed class NavigationSystem : EngineSystem
             }
         }
         if (cell < 0) return false;
-        point.Y = g.SurfaceHeight(cell, point.X, point.Z);
         distance = Vector3.Distance(point, p);
         return true;
     }

@@ -1,0 +1,187 @@
+using System.Numerics;
+using FiveMornings.Engine;
+
+namespace FiveMornings.Tests.Navigation;
+
+public class NavMeshAgentTests
+{
+    [Fact]
+    public void AnAgentWalksFromTheCellarUpBothStairsToTheUpperFloor()
+    {
+        NavMeshAgent agent = null!;
+        var sim = NavTestHouse.Load(world => agent = NavTestHouse.AddAgent(world, new Vector3(3f, -3f, 2f)));
+        var destination = new Vector3(3f, 3f, 4f);
+        agent.SetDestination(destination);
+        var positions = new List<Vector3>();
+
+        var arrived = sim.RunUntil(() =>
+        {
+            positions.Add(agent.Transform.Position);
+            return Vector3.Distance(agent.Transform.Position, destination) < 0.15f && agent.Velocity == Vector3.Zero;
+        }, 30);
+
+        Assert.True(arrived, $"stopped at {agent.Transform.Position}");
+        foreach (var p in positions)
+        {
+            if (p.Y is > -2.9f and < -0.1f) AssertOver(p, NavTestHouse.CellarStairs);
+            if (p.Y is > 0.1f and < 2.9f) AssertOver(p, NavTestHouse.UpperStairs);
+        }
+        Assert.Contains(positions, p => MathF.Abs(p.X - 5f) < 0.1f && p.Z is > 3.5f and < 4.5f);
+        // Feet stay on the surface: never more than a riser between two steps.
+        for (var i = 1; i < positions.Count; i++) Assert.InRange(MathF.Abs(positions[i].Y - positions[i - 1].Y), 0f, 0.2f);
+    }
+
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(1.5f)]
+    [InlineData(3f)]
+    public void AnAgentComesToRestWithinItsStoppingDistance(float stoppingDistance)
+    {
+        NavMeshAgent agent = null!;
+        var sim = NavTestHouse.Load(world => agent = NavTestHouse.AddAgent(world, new Vector3(6f, 0f, 1f)));
+        agent.StoppingDistance = stoppingDistance;
+        var destination = new Vector3(7f, 0f, 7f);
+        agent.SetDestination(destination);
+
+        sim.RunFor(0.5);
+        Assert.NotEqual(Vector3.Zero, agent.Velocity);
+        sim.RunFor(6);
+
+        Assert.Equal(Vector3.Zero, agent.Velocity);
+        var distance = Vector3.Distance(agent.Transform.Position, destination);
+        Assert.InRange(distance, stoppingDistance - 0.25f, stoppingDistance + 0.06f);
+        Assert.InRange(agent.RemainingDistance, 0f, stoppingDistance + 0.06f);
+    }
+
+    [Fact]
+    public void VelocityIsExactlyZeroWhileStandingAndFacesTheMotionWhileWalking()
+    {
+        NavMeshAgent agent = null!;
+        var sim = NavTestHouse.Load(world => agent = NavTestHouse.AddAgent(world, new Vector3(6f, 0f, 6f)));
+        sim.RunFor(0.5);
+        Assert.Equal(Vector3.Zero, agent.Velocity);
+
+        agent.SetDestination(new Vector3(9f, 0f, 6.5f));
+        sim.RunFor(0.8);
+        var v = agent.Velocity;
+        Assert.InRange(v.Length(), 1f, agent.Speed + 1e-3f);
+        Assert.True(Vector3.Dot(Vector3.Normalize(v), agent.Transform.Forward) > 0.9f, "turns toward its motion");
+
+        sim.RunFor(4);
+        Assert.Equal(Vector3.Zero, agent.Velocity);
+        Assert.False(agent.PathPending);
+    }
+
+    [Fact]
+    public void SpeedZeroHaltsTheAgentWhereItIsAndSpeedAgainWalksOn()
+    {
+        NavMeshAgent agent = null!;
+        var sim = NavTestHouse.Load(world => agent = NavTestHouse.AddAgent(world, new Vector3(6f, 0f, 1f)));
+        var destination = new Vector3(7f, 0f, 7f);
+        agent.SetDestination(destination);
+        sim.RunFor(0.6);
+
+        agent.Speed = 0f;
+        sim.Frame();
+        var held = agent.Transform.Position;
+        sim.RunFor(2);
+
+        Assert.Equal(held, agent.Transform.Position);
+        Assert.Equal(Vector3.Zero, agent.Velocity);
+        Assert.True(agent.HasPath);
+
+        agent.Speed = 3.5f;
+        sim.RunFor(4);
+        Assert.InRange(Vector3.Distance(agent.Transform.Position, destination), 0f, 0.1f);
+    }
+
+    [Fact]
+    public void StopBrakesToAHaltAndResumeWalksOn()
+    {
+        NavMeshAgent agent = null!;
+        var sim = NavTestHouse.Load(world => agent = NavTestHouse.AddAgent(world, new Vector3(6f, 0f, 1f)));
+        var destination = new Vector3(7f, 0f, 7f);
+        agent.SetDestination(destination);
+        sim.RunFor(1);
+
+        agent.Stop();
+        sim.RunFor(1);
+        var held = agent.Transform.Position;
+        sim.RunFor(1);
+        Assert.Equal(held, agent.Transform.Position);
+        Assert.Equal(Vector3.Zero, agent.Velocity);
+
+        agent.Resume();
+        sim.RunFor(4);
+        Assert.InRange(Vector3.Distance(agent.Transform.Position, destination), 0f, 0.1f);
+    }
+
+    [Theory]
+    [InlineData(100f, 50f, 100f)]   // far away in the air
+    [InlineData(5f, 6f, 4f)]        // on the roof, an island no stair reaches
+    [InlineData(5f, 1f, 2f)]        // inside the middle wall
+    public void AnUnreachableDestinationEndsNearestToItWithoutHangingOrThrowing(float x, float y, float z)
+    {
+        NavMeshAgent agent = null!;
+        var sim = NavTestHouse.Load(world => agent = NavTestHouse.AddAgent(world, new Vector3(6f, 0f, 6f)));
+
+        agent.SetDestination(new Vector3(x, y, z));
+        sim.RunFor(12);
+
+        Assert.NotEqual(NavMeshPathStatus.Invalid, agent.PathStatus);
+        Assert.Equal(Vector3.Zero, agent.Velocity);
+        Assert.True(float.IsFinite(agent.RemainingDistance));
+        Assert.True(sim.World.Navigation.SamplePosition(agent.Transform.Position, 0.05f, out _), "it stays on the mesh");
+    }
+
+    [Fact]
+    public void ADestinationInsideTheWallIsApproachedFromTheAgentsSide()
+    {
+        NavMeshAgent agent = null!;
+        var sim = NavTestHouse.Load(world => agent = NavTestHouse.AddAgent(world, new Vector3(7f, 0f, 2f)));
+
+        agent.SetDestination(new Vector3(5f, 1f, 2f));
+        sim.RunFor(5);
+
+        Assert.InRange(agent.Transform.Position.X, 5.1f, 5.8f);
+        Assert.InRange(agent.Transform.Position.Z, 1.7f, 2.3f);
+    }
+
+    [Fact]
+    public void NotANumberIsRefusedAsADestination()
+    {
+        NavMeshAgent agent = null!;
+        var sim = NavTestHouse.Load(world => agent = NavTestHouse.AddAgent(world, new Vector3(6f, 0f, 6f)));
+
+        Assert.False(agent.SetDestination(new Vector3(float.NaN, 0f, 0f)));
+        sim.RunFor(1);
+        Assert.False(agent.HasPath);
+        Assert.Equal(new Vector3(6f, 0f, 6f), agent.Transform.Position);
+    }
+
+    [Fact]
+    public void SettingTheSameOrAMovingDestinationEveryStepPlansAtMostOncePerStep()
+    {
+        NavMeshAgent agent = null!;
+        var sim = NavTestHouse.Load(world => agent = NavTestHouse.AddAgent(world, new Vector3(6f, 0f, 1f)));
+        agent.SetDestination(new Vector3(7f, 0f, 7f));
+        sim.Frames(3);
+        var plans = agent.PlanCount;
+
+        for (var i = 0; i < 30; i++) { agent.SetDestination(new Vector3(7f, 0f, 7f)); sim.Frame(); }
+        Assert.Equal(plans, agent.PlanCount);
+
+        for (var i = 0; i < 30; i++)
+        {
+            for (var k = 0; k < 5; k++) agent.SetDestination(new Vector3(7f + i * 0.05f, 0f, 7f));
+            sim.Frame();
+        }
+        Assert.InRange(agent.PlanCount - plans, 20, 30);
+    }
+
+    private static void AssertOver(Vector3 p, (Vector3 Min, Vector3 Max) stairs)
+    {
+        Assert.InRange(p.X, stairs.Min.X, stairs.Max.X);
+        Assert.InRange(p.Z, stairs.Min.Z - 0.3f, stairs.Max.Z + 0.3f);
+    }
+}
