@@ -10,6 +10,7 @@ namespace FiveMornings.Engine;
 internal sealed class NavPathfinder
 {
     private readonly NavRegions regions;
+    private readonly NavLandmarks landmarks;
 
     private float[] cost = [];
     private Vector3[] entry = [];
@@ -26,16 +27,22 @@ internal sealed class NavPathfinder
     private Vector3[] lefts = new Vector3[64];
     private Vector3[] rights = new Vector3[64];
 
-    public NavPathfinder(NavRegions regions) => this.regions = regions;
+    public NavPathfinder(NavRegions regions, NavLandmarks landmarks)
+    {
+        this.regions = regions;
+        this.landmarks = landmarks;
+    }
 
     /// <summary>
-    /// Plans from a start on region startRegion to a goal on goalRegion (-1 when the goal is off the mesh:
+    /// Plans from a start on region startRegion to a goal on goalCell (-1 when the goal is off the mesh:
     /// the path then ends as near to it as the start's part of the mesh reaches).
     /// </summary>
-    public void FindPath(Vector3 start, int startRegion, Vector3 goal, int goalRegion, NavMeshPath path)
+    public void FindPath(Vector3 start, int startRegion, Vector3 goal, int goalCell, NavMeshPath path)
     {
         path.Clear();
         EnsureCapacity();
+        var goalRegion = goalCell >= 0 ? regions.RegionOf[goalCell] : -1;
+        var goalLandmarks = landmarks.Of(goalCell);
         if (++stamp == int.MaxValue) { Array.Clear(seenStamp); Array.Clear(closedStamp); stamp = 1; }
         heapCount = 0;
 
@@ -56,14 +63,16 @@ internal sealed class NavPathfinder
             var portals = regions.Portals[r];
             for (var p = 0; p < portals.Count; p++)
             {
-                var portal = portals[p];
+                ref readonly var portal = ref System.Runtime.InteropServices.CollectionsMarshal.AsSpan(portals)[p];
                 var q = portal.To;
                 if (closedStamp[q] == stamp) continue;
                 var at = CrossingPoint(from, goal, portal.Left, portal.Right);
                 var g = cost[r] + Vector3.Distance(from, at);
                 if (seenStamp[q] == stamp && g >= cost[q]) continue;
                 Visit(q, r, p, g, at);
-                Push(q, g + Vector3.Distance(at, goal));
+                var estimate = Vector3.Distance(at, goal);
+                if (goalCell >= 0) estimate = MathF.Max(estimate, landmarks.Bound(portal.Landmarks, goalLandmarks));
+                Push(q, g + estimate);
             }
         }
 

@@ -14,6 +14,8 @@ internal struct NavRegion
 internal struct NavPortal
 {
     public int To;
+    /// <summary>Landmark distances of the cell across the middle of the portal, for the search's estimates.</summary>
+    public LandmarkDistances Landmarks;
     public Vector3 Left, Right;
 }
 
@@ -28,6 +30,7 @@ internal sealed class NavRegions
     public const int TileCells = 16;
 
     private readonly NavGrid grid;
+    private readonly NavLandmarks landmarks;
     private readonly Stack<int> freeIds = new();
     private readonly int[] rowScratch = new int[TileCells];
     private readonly int[] nextRowScratch = new int[TileCells];
@@ -45,9 +48,10 @@ internal sealed class NavRegions
     public readonly int TilesX, TilesZ;
     public readonly List<int>[] TileRegions;
 
-    public NavRegions(NavGrid grid)
+    public NavRegions(NavGrid grid, NavLandmarks landmarks)
     {
         this.grid = grid;
+        this.landmarks = landmarks;
         RegionOf = new int[grid.CellCount];
         Array.Fill(RegionOf, -1);
         TilesX = (grid.Width + TileCells - 1) / TileCells;
@@ -307,10 +311,20 @@ internal sealed class NavRegions
             a = new Vector3(grid.OriginX + (grid.CellX(first) + 0.5f) * cs, yFirst, z);
             b = new Vector3(grid.OriginX + (grid.CellX(last) + 0.5f) * cs, yLast, z);
         }
+        var middle = grid.Link(MiddleCell(first, last, direction), direction);
         // a is the low end along the side. Walking east or south, the left hand is toward that side's high
         // end (+Z when walking +X, +X when walking -Z); walking west or north, toward the low end.
         return direction is NavGrid.East or NavGrid.South
-            ? new NavPortal { To = to, Left = b, Right = a }
-            : new NavPortal { To = to, Left = a, Right = b };
+            ? new NavPortal { To = to, Landmarks = landmarks.Of(middle), Left = b, Right = a }
+            : new NavPortal { To = to, Landmarks = landmarks.Of(middle), Left = a, Right = b };
+    }
+
+    private int MiddleCell(int first, int last, int direction)
+    {
+        var along = direction is NavGrid.East or NavGrid.West ? NavGrid.North : NavGrid.East;
+        var steps = direction is NavGrid.East or NavGrid.West ? (grid.CellZ(last) - grid.CellZ(first)) / 2 : (grid.CellX(last) - grid.CellX(first)) / 2;
+        var c = first;
+        for (var i = 0; i < steps; i++) c = grid.Link(c, along);
+        return c;
     }
 }

@@ -103,8 +103,9 @@ public sealed class NavigationSystem : EngineSystem
         rasterizer.Rasterize(field, settings.MaxSlope);
         rasterizer.Clear();
         grid = NavGrid.Build(field, settings);
-        regions = new NavRegions(grid);
-        pathfinder = new NavPathfinder(regions);
+        var landmarks = new NavLandmarks(grid);
+        regions = new NavRegions(grid, landmarks);
+        pathfinder = new NavPathfinder(regions, landmarks);
         obstaclesDirty = true;
         Flush();
     }
@@ -137,14 +138,10 @@ public sealed class NavigationSystem : EngineSystem
         path.MeshSerial = MeshSerial;
         if (pathfinder == null || regions == null) return false;
         if (!FindNearest(from, LocateRadius, AboveWeight, out var startCell, out var start, out _)) return false;
-        var goalRegion = -1;
         var goal = to;
-        if (FindNearest(to, LocateRadius, AboveWeight, out var goalCell, out var onMesh, out _))
-        {
-            goalRegion = regions.RegionOf[goalCell];
-            goal = onMesh;
-        }
-        pathfinder.FindPath(start, regions.RegionOf[startCell], goal, goalRegion, path);
+        if (FindNearest(to, LocateRadius, AboveWeight, out var goalCell, out var onMesh, out _)) goal = onMesh;
+        else goalCell = -1;
+        pathfinder.FindPath(start, regions.RegionOf[startCell], goal, goalCell, path);
         return true;
     }
 
