@@ -36,7 +36,7 @@ public sealed class NavMeshAgent : Component
     private NavMeshPath path = new();
     private int nextCorner;
     private int plannedVersion;
-    private Vector3 steering;
+    private float currentSpeed;
     private Vector3 velocity;
     private int cell = -1;
     private int cellSerial = -1;
@@ -125,7 +125,8 @@ public sealed class NavMeshAgent : Component
     public bool Warp(Vector3 position)
     {
         Transform.Position = position;
-        steering = velocity = Vector3.Zero;
+        currentSpeed = 0f;
+        velocity = Vector3.Zero;
         cell = -1;
         if (!Snap()) return false;
         if (hasDestination) planPending = true;
@@ -141,7 +142,8 @@ public sealed class NavMeshAgent : Component
     protected override void OnDisable()
     {
         World.Navigation.Unregister(this);
-        steering = velocity = Vector3.Zero;
+        currentSpeed = 0f;
+        velocity = Vector3.Zero;
     }
 
     protected override void OnCopied(Component original)
@@ -157,7 +159,8 @@ public sealed class NavMeshAgent : Component
         var nav = World.Navigation;
         if (!nav.HasMesh || dt <= 0f || ((cell < 0 || cellSerial != nav.MeshSerial) && !Snap()))
         {
-            steering = velocity = Vector3.Zero;
+            currentSpeed = 0f;
+            velocity = Vector3.Zero;
             return;
         }
         if (hasDestination)
@@ -171,19 +174,22 @@ public sealed class NavMeshAgent : Component
             }
         }
 
+        // Speed ramps with the acceleration; the direction follows the path at once, so the agent keeps
+        // to the corridor the path was pulled through instead of swinging wide at corners.
         var position = Transform.Position;
-        var desired = DesiredVelocity(position);
-        steering = MathUtil.MoveTowards(steering, desired, MathF.Max(0f, Acceleration) * dt);
-        if (!(Speed > 0f)) steering = Vector3.Zero;
-        else if (steering.LengthSquared() > Speed * Speed) steering = Vector3.Normalize(steering) * Speed;
-        if (steering.LengthSquared() < 1e-10f) steering = Vector3.Zero;
-        if (steering == Vector3.Zero)
+        var desiredSpeed = DesiredSpeed(position, out var direction, out var toCorner);
+        currentSpeed = MathUtil.MoveTowards(currentSpeed, desiredSpeed, MathF.Max(0f, Acceleration) * dt);
+        currentSpeed = Math.Clamp(currentSpeed, 0f, MathF.Max(0f, Speed));
+        if (desiredSpeed == 0f && ArrivedAt(position)) currentSpeed = 0f;
+        if (currentSpeed < 1e-4f || direction == Vector3.Zero)
         {
+            currentSpeed = 0f;
             velocity = Vector3.Zero;
             return;
         }
 
-        var moved = nav.MoveAlongSurface(ref cell, position, steering * dt);
+        var stepLength = MathF.Min(currentSpeed * dt, toCorner);
+        var moved = nav.MoveAlongSurface(ref cell, position, direction * stepLength);
         velocity = (moved - position) / dt;
         if (velocity.LengthSquared() < 1e-10f)
         {
@@ -203,21 +209,26 @@ public sealed class NavMeshAgent : Component
         for (var i = nextCorner; i < path.CornerCount; i++) points.Add(path.CornerBuffer[i]);
     }
 
-    private Vector3 DesiredVelocity(Vector3 position)
+    /// <summary>The speed it wants now, and the ground direction and distance to its next corner.</summary>
+    private float DesiredSpeed(Vector3 position, out Vector3 direction, out float toCorner)
     {
-        if (!hasDestination || isStopped || path.CornerCount == 0 || path.Status == NavMeshPathStatus.Invalid) return Vector3.Zero;
+        direction = Vector3.Zero;
+        toCorner = 0f;
+        if (!hasDestination || path.CornerCount == 0 || path.Status == NavMeshPathStatus.Invalid) return 0f;
         AdvanceCorners(position);
-        var stopAt = MathF.Max(StoppingDistance, ArriveDistance);
-        var remaining = Remaining(position);
-        if (remaining <= stopAt) return Vector3.Zero;
         var to = path.CornerBuffer[nextCorner] - position;
         to.Y = 0f;
-        var length = to.Length();
-        if (length < 1e-5f) return Vector3.Zero;
+        toCorner = to.Length();
+        if (toCorner > 1e-5f) direction = to / toCorner;
+        if (isStopped || ArrivedAt(position)) return 0f;
         // Brake with the agent's own deceleration so it comes to rest right at the stopping distance.
-        var braking = MathF.Sqrt(2f * MathF.Max(Acceleration, 0.01f) * (remaining - stopAt));
-        return to / length * MathF.Min(Speed, braking);
+        var braking = MathF.Sqrt(2f * MathF.Max(Acceleration, 0.01f) * (Remaining(position) - StopDistance));
+        return MathF.Min(Speed, braking);
     }
+
+    private float StopDistance => MathF.Max(StoppingDistance, ArriveDistance);
+
+    private bool ArrivedAt(Vector3 position) => Remaining(position) <= StopDistance;
 
     private void AdvanceCorners(Vector3 position)
     {

@@ -12,6 +12,9 @@ public sealed class NavigationSystem : EngineSystem
     // cells above the position count as farther, so a point in a room snaps to its floor, not the next one.
     private const float LocateRadius = 2f;
     private const float AboveWeight = 2f;
+    // A move that ends this close to a cell edge may step a hair across it instead.
+    private const float EdgeSlack = 0.03f;
+    private const float EdgeNudge = 1e-3f;
 
     private readonly ColliderRasterizer rasterizer = new();
     private readonly List<NavMeshAgent> agents = new();
@@ -231,12 +234,32 @@ public sealed class NavigationSystem : EngineSystem
         var z = from.Z;
         for (var s = 0; s < steps; s++)
         {
-            if (TryEnter(g, ref cell, x + stepX, z + stepZ)) { x += stepX; z += stepZ; }
-            else if (stepX != 0f && TryEnter(g, ref cell, x + stepX, z)) x += stepX;
-            else if (stepZ != 0f && TryEnter(g, ref cell, x, z + stepZ)) z += stepZ;
-            else break;
+            if (TryEnterNear(g, ref cell, ref x, ref z, x + stepX, z + stepZ)) continue;
+            if (stepX != 0f && TryEnterNear(g, ref cell, ref x, ref z, x + stepX, z)) continue;
+            if (stepZ != 0f && TryEnterNear(g, ref cell, ref x, ref z, x, z + stepZ)) continue;
+            break;
         }
         return new Vector3(x, g.SurfaceHeight(cell, x, z), z);
+    }
+
+    /// <summary>
+    /// Enters the point, or a point a hair across the nearest cell edge when the point lies within a
+    /// few centimetres of it: paths may run exactly along an edge between an open and a closed row.
+    /// </summary>
+    private static bool TryEnterNear(NavGrid g, ref int cell, ref float x, ref float z, float toX, float toZ)
+    {
+        if (TryEnter(g, ref cell, toX, toZ)) { x = toX; z = toZ; return true; }
+        var cs = g.CellSize;
+        var edgeX = g.OriginX + MathF.Round((toX - g.OriginX) / cs) * cs;
+        var edgeZ = g.OriginZ + MathF.Round((toZ - g.OriginZ) / cs) * cs;
+        var nearX = MathF.Abs(toX - edgeX) < EdgeSlack;
+        var nearZ = MathF.Abs(toZ - edgeZ) < EdgeSlack;
+        var acrossX = toX < edgeX ? edgeX + EdgeNudge : edgeX - EdgeNudge;
+        var acrossZ = toZ < edgeZ ? edgeZ + EdgeNudge : edgeZ - EdgeNudge;
+        if (nearZ && TryEnter(g, ref cell, toX, acrossZ)) { x = toX; z = acrossZ; return true; }
+        if (nearX && TryEnter(g, ref cell, acrossX, toZ)) { x = acrossX; z = toZ; return true; }
+        if (nearX && nearZ && TryEnter(g, ref cell, acrossX, acrossZ)) { x = acrossX; z = acrossZ; return true; }
+        return false;
     }
 
     private static bool TryEnter(NavGrid g, ref int cell, float x, float z)

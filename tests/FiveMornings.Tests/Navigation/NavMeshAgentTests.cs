@@ -179,6 +179,37 @@ public class NavMeshAgentTests
         Assert.InRange(agent.PlanCount - plans, 20, 30);
     }
 
+    [Theory]
+    [InlineData(1.2f, 8f)]
+    [InlineData(3.5f, 8f)]
+    [InlineData(6f, 8f)]
+    [InlineData(4.5f, 30f)]
+    public void AnAgentReachesRandomReachableDestinationsOnEveryFloorWithoutGettingStuck(float speed, float acceleration)
+    {
+        NavMeshAgent agent = null!;
+        var sim = NavTestHouse.Load(world => agent = NavTestHouse.AddAgent(world, new Vector3(3f, -3f, 2f)));
+        var nav = sim.World.Navigation;
+        var random = new EngineRandom(5);
+        agent.Speed = speed;
+        agent.Acceleration = acceleration;
+        var failures = new List<string>();
+        var trips = 0;
+        while (trips < 25)
+        {
+            var floor = random.Range(-1, 2);
+            var probe = new Vector3(random.Range(0.5f, 9.5f), floor * 3f + 0.3f, random.Range(0.5f, 7.5f));
+            if (!nav.SamplePosition(probe, 1f, out var hit)) continue;
+            var path = new NavMeshPath();
+            nav.CalculatePath(agent.Transform.Position, hit.Position, path);
+            if (path.Status != NavMeshPathStatus.Complete) continue;
+            trips++;
+            agent.SetDestination(hit.Position);
+            var arrived = sim.RunUntil(() => agent.Velocity == Vector3.Zero && !agent.PathPending && Vector3.Distance(agent.Transform.Position, hit.Position) < 0.15f, 60);
+            if (!arrived) failures.Add($"to {hit.Position} stuck at {agent.Transform.Position}");
+        }
+        Assert.Empty(failures);
+    }
+
     private static void AssertOver(Vector3 p, (Vector3 Min, Vector3 Max) stairs)
     {
         Assert.InRange(p.X, stairs.Min.X, stairs.Max.X);
