@@ -7,7 +7,7 @@ namespace FiveMornings.Engine;
 /// </summary>
 internal sealed class NavLandmarks
 {
-    public const int Count = 5;
+    public const int Count = 8;
     private const ushort Unreached = ushort.MaxValue;
     // One unit per step to a linked neighbour: floods stay cheap, and the bounds overshoot straight-line
     // lengths by at most the square root of two, which only makes the search a little greedier.

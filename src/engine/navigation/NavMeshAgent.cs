@@ -14,6 +14,8 @@ public sealed class NavMeshAgent : Component
     private const float ArriveDistance = 0.05f;
     // A corner counts as passed this close (across the ground).
     private const float CornerReach = 0.1f;
+    // Farther than this above or below its cell, it was put somewhere else and looks for its floor again.
+    private const float MovedAwayHeight = 0.5f;
 
     /// <summary>Top speed in metres per second; 0 halts the agent where it is.</summary>
     public float Speed = 3.5f;
@@ -157,7 +159,7 @@ public sealed class NavMeshAgent : Component
     internal void Step(float dt)
     {
         var nav = World.Navigation;
-        if (!nav.HasMesh || dt <= 0f || ((cell < 0 || cellSerial != nav.MeshSerial) && !Snap()))
+        if (!nav.HasMesh || dt <= 0f || (!OnItsCell(nav) && !Snap()))
         {
             currentSpeed = 0f;
             velocity = Vector3.Zero;
@@ -268,7 +270,20 @@ public sealed class NavMeshAgent : Component
         var nav = World.Navigation;
         nav.CalculatePath(Transform.Position, destination, path);
         plannedVersion = nav.MeshVersion;
-        nextCorner = path.CornerCount > 1 ? 1 : 0;
+        // Off the mesh (a door carved under it), it first walks back to where the path starts.
+        var position = Transform.Position;
+        var start = path.CornerCount > 0 ? path.CornerBuffer[0] : position;
+        var offStart = MathF.Abs(start.X - position.X) > CornerReach || MathF.Abs(start.Z - position.Z) > CornerReach;
+        nextCorner = path.CornerCount > 1 && !offStart ? 1 : 0;
+    }
+
+    /// <summary>Whether the cell it tracks is still the one under it (something else may have moved it).</summary>
+    private bool OnItsCell(NavigationSystem nav)
+    {
+        if (cell < 0 || cellSerial != nav.MeshSerial) return false;
+        var grid = nav.Grid!;
+        var p = Transform.Position;
+        return grid.ColumnX(p.X) == grid.CellX(cell) && grid.ColumnZ(p.Z) == grid.CellZ(cell) && MathF.Abs(p.Y - grid.Y[cell]) < MovedAwayHeight;
     }
 
     private bool Snap()
@@ -281,6 +296,7 @@ public sealed class NavMeshAgent : Component
         }
         cellSerial = nav.MeshSerial;
         Transform.Position = onMesh;
+        if (hasDestination) planPending = true;
         return true;
     }
 }

@@ -261,15 +261,18 @@ internal sealed class NavRegions
         for (var d = 0; d < 4; d++)
         {
             var count = d is NavGrid.East or NavGrid.West ? r.Height : r.Width;
+            // Walk the side from its low end, one link at a time.
+            var c = d switch
+            {
+                NavGrid.East => CellAt(region, r.Width - 1, 0),
+                NavGrid.North => CellAt(region, 0, r.Height - 1),
+                _ => r.Anchor,
+            };
+            var along = d is NavGrid.East or NavGrid.West ? NavGrid.North : NavGrid.East;
             for (var k = 0; k < count; k++)
             {
-                sideScratch[k] = d switch
-                {
-                    NavGrid.East => CellAt(region, r.Width - 1, k),
-                    NavGrid.West => CellAt(region, 0, k),
-                    NavGrid.North => CellAt(region, k, r.Height - 1),
-                    _ => CellAt(region, k, 0),
-                };
+                sideScratch[k] = c;
+                if (k < count - 1) c = grid.Link(c, along);
             }
             var start = 0;
             var startTarget = TargetRegion(sideScratch[0], d);

@@ -252,13 +252,14 @@ public sealed class NavigationSystem : EngineSystem
         var cs = g.CellSize;
         var edgeX = g.OriginX + MathF.Round((toX - g.OriginX) / cs) * cs;
         var edgeZ = g.OriginZ + MathF.Round((toZ - g.OriginZ) / cs) * cs;
-        var nearX = MathF.Abs(toX - edgeX) < EdgeSlack;
-        var nearZ = MathF.Abs(toZ - edgeZ) < EdgeSlack;
+        // Only the edge the move runs along counts, never the one it would cross head on.
+        var alongZ = MathF.Abs(toZ - z) >= MathF.Abs(toX - x);
+        var nearX = alongZ && MathF.Abs(toX - edgeX) < EdgeSlack;
+        var nearZ = !alongZ && MathF.Abs(toZ - edgeZ) < EdgeSlack;
         var acrossX = toX < edgeX ? edgeX + EdgeNudge : edgeX - EdgeNudge;
         var acrossZ = toZ < edgeZ ? edgeZ + EdgeNudge : edgeZ - EdgeNudge;
         if (nearZ && TryEnter(g, ref cell, toX, acrossZ)) { x = toX; z = acrossZ; return true; }
         if (nearX && TryEnter(g, ref cell, acrossX, toZ)) { x = acrossX; z = toZ; return true; }
-        if (nearX && nearZ && TryEnter(g, ref cell, acrossX, acrossZ)) { x = acrossX; z = acrossZ; return true; }
         return false;
     }
 

@@ -179,6 +179,21 @@ public class NavMeshAgentTests
         Assert.InRange(agent.PlanCount - plans, 20, 30);
     }
 
+    [Fact]
+    public void AnAgentMovedByOtherCodeFindsItsFloorAndWalksOnFromThere()
+    {
+        NavMeshAgent agent = null!;
+        var sim = NavTestHouse.Load(world => agent = NavTestHouse.AddAgent(world, new Vector3(6f, 0f, 1f)));
+        var destination = new Vector3(3f, 3f, 4f);
+        agent.SetDestination(destination);
+        sim.RunFor(1);
+
+        agent.Transform.Position = new Vector3(2f, 3.4f, 6f);
+        sim.RunFor(3);
+
+        Assert.InRange(Vector3.Distance(agent.Transform.Position, destination), 0f, 0.1f);
+    }
+
     [Theory]
     [InlineData(1.2f, 8f)]
     [InlineData(3.5f, 8f)]
