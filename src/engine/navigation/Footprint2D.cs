@@ -30,7 +30,21 @@ internal sealed class Footprint2D
             MaxY = MathF.Max(MaxY, corner.Y);
             points[n++] = new Vector2(corner.X, corner.Z);
         }
+        if (!float.IsFinite(MinY) || !float.IsFinite(MaxY) || !AllFinite(n))
+        {
+            // Not a shape at all: empty, with bounds that tell the caller to skip it.
+            count = 0;
+            MinX = MaxX = MinZ = MaxZ = float.NaN;
+            return;
+        }
         BuildHull(n);
+    }
+
+    private bool AllFinite(int n)
+    {
+        for (var i = 0; i < n; i++)
+            if (!float.IsFinite(points[i].X) || !float.IsFinite(points[i].Y)) return false;
+        return true;
     }
 
     public bool Contains(Vector2 p)
@@ -44,6 +58,7 @@ internal sealed class Footprint2D
     /// <summary>The point of the polygon (inside included) nearest to p.</summary>
     public Vector2 Closest(Vector2 p)
     {
+        if (count == 0) return new Vector2(float.NaN, float.NaN);
         if (Contains(p)) return p;
         var best = hull[0];
         var bestDistance = float.MaxValue;

@@ -15,6 +15,7 @@ public sealed class NavigationSystem : EngineSystem
     // A move that ends this close to a cell edge may step a hair across it instead.
     private const float EdgeSlack = 0.03f;
     private const float EdgeNudge = 1e-3f;
+    private const int MinColumns = 1024;
 
     private readonly ColliderRasterizer rasterizer = new();
     private readonly List<NavMeshAgent> agents = new();
@@ -92,9 +93,10 @@ public sealed class NavigationSystem : EngineSystem
         var spanX = rasterizer.MaxX - rasterizer.MinX;
         var spanZ = rasterizer.MaxZ - rasterizer.MinZ;
         var columns = (spanX / cellSize + 3) * (spanZ / cellSize + 3);
-        if (columns > settings.MaxColumns)
+        var maxColumns = Math.Max(settings.MaxColumns, MinColumns);
+        if (columns > maxColumns)
         {
-            var coarser = cellSize * MathF.Sqrt(columns / settings.MaxColumns);
+            var coarser = cellSize * MathF.Sqrt(columns / maxColumns);
             World.Log.Warning(FormattableString.Invariant($"Navigation: the scene spans {spanX:0} x {spanZ:0} m; cells grow from {cellSize:0.##} to {coarser:0.##} m to fit."));
             cellSize = coarser;
         }
@@ -297,8 +299,9 @@ public sealed class NavigationSystem : EngineSystem
         var half = Vector3.Abs(o.Size * t.LossyScale) * 0.5f;
         carveFootprint.SetBox(t.TransformPoint(o.Center), Vector3.Transform(Vector3.UnitX, rotation), Vector3.Transform(Vector3.UnitY, rotation), Vector3.Transform(Vector3.UnitZ, rotation), half);
         var radius = Settings.AgentRadius;
-        var x0 = Math.Max(0, g.ColumnX(carveFootprint.MinX - radius));
-        var x1 = Math.Min(g.Width - 1, g.ColumnX(carveFootprint.MaxX + radius));
+        var finite = float.IsFinite(carveFootprint.MinX + carveFootprint.MaxX + carveFootprint.MinZ + carveFootprint.MaxZ);
+        var x0 = finite ? Math.Max(0, g.ColumnX(carveFootprint.MinX - radius)) : 0;
+        var x1 = finite ? Math.Min(g.Width - 1, g.ColumnX(carveFootprint.MaxX + radius)) : -1;
         var z0 = Math.Max(0, g.ColumnZ(carveFootprint.MinZ - radius));
         var z1 = Math.Min(g.Depth - 1, g.ColumnZ(carveFootprint.MaxZ + radius));
         for (var z = z0; z <= z1; z++)

@@ -100,6 +100,42 @@ public class NavMeshQueryTests
     }
 
     [Fact]
+    public void AHugeGroundGetsCoarserCellsAndAWarningInsteadOfExhaustingMemory()
+    {
+        var scenes = new SceneRegistry().Register("Field", world =>
+        {
+            world.Navigation.Settings = new NavMeshSettings { MaxColumns = 250_000 };
+            NavTestHouse.Box(world, "Ground", new(-1500, -1, -1500), new(1500, 0, 1500));
+        });
+        var sim = new Simulation(scenes).Load("Field");
+        var nav = sim.World.Navigation;
+
+        Assert.True(nav.HasMesh);
+        Assert.True(sim.World.Log.Contains("cells grow"));
+        Assert.InRange(nav.CellCount, 1, 260_000);
+        Assert.True(nav.SamplePosition(new Vector3(100, 1, 100), 2f, out var hit));
+        Assert.Equal(0f, hit.Position.Y, 3);
+    }
+
+    [Fact]
+    public void ShapesThatAreNotNumbersOrHaveNoSizeAreLeftOut()
+    {
+        var scenes = new SceneRegistry().Register("Odd", world =>
+        {
+            world.Navigation.Settings = new NavMeshSettings { MaxColumns = 0, CellSize = 0f, MaxSlope = 400f };
+            NavTestHouse.Box(world, "Floor", new(0, -0.2f, 0), new(6, 0, 6));
+            world.CreateObject("Lost", new Vector3(float.NaN, 0, 0)).AddComponent<SphereCollider>();
+            NavTestHouse.Box(world, "Flat", new(2, 0, 2), new(2, 0, 2));
+            world.CreateObject("Infinite", new Vector3(1, 0, 1)).AddComponent<BoxCollider>().Size = new Vector3(float.PositiveInfinity, 1, 1);
+        });
+        var nav = new Simulation(scenes).Load("Odd").World.Navigation;
+        var path = new NavMeshPath();
+
+        Assert.True(nav.CalculatePath(new Vector3(1, 0, 1), new Vector3(5, 0, 5), path));
+        Assert.Equal(NavMeshPathStatus.Complete, path.Status);
+    }
+
+    [Fact]
     public void NoCollidersMeansNoMeshAndQuietFailures()
     {
         var scenes = new SceneRegistry().Register("Empty", _ => { });
