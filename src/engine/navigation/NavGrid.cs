@@ -95,6 +95,25 @@ internal sealed class NavGrid
     public int ColumnX(float x) => (int)MathF.Floor((x - OriginX) / CellSize);
     public int ColumnZ(float z) => (int)MathF.Floor((z - OriginZ) / CellSize);
 
+    /// <summary>Lowers a cell's distance through two straight neighbours and the diagonal beyond each.</summary>
+    private void Chamfer(ushort[] distance, int c, int first, int firstTurn, int second, int secondTurn)
+    {
+        if (distance[c] == 0) return;
+        var d = (int)distance[c];
+        d = Math.Min(d, Through(distance, c, first, firstTurn));
+        d = Math.Min(d, Through(distance, c, second, secondTurn));
+        distance[c] = (ushort)d;
+    }
+
+    private int Through(ushort[] distance, int c, int direction, int turn)
+    {
+        var n = Link(c, direction);
+        if (n < 0) return int.MaxValue;
+        var d = distance[n] + OrthogonalDistance;
+        var diagonal = Link(n, turn);
+        return diagonal >= 0 ? Math.Min(d, distance[diagonal] + DiagonalDistance) : d;
+    }
+
     private void CollectFloors(Heightfield field, float agentHeight)
     {
         var columns = Width * Depth;
@@ -180,26 +199,9 @@ internal sealed class NavGrid
             for (var d = 0; d < 4; d++) edge |= Links[c * 4 + d] < 0;
             distance[c] = edge ? (ushort)0 : ushort.MaxValue;
         }
-        for (var c = 0; c < CellCount; c++)
-        {
-            if (distance[c] == 0) continue;
-            var d = (int)distance[c];
-            var w = Link(c, West);
-            if (w >= 0) { d = Math.Min(d, distance[w] + OrthogonalDistance); var ws = Link(w, South); if (ws >= 0) d = Math.Min(d, distance[ws] + DiagonalDistance); }
-            var s = Link(c, South);
-            if (s >= 0) { d = Math.Min(d, distance[s] + OrthogonalDistance); var se = Link(s, East); if (se >= 0) d = Math.Min(d, distance[se] + DiagonalDistance); }
-            distance[c] = (ushort)Math.Min(d, ushort.MaxValue);
-        }
-        for (var c = CellCount - 1; c >= 0; c--)
-        {
-            if (distance[c] == 0) continue;
-            var d = (int)distance[c];
-            var e = Link(c, East);
-            if (e >= 0) { d = Math.Min(d, distance[e] + OrthogonalDistance); var en = Link(e, North); if (en >= 0) d = Math.Min(d, distance[en] + DiagonalDistance); }
-            var n = Link(c, North);
-            if (n >= 0) { d = Math.Min(d, distance[n] + OrthogonalDistance); var nw = Link(n, West); if (nw >= 0) d = Math.Min(d, distance[nw] + DiagonalDistance); }
-            distance[c] = (ushort)Math.Min(d, ushort.MaxValue);
-        }
+        // Forward over west and south neighbours, then back over east and north ones.
+        for (var c = 0; c < CellCount; c++) Chamfer(distance, c, West, South, South, East);
+        for (var c = CellCount - 1; c >= 0; c--) Chamfer(distance, c, East, North, North, West);
         // An edge cell's centre is about half a cell from the obstruction; each chamfer unit is half a cell.
         var keep = 2f * (radius / CellSize - 0.5f);
         for (var c = 0; c < CellCount; c++)

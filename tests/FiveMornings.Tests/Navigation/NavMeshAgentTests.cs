@@ -72,46 +72,30 @@ public class NavMeshAgentTests
         Assert.False(agent.PathPending);
     }
 
-    [Fact]
-    public void SpeedZeroHaltsTheAgentWhereItIsAndSpeedAgainWalksOn()
+    [Theory]
+    [InlineData(true)]    // speed 0: halts where it is, at once
+    [InlineData(false)]   // stop: brakes, then stands
+    public void AHaltedAgentStandsStillKeepsItsPathAndWalksOnWhenReleased(bool bySpeed)
     {
         NavMeshAgent agent = null!;
         var sim = NavTestHouse.Load(world => agent = NavTestHouse.AddAgent(world, new Vector3(6f, 0f, 1f)));
         var destination = new Vector3(7f, 0f, 7f);
         agent.SetDestination(destination);
         sim.RunFor(0.6);
+        var walking = agent.Transform.Position;
 
-        agent.Speed = 0f;
-        sim.Frame();
+        if (bySpeed) agent.Speed = 0f; else agent.Stop();
+        sim.RunFor(bySpeed ? 0.03 : 1);
         var held = agent.Transform.Position;
         sim.RunFor(2);
 
         Assert.Equal(held, agent.Transform.Position);
         Assert.Equal(Vector3.Zero, agent.Velocity);
         Assert.True(agent.HasPath);
+        // Speed 0 leaves it within one step of where it was; braking from full speed takes longer.
+        Assert.InRange(Vector3.Distance(walking, held), 0f, bySpeed ? 0.08f : 1.5f);
 
-        agent.Speed = 3.5f;
-        sim.RunFor(4);
-        Assert.InRange(Vector3.Distance(agent.Transform.Position, destination), 0f, 0.1f);
-    }
-
-    [Fact]
-    public void StopBrakesToAHaltAndResumeWalksOn()
-    {
-        NavMeshAgent agent = null!;
-        var sim = NavTestHouse.Load(world => agent = NavTestHouse.AddAgent(world, new Vector3(6f, 0f, 1f)));
-        var destination = new Vector3(7f, 0f, 7f);
-        agent.SetDestination(destination);
-        sim.RunFor(1);
-
-        agent.Stop();
-        sim.RunFor(1);
-        var held = agent.Transform.Position;
-        sim.RunFor(1);
-        Assert.Equal(held, agent.Transform.Position);
-        Assert.Equal(Vector3.Zero, agent.Velocity);
-
-        agent.Resume();
+        if (bySpeed) agent.Speed = 3.5f; else agent.Resume();
         sim.RunFor(4);
         Assert.InRange(Vector3.Distance(agent.Transform.Position, destination), 0f, 0.1f);
     }
