@@ -11,10 +11,10 @@ internal sealed class Heightfield
     // Tops this close are the same surface; either collider may make it walkable.
     private const float SameTop = 0.01f;
 
-    private float[] bottom = new float[1024];
-    private float[] top = new float[1024];
-    private bool[] walkableTop = new bool[1024];
-    private int[] next = new int[1024];
+    private float[] bottom;
+    private float[] top;
+    private bool[] walkableTop;
+    private int[] next;
     private int used;
     private int freeList = -1;
 
@@ -23,6 +23,12 @@ internal sealed class Heightfield
         OriginX = originX; OriginZ = originZ; CellSize = cellSize; Width = width; Depth = depth;
         Head = new int[width * depth];
         Array.Fill(Head, -1);
+        // A house has a few solids per column; starting there saves regrowing the arrays while rasterising.
+        var capacity = (int)Math.Clamp((long)width * depth * 3, 1024, 1 << 21);
+        bottom = new float[capacity];
+        top = new float[capacity];
+        walkableTop = new bool[capacity];
+        next = new int[capacity];
     }
 
     public float OriginX { get; }

@@ -24,8 +24,7 @@ internal sealed class NavLandmarks
         Array.Fill(nearest, int.MaxValue);
         var queue = new int[grid.CellCount];
         // Seed in the largest walkable area (not a table top), starting from its farthest corner.
-        var source = InLargestArea(grid, queue);
-        if (source >= 0) source = Farthest(Flood(grid, source, queue), source);
+        var source = FarthestInLargestArea(grid, queue);
         while (source >= 0 && landmarks.Count < Count)
         {
             var d = Flood(grid, source, queue);
@@ -64,7 +63,8 @@ internal sealed class NavLandmarks
         return best * unitLength;
     }
 
-    private static int InLargestArea(NavGrid grid, int[] queue)
+    /// <summary>The cell a breadth-first flood of the largest area reaches last: one of its far ends.</summary>
+    private static int FarthestInLargestArea(NavGrid grid, int[] queue)
     {
         var area = new int[grid.CellCount];
         var best = -1;
@@ -89,16 +89,8 @@ internal sealed class NavLandmarks
                     queue[tail++] = n;
                 }
             }
-            if (tail > bestSize) { bestSize = tail; best = seed; }
+            if (tail > bestSize) { bestSize = tail; best = queue[tail - 1]; }
         }
-        return best;
-    }
-
-    private static int Farthest(ushort[] d, int fallback)
-    {
-        var best = fallback;
-        for (var c = 0; c < d.Length; c++)
-            if (d[c] != Unreached && d[c] > d[best]) best = c;
         return best;
     }
 
