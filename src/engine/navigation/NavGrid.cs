@@ -26,6 +26,10 @@ internal sealed class NavGrid
     /// <summary>Four per cell (east, north, west, south): the neighbour cell stepped to, or -1.</summary>
     public int[] Links = [];
     public bool[] Walkable = [];
+    /// <summary>Which connected walkable area each cell belongs to (1 and up; 0 for eroded cells).</summary>
+    public int[] Area = [];
+    /// <summary>The cell a flood of the largest area reaches last, or -1 when nothing is walkable.</summary>
+    public int FarEndOfLargestArea = -1;
     public ushort[] CarveCount = [];
 
     public bool Passable(int cell) => Walkable[cell] && CarveCount[cell] == 0;
@@ -46,6 +50,7 @@ internal sealed class NavGrid
         grid.CollectFloors(field, settings.AgentHeight);
         grid.ConnectNeighbours(settings.StepHeight, settings.AgentHeight);
         grid.Erode(settings.AgentRadius);
+        grid.LabelAreas();
         return grid;
     }
 
@@ -94,6 +99,36 @@ internal sealed class NavGrid
 
     public int ColumnX(float x) => (int)MathF.Floor((x - OriginX) / CellSize);
     public int ColumnZ(float z) => (int)MathF.Floor((z - OriginZ) / CellSize);
+
+    /// <summary>Breadth-first floods give each connected walkable area its own label.</summary>
+    private void LabelAreas()
+    {
+        Area = new int[CellCount];
+        var queue = new int[CellCount];
+        var largest = 0;
+        var label = 0;
+        for (var seed = 0; seed < CellCount; seed++)
+        {
+            if (!Walkable[seed] || Area[seed] != 0) continue;
+            label++;
+            var head = 0;
+            var tail = 0;
+            queue[tail++] = seed;
+            Area[seed] = label;
+            while (head < tail)
+            {
+                var c = queue[head++];
+                for (var d = 0; d < 4; d++)
+                {
+                    var n = Links[c * 4 + d];
+                    if (n < 0 || !Walkable[n] || Area[n] != 0) continue;
+                    Area[n] = label;
+                    queue[tail++] = n;
+                }
+            }
+            if (tail > largest) { largest = tail; FarEndOfLargestArea = queue[tail - 1]; }
+        }
+    }
 
     /// <summary>Lowers a cell's distance through two straight neighbours and the diagonal beyond each.</summary>
     private void Chamfer(ushort[] distance, int c, int first, int firstTurn, int second, int secondTurn)

@@ -23,8 +23,8 @@ internal sealed class NavLandmarks
         var nearest = new int[grid.CellCount];
         Array.Fill(nearest, int.MaxValue);
         var queue = new int[grid.CellCount];
-        // Seed in the largest walkable area (not a table top), starting from its farthest corner.
-        var source = FarthestInLargestArea(grid, queue);
+        // Seed in the largest walkable area (not a table top), at one of its far ends.
+        var source = grid.FarEndOfLargestArea;
         while (source >= 0 && landmarks.Count < Count)
         {
             var d = Flood(grid, source, queue);
@@ -61,37 +61,6 @@ internal sealed class NavLandmarks
             if (gap > best) best = gap;
         }
         return best * unitLength;
-    }
-
-    /// <summary>The cell a breadth-first flood of the largest area reaches last: one of its far ends.</summary>
-    private static int FarthestInLargestArea(NavGrid grid, int[] queue)
-    {
-        var area = new int[grid.CellCount];
-        var best = -1;
-        var bestSize = 0;
-        var label = 0;
-        for (var seed = 0; seed < grid.CellCount; seed++)
-        {
-            if (!grid.Walkable[seed] || area[seed] != 0) continue;
-            label++;
-            var head = 0;
-            var tail = 0;
-            queue[tail++] = seed;
-            area[seed] = label;
-            while (head < tail)
-            {
-                var c = queue[head++];
-                for (var dir = 0; dir < 4; dir++)
-                {
-                    var n = grid.Link(c, dir);
-                    if (n < 0 || !grid.Walkable[n] || area[n] != 0) continue;
-                    area[n] = label;
-                    queue[tail++] = n;
-                }
-            }
-            if (tail > bestSize) { bestSize = tail; best = queue[tail - 1]; }
-        }
-        return best;
     }
 
     /// <summary>Breadth-first flood along the links; every step costs the same.</summary>

@@ -156,6 +156,30 @@ internal sealed class NavRegions
         return MathF.Sqrt(dx * dx + dy * dy + dz * dz);
     }
 
+    /// <summary>The live region of a walkable area nearest to a point, or -1.</summary>
+    public int NearestInArea(int area, Vector3 p)
+    {
+        var best = -1;
+        var bestDistance = float.MaxValue;
+        for (var r = 0; r < RegionCapacityUsed; r++)
+        {
+            if (!Regions[r].Alive || grid.Area[Regions[r].Anchor] != area) continue;
+            var d = DistanceTo(r, p);
+            if (d < bestDistance) { bestDistance = d; best = r; }
+        }
+        return best;
+    }
+
+    /// <summary>The cell of a region nearest to a point (across the ground).</summary>
+    public int ClosestCell(int region, Vector3 p)
+    {
+        ref var r = ref Regions[region];
+        var cs = grid.CellSize;
+        var i = Math.Clamp((int)MathF.Floor((p.X - grid.OriginX) / cs) - r.X0, 0, r.Width - 1);
+        var j = Math.Clamp((int)MathF.Floor((p.Z - grid.OriginZ) / cs) - r.Z0, 0, r.Height - 1);
+        return CellAt(region, i, j);
+    }
+
     private void RecomputeTilePortals(int tile)
     {
         foreach (var r in TileRegions[tile]) ComputePortals(r);

@@ -144,9 +144,20 @@ public sealed class NavigationSystem : EngineSystem
         if (pathfinder == null || regions == null) return false;
         if (!FindNearest(from, LocateRadius, AboveWeight, out var startCell, out var start, out _)) return false;
         var goal = to;
+        var reachable = true;
         if (FindNearest(to, LocateRadius, AboveWeight, out var goalCell, out var onMesh, out _)) goal = onMesh;
-        else goalCell = -1;
+        var area = grid!.Area[startCell];
+        if (goalCell < 0 || grid.Area[goalCell] != area)
+        {
+            // Off the mesh or on a part no step joins (a table top, the roof): aim at the nearest point of the
+            // start's own area instead of searching all of it for a way that cannot exist.
+            reachable = false;
+            var nearest = regions.NearestInArea(area, to);
+            goalCell = regions.ClosestCell(nearest, to);
+            goal = regions.ClosestPoint(nearest, to);
+        }
         pathfinder.FindPath(start, regions.RegionOf[startCell], goal, goalCell, path);
+        if (!reachable) path.Status = NavMeshPathStatus.Partial;
         return true;
     }
 
