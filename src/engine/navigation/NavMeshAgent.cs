@@ -42,6 +42,7 @@ public sealed class NavMeshAgent : Component
     private Vector3 velocity;
     private int cell = -1;
     private int cellSerial = -1;
+    private bool warnedOffMesh;
 
     /// <summary>How many times it planned, for checking that re-planning stays rare.</summary>
     internal int PlanCount { get; private set; }
@@ -292,8 +293,12 @@ public sealed class NavMeshAgent : Component
         if (!nav.Locate(Transform.Position, out cell, out var onMesh))
         {
             cell = -1;
+            if (!warnedOffMesh)
+                World.Log.Warning(FormattableString.Invariant($"Navigation: agent '{Name}' at {Transform.Position} is not near the mesh; it stands until it is."));
+            warnedOffMesh = true;
             return false;
         }
+        warnedOffMesh = false;
         cellSerial = nav.MeshSerial;
         Transform.Position = onMesh;
         if (hasDestination) planPending = true;

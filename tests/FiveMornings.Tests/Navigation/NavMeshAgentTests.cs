@@ -119,6 +119,21 @@ public class NavMeshAgentTests
     }
 
     [Fact]
+    public void AnAgentFarFromTheMeshStandsAndSaysSoOnce()
+    {
+        NavMeshAgent agent = null!;
+        var sim = NavTestHouse.Load(world => agent = NavTestHouse.AddAgent(world, new Vector3(30f, 10f, 30f), "Lost"));
+        agent.SetDestination(new Vector3(7f, 0f, 6f));
+
+        sim.RunFor(1);
+
+        Assert.False(agent.IsOnNavMesh);
+        Assert.Equal(new Vector3(30f, 10f, 30f), agent.Transform.Position);
+        Assert.Equal(Vector3.Zero, agent.Velocity);
+        Assert.Single(sim.World.Log.Recent, line => line.Contains("'Lost'"));
+    }
+
+    [Fact]
     public void NotANumberIsRefusedAsADestination()
     {
         NavMeshAgent agent = null!;
