@@ -54,22 +54,6 @@ internal sealed class NavGrid
         return grid;
     }
 
-    /// <summary>The cell of a column nearest in height to y among those whose floor is within the given reach.</summary>
-    public int CellInColumn(int x, int z, float y, float below, float above)
-    {
-        if (x < 0 || z < 0 || x >= Width || z >= Depth) return -1;
-        var column = z * Width + x;
-        var best = -1;
-        var bestDistance = float.MaxValue;
-        for (var c = ColumnStart[column]; c < ColumnStart[column + 1]; c++)
-        {
-            var dy = Y[c] - y;
-            if (dy < -below || dy > above) continue;
-            if (MathF.Abs(dy) < bestDistance) { bestDistance = MathF.Abs(dy); best = c; }
-        }
-        return best;
-    }
-
     /// <summary>The cell reached by stepping dx, dz (each -1, 0 or 1) along links, diagonals by either side.</summary>
     public int Neighbour(int cell, int dx, int dz)
     {

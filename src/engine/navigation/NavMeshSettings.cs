@@ -29,6 +29,4 @@ public sealed class NavMeshSettings
 
     /// <summary>Largest number of grid columns; a larger scene gets coarser cells instead of running out of memory.</summary>
     public int MaxColumns = 4_000_000;
-
-    public NavMeshSettings Copy() => (NavMeshSettings)MemberwiseClone();
 }
