@@ -104,6 +104,22 @@ public class NavMeshCarvingTests
     }
 
     [Fact]
+    public void AnAgentCaughtInTheDoorwayWhenItCarvesStepsOutAndWaitsOnTheMesh()
+    {
+        NavMeshAgent agent = null!;
+        var sim = NavTestHouse.Load(world => agent = NavTestHouse.AddAgent(world, new Vector3(3f, 0f, 4f)));
+        agent.SetDestination(RoomB);
+        Assert.True(sim.RunUntil(() => MathF.Abs(agent.Transform.Position.X - 5f) < 0.1f, 5), "reaches the doorway");
+
+        NavTestHouse.Door(sim.World).Carving = true;
+        sim.RunFor(6);
+
+        Assert.Equal(NavMeshPathStatus.Partial, agent.PathStatus);
+        Assert.Equal(Vector3.Zero, agent.Velocity);
+        Assert.True(sim.World.Navigation.SamplePosition(agent.Transform.Position, 0.05f, out _), $"back on the mesh at {agent.Transform.Position}");
+    }
+
+    [Fact]
     public void MovingACarvingObstacleCarvesWhereItIsNow()
     {
         var sim = NavTestHouse.Load(world =>
