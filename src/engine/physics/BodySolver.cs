@@ -9,7 +9,7 @@ namespace FiveMornings.Engine;
 /// </summary>
 internal sealed class BodySolver
 {
-    private const int Iterations = 10;
+    private const int Iterations = 6;
     private const float Slop = 0.005f;
     private const float Baumgarte = 0.2f;
     private const float MaxCorrectionSpeed = 3f;
@@ -27,6 +27,7 @@ internal sealed class BodySolver
         public Vector3 Normal, T1, T2, RA, RB;
         public Vector3 AngularAn, AngularAt1, AngularAt2, AngularBn, AngularBt1, AngularBt2;
         public float NormalMass, T1Mass, T2Mass, Target, Friction;
+        public float InverseMassA, InverseMassB;
         public float Jn, Jt1, Jt2;
         public float Separation;
         public Vector3 Point;
@@ -236,6 +237,8 @@ internal sealed class BodySolver
         c.Normal = normal;
         c.Separation = separation;
         c.Friction = b == null ? a.Friction : MathF.Sqrt(a.Friction * b.Friction);
+        c.InverseMassA = a.InverseMass;
+        c.InverseMassB = b == null ? 0f : b.InverseMass;
     }
 
     private static void Prepare(ref Contact c, float dt)
@@ -294,22 +297,22 @@ internal sealed class BodySolver
     private static float EffectiveMass(in Contact c, Vector3 direction, out Vector3 angularA, out Vector3 angularB)
     {
         angularA = c.A.ApplyInverseInertia(Vector3.Cross(c.RA, direction));
-        var k = c.A.InverseMass + Vector3.Dot(Vector3.Cross(angularA, c.RA), direction);
+        var k = c.InverseMassA + Vector3.Dot(Vector3.Cross(angularA, c.RA), direction);
         angularB = Vector3.Zero;
         if (c.B != null)
         {
             angularB = c.B.ApplyInverseInertia(Vector3.Cross(c.RB, direction));
-            k += c.B.InverseMass + Vector3.Dot(Vector3.Cross(angularB, c.RB), direction);
+            k += c.InverseMassB + Vector3.Dot(Vector3.Cross(angularB, c.RB), direction);
         }
         return k > 1e-12f ? 1f / k : 0f;
     }
 
     private static void Apply(in Contact c, Vector3 direction, Vector3 angularA, Vector3 angularB, float lambda)
     {
-        c.A.velocity += direction * (lambda * c.A.InverseMass);
+        c.A.velocity += direction * (lambda * c.InverseMassA);
         c.A.angularVelocity += angularA * lambda;
         if (c.B == null) return;
-        c.B.velocity -= direction * (lambda * c.B.InverseMass);
+        c.B.velocity -= direction * (lambda * c.InverseMassB);
         c.B.angularVelocity -= angularB * lambda;
     }
 

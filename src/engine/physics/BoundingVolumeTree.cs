@@ -54,11 +54,17 @@ internal sealed class BoundingVolumeTree
     private readonly int[] binCounts = new int[BinCount];
     private readonly float[] rightCosts = new float[BinCount];
 
+    private bool quick;
+
     public int Count { get; private set; }
 
-    /// <summary>Rebuilds the tree over the given items and their boxes.</summary>
-    public void Build(ReadOnlySpan<int> ids, ReadOnlySpan<Aabb> boxes)
+    /// <summary>
+    /// Rebuilds the tree over the given items and their boxes. A quick build halves the widest axis
+    /// instead of weighing surface areas: for the few moving things rebuilt every step.
+    /// </summary>
+    public void Build(ReadOnlySpan<int> ids, ReadOnlySpan<Aabb> boxes, bool quick = false)
     {
+        this.quick = quick;
         Count = ids.Length;
         if (items.Length < Count)
         {
@@ -202,7 +208,7 @@ internal sealed class BoundingVolumeTree
             MakeLeaf(index, start, count);
             return index;
         }
-        var mid = SplitBySurfaceArea(start, end, centroidBox);
+        var mid = quick ? SplitInHalf(start, end, centroidBox) : SplitBySurfaceArea(start, end, centroidBox);
         if (mid <= start || mid >= end) mid = start + count / 2;
         BuildNode(start, mid);
         nodes[index].RightOrStart = BuildNode(mid, end);
@@ -240,6 +246,21 @@ internal sealed class BoundingVolumeTree
         while (i0 <= i1)
         {
             if (Component(centroids[i0], bestAxis) < bestSplit) i0++;
+            else Swap(i0, i1--);
+        }
+        return i0;
+    }
+
+    private int SplitInHalf(int start, int end, Aabb centroidBox)
+    {
+        var extent = centroidBox.Max - centroidBox.Min;
+        var axis = extent.X >= extent.Y && extent.X >= extent.Z ? 0 : extent.Y >= extent.Z ? 1 : 2;
+        var split = Component(centroidBox.Center, axis);
+        var i0 = start;
+        var i1 = end - 1;
+        while (i0 <= i1)
+        {
+            if (Component(centroids[i0], axis) < split) i0++;
             else Swap(i0, i1--);
         }
         return i0;

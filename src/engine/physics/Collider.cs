@@ -9,9 +9,7 @@ namespace FiveMornings.Engine;
 public abstract class Collider : Component
 {
     private Vector3 center;
-
-    /// <summary>Triggers report overlaps and are ignored by ray casts unless asked.</summary>
-    public bool IsTrigger;
+    private bool isTrigger;
 
     /// <summary>Kept as data: every shape here is convex already.</summary>
     public bool Convex = true;
@@ -20,6 +18,7 @@ public abstract class Collider : Component
     internal int Proxy = -1;
     internal int Uid;
     internal int ListIndex = -1;
+    internal int TriggerIndex = -1;
     internal bool InStaticTree;
     internal int SyncedVersion = int.MinValue;
     internal int StillSteps;
@@ -27,6 +26,18 @@ public abstract class Collider : Component
     internal Rigidbody? Body;
     internal Action<Transform>? StaticWatch;
     internal bool MovedWhileStatic;
+
+    /// <summary>Triggers report overlaps and are ignored by ray casts unless asked.</summary>
+    public bool IsTrigger
+    {
+        get => isTrigger;
+        set
+        {
+            if (isTrigger == value) return;
+            isTrigger = value;
+            if (IsRegistered) World.Physics.TriggerFlagChanged(this);
+        }
+    }
 
     /// <summary>Offset of the shape's centre in the object's local space.</summary>
     public Vector3 Center
@@ -64,6 +75,7 @@ public abstract class Collider : Component
         Proxy = -1;
         Uid = 0;
         ListIndex = -1;
+        TriggerIndex = -1;
         InStaticTree = false;
         SyncedVersion = int.MinValue;
         StillSteps = 0;

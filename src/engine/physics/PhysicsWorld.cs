@@ -24,6 +24,7 @@ public sealed class PhysicsWorld : EngineSystem
     private readonly List<Collider> staticColliders = new();
     private readonly List<Collider> movingColliders = new();
     private readonly List<Collider> movedStatics = new();
+    private readonly List<Collider> triggerColliders = new();
     private readonly BoundingVolumeTree staticTree = new();
     private readonly BoundingVolumeTree movingTree = new();
     private int[] buildIds = new int[64];
@@ -192,6 +193,7 @@ public sealed class PhysicsWorld : EngineSystem
         c.Body?.AttachCollider(c);
         c.RefreshShape();
         c.StillSteps = 0;
+        if (c.IsTrigger) AddTrigger(c);
         movingColliders.Add(c);
         c.ListIndex = movingColliders.Count - 1;
         movingTreeDirty = true;
@@ -201,6 +203,7 @@ public sealed class PhysicsWorld : EngineSystem
     {
         if (!c.IsRegistered) return;
         triggers.Remove(c);
+        if (c.TriggerIndex >= 0) RemoveTrigger(c);
         c.Body?.DetachCollider(c);
         c.Body = null;
         if (c.InStaticTree) RemoveFromStatic(c);
@@ -212,6 +215,31 @@ public sealed class PhysicsWorld : EngineSystem
         proxies[c.Proxy] = null;
         freeProxies.Push(c.Proxy);
         c.Proxy = -1;
+    }
+
+    internal void TriggerFlagChanged(Collider c)
+    {
+        if (c.IsTrigger && c.TriggerIndex < 0) AddTrigger(c);
+        else if (!c.IsTrigger && c.TriggerIndex >= 0) RemoveTrigger(c);
+    }
+
+    private void AddTrigger(Collider c)
+    {
+        c.TriggerIndex = triggerColliders.Count;
+        triggerColliders.Add(c);
+    }
+
+    private void RemoveTrigger(Collider c)
+    {
+        var i = c.TriggerIndex;
+        var last = triggerColliders.Count - 1;
+        if (i != last)
+        {
+            triggerColliders[i] = triggerColliders[last];
+            triggerColliders[i].TriggerIndex = i;
+        }
+        triggerColliders.RemoveAt(last);
+        c.TriggerIndex = -1;
     }
 
     internal void RegisterBody(Rigidbody body)
@@ -341,18 +369,18 @@ public sealed class PhysicsWorld : EngineSystem
 
     private void RebuildStaticTree()
     {
-        BuildTree(staticTree, staticColliders);
+        BuildTree(staticTree, staticColliders, quick: false);
         staticTreeDirty = false;
         stepsSinceStaticBuild = 0;
     }
 
     private void RebuildMovingTree()
     {
-        BuildTree(movingTree, movingColliders);
+        BuildTree(movingTree, movingColliders, quick: true);
         movingTreeDirty = false;
     }
 
-    private void BuildTree(BoundingVolumeTree tree, List<Collider> colliders)
+    private void BuildTree(BoundingVolumeTree tree, List<Collider> colliders, bool quick)
     {
         var n = colliders.Count;
         if (buildIds.Length < n)
@@ -365,7 +393,7 @@ public sealed class PhysicsWorld : EngineSystem
             buildIds[i] = colliders[i].Proxy;
             buildBoxes[i] = colliders[i].Shape.Bounds;
         }
-        tree.Build(buildIds.AsSpan(0, n), buildBoxes.AsSpan(0, n));
+        tree.Build(buildIds.AsSpan(0, n), buildBoxes.AsSpan(0, n), quick);
     }
 
     // ---- helpers used by the solver, the character capsule and particles -------------------------
@@ -397,26 +425,32 @@ public sealed class PhysicsWorld : EngineSystem
     }
 
     /// <summary>
-    /// Every trigger touching a collider that moves with a body or is a character capsule; pairs of two
-    /// standing colliders never report.
+    /// Every trigger touching a collider that moves with a body or is a character capsule: a standing
+    /// trigger looks among the moving things only, a moving one among everything. Pairs of two standing
+    /// colliders never report.
     /// </summary>
     private void DetectTriggers()
     {
         triggers.BeginStep();
-        foreach (var mover in movingColliders)
+        foreach (var trigger in triggerColliders)
         {
-            if (!mover.IsMover) continue;
-            CollectCandidates(mover.Shape.Bounds, triggerCandidates);
+            if (trigger.IsMover) CollectCandidates(trigger.Shape.Bounds, triggerCandidates);
+            else CollectMoving(trigger.Shape.Bounds, triggerCandidates);
             foreach (var other in triggerCandidates)
             {
-                if (other == mover || !(mover.IsTrigger || other.IsTrigger)) continue;
-                if (other.Body != null && other.Body == mover.Body) continue;
-                // Two movers meet twice; the one earlier in the list reports.
-                if (other.IsMover && !other.InStaticTree && other.ListIndex < mover.ListIndex) continue;
-                if (IsIgnored(mover, other)) continue;
-                if (ShapeGeometry.Overlap(mover.Shape, other.Shape)) triggers.Touch(mover, other);
+                if (other == trigger || !(trigger.IsMover || other.IsMover)) continue;
+                if (other.Body != null && other.Body == trigger.Body) continue;
+                if (IsIgnored(trigger, other)) continue;
+                if (ShapeGeometry.Overlap(trigger.Shape, other.Shape)) triggers.Touch(trigger, other);
             }
         }
+    }
+
+    private void CollectMoving(in Aabb box, List<Collider> into)
+    {
+        into.Clear();
+        var visitor = new CollectVisitor(proxies, into) { StaticPass = false };
+        movingTree.Query(box, ref visitor);
     }
 
     private int UidOf(Collider c)
