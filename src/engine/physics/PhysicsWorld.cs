@@ -189,7 +189,7 @@ public sealed class PhysicsWorld : EngineSystem
         c.Proxy = AllocateProxy();
         proxies[c.Proxy] = c;
         UidOf(c);
-        c.Body = c.GetComponentInParent<Rigidbody>() is { IsActiveAndEnabled: true } body ? body : null;
+        c.Body = FindBody(c);
         c.Body?.AttachCollider(c);
         c.RefreshShape();
         c.StillSteps = 0;
@@ -260,7 +260,7 @@ public sealed class PhysicsWorld : EngineSystem
         foreach (var c in root.GetComponentsInChildren<Collider>())
         {
             if (!c.IsRegistered) continue;
-            var body = c.GetComponentInParent<Rigidbody>() is { IsActiveAndEnabled: true } found ? found : null;
+            var body = FindBody(c);
             if (body == c.Body) continue;
             c.Body?.DetachCollider(c);
             c.Body = body;
@@ -284,6 +284,15 @@ public sealed class PhysicsWorld : EngineSystem
     }
 
     internal void PrepareMass(Rigidbody body) => solver.PrepareMass(body);
+
+    /// <summary>The nearest body in physics on the collider's object or above it.</summary>
+    private static Rigidbody? FindBody(Collider c)
+    {
+        for (var t = c.Transform; t != null; t = t.Parent)
+            foreach (var component in t.SceneObject.components)
+                if (component is Rigidbody { Index: >= 0, IsDestroyed: false } body) return body;
+        return null;
+    }
 
     internal bool IsIgnored(Collider a, Collider b) =>
         ignoredPairs.Count > 0 && a.Uid != 0 && b.Uid != 0 && ignoredPairs.Contains(PairKey(a.Uid, b.Uid));
