@@ -34,7 +34,7 @@ internal sealed class BodySolver
     }
 
     private readonly PhysicsWorld physics;
-    private readonly List<Rigidbody> bodies = new();
+    private readonly IndexedList<Rigidbody> bodies = new(static (b, i) => b.Index = i);
     private readonly List<Collider> candidates = new();
     private Contact[] contacts = new Contact[256];
     private int contactCount;
@@ -42,12 +42,11 @@ internal sealed class BodySolver
 
     public BodySolver(PhysicsWorld physics) => this.physics = physics;
 
-    public IReadOnlyList<Rigidbody> Bodies => bodies;
+    public IndexedList<Rigidbody> Bodies => bodies;
 
     public void Add(Rigidbody body)
     {
         if (body.Index >= 0) return;
-        body.Index = bodies.Count;
         bodies.Add(body);
         body.MassDirty = true;
         body.WakeUp();
@@ -55,16 +54,7 @@ internal sealed class BodySolver
 
     public void Remove(Rigidbody body)
     {
-        var i = body.Index;
-        if (i < 0) return;
-        var last = bodies.Count - 1;
-        if (i != last)
-        {
-            bodies[i] = bodies[last];
-            bodies[i].Index = i;
-        }
-        bodies.RemoveAt(last);
-        body.Index = -1;
+        if (body.Index >= 0) bodies.RemoveAt(body.Index);
     }
 
     public void Step(float dt)
@@ -318,7 +308,7 @@ internal sealed class BodySolver
 
     private static void Integrate(Rigidbody b, float dt)
     {
-        if (!IsFinite(b.velocity) || !IsFinite(b.angularVelocity)) b.velocity = b.angularVelocity = Vector3.Zero;
+        if (!PhysicsMath.IsFinite(b.velocity) || !PhysicsMath.IsFinite(b.angularVelocity)) b.velocity = b.angularVelocity = Vector3.Zero;
         if (b.velocity.LengthSquared() > MaxSpeed * MaxSpeed) b.velocity = Vector3.Normalize(b.velocity) * MaxSpeed;
         if (b.FreezeRotation) b.angularVelocity = Vector3.Zero;
         var transform = b.Transform;
@@ -364,5 +354,4 @@ internal sealed class BodySolver
     private static Vector3 AnyPerpendicular(Vector3 n) =>
         Vector3.Normalize(Vector3.Cross(n, MathF.Abs(n.X) < 0.9f ? Vector3.UnitX : Vector3.UnitY));
 
-    private static bool IsFinite(Vector3 v) => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);
 }

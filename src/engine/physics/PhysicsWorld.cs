@@ -21,10 +21,10 @@ public sealed class PhysicsWorld : EngineSystem
     private Collider?[] proxies = new Collider?[64];
     private readonly Stack<int> freeProxies = new();
     private int proxyCount;
-    private readonly List<Collider> staticColliders = new();
-    private readonly List<Collider> movingColliders = new();
+    private readonly IndexedList<Collider> staticColliders = new(static (c, i) => c.ListIndex = i);
+    private readonly IndexedList<Collider> movingColliders = new(static (c, i) => c.ListIndex = i);
     private readonly List<Collider> movedStatics = new();
-    private readonly List<Collider> triggerColliders = new();
+    private readonly IndexedList<Collider> triggerColliders = new(static (c, i) => c.TriggerIndex = i);
     private readonly BoundingVolumeTree staticTree = new();
     private readonly BoundingVolumeTree movingTree = new();
     private int[] buildIds = new int[64];
@@ -93,7 +93,7 @@ public sealed class PhysicsWorld : EngineSystem
     {
         hit = default;
         var length = direction.Length();
-        if (length < 1e-9f || !(maxDistance >= 0f) || !IsFinite(origin)) return false;
+        if (length < 1e-9f || !(maxDistance >= 0f) || !PhysicsMath.IsFinite(origin)) return false;
         direction /= length;
         EnsureSynced();
         var visitor = new NearestRayVisitor(proxies, origin, direction, layerMask, queryTriggers == QueryTriggers.Collide);
@@ -170,13 +170,13 @@ public sealed class PhysicsWorld : EngineSystem
     {
         ArgumentNullException.ThrowIfNull(a);
         ArgumentNullException.ThrowIfNull(b);
-        var key = PairKey(UidOf(a), UidOf(b));
+        var key = PhysicsMath.PairKey(UidOf(a), UidOf(b));
         if (ignore) ignoredPairs.Add(key);
         else ignoredPairs.Remove(key);
     }
 
     public bool GetIgnoreCollision(Collider a, Collider b) =>
-        a.Uid != 0 && b.Uid != 0 && ignoredPairs.Contains(PairKey(a.Uid, b.Uid));
+        a.Uid != 0 && b.Uid != 0 && ignoredPairs.Contains(PhysicsMath.PairKey(a.Uid, b.Uid));
 
     /// <summary>Brings every collider up to its object's placement now (queries do it once a frame by themselves).</summary>
     public void SyncTransforms() => Sync();
@@ -195,7 +195,6 @@ public sealed class PhysicsWorld : EngineSystem
         c.StillSteps = 0;
         if (c.IsTrigger) AddTrigger(c);
         movingColliders.Add(c);
-        c.ListIndex = movingColliders.Count - 1;
         movingTreeDirty = true;
     }
 
@@ -223,24 +222,9 @@ public sealed class PhysicsWorld : EngineSystem
         else if (!c.IsTrigger && c.TriggerIndex >= 0) RemoveTrigger(c);
     }
 
-    private void AddTrigger(Collider c)
-    {
-        c.TriggerIndex = triggerColliders.Count;
-        triggerColliders.Add(c);
-    }
+    private void AddTrigger(Collider c) => triggerColliders.Add(c);
 
-    private void RemoveTrigger(Collider c)
-    {
-        var i = c.TriggerIndex;
-        var last = triggerColliders.Count - 1;
-        if (i != last)
-        {
-            triggerColliders[i] = triggerColliders[last];
-            triggerColliders[i].TriggerIndex = i;
-        }
-        triggerColliders.RemoveAt(last);
-        c.TriggerIndex = -1;
-    }
+    private void RemoveTrigger(Collider c) => triggerColliders.RemoveAt(c.TriggerIndex);
 
     internal void RegisterBody(Rigidbody body)
     {
@@ -269,7 +253,6 @@ public sealed class PhysicsWorld : EngineSystem
             {
                 RemoveFromStatic(c);
                 movingColliders.Add(c);
-                c.ListIndex = movingColliders.Count - 1;
             }
             movingTreeDirty = true;
         }
@@ -295,7 +278,7 @@ public sealed class PhysicsWorld : EngineSystem
     }
 
     internal bool IsIgnored(Collider a, Collider b) =>
-        ignoredPairs.Count > 0 && a.Uid != 0 && b.Uid != 0 && ignoredPairs.Contains(PairKey(a.Uid, b.Uid));
+        ignoredPairs.Count > 0 && a.Uid != 0 && b.Uid != 0 && ignoredPairs.Contains(PhysicsMath.PairKey(a.Uid, b.Uid));
 
     // ---- synchronisation -------------------------------------------------------------------------
 
@@ -318,7 +301,6 @@ public sealed class PhysicsWorld : EngineSystem
             RemoveFromStatic(c);
             c.StillSteps = 0;
             movingColliders.Add(c);
-            c.ListIndex = movingColliders.Count - 1;
             movingTreeDirty = true;
         }
         movedStatics.Clear();
@@ -355,7 +337,6 @@ public sealed class PhysicsWorld : EngineSystem
     {
         if (c.SyncedVersion != c.Transform.Version) c.RefreshShape();
         staticColliders.Add(c);
-        c.ListIndex = staticColliders.Count - 1;
         c.InStaticTree = true;
         c.StaticWatch ??= _ => StaticMoved(c);
         c.Transform.Moved += c.StaticWatch;
@@ -389,7 +370,7 @@ public sealed class PhysicsWorld : EngineSystem
         movingTreeDirty = false;
     }
 
-    private void BuildTree(BoundingVolumeTree tree, List<Collider> colliders, bool quick)
+    private void BuildTree(BoundingVolumeTree tree, IndexedList<Collider> colliders, bool quick)
     {
         var n = colliders.Count;
         if (buildIds.Length < n)
@@ -468,20 +449,8 @@ public sealed class PhysicsWorld : EngineSystem
         return c.Uid;
     }
 
-    private static long PairKey(int a, int b) => a < b ? ((long)a << 32) | (uint)b : ((long)b << 32) | (uint)a;
 
-    private static void RemoveFromList(List<Collider> list, Collider c)
-    {
-        var i = c.ListIndex;
-        var last = list.Count - 1;
-        if (i != last)
-        {
-            list[i] = list[last];
-            list[i].ListIndex = i;
-        }
-        list.RemoveAt(last);
-        c.ListIndex = -1;
-    }
+    private static void RemoveFromList(IndexedList<Collider> list, Collider c) => list.RemoveAt(c.ListIndex);
 
     private int AllocateProxy()
     {
@@ -490,5 +459,4 @@ public sealed class PhysicsWorld : EngineSystem
         return proxyCount++;
     }
 
-    private static bool IsFinite(Vector3 v) => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);
 }

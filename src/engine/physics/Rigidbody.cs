@@ -98,7 +98,7 @@ public sealed class Rigidbody : Component
 
     public void AddForce(Vector3 value, ForceMode mode = ForceMode.Force)
     {
-        if (isKinematic || !IsFinite(value)) return;
+        if (isKinematic || !PhysicsMath.IsFinite(value)) return;
         switch (mode)
         {
             case ForceMode.Force: force += value; break;
@@ -112,7 +112,7 @@ public sealed class Rigidbody : Component
     /// <summary>A force at a world point: it also turns the body about its centre of mass.</summary>
     public void AddForceAtPosition(Vector3 value, Vector3 position, ForceMode mode = ForceMode.Force)
     {
-        if (isKinematic || !IsFinite(value) || !IsFinite(position)) return;
+        if (isKinematic || !PhysicsMath.IsFinite(value) || !PhysicsMath.IsFinite(position)) return;
         AddForce(value, mode);
         var arm = Vector3.Cross(position - WorldCenterOfMass, value);
         AddTorque(arm, mode);
@@ -120,7 +120,7 @@ public sealed class Rigidbody : Component
 
     public void AddTorque(Vector3 value, ForceMode mode = ForceMode.Force)
     {
-        if (isKinematic || FreezeRotation || !IsFinite(value)) return;
+        if (isKinematic || FreezeRotation || !PhysicsMath.IsFinite(value)) return;
         World.Physics.PrepareMass(this);
         switch (mode)
         {
@@ -174,5 +174,4 @@ public sealed class Rigidbody : Component
         WakeUp();
     }
 
-    private static bool IsFinite(Vector3 v) => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);
 }
