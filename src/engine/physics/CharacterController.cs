@@ -66,7 +66,7 @@ public sealed class CharacterController : Collider
     /// <summary>Moves by a world offset, sliding along what it meets.</summary>
     public CollisionFlags Move(Vector3 motion)
     {
-        if (!IsActiveAndEnabled || !float.IsFinite(motion.X) || !float.IsFinite(motion.Y) || !float.IsFinite(motion.Z)) return CollisionFlags.None;
+        if (!IsActiveAndEnabled || !PhysicsMath.IsFinite(motion)) return CollisionFlags.None;
         if (motion.Length() < MinMoveDistance) return CollisionFlags;
         var physics = World.Physics;
         physics.EnsureSynced();

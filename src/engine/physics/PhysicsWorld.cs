@@ -93,7 +93,7 @@ public sealed class PhysicsWorld : EngineSystem
     {
         hit = default;
         var length = direction.Length();
-        if (length < 1e-9f || !(maxDistance >= 0f) || !PhysicsMath.IsFinite(origin)) return false;
+        if (!(length > 1e-9f) || !float.IsFinite(length) || !(maxDistance >= 0f) || !PhysicsMath.IsFinite(origin)) return false;
         direction /= length;
         EnsureSynced();
         var visitor = new NearestRayVisitor(proxies, origin, direction, layerMask, queryTriggers == QueryTriggers.Collide);
@@ -128,7 +128,7 @@ public sealed class PhysicsWorld : EngineSystem
         int layerMask = AllLayers, QueryTriggers queryTriggers = QueryTriggers.Ignore)
     {
         var length = direction.Length();
-        if (length < 1e-9f || results.Length == 0 || !(maxDistance >= 0f)) return 0;
+        if (!(length > 1e-9f) || !float.IsFinite(length) || results.Length == 0 || !(maxDistance >= 0f) || !PhysicsMath.IsFinite(origin)) return 0;
         direction /= length;
         EnsureSynced();
         var visitor = new AllRayVisitor(proxies, origin, direction, layerMask, queryTriggers == QueryTriggers.Collide, results);

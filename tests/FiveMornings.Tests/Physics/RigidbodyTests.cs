@@ -46,6 +46,7 @@ public class RigidbodyTests
     [InlineData("ball", 3f)]
     [InlineData("plank", 1f)]
     [InlineData("fast box", 20f)]
+    [InlineData("door", 1.01f)]
     public void Falling_bodies_never_sink_through_a_thin_floor(string kind, float height)
     {
         var world = WithFloor(out _, thickness: 0.05f);
@@ -69,18 +70,23 @@ public class RigidbodyTests
                 obj.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.15f);
                 lowest = 0.015f;
                 break;
+            case "door":
+                // Standing on its bottom edge, leaning a little: it tips over.
+                obj.AddComponent<BoxCollider>().Size = new Vector3(0.9f, 2f, 0.04f);
+                obj.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, 0.08f);
+                lowest = 0.02f;
+                break;
             default:
                 obj.AddComponent<BoxCollider>().Size = new Vector3(0.3f, 0.3f, 0.3f);
                 lowest = 0.15f;
                 break;
         }
         var body = obj.AddComponent<Rigidbody>();
-        body.AngularDrag = 0.5f;
         Seconds(world, 6f);
         var y = obj.Transform.Position.Y;
         Assert.InRange(y, lowest - 0.02f, lowest + 0.12f);
         Assert.True(body.Velocity.Length() < 0.1f, $"{kind} still moving at {body.Velocity}");
-        if (kind == "plank") Assert.True(MathF.Abs(obj.Transform.Forward.Y) > 0.99f, "the plank should lie flat");
+        if (kind is "plank" or "door") Assert.True(MathF.Abs(obj.Transform.Forward.Y) > 0.99f, $"the {kind} should lie flat");
     }
 
     [Fact]
