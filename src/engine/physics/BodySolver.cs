@@ -31,6 +31,7 @@ internal sealed class BodySolver
         public float Jn, Jt1, Jt2;
         public float Separation;
         public Vector3 Point;
+        public Vector3 SurfaceVelocity;
     }
 
     private readonly PhysicsWorld physics;
@@ -39,6 +40,9 @@ internal sealed class BodySolver
     private Contact[] contacts = new Contact[256];
     private int contactCount;
     private long step;
+
+    /// <summary>The collider contacts are being made against; a kinematic or code-moved one lends its motion.</summary>
+    private Collider surface = null!;
 
     public BodySolver(PhysicsWorld physics) => this.physics = physics;
 
@@ -63,7 +67,11 @@ internal sealed class BodySolver
         var gravity = physics.Gravity;
         foreach (var b in bodies)
         {
-            if (b.IsKinematic) continue;
+            if (b.IsKinematic)
+            {
+                TrackKinematic(b, dt);
+                continue;
+            }
             if (b.WrittenVersion != int.MinValue && b.WrittenVersion != b.Transform.Version) b.WakeUp();
             if (b.sleeping) continue;
             PrepareMass(b);
@@ -93,6 +101,37 @@ internal sealed class BodySolver
             if (b.IsKinematic || b.sleeping) continue;
             Integrate(b, dt);
         }
+    }
+
+    /// <summary>How fast a point of a kinematic body or of a collider moved by code travels.</summary>
+    private static Vector3 SurfaceVelocityAt(Collider other, Vector3 point)
+    {
+        if (other.Body is { } kinematic)
+            return kinematic.velocity + Vector3.Cross(kinematic.angularVelocity, point - kinematic.WorldCenterOfMass);
+        return other.MotionVelocity + Vector3.Cross(other.MotionAngular, point - other.LastPosition);
+    }
+
+    /// <summary>A kinematic body's velocity is how far code or a clip moved it since the last step.</summary>
+    private static void TrackKinematic(Rigidbody b, float dt) =>
+        TrackPose(b.Transform, dt, ref b.lastPosition, ref b.lastRotation, ref b.hasLastPose, out b.velocity, out b.angularVelocity);
+
+    /// <summary>Linear and angular velocity of a transform from its placement at the previous step.</summary>
+    public static void TrackPose(Transform transform, float dt, ref Vector3 lastPosition, ref Quaternion lastRotation, ref bool hasLastPose,
+        out Vector3 velocity, out Vector3 angularVelocity)
+    {
+        var position = transform.Position;
+        var rotation = transform.Rotation;
+        velocity = angularVelocity = Vector3.Zero;
+        if (hasLastPose && dt > 0f)
+        {
+            velocity = (position - lastPosition) / dt;
+            var turn = Quaternion.Normalize(rotation * Quaternion.Conjugate(lastRotation));
+            if (turn.W < 0f) turn = Quaternion.Negate(turn);
+            angularVelocity = new Vector3(turn.X, turn.Y, turn.Z) * (2f / dt);
+        }
+        lastPosition = position;
+        lastRotation = rotation;
+        hasLastPose = true;
     }
 
     /// <summary>Centre of mass and inertia from the volumes of the body's solid colliders.</summary>
@@ -152,6 +191,7 @@ internal sealed class BodySolver
                 if (otherDynamic && ob!.gatheredStep == step) continue;
                 if (physics.IsIgnored(c, other)) continue;
                 var before = contactCount;
+                surface = other;
                 Generate(c.Shape, other.Shape, margin, b, otherDynamic ? ob : null);
                 if (otherDynamic && contactCount > before && ob!.sleeping) ob.WakeUp();
             }
@@ -172,8 +212,19 @@ internal sealed class BodySolver
             for (var i = 0; i < 8; i++) AddPoint(mine.Corner(i), other, margin, a, b, flip: false);
             return;
         }
+        var first = contactCount;
         for (var i = 0; i < 8; i++) AddPoint(mine.Corner(i), other, margin, a, b, flip: false);
         for (var i = 0; i < 8; i++) AddPoint(other.Corner(i), mine, margin, a, b, flip: true);
+        if (!ShapeGeometry.BoxAxisContact(mine, other, margin, out var point, out var normal, out var separation, out var edges)) return;
+        // Crossing edges never show in corner tests; a face pierced between corners shows as too shallow.
+        if (edges || separation < DeepestSeparation(first) - Slop) AddContact(a, b, point, normal, separation);
+    }
+
+    private float DeepestSeparation(int first)
+    {
+        var deepest = float.PositiveInfinity;
+        for (var i = first; i < contactCount; i++) deepest = MathF.Min(deepest, contacts[i].Separation);
+        return deepest;
     }
 
     /// <summary>A rounded shape touches by its two ends and by the point of its core nearest the other shape.</summary>
@@ -229,6 +280,7 @@ internal sealed class BodySolver
         c.Friction = b == null ? a.Friction : MathF.Sqrt(a.Friction * b.Friction);
         c.InverseMassA = a.InverseMass;
         c.InverseMassB = b == null ? 0f : b.InverseMass;
+        if (b == null) c.SurfaceVelocity = SurfaceVelocityAt(surface, point);
     }
 
     private static void Prepare(ref Contact c, float dt)
@@ -281,6 +333,7 @@ internal sealed class BodySolver
     {
         var v = c.A.velocity + Vector3.Cross(c.A.angularVelocity, c.RA);
         if (c.B != null) v -= c.B.velocity + Vector3.Cross(c.B.angularVelocity, c.RB);
+        else v -= c.SurfaceVelocity;
         return v;
     }
 

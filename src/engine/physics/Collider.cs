@@ -26,6 +26,12 @@ public abstract class Collider : Component
     internal Rigidbody? Body;
     internal Action<Transform>? StaticWatch;
     internal bool MovedWhileStatic;
+    // Motion of a collider moved by code (a door on a clip), for the bodies it pushes.
+    internal Vector3 LastPosition;
+    internal Quaternion LastRotation;
+    internal bool HasLastPose;
+    internal Vector3 MotionVelocity;
+    internal Vector3 MotionAngular;
 
     /// <summary>Triggers report overlaps and are ignored by ray casts unless asked.</summary>
     public bool IsTrigger
@@ -82,6 +88,7 @@ public abstract class Collider : Component
         Body = null;
         StaticWatch = null;
         MovedWhileStatic = false;
+        HasLastPose = false;
     }
 
     /// <summary>The point of this collider nearest to a world point (the point itself when inside).</summary>

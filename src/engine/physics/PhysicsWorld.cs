@@ -18,6 +18,9 @@ public sealed class PhysicsWorld : EngineSystem
     /// <summary>Fewest steps between two rebuilds of the static tree while things keep settling.</summary>
     private const int StaticRebuildInterval = 100;
 
+    /// <summary>How near a moved collider a sleeping body wakes up.</summary>
+    private const float WakeMargin = 0.05f;
+
     private Collider?[] proxies = new Collider?[64];
     private readonly Stack<int> freeProxies = new();
     private int proxyCount;
@@ -31,6 +34,7 @@ public sealed class PhysicsWorld : EngineSystem
     private Aabb[] buildBoxes = new Aabb[64];
     private bool movingTreeDirty;
     private bool staticTreeDirty;
+    private bool wakePending;
     private int settledWaiting;
     private int stepsSinceStaticBuild;
     private long lastSyncFrame = -1;
@@ -79,6 +83,7 @@ public sealed class PhysicsWorld : EngineSystem
     {
         StepCount++;
         Sync();
+        TrackMovedColliders(fixedDelta);
         solver.Step(fixedDelta);
         Sync();
         DetectTriggers();
@@ -263,7 +268,9 @@ public sealed class PhysicsWorld : EngineSystem
     {
         if (!c.IsRegistered) return;
         c.RefreshShape();
+        c.StillSteps = 0;
         if (!c.InStaticTree) movingTreeDirty = true;
+        wakePending = true;
     }
 
     internal void PrepareMass(Rigidbody body) => solver.PrepareMass(body);
@@ -304,6 +311,7 @@ public sealed class PhysicsWorld : EngineSystem
             movingTreeDirty = true;
         }
         movedStatics.Clear();
+        var codeMoved = 0;
         foreach (var c in movingColliders)
         {
             if (c.SyncedVersion != c.Transform.Version)
@@ -311,12 +319,37 @@ public sealed class PhysicsWorld : EngineSystem
                 c.RefreshShape();
                 c.StillSteps = 0;
                 movingTreeDirty = true;
+                if (c.Body is not { IsKinematic: false }) codeMoved++;
             }
             else if (!c.IsMover && ++c.StillSteps == SettleSteps) settledWaiting++;
         }
         if (settledWaiting > 0 && stepsSinceStaticBuild >= StaticRebuildInterval) SettleStillColliders();
         if (movingTreeDirty) RebuildMovingTree();
         if (staticTreeDirty) RebuildStaticTree();
+        if (codeMoved > 0 || wakePending) WakeBodiesNearMovedColliders();
+        wakePending = false;
+    }
+
+    /// <summary>Colliders that move without a body of their own get a velocity for the bodies they push.</summary>
+    private void TrackMovedColliders(float dt)
+    {
+        foreach (var c in movingColliders)
+        {
+            if (c.Body != null) continue;
+            BodySolver.TrackPose(c.Transform, dt, ref c.LastPosition, ref c.LastRotation, ref c.HasLastPose, out c.MotionVelocity, out c.MotionAngular);
+        }
+    }
+
+    /// <summary>A door swung or a capsule walked by code: sleeping bodies it reaches must feel it.</summary>
+    private void WakeBodiesNearMovedColliders()
+    {
+        foreach (var c in movingColliders)
+        {
+            if (c.StillSteps != 0 || c.Body is { IsKinematic: false }) continue;
+            CollectMoving(c.Shape.Bounds.Expanded(WakeMargin), candidates);
+            foreach (var other in candidates)
+                if (other.Body is { IsKinematic: false, IsSleeping: true } sleeper && other != c) sleeper.WakeUp();
+        }
     }
 
     private void SettleStillColliders()

@@ -21,6 +21,9 @@ public sealed class Rigidbody : Component
     internal int WrittenVersion = int.MinValue;
     internal bool MassDirty = true;
     internal long gatheredStep = -1;
+    internal Vector3 lastPosition;
+    internal Quaternion lastRotation;
+    internal bool hasLastPose;
     internal Vector3 LocalCenterOfMass;
     internal Vector3 InverseInertiaLocal;
     internal readonly List<Collider> Colliders = new();
@@ -57,10 +60,12 @@ public sealed class Rigidbody : Component
             if (isKinematic == value) return;
             isKinematic = value;
             velocity = angularVelocity = Vector3.Zero;
+            hasLastPose = false;
             WakeUp();
         }
     }
 
+    /// <summary>Metres per second; for a kinematic body, how fast code or a clip moved it over the last step.</summary>
     public Vector3 Velocity
     {
         get => velocity;
@@ -93,6 +98,7 @@ public sealed class Rigidbody : Component
         WrittenVersion = int.MinValue;
         MassDirty = true;
         sleeping = false;
+        hasLastPose = false;
         Colliders.Clear();
     }
 

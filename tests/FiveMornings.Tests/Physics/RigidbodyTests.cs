@@ -116,6 +116,36 @@ public class RigidbodyTests
         Assert.True(body.AngularVelocity.Y < -0.1f, $"{body.AngularVelocity}");
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_door_swung_by_code_shoves_a_sleeping_crate(bool kinematicBody)
+    {
+        var world = WithFloor(out _);
+        var hinge = world.CreateObject("Hinge", new Vector3(0, 0, 0));
+        var door = Box(world, "Door", new Vector3(0.5f, 1, 0), new Vector3(1, 2, 0.05f), parent: hinge);
+        if (kinematicBody) hinge.AddComponent<Rigidbody>().IsKinematic = true;
+        var crate = Box(world, "Crate", new Vector3(0.7f, 0.15f, -0.4f), new Vector3(0.3f, 0.3f, 0.3f));
+        var body = crate.SceneObject.AddComponent<Rigidbody>();
+        Seconds(world, 2f);
+        Assert.True(body.IsSleeping);
+
+        // Swing the door toward the crate over one second.
+        for (var i = 1; i <= 50; i++)
+        {
+            hinge.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, i / 50f * MathF.PI / 2);
+            Steps(world, 1);
+        }
+        Seconds(world, 1f);
+        // Shoved out of the door's way, not passed through: it moved and the two do not overlap.
+        var p = crate.Transform.Position;
+        Assert.True(Vector3.Distance(p, new Vector3(0.7f, 0.15f, -0.4f)) > 0.3f, $"the door passed through the crate: {p}");
+        var touching = new Collider[4];
+        var count = world.Physics.OverlapBox(p, new Vector3(0.14f), crate.Transform.Rotation, touching);
+        Assert.DoesNotContain(door, touching.Take(count));
+        Assert.InRange(crate.Transform.Position.Y, 0.1f, 0.2f);
+    }
+
     [Fact]
     public void An_ignored_floor_lets_the_body_fall_through_and_the_pair_can_be_restored()
     {
