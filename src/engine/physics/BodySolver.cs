@@ -171,7 +171,7 @@ internal sealed class BodySolver
             inertia += own + new Vector3(local.Y * local.Y + local.Z * local.Z, local.X * local.X + local.Z * local.Z, local.X * local.X + local.Y * local.Y) * m;
         }
         b.LocalCenterOfMass = com;
-        b.InverseInertiaLocal = b.FreezeRotation ? Vector3.Zero : new Vector3(1f / MathF.Max(inertia.X, 1e-6f), 1f / MathF.Max(inertia.Y, 1e-6f), 1f / MathF.Max(inertia.Z, 1e-6f));
+        b.InverseInertiaLocal = new Vector3(1f / MathF.Max(inertia.X, 1e-6f), 1f / MathF.Max(inertia.Y, 1e-6f), 1f / MathF.Max(inertia.Z, 1e-6f));
     }
 
     private void Gather(Rigidbody b, float dt)

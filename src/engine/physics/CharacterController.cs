@@ -17,8 +17,10 @@ public sealed class CharacterController : Collider
     private float fallSpeed;
     private readonly List<Collider> nearby = new();
     private readonly ControllerColliderHit[] hits = new ControllerColliderHit[MaxHits];
+    private readonly ControllerColliderHit[] reported = new ControllerColliderHit[MaxHits];
     private readonly List<Component> receivers = new();
     private int hitCount;
+    private bool reporting;
     private float stepTop;
 
     /// <summary>Highest step or lip it walks onto without jumping.</summary>
@@ -205,13 +207,23 @@ public sealed class CharacterController : Collider
 
     private void ReportHits()
     {
-        if (hitCount == 0) return;
+        // A handler that moves the capsule again gets no second round of reports for that move.
+        if (hitCount == 0 || reporting) return;
+        reporting = true;
+        try { ReportEachHit(); }
+        finally { reporting = false; }
+    }
+
+    private void ReportEachHit()
+    {
         receivers.Clear();
         foreach (var c in SceneObject.components)
             if (c is IControllerColliderHitHandler && !c.IsDestroyed) receivers.Add(c);
-        for (var i = 0; i < hitCount; i++)
+        var count = hitCount;
+        Array.Copy(hits, reported, count);
+        for (var i = 0; i < count; i++)
         {
-            var hit = hits[i];
+            var hit = reported[i];
             ColliderHit?.Invoke(hit);
             foreach (var r in receivers)
                 if (!r.IsDestroyed) ((IControllerColliderHitHandler)r).OnControllerColliderHit(hit);

@@ -159,7 +159,7 @@ public sealed class PhysicsWorld : EngineSystem
 
     /// <summary>Colliders touching an oriented box given by centre, half extents and rotation.</summary>
     public int OverlapBox(Vector3 center, Vector3 halfExtents, Quaternion rotation, Collider[] results, int layerMask = AllLayers, QueryTriggers queryTriggers = QueryTriggers.Ignore) =>
-        Overlap(WorldShape.Box(center, Quaternion.Normalize(rotation), Vector3.Abs(halfExtents)), results, layerMask, queryTriggers);
+        Overlap(WorldShape.Box(center, rotation.LengthSquared() > 1e-12f ? Quaternion.Normalize(rotation) : Quaternion.Identity, Vector3.Abs(halfExtents)), results, layerMask, queryTriggers);
 
     public bool CheckSphere(Vector3 center, float radius, int layerMask = AllLayers, QueryTriggers queryTriggers = QueryTriggers.Ignore)
     {
