@@ -31,7 +31,7 @@ public sealed class PhysicsWorld : EngineSystem
     private readonly BoundingVolumeTree staticTree = new();
     private readonly BoundingVolumeTree movingTree = new();
     private int[] buildIds = new int[64];
-    private Aabb[] buildBoxes = new Aabb[64];
+    private WorldShape[] buildShapes = new WorldShape[64];
     private bool movingTreeDirty;
     private bool staticTreeDirty;
     private bool wakePending;
@@ -409,14 +409,14 @@ public sealed class PhysicsWorld : EngineSystem
         if (buildIds.Length < n)
         {
             buildIds = new int[Math.Max(n, buildIds.Length * 2)];
-            buildBoxes = new Aabb[buildIds.Length];
+            buildShapes = new WorldShape[buildIds.Length];
         }
         for (var i = 0; i < n; i++)
         {
             buildIds[i] = colliders[i].Proxy;
-            buildBoxes[i] = colliders[i].Shape.Bounds;
+            buildShapes[i] = colliders[i].Shape;
         }
-        tree.Build(buildIds.AsSpan(0, n), buildBoxes.AsSpan(0, n), quick);
+        tree.Build(buildIds.AsSpan(0, n), buildShapes.AsSpan(0, n), quick);
     }
 
     // ---- helpers used by the solver, the character capsule and particles -------------------------
