@@ -12,6 +12,9 @@ public sealed class CharacterController : Collider
     private const int PushIterations = 3;
     private const int MaxHits = 16;
 
+    /// <summary>Downward speed a grounded simple move keeps, so the capsule stays on the ground down slopes.</summary>
+    private const float GroundStickSpeed = 0.5f;
+
     private float height = 2f;
     private float radius = 0.5f;
     private float fallSpeed;
@@ -102,7 +105,7 @@ public sealed class CharacterController : Collider
     {
         var dt = Time.DeltaTime;
         fallSpeed = IsGrounded ? 0f : fallSpeed + World.Physics.Gravity.Y * dt;
-        Move(new Vector3(speed.X * dt, (fallSpeed - 0.5f) * dt, speed.Z * dt));
+        Move(new Vector3(speed.X * dt, (fallSpeed - GroundStickSpeed) * dt, speed.Z * dt));
         return IsGrounded;
     }
 

@@ -46,6 +46,19 @@ public class CharacterControllerTests
     }
 
     [Fact]
+    public void Simple_move_walks_at_a_speed_and_falls_by_itself()
+    {
+        var (world, player) = Setup(new Vector3(0, 2, 0));
+        for (var i = 0; i < 50; i++) { player.SimpleMove(Vector3.Zero); world.Frame(Step); }
+        Assert.True(player.IsGrounded);
+        Assert.InRange(Feet(player), 0f, 0.05f);
+        for (var i = 0; i < 50; i++) { player.SimpleMove(new Vector3(0, 5, 3)); world.Frame(Step); }
+        Assert.Equal(3f, player.Transform.Position.Z, 1);
+        Assert.Equal(3f, player.Velocity.Z, 1);
+        Assert.InRange(Feet(player), 0f, 0.05f);
+    }
+
+    [Fact]
     public void Walks_up_a_flight_of_stairs()
     {
         var (world, player) = Setup(new Vector3(0, 0, 0));
