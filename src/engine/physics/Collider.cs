@@ -22,6 +22,7 @@ public abstract class Collider : Component
     internal bool InStaticTree;
     internal int SyncedVersion = int.MinValue;
     internal int StillSteps;
+    internal long MovedAtSync = -1;
     internal WorldShape Shape;
     internal Rigidbody? Body;
     internal Action<Transform>? StaticWatch;
@@ -85,6 +86,7 @@ public abstract class Collider : Component
         InStaticTree = false;
         SyncedVersion = int.MinValue;
         StillSteps = 0;
+        MovedAtSync = -1;
         Body = null;
         StaticWatch = null;
         MovedWhileStatic = false;

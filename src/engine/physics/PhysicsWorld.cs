@@ -35,6 +35,7 @@ public sealed class PhysicsWorld : EngineSystem
     private bool movingTreeDirty;
     private bool staticTreeDirty;
     private bool wakePending;
+    private long syncCount;
     private int settledWaiting;
     private int stepsSinceStaticBuild;
     private long lastSyncFrame = -1;
@@ -269,6 +270,7 @@ public sealed class PhysicsWorld : EngineSystem
         if (!c.IsRegistered) return;
         c.RefreshShape();
         c.StillSteps = 0;
+        c.MovedAtSync = syncCount + 1;
         if (!c.InStaticTree) movingTreeDirty = true;
         wakePending = true;
     }
@@ -298,6 +300,7 @@ public sealed class PhysicsWorld : EngineSystem
 
     internal void Sync()
     {
+        syncCount++;
         lastSyncFrame = World.Time.FrameCount;
         stepsSinceStaticBuild++;
         foreach (var c in movedStatics)
@@ -319,7 +322,11 @@ public sealed class PhysicsWorld : EngineSystem
                 c.RefreshShape();
                 c.StillSteps = 0;
                 movingTreeDirty = true;
-                if (c.Body is not { IsKinematic: false }) codeMoved++;
+                if (c.Body is not { IsKinematic: false })
+                {
+                    codeMoved++;
+                    c.MovedAtSync = syncCount;
+                }
             }
             else if (!c.IsMover && ++c.StillSteps == SettleSteps) settledWaiting++;
         }
@@ -345,7 +352,7 @@ public sealed class PhysicsWorld : EngineSystem
     {
         foreach (var c in movingColliders)
         {
-            if (c.StillSteps != 0 || c.Body is { IsKinematic: false }) continue;
+            if (c.MovedAtSync != syncCount) continue;
             CollectMoving(c.Shape.Bounds.Expanded(WakeMargin), candidates);
             foreach (var other in candidates)
                 if (other.Body is { IsKinematic: false, IsSleeping: true } sleeper && other != c) sleeper.WakeUp();
