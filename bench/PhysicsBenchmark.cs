@@ -81,11 +81,14 @@ public sealed class PhysicsBenchmark : IBenchmark
             body.AddComponent<Rigidbody>();
             body.AddComponent<Respawner>();
         }
+        // Nested zones along the walker's path: it stands in all twenty at once.
         for (var i = 0; i < Triggers; i++)
         {
-            var zone = world.CreateObject("Zone", new Vector3(10 + i * 2f, 20, 30));
-            zone.AddComponent<BoxCollider>().Size = new Vector3(1.5f, 3, 3);
-            zone.GetComponent<BoxCollider>()!.IsTrigger = true;
+            var zone = world.CreateObject("Zone", new Vector3(30, 20, 30));
+            var box = zone.AddComponent<BoxCollider>();
+            box.Size = new Vector3(44f + i * 0.5f, 3f + i * 0.1f, 3f + i * 0.1f);
+            box.IsTrigger = true;
+            zone.AddComponent<ZoneCounter>();
         }
         var walker = world.CreateObject("Walker", new Vector3(10, 19, 30));
         var capsule = walker.AddComponent<CharacterController>();
@@ -112,6 +115,17 @@ public sealed class PhysicsBenchmark : IBenchmark
             body.Velocity = Vector3.Zero;
             body.AngularVelocity = Vector3.Zero;
         }
+    }
+
+    /// <summary>Counts what stands in its zone, as the game's trigger volumes do.</summary>
+    private sealed class ZoneCounter : Component
+    {
+        private int inside;
+        private int staySteps;
+
+        protected override void OnTriggerEnter(Collider other) => inside++;
+        protected override void OnTriggerStay(Collider other) => staySteps += inside;
+        protected override void OnTriggerExit(Collider other) => inside--;
     }
 
     /// <summary>Walks the capsule along the row of trigger zones and back.</summary>

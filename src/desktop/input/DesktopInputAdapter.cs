@@ -17,11 +17,13 @@ public sealed class DesktopInputAdapter
     private const int FirstTouchFinger = 1;
     private const int FingerSlots = 10;
     private const int Gamepad = 0;
-    // A touch point this close to the pressed mouse is the mouse reported once more as a touch.
+    // A touch point this close to the mouse is the mouse reported once more as a touch (or a touch screen's
+    // emulated mouse following its finger): either way it is finger 0 already.
     private const float MouseEchoPixels = 2f;
 
     private readonly MouseCapturePolicy capture = new();
     private readonly bool[] touchSeen = new bool[FingerSlots];
+    private readonly HashSet<KeyboardKey> pressedNow = new();
     private bool captured;
     private bool dropNextDelta;
     private DesktopBindings? bindings;
@@ -36,10 +38,14 @@ public sealed class DesktopInputAdapter
         input.ScreenWidth = Raylib.GetScreenWidth();
         input.ScreenHeight = Raylib.GetScreenHeight();
 
-        foreach (var (key, ray) in RaylibKeys.Keys) input.SetKey(key, Raylib.IsKeyDown(ray));
-        if (Raylib.IsKeyPressed(ToRaylib(bind[DesktopAction.Back]))) input.PressBack();
-        if (Raylib.IsKeyPressed(ToRaylib(bind[DesktopAction.Jump]))) input.PressJump();
-        if (Raylib.IsKeyPressed(ToRaylib(bind[DesktopAction.ToggleMouse])) || Raylib.IsMouseButtonPressed(MouseButton.Right)) capture.Toggle();
+        // A tap shorter than a frame leaves no held state behind, only an entry in the press queue: such a
+        // key counts as held for this one frame, so the engine still sees it go down and up.
+        pressedNow.Clear();
+        for (var code = Raylib.GetKeyPressed(); code != 0; code = Raylib.GetKeyPressed()) pressedNow.Add((KeyboardKey)code);
+        foreach (var (key, ray) in RaylibKeys.Keys) input.SetKey(key, Raylib.IsKeyDown(ray) || pressedNow.Contains(ray));
+        if (Pressed(bind[DesktopAction.Back])) input.PressBack();
+        if (Pressed(bind[DesktopAction.Jump])) input.PressJump();
+        if (Pressed(bind[DesktopAction.ToggleMouse]) || Raylib.IsMouseButtonPressed(MouseButton.Right)) capture.Toggle();
 
         UpdateCapture(world);
         UpdateMouse(input, bind);
@@ -57,6 +63,8 @@ public sealed class DesktopInputAdapter
         captured = false;
         Raylib.EnableCursor();
     }
+
+    private bool Pressed(Key key) => pressedNow.Contains(ToRaylib(key));
 
     private DesktopBindings Bindings(World world)
     {
@@ -112,13 +120,12 @@ public sealed class DesktopInputAdapter
     {
         Array.Clear(touchSeen);
         var mouse = Raylib.GetMousePosition();
-        var mouseDown = Raylib.IsMouseButtonDown(MouseButton.Left);
         var count = Math.Min(Raylib.GetTouchPointCount(), FingerSlots - FirstTouchFinger);
         var slot = FirstTouchFinger;
         for (var i = 0; i < count; i++)
         {
             var point = Raylib.GetTouchPosition(i);
-            if (mouseDown && Vector2.Distance(point, mouse) <= MouseEchoPixels) continue;
+            if (Vector2.Distance(point, mouse) <= MouseEchoPixels) continue;
             touchSeen[slot] = true;
             input.SetFinger(slot++, point);
         }
@@ -138,7 +145,7 @@ public sealed class DesktopInputAdapter
         foreach (var (axis, ray) in RaylibKeys.PadAxes) input.SetGamepadAxis(axis, Raylib.GetGamepadAxisMovement(Gamepad, ray));
         foreach (var (button, ray) in RaylibKeys.PadButtons) input.SetGamepadButton(button, Raylib.IsGamepadButtonDown(Gamepad, ray));
         if (Raylib.IsGamepadButtonPressed(Gamepad, Raylib_cs.GamepadButton.RightFaceDown)) input.PressJump();
-        if (Raylib.IsGamepadButtonPressed(Gamepad, Raylib_cs.GamepadButton.RightFaceRight)) input.PressBack();
+        if (Raylib.IsGamepadButtonPressed(Gamepad, Raylib_cs.GamepadButton.MiddleRight)) input.PressBack();
         var left = new Vector2(Raylib.GetGamepadAxisMovement(Gamepad, Raylib_cs.GamepadAxis.LeftX), Raylib.GetGamepadAxisMovement(Gamepad, Raylib_cs.GamepadAxis.LeftY));
         var right = new Vector2(Raylib.GetGamepadAxisMovement(Gamepad, Raylib_cs.GamepadAxis.RightX), Raylib.GetGamepadAxisMovement(Gamepad, Raylib_cs.GamepadAxis.RightY));
         return (left, right);

@@ -28,14 +28,14 @@ public static class DesktopInputMapping
         if (keys != Vector2.Zero) return keys.Length() > 1f ? Vector2.Normalize(keys) : keys;
         // Gamepads report y growing downwards; the stick pushed away from the player is forward.
         var stick = ApplyDeadZone(leftStick, StickDeadZone);
-        return new Vector2(stick.X, -stick.Y);
+        return stick == Vector2.Zero ? Vector2.Zero : new Vector2(stick.X, -stick.Y);
     }
 
     /// <summary>The right stick as look deflection: x right, y up.</summary>
     public static Vector2 LookStick(Vector2 rightStick, bool invert)
     {
         var stick = ApplyDeadZone(rightStick, StickDeadZone);
-        return new Vector2(stick.X, invert ? stick.Y : -stick.Y);
+        return stick == Vector2.Zero ? Vector2.Zero : new Vector2(stick.X, invert ? stick.Y : -stick.Y);
     }
 
     /// <summary>A captured mouse's motion in pixels (y down) as look deflection × seconds (y up).</summary>

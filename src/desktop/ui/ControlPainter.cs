@@ -9,6 +9,8 @@ namespace FiveMornings.Desktop;
 /// <summary>Draws the pieces of the interface in window pixels; sizes in reference units are multiplied by the canvas scale.</summary>
 internal sealed class ControlPainter(InterfaceFonts fonts, SpriteLibrary sprites)
 {
+    private readonly Dictionary<(string, FontStyle, float, float), List<string>> wrapped = new();
+
     public float Scale { get; set; } = 1f;
 
     private float Px(float reference) => reference * Scale;
@@ -219,7 +221,11 @@ internal sealed class ControlPainter(InterfaceFonts fonts, SpriteLibrary sprites
 
     private List<string> Wrap(string text, FontStyle style, float size, float width)
     {
-        var lines = new List<string>();
+        // Texts rarely change from frame to frame; measuring every word every frame would.
+        var key = (text, style, size, width);
+        if (wrapped.TryGetValue(key, out var known)) return known;
+        if (wrapped.Count > 1024) wrapped.Clear();
+        var lines = wrapped[key] = new List<string>();
         foreach (var paragraph in text.Split('\n'))
         {
             var words = paragraph.Split(' ');

@@ -6,6 +6,7 @@ public sealed partial class World
     private void AddStandardSystems()
     {
         AddSystem(new PhysicsWorld());
+        AddSystem(new NavigationSystem());
         AddSystem(new InterfaceSystem());
         AddSystem(new AnimationSystem());
         AddSystem(new AudioSystem());

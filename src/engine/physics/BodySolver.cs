@@ -9,7 +9,7 @@ namespace FiveMornings.Engine;
 /// </summary>
 internal sealed class BodySolver
 {
-    private const int Iterations = 10;
+    private const int Iterations = 6;
     private const float Slop = 0.005f;
     private const float Baumgarte = 0.2f;
     private const float MaxCorrectionSpeed = 3f;
@@ -27,26 +27,30 @@ internal sealed class BodySolver
         public Vector3 Normal, T1, T2, RA, RB;
         public Vector3 AngularAn, AngularAt1, AngularAt2, AngularBn, AngularBt1, AngularBt2;
         public float NormalMass, T1Mass, T2Mass, Target, Friction;
+        public float InverseMassA, InverseMassB;
         public float Jn, Jt1, Jt2;
         public float Separation;
         public Vector3 Point;
+        public Vector3 SurfaceVelocity;
     }
 
     private readonly PhysicsWorld physics;
-    private readonly List<Rigidbody> bodies = new();
+    private readonly IndexedList<Rigidbody> bodies = new(static (b, i) => b.Index = i);
     private readonly List<Collider> candidates = new();
     private Contact[] contacts = new Contact[256];
     private int contactCount;
     private long step;
 
+    /// <summary>The collider contacts are being made against; a kinematic or code-moved one lends its motion.</summary>
+    private Collider surface = null!;
+
     public BodySolver(PhysicsWorld physics) => this.physics = physics;
 
-    public IReadOnlyList<Rigidbody> Bodies => bodies;
+    public IndexedList<Rigidbody> Bodies => bodies;
 
     public void Add(Rigidbody body)
     {
         if (body.Index >= 0) return;
-        body.Index = bodies.Count;
         bodies.Add(body);
         body.MassDirty = true;
         body.WakeUp();
@@ -54,16 +58,7 @@ internal sealed class BodySolver
 
     public void Remove(Rigidbody body)
     {
-        var i = body.Index;
-        if (i < 0) return;
-        var last = bodies.Count - 1;
-        if (i != last)
-        {
-            bodies[i] = bodies[last];
-            bodies[i].Index = i;
-        }
-        bodies.RemoveAt(last);
-        body.Index = -1;
+        if (body.Index >= 0) bodies.RemoveAt(body.Index);
     }
 
     public void Step(float dt)
@@ -72,7 +67,11 @@ internal sealed class BodySolver
         var gravity = physics.Gravity;
         foreach (var b in bodies)
         {
-            if (b.IsKinematic) continue;
+            if (b.IsKinematic)
+            {
+                TrackKinematic(b, dt);
+                continue;
+            }
             if (b.WrittenVersion != int.MinValue && b.WrittenVersion != b.Transform.Version) b.WakeUp();
             if (b.sleeping) continue;
             PrepareMass(b);
@@ -102,6 +101,37 @@ internal sealed class BodySolver
             if (b.IsKinematic || b.sleeping) continue;
             Integrate(b, dt);
         }
+    }
+
+    /// <summary>How fast a point of a kinematic body or of a collider moved by code travels.</summary>
+    private static Vector3 SurfaceVelocityAt(Collider other, Vector3 point)
+    {
+        if (other.Body is { } kinematic)
+            return kinematic.velocity + Vector3.Cross(kinematic.angularVelocity, point - kinematic.WorldCenterOfMass);
+        return other.MotionVelocity + Vector3.Cross(other.MotionAngular, point - other.LastPosition);
+    }
+
+    /// <summary>A kinematic body's velocity is how far code or a clip moved it since the last step.</summary>
+    private static void TrackKinematic(Rigidbody b, float dt) =>
+        TrackPose(b.Transform, dt, ref b.lastPosition, ref b.lastRotation, ref b.hasLastPose, out b.velocity, out b.angularVelocity);
+
+    /// <summary>Linear and angular velocity of a transform from its placement at the previous step.</summary>
+    public static void TrackPose(Transform transform, float dt, ref Vector3 lastPosition, ref Quaternion lastRotation, ref bool hasLastPose,
+        out Vector3 velocity, out Vector3 angularVelocity)
+    {
+        var position = transform.Position;
+        var rotation = transform.Rotation;
+        velocity = angularVelocity = Vector3.Zero;
+        if (hasLastPose && dt > 0f)
+        {
+            velocity = (position - lastPosition) / dt;
+            var turn = Quaternion.Normalize(rotation * Quaternion.Conjugate(lastRotation));
+            if (turn.W < 0f) turn = Quaternion.Negate(turn);
+            angularVelocity = new Vector3(turn.X, turn.Y, turn.Z) * (2f / dt);
+        }
+        lastPosition = position;
+        lastRotation = rotation;
+        hasLastPose = true;
     }
 
     /// <summary>Centre of mass and inertia from the volumes of the body's solid colliders.</summary>
@@ -141,7 +171,7 @@ internal sealed class BodySolver
             inertia += own + new Vector3(local.Y * local.Y + local.Z * local.Z, local.X * local.X + local.Z * local.Z, local.X * local.X + local.Y * local.Y) * m;
         }
         b.LocalCenterOfMass = com;
-        b.InverseInertiaLocal = b.FreezeRotation ? Vector3.Zero : new Vector3(1f / MathF.Max(inertia.X, 1e-6f), 1f / MathF.Max(inertia.Y, 1e-6f), 1f / MathF.Max(inertia.Z, 1e-6f));
+        b.InverseInertiaLocal = new Vector3(1f / MathF.Max(inertia.X, 1e-6f), 1f / MathF.Max(inertia.Y, 1e-6f), 1f / MathF.Max(inertia.Z, 1e-6f));
     }
 
     private void Gather(Rigidbody b, float dt)
@@ -161,6 +191,7 @@ internal sealed class BodySolver
                 if (otherDynamic && ob!.gatheredStep == step) continue;
                 if (physics.IsIgnored(c, other)) continue;
                 var before = contactCount;
+                surface = other;
                 Generate(c.Shape, other.Shape, margin, b, otherDynamic ? ob : null);
                 if (otherDynamic && contactCount > before && ob!.sleeping) ob.WakeUp();
             }
@@ -181,8 +212,19 @@ internal sealed class BodySolver
             for (var i = 0; i < 8; i++) AddPoint(mine.Corner(i), other, margin, a, b, flip: false);
             return;
         }
+        var first = contactCount;
         for (var i = 0; i < 8; i++) AddPoint(mine.Corner(i), other, margin, a, b, flip: false);
         for (var i = 0; i < 8; i++) AddPoint(other.Corner(i), mine, margin, a, b, flip: true);
+        if (!ShapeGeometry.BoxAxisContact(mine, other, margin, out var point, out var normal, out var separation, out var edges)) return;
+        // Crossing edges never show in corner tests; a face pierced between corners shows as too shallow.
+        if (edges || separation < DeepestSeparation(first) - Slop) AddContact(a, b, point, normal, separation);
+    }
+
+    private float DeepestSeparation(int first)
+    {
+        var deepest = float.PositiveInfinity;
+        for (var i = first; i < contactCount; i++) deepest = MathF.Min(deepest, contacts[i].Separation);
+        return deepest;
     }
 
     /// <summary>A rounded shape touches by its two ends and by the point of its core nearest the other shape.</summary>
@@ -236,6 +278,9 @@ internal sealed class BodySolver
         c.Normal = normal;
         c.Separation = separation;
         c.Friction = b == null ? a.Friction : MathF.Sqrt(a.Friction * b.Friction);
+        c.InverseMassA = a.InverseMass;
+        c.InverseMassB = b == null ? 0f : b.InverseMass;
+        if (b == null) c.SurfaceVelocity = SurfaceVelocityAt(surface, point);
     }
 
     private static void Prepare(ref Contact c, float dt)
@@ -288,34 +333,35 @@ internal sealed class BodySolver
     {
         var v = c.A.velocity + Vector3.Cross(c.A.angularVelocity, c.RA);
         if (c.B != null) v -= c.B.velocity + Vector3.Cross(c.B.angularVelocity, c.RB);
+        else v -= c.SurfaceVelocity;
         return v;
     }
 
     private static float EffectiveMass(in Contact c, Vector3 direction, out Vector3 angularA, out Vector3 angularB)
     {
         angularA = c.A.ApplyInverseInertia(Vector3.Cross(c.RA, direction));
-        var k = c.A.InverseMass + Vector3.Dot(Vector3.Cross(angularA, c.RA), direction);
+        var k = c.InverseMassA + Vector3.Dot(Vector3.Cross(angularA, c.RA), direction);
         angularB = Vector3.Zero;
         if (c.B != null)
         {
             angularB = c.B.ApplyInverseInertia(Vector3.Cross(c.RB, direction));
-            k += c.B.InverseMass + Vector3.Dot(Vector3.Cross(angularB, c.RB), direction);
+            k += c.InverseMassB + Vector3.Dot(Vector3.Cross(angularB, c.RB), direction);
         }
         return k > 1e-12f ? 1f / k : 0f;
     }
 
     private static void Apply(in Contact c, Vector3 direction, Vector3 angularA, Vector3 angularB, float lambda)
     {
-        c.A.velocity += direction * (lambda * c.A.InverseMass);
+        c.A.velocity += direction * (lambda * c.InverseMassA);
         c.A.angularVelocity += angularA * lambda;
         if (c.B == null) return;
-        c.B.velocity -= direction * (lambda * c.B.InverseMass);
+        c.B.velocity -= direction * (lambda * c.InverseMassB);
         c.B.angularVelocity -= angularB * lambda;
     }
 
     private static void Integrate(Rigidbody b, float dt)
     {
-        if (!IsFinite(b.velocity) || !IsFinite(b.angularVelocity)) b.velocity = b.angularVelocity = Vector3.Zero;
+        if (!PhysicsMath.IsFinite(b.velocity) || !PhysicsMath.IsFinite(b.angularVelocity)) b.velocity = b.angularVelocity = Vector3.Zero;
         if (b.velocity.LengthSquared() > MaxSpeed * MaxSpeed) b.velocity = Vector3.Normalize(b.velocity) * MaxSpeed;
         if (b.FreezeRotation) b.angularVelocity = Vector3.Zero;
         var transform = b.Transform;
@@ -361,5 +407,4 @@ internal sealed class BodySolver
     private static Vector3 AnyPerpendicular(Vector3 n) =>
         Vector3.Normalize(Vector3.Cross(n, MathF.Abs(n.X) < 0.9f ? Vector3.UnitX : Vector3.UnitY));
 
-    private static bool IsFinite(Vector3 v) => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);
 }

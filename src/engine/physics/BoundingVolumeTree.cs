@@ -8,7 +8,8 @@ namespace FiveMornings.Engine;
 /// <summary>Receives the leaves a ray reaches, nearest node first; it may shorten the ray.</summary>
 internal interface IRayLeafVisitor
 {
-    void Visit(int item, ref float maxDistance);
+    /// <summary>An item the ray reaches, with its shape as of the tree's build.</summary>
+    void Visit(int item, in WorldShape shape, ref float maxDistance);
 }
 
 /// <summary>Receives the leaves whose box overlaps a query box.</summary>
@@ -19,23 +20,33 @@ internal interface IOverlapLeafVisitor
 
 /// <summary>
 /// A bounding volume hierarchy over item boxes, built top-down with a binned surface-area heuristic into
-/// flat arrays (left child next to its parent), so queries walk it without allocating.
+/// flat arrays, so queries walk it without allocating. Each inner node keeps the boxes of both its
+/// children side by side, so one pair of 256-bit loads tests a ray against both.
 /// </summary>
 internal sealed class BoundingVolumeTree
 {
     private const int LeafSize = 4;
     private const int BinCount = 16;
     private const int StackDepth = 128;
+    private const int LeafCountBits = 3;
 
+    /// <summary>
+    /// Child boxes as (left min, right min, left max, right max), each padded to four floats; the pads
+    /// hold the children: an inner node's index, or a leaf as the complement of (start, count) packed.
+    /// </summary>
     private struct Node
     {
-        public Vector3 Min;
-        public int RightOrStart;
-        public Vector3 Max;
-        public int Count;
+        public Vector3 LeftMin;
+        public int Left;
+        public Vector3 RightMin;
+        public int Right;
+        public Vector3 LeftMax;
+        public int LeftSpare;
+        public Vector3 RightMax;
+        public int RightSpare;
     }
 
-    /// <summary>An item's box laid out like a node, so both load as two 128-bit vectors.</summary>
+    /// <summary>An item's box padded to two 128-bit vectors.</summary>
     private struct ItemBox
     {
         public Vector3 Min;
@@ -47,34 +58,55 @@ internal sealed class BoundingVolumeTree
     private Node[] nodes = new Node[16];
     private ItemBox[] itemBoxes = new ItemBox[8];
     private int nodeCount;
+    private int root;
+    private Aabb rootBox;
     private int[] items = new int[8];
+    private int[] order = new int[8];
+    private WorldShape[] shapes = new WorldShape[8];
     private Aabb[] bounds = new Aabb[8];
     private Vector3[] centroids = new Vector3[8];
     private readonly Aabb[] binBounds = new Aabb[BinCount];
     private readonly int[] binCounts = new int[BinCount];
     private readonly float[] rightCosts = new float[BinCount];
 
+    private bool quick;
+
     public int Count { get; private set; }
 
-    /// <summary>Rebuilds the tree over the given items and their boxes.</summary>
-    public void Build(ReadOnlySpan<int> ids, ReadOnlySpan<Aabb> boxes)
+    /// <summary>
+    /// Rebuilds the tree over the given items and their boxes. A quick build halves the widest axis
+    /// instead of weighing surface areas: for the few moving things rebuilt every step.
+    /// </summary>
+    public void Build(ReadOnlySpan<int> ids, ReadOnlySpan<WorldShape> itemShapes, bool quick = false)
     {
+        this.quick = quick;
         Count = ids.Length;
         if (items.Length < Count)
         {
             var size = Math.Max(Count, items.Length * 2);
             items = new int[size];
+            order = new int[size];
+            shapes = new WorldShape[size];
             bounds = new Aabb[size];
             centroids = new Vector3[size];
             itemBoxes = new ItemBox[size];
         }
-        if (nodes.Length < Count * 2 + 1) nodes = new Node[Math.Max(Count * 2 + 1, nodes.Length * 2)];
+        if (nodes.Length < Count) nodes = new Node[Math.Max(Count, nodes.Length * 2)];
         ids.CopyTo(items);
-        boxes.CopyTo(bounds);
-        for (var i = 0; i < Count; i++) centroids[i] = bounds[i].Center;
+        for (var i = 0; i < Count; i++)
+        {
+            order[i] = i;
+            bounds[i] = itemShapes[i].Bounds;
+            centroids[i] = bounds[i].Center;
+        }
         nodeCount = 0;
-        if (Count > 0) BuildNode(0, Count);
-        for (var i = 0; i < Count; i++) itemBoxes[i] = new ItemBox { Min = bounds[i].Min, Max = bounds[i].Max };
+        if (Count > 0) root = BuildChild(0, Count, out rootBox);
+        // Shapes in leaf order, so a ray tests them without reaching for the colliders.
+        for (var i = 0; i < Count; i++)
+        {
+            itemBoxes[i] = new ItemBox { Min = bounds[i].Min, Max = bounds[i].Max };
+            shapes[i] = itemShapes[order[i]];
+        }
     }
 
     public void Clear()
@@ -86,51 +118,76 @@ internal sealed class BoundingVolumeTree
     [SkipLocalsInit]
     public void Raycast<T>(Vector3 origin, Vector3 direction, ref float maxDistance, ref T visitor) where T : struct, IRayLeafVisitor
     {
-        if (nodeCount == 0) return;
+        if (Count == 0) return;
         var o = Vector128.Create(origin.X, origin.Y, origin.Z, 0f);
         var inverse = Vector128.Create(1f / direction.X, 1f / direction.Y, 1f / direction.Z, 0f);
+        var o2 = Vector256.Create(o, o);
+        var inverse2 = Vector256.Create(inverse, inverse);
+        var rootEntry = Entry(rootBox.Min, rootBox.Max, o, inverse, maxDistance);
+        if (rootEntry > maxDistance) return;
         Span<int> stack = stackalloc int[StackDepth];
         Span<float> stackEntry = stackalloc float[StackDepth];
         ref var node0 = ref MemoryMarshal.GetArrayDataReference(nodes);
         ref var box0 = ref MemoryMarshal.GetArrayDataReference(itemBoxes);
-        var rootEntry = Entry(ref Unsafe.As<Node, float>(ref node0), o, inverse, maxDistance);
-        if (rootEntry > maxDistance) return;
         var top = 0;
-        stack[top] = 0;
+        stack[top] = root;
         stackEntry[top++] = rootEntry;
         while (top > 0)
         {
             top--;
             if (stackEntry[top] > maxDistance) continue;
-            var index = stack[top];
+            var child = stack[top];
             while (true)
             {
-                ref var node = ref Unsafe.Add(ref node0, index);
-                if (node.Count > 0)
+                if (child < 0)
                 {
-                    var end = node.RightOrStart + node.Count;
-                    for (var i = node.RightOrStart; i < end; i++)
+                    var packed = ~child;
+                    var start = packed >> LeafCountBits;
+                    var end = start + (packed & ((1 << LeafCountBits) - 1));
+                    for (var i = start; i < end; i++)
                         if (Entry(ref Unsafe.As<ItemBox, float>(ref Unsafe.Add(ref box0, i)), o, inverse, maxDistance) <= maxDistance)
-                            visitor.Visit(items[i], ref maxDistance);
+                            visitor.Visit(items[i], shapes[i], ref maxDistance);
                     break;
                 }
-                var left = index + 1;
-                var right = node.RightOrStart;
-                var tl = Entry(ref Unsafe.As<Node, float>(ref Unsafe.Add(ref node0, left)), o, inverse, maxDistance);
-                var tr = Entry(ref Unsafe.As<Node, float>(ref Unsafe.Add(ref node0, right)), o, inverse, maxDistance);
+                ref var node = ref Unsafe.Add(ref node0, child);
+                var (tl, tr) = Entries(ref Unsafe.As<Node, float>(ref node), o2, inverse2, o, inverse, maxDistance);
                 var hitLeft = tl <= maxDistance;
                 var hitRight = tr <= maxDistance;
                 if (hitLeft && hitRight)
                 {
-                    var (near, far, farEntry) = tl <= tr ? (left, right, tr) : (right, left, tl);
+                    var (near, far, farEntry) = tl <= tr ? (node.Left, node.Right, tr) : (node.Right, node.Left, tl);
                     if (top < StackDepth) { stack[top] = far; stackEntry[top++] = farEntry; }
-                    index = near;
+                    child = near;
                 }
-                else if (hitLeft) index = left;
-                else if (hitRight) index = right;
+                else if (hitLeft) child = node.Left;
+                else if (hitRight) child = node.Right;
                 else break;
             }
         }
+    }
+
+    /// <summary>Entry distances of a ray into both children of a node (+∞ for a miss within maxDistance).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static (float left, float right) Entries(ref float node, Vector256<float> origin2, Vector256<float> inverse2,
+        Vector128<float> origin, Vector128<float> inverse, float maxDistance)
+    {
+        if (!Vector256.IsHardwareAccelerated)
+            return (Entry(ref node, ref Unsafe.Add(ref node, 8), origin, inverse, maxDistance),
+                    Entry(ref Unsafe.Add(ref node, 4), ref Unsafe.Add(ref node, 12), origin, inverse, maxDistance));
+        var lo = Vector256.LoadUnsafe(ref node) & XyzMask2;
+        var hi = Vector256.LoadUnsafe(ref node, 8) & XyzMask2;
+        var t1 = (lo - origin2) * inverse2;
+        var t2 = (hi - origin2) * inverse2;
+        var near = Vector256.MaxNative(Vector256.MinNative(t1, t2), Vector256<float>.Zero);
+        var far = Vector256.ConditionalSelect(XyzMask2, Vector256.MaxNative(t1, t2), Vector256.Create(maxDistance));
+        near = Vector256.MaxNative(near, Vector256.Shuffle(near, Vector256.Create(2, 3, 0, 1, 6, 7, 4, 5)));
+        near = Vector256.MaxNative(near, Vector256.Shuffle(near, Vector256.Create(1, 0, 3, 2, 5, 4, 7, 6)));
+        far = Vector256.MinNative(far, Vector256.Shuffle(far, Vector256.Create(2, 3, 0, 1, 6, 7, 4, 5)));
+        far = Vector256.MinNative(far, Vector256.Shuffle(far, Vector256.Create(1, 0, 3, 2, 5, 4, 7, 6)));
+        var enterLeft = near.GetElement(0);
+        var enterRight = near.GetElement(4);
+        return (enterLeft <= far.GetElement(0) ? enterLeft : float.PositiveInfinity,
+                enterRight <= far.GetElement(4) ? enterRight : float.PositiveInfinity);
     }
 
     /// <summary>
@@ -138,10 +195,10 @@ internal sealed class BoundingVolumeTree
     /// entry distance, or +∞ when the ray misses it within maxDistance.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static float Entry(ref float box, Vector128<float> origin, Vector128<float> inverse, float maxDistance)
+    private static float Entry(ref float min, ref float max, Vector128<float> origin, Vector128<float> inverse, float maxDistance)
     {
-        var lo = Vector128.LoadUnsafe(ref box) & XyzMask;
-        var hi = Vector128.LoadUnsafe(ref box, 4) & XyzMask;
+        var lo = Vector128.LoadUnsafe(ref min) & XyzMask;
+        var hi = Vector128.LoadUnsafe(ref max) & XyzMask;
         var t1 = (lo - origin) * inverse;
         var t2 = (hi - origin) * inverse;
         // The unused lane is 0 in both, which also clamps the entry at the ray's start.
@@ -155,65 +212,70 @@ internal sealed class BoundingVolumeTree
         return enter <= far.ToScalar() ? enter : float.PositiveInfinity;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static float Entry(ref float box, Vector128<float> origin, Vector128<float> inverse, float maxDistance) =>
+        Entry(ref box, ref Unsafe.Add(ref box, 4), origin, inverse, maxDistance);
+
+    private static float Entry(Vector3 min, Vector3 max, Vector128<float> origin, Vector128<float> inverse, float maxDistance)
+    {
+        var box = new ItemBox { Min = min, Max = max };
+        return Entry(ref Unsafe.As<ItemBox, float>(ref box), origin, inverse, maxDistance);
+    }
+
     private static readonly Vector128<float> XyzMask = Vector128.Create(-1, -1, -1, 0).AsSingle();
+    private static readonly Vector256<float> XyzMask2 = Vector256.Create(-1, -1, -1, 0, -1, -1, -1, 0).AsSingle();
 
     [SkipLocalsInit]
     public void Query<T>(in Aabb box, ref T visitor) where T : struct, IOverlapLeafVisitor
     {
-        if (nodeCount == 0) return;
+        if (Count == 0 || !rootBox.Overlaps(box)) return;
         Span<int> stack = stackalloc int[StackDepth];
         var top = 0;
-        stack[top++] = 0;
+        stack[top++] = root;
         while (top > 0)
         {
-            var index = stack[--top];
-            ref var node = ref nodes[index];
-            if (!(node.Min.X <= box.Max.X && node.Max.X >= box.Min.X &&
-                  node.Min.Y <= box.Max.Y && node.Max.Y >= box.Min.Y &&
-                  node.Min.Z <= box.Max.Z && node.Max.Z >= box.Min.Z)) continue;
-            if (node.Count > 0)
+            var child = stack[--top];
+            if (child < 0)
             {
-                var end = node.RightOrStart + node.Count;
-                for (var i = node.RightOrStart; i < end; i++)
+                var packed = ~child;
+                var start = packed >> LeafCountBits;
+                var end = start + (packed & ((1 << LeafCountBits) - 1));
+                for (var i = start; i < end; i++)
                     if (bounds[i].Overlaps(box)) visitor.Visit(items[i]);
                 continue;
             }
+            ref var node = ref nodes[child];
             if (top + 2 > StackDepth) continue;
-            stack[top++] = node.RightOrStart;
-            stack[top++] = index + 1;
+            if (new Aabb(node.RightMin, node.RightMax).Overlaps(box)) stack[top++] = node.Right;
+            if (new Aabb(node.LeftMin, node.LeftMax).Overlaps(box)) stack[top++] = node.Left;
         }
     }
 
-    private int BuildNode(int start, int end)
+    /// <summary>Builds the subtree over a range; returns the child reference and the range's box.</summary>
+    private int BuildChild(int start, int end, out Aabb box)
     {
-        var index = nodeCount++;
-        var box = Aabb.Empty;
+        box = Aabb.Empty;
         var centroidBox = Aabb.Empty;
         for (var i = start; i < end; i++)
         {
             box = box.Union(bounds[i]);
             centroidBox = centroidBox.Union(new Aabb(centroids[i], centroids[i]));
         }
-        nodes[index].Min = box.Min;
-        nodes[index].Max = box.Max;
         var count = end - start;
-        if (count <= LeafSize)
-        {
-            MakeLeaf(index, start, count);
-            return index;
-        }
-        var mid = SplitBySurfaceArea(start, end, centroidBox);
+        if (count <= LeafSize) return ~((start << LeafCountBits) | count);
+        var mid = quick ? SplitInHalf(start, end, centroidBox) : SplitBySurfaceArea(start, end, centroidBox);
         if (mid <= start || mid >= end) mid = start + count / 2;
-        BuildNode(start, mid);
-        nodes[index].RightOrStart = BuildNode(mid, end);
-        nodes[index].Count = 0;
+        var index = nodeCount++;
+        var left = BuildChild(start, mid, out var leftBox);
+        var right = BuildChild(mid, end, out var rightBox);
+        ref var node = ref nodes[index];
+        node.Left = left;
+        node.Right = right;
+        node.LeftMin = leftBox.Min;
+        node.LeftMax = leftBox.Max;
+        node.RightMin = rightBox.Min;
+        node.RightMax = rightBox.Max;
         return index;
-    }
-
-    private void MakeLeaf(int index, int start, int count)
-    {
-        nodes[index].RightOrStart = start;
-        nodes[index].Count = count;
     }
 
     /// <summary>Partitions the range on the cheapest bin boundary over the three centroid axes; returns the split.</summary>
@@ -240,6 +302,21 @@ internal sealed class BoundingVolumeTree
         while (i0 <= i1)
         {
             if (Component(centroids[i0], bestAxis) < bestSplit) i0++;
+            else Swap(i0, i1--);
+        }
+        return i0;
+    }
+
+    private int SplitInHalf(int start, int end, Aabb centroidBox)
+    {
+        var extent = centroidBox.Max - centroidBox.Min;
+        var axis = extent.X >= extent.Y && extent.X >= extent.Z ? 0 : extent.Y >= extent.Z ? 1 : 2;
+        var split = Component(centroidBox.Center, axis);
+        var i0 = start;
+        var i1 = end - 1;
+        while (i0 <= i1)
+        {
+            if (Component(centroids[i0], axis) < split) i0++;
             else Swap(i0, i1--);
         }
         return i0;
@@ -281,6 +358,7 @@ internal sealed class BoundingVolumeTree
     private void Swap(int a, int b)
     {
         (items[a], items[b]) = (items[b], items[a]);
+        (order[a], order[b]) = (order[b], order[a]);
         (bounds[a], bounds[b]) = (bounds[b], bounds[a]);
         (centroids[a], centroids[b]) = (centroids[b], centroids[a]);
     }

@@ -12,13 +12,18 @@ public sealed class CharacterController : Collider
     private const int PushIterations = 3;
     private const int MaxHits = 16;
 
+    /// <summary>Downward speed a grounded simple move keeps, so the capsule stays on the ground down slopes.</summary>
+    private const float GroundStickSpeed = 0.5f;
+
     private float height = 2f;
     private float radius = 0.5f;
     private float fallSpeed;
     private readonly List<Collider> nearby = new();
     private readonly ControllerColliderHit[] hits = new ControllerColliderHit[MaxHits];
+    private readonly ControllerColliderHit[] reported = new ControllerColliderHit[MaxHits];
     private readonly List<Component> receivers = new();
     private int hitCount;
+    private bool reporting;
     private float stepTop;
 
     /// <summary>Highest step or lip it walks onto without jumping.</summary>
@@ -66,7 +71,7 @@ public sealed class CharacterController : Collider
     /// <summary>Moves by a world offset, sliding along what it meets.</summary>
     public CollisionFlags Move(Vector3 motion)
     {
-        if (!IsActiveAndEnabled || !float.IsFinite(motion.X) || !float.IsFinite(motion.Y) || !float.IsFinite(motion.Z)) return CollisionFlags.None;
+        if (!IsActiveAndEnabled || !PhysicsMath.IsFinite(motion)) return CollisionFlags.None;
         if (motion.Length() < MinMoveDistance) return CollisionFlags;
         var physics = World.Physics;
         physics.EnsureSynced();
@@ -100,7 +105,7 @@ public sealed class CharacterController : Collider
     {
         var dt = Time.DeltaTime;
         fallSpeed = IsGrounded ? 0f : fallSpeed + World.Physics.Gravity.Y * dt;
-        Move(new Vector3(speed.X * dt, (fallSpeed - 0.5f) * dt, speed.Z * dt));
+        Move(new Vector3(speed.X * dt, (fallSpeed - GroundStickSpeed) * dt, speed.Z * dt));
         return IsGrounded;
     }
 
@@ -205,13 +210,23 @@ public sealed class CharacterController : Collider
 
     private void ReportHits()
     {
-        if (hitCount == 0) return;
+        // A handler that moves the capsule again gets no second round of reports for that move.
+        if (hitCount == 0 || reporting) return;
+        reporting = true;
+        try { ReportEachHit(); }
+        finally { reporting = false; }
+    }
+
+    private void ReportEachHit()
+    {
         receivers.Clear();
         foreach (var c in SceneObject.components)
             if (c is IControllerColliderHitHandler && !c.IsDestroyed) receivers.Add(c);
-        for (var i = 0; i < hitCount; i++)
+        var count = hitCount;
+        Array.Copy(hits, reported, count);
+        for (var i = 0; i < count; i++)
         {
-            var hit = hits[i];
+            var hit = reported[i];
             ColliderHit?.Invoke(hit);
             foreach (var r in receivers)
                 if (!r.IsDestroyed) ((IControllerColliderHitHandler)r).OnControllerColliderHit(hit);

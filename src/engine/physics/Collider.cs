@@ -9,9 +9,7 @@ namespace FiveMornings.Engine;
 public abstract class Collider : Component
 {
     private Vector3 center;
-
-    /// <summary>Triggers report overlaps and are ignored by ray casts unless asked.</summary>
-    public bool IsTrigger;
+    private bool isTrigger;
 
     /// <summary>Kept as data: every shape here is convex already.</summary>
     public bool Convex = true;
@@ -20,13 +18,33 @@ public abstract class Collider : Component
     internal int Proxy = -1;
     internal int Uid;
     internal int ListIndex = -1;
+    internal int TriggerIndex = -1;
     internal bool InStaticTree;
     internal int SyncedVersion = int.MinValue;
     internal int StillSteps;
+    internal long MovedAtSync = -1;
     internal WorldShape Shape;
     internal Rigidbody? Body;
     internal Action<Transform>? StaticWatch;
     internal bool MovedWhileStatic;
+    // Motion of a collider moved by code (a door on a clip), for the bodies it pushes.
+    internal Vector3 LastPosition;
+    internal Quaternion LastRotation;
+    internal bool HasLastPose;
+    internal Vector3 MotionVelocity;
+    internal Vector3 MotionAngular;
+
+    /// <summary>Triggers report overlaps and are ignored by ray casts unless asked.</summary>
+    public bool IsTrigger
+    {
+        get => isTrigger;
+        set
+        {
+            if (isTrigger == value) return;
+            isTrigger = value;
+            if (IsRegistered) World.Physics.TriggerFlagChanged(this);
+        }
+    }
 
     /// <summary>Offset of the shape's centre in the object's local space.</summary>
     public Vector3 Center
@@ -64,12 +82,15 @@ public abstract class Collider : Component
         Proxy = -1;
         Uid = 0;
         ListIndex = -1;
+        TriggerIndex = -1;
         InStaticTree = false;
         SyncedVersion = int.MinValue;
         StillSteps = 0;
+        MovedAtSync = -1;
         Body = null;
         StaticWatch = null;
         MovedWhileStatic = false;
+        HasLastPose = false;
     }
 
     /// <summary>The point of this collider nearest to a world point (the point itself when inside).</summary>

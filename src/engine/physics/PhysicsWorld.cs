@@ -18,18 +18,24 @@ public sealed class PhysicsWorld : EngineSystem
     /// <summary>Fewest steps between two rebuilds of the static tree while things keep settling.</summary>
     private const int StaticRebuildInterval = 100;
 
+    /// <summary>How near a moved collider a sleeping body wakes up.</summary>
+    private const float WakeMargin = 0.05f;
+
     private Collider?[] proxies = new Collider?[64];
     private readonly Stack<int> freeProxies = new();
     private int proxyCount;
-    private readonly List<Collider> staticColliders = new();
-    private readonly List<Collider> movingColliders = new();
+    private readonly IndexedList<Collider> staticColliders = new(static (c, i) => c.ListIndex = i);
+    private readonly IndexedList<Collider> movingColliders = new(static (c, i) => c.ListIndex = i);
     private readonly List<Collider> movedStatics = new();
+    private readonly IndexedList<Collider> triggerColliders = new(static (c, i) => c.TriggerIndex = i);
     private readonly BoundingVolumeTree staticTree = new();
     private readonly BoundingVolumeTree movingTree = new();
     private int[] buildIds = new int[64];
-    private Aabb[] buildBoxes = new Aabb[64];
+    private WorldShape[] buildShapes = new WorldShape[64];
     private bool movingTreeDirty;
     private bool staticTreeDirty;
+    private bool wakePending;
+    private long syncCount;
     private int settledWaiting;
     private int stepsSinceStaticBuild;
     private long lastSyncFrame = -1;
@@ -78,6 +84,7 @@ public sealed class PhysicsWorld : EngineSystem
     {
         StepCount++;
         Sync();
+        TrackMovedColliders(fixedDelta);
         solver.Step(fixedDelta);
         Sync();
         DetectTriggers();
@@ -92,7 +99,7 @@ public sealed class PhysicsWorld : EngineSystem
     {
         hit = default;
         var length = direction.Length();
-        if (length < 1e-9f || !(maxDistance >= 0f) || !IsFinite(origin)) return false;
+        if (!(length > 1e-9f) || !float.IsFinite(length) || !(maxDistance >= 0f) || !PhysicsMath.IsFinite(origin)) return false;
         direction /= length;
         EnsureSynced();
         var visitor = new NearestRayVisitor(proxies, origin, direction, layerMask, queryTriggers == QueryTriggers.Collide);
@@ -127,7 +134,7 @@ public sealed class PhysicsWorld : EngineSystem
         int layerMask = AllLayers, QueryTriggers queryTriggers = QueryTriggers.Ignore)
     {
         var length = direction.Length();
-        if (length < 1e-9f || results.Length == 0 || !(maxDistance >= 0f)) return 0;
+        if (!(length > 1e-9f) || !float.IsFinite(length) || results.Length == 0 || !(maxDistance >= 0f) || !PhysicsMath.IsFinite(origin)) return 0;
         direction /= length;
         EnsureSynced();
         var visitor = new AllRayVisitor(proxies, origin, direction, layerMask, queryTriggers == QueryTriggers.Collide, results);
@@ -153,7 +160,7 @@ public sealed class PhysicsWorld : EngineSystem
 
     /// <summary>Colliders touching an oriented box given by centre, half extents and rotation.</summary>
     public int OverlapBox(Vector3 center, Vector3 halfExtents, Quaternion rotation, Collider[] results, int layerMask = AllLayers, QueryTriggers queryTriggers = QueryTriggers.Ignore) =>
-        Overlap(WorldShape.Box(center, Quaternion.Normalize(rotation), Vector3.Abs(halfExtents)), results, layerMask, queryTriggers);
+        Overlap(WorldShape.Box(center, rotation.LengthSquared() > 1e-12f ? Quaternion.Normalize(rotation) : Quaternion.Identity, Vector3.Abs(halfExtents)), results, layerMask, queryTriggers);
 
     public bool CheckSphere(Vector3 center, float radius, int layerMask = AllLayers, QueryTriggers queryTriggers = QueryTriggers.Ignore)
     {
@@ -169,13 +176,13 @@ public sealed class PhysicsWorld : EngineSystem
     {
         ArgumentNullException.ThrowIfNull(a);
         ArgumentNullException.ThrowIfNull(b);
-        var key = PairKey(UidOf(a), UidOf(b));
+        var key = PhysicsMath.PairKey(UidOf(a), UidOf(b));
         if (ignore) ignoredPairs.Add(key);
         else ignoredPairs.Remove(key);
     }
 
     public bool GetIgnoreCollision(Collider a, Collider b) =>
-        a.Uid != 0 && b.Uid != 0 && ignoredPairs.Contains(PairKey(a.Uid, b.Uid));
+        a.Uid != 0 && b.Uid != 0 && ignoredPairs.Contains(PhysicsMath.PairKey(a.Uid, b.Uid));
 
     /// <summary>Brings every collider up to its object's placement now (queries do it once a frame by themselves).</summary>
     public void SyncTransforms() => Sync();
@@ -188,12 +195,12 @@ public sealed class PhysicsWorld : EngineSystem
         c.Proxy = AllocateProxy();
         proxies[c.Proxy] = c;
         UidOf(c);
-        c.Body = c.GetComponentInParent<Rigidbody>() is { IsActiveAndEnabled: true } body ? body : null;
+        c.Body = FindBody(c);
         c.Body?.AttachCollider(c);
         c.RefreshShape();
         c.StillSteps = 0;
+        if (c.IsTrigger) AddTrigger(c);
         movingColliders.Add(c);
-        c.ListIndex = movingColliders.Count - 1;
         movingTreeDirty = true;
     }
 
@@ -201,6 +208,7 @@ public sealed class PhysicsWorld : EngineSystem
     {
         if (!c.IsRegistered) return;
         triggers.Remove(c);
+        if (c.TriggerIndex >= 0) RemoveTrigger(c);
         c.Body?.DetachCollider(c);
         c.Body = null;
         if (c.InStaticTree) RemoveFromStatic(c);
@@ -213,6 +221,16 @@ public sealed class PhysicsWorld : EngineSystem
         freeProxies.Push(c.Proxy);
         c.Proxy = -1;
     }
+
+    internal void TriggerFlagChanged(Collider c)
+    {
+        if (c.IsTrigger && c.TriggerIndex < 0) AddTrigger(c);
+        else if (!c.IsTrigger && c.TriggerIndex >= 0) RemoveTrigger(c);
+    }
+
+    private void AddTrigger(Collider c) => triggerColliders.Add(c);
+
+    private void RemoveTrigger(Collider c) => triggerColliders.RemoveAt(c.TriggerIndex);
 
     internal void RegisterBody(Rigidbody body)
     {
@@ -232,7 +250,7 @@ public sealed class PhysicsWorld : EngineSystem
         foreach (var c in root.GetComponentsInChildren<Collider>())
         {
             if (!c.IsRegistered) continue;
-            var body = c.GetComponentInParent<Rigidbody>() is { IsActiveAndEnabled: true } found ? found : null;
+            var body = FindBody(c);
             if (body == c.Body) continue;
             c.Body?.DetachCollider(c);
             c.Body = body;
@@ -241,7 +259,6 @@ public sealed class PhysicsWorld : EngineSystem
             {
                 RemoveFromStatic(c);
                 movingColliders.Add(c);
-                c.ListIndex = movingColliders.Count - 1;
             }
             movingTreeDirty = true;
         }
@@ -252,13 +269,25 @@ public sealed class PhysicsWorld : EngineSystem
     {
         if (!c.IsRegistered) return;
         c.RefreshShape();
+        c.StillSteps = 0;
+        c.MovedAtSync = syncCount + 1;
         if (!c.InStaticTree) movingTreeDirty = true;
+        wakePending = true;
     }
 
     internal void PrepareMass(Rigidbody body) => solver.PrepareMass(body);
 
+    /// <summary>The nearest body in physics on the collider's object or above it.</summary>
+    private static Rigidbody? FindBody(Collider c)
+    {
+        for (var t = c.Transform; t != null; t = t.Parent)
+            foreach (var component in t.SceneObject.components)
+                if (component is Rigidbody { Index: >= 0, IsDestroyed: false } body) return body;
+        return null;
+    }
+
     internal bool IsIgnored(Collider a, Collider b) =>
-        ignoredPairs.Count > 0 && a.Uid != 0 && b.Uid != 0 && ignoredPairs.Contains(PairKey(a.Uid, b.Uid));
+        ignoredPairs.Count > 0 && a.Uid != 0 && b.Uid != 0 && ignoredPairs.Contains(PhysicsMath.PairKey(a.Uid, b.Uid));
 
     // ---- synchronisation -------------------------------------------------------------------------
 
@@ -271,6 +300,7 @@ public sealed class PhysicsWorld : EngineSystem
 
     internal void Sync()
     {
+        syncCount++;
         lastSyncFrame = World.Time.FrameCount;
         stepsSinceStaticBuild++;
         foreach (var c in movedStatics)
@@ -281,10 +311,10 @@ public sealed class PhysicsWorld : EngineSystem
             RemoveFromStatic(c);
             c.StillSteps = 0;
             movingColliders.Add(c);
-            c.ListIndex = movingColliders.Count - 1;
             movingTreeDirty = true;
         }
         movedStatics.Clear();
+        var codeMoved = 0;
         foreach (var c in movingColliders)
         {
             if (c.SyncedVersion != c.Transform.Version)
@@ -292,12 +322,41 @@ public sealed class PhysicsWorld : EngineSystem
                 c.RefreshShape();
                 c.StillSteps = 0;
                 movingTreeDirty = true;
+                if (c.Body is not { IsKinematic: false })
+                {
+                    codeMoved++;
+                    c.MovedAtSync = syncCount;
+                }
             }
             else if (!c.IsMover && ++c.StillSteps == SettleSteps) settledWaiting++;
         }
         if (settledWaiting > 0 && stepsSinceStaticBuild >= StaticRebuildInterval) SettleStillColliders();
         if (movingTreeDirty) RebuildMovingTree();
         if (staticTreeDirty) RebuildStaticTree();
+        if (codeMoved > 0 || wakePending) WakeBodiesNearMovedColliders();
+        wakePending = false;
+    }
+
+    /// <summary>Colliders that move without a body of their own get a velocity for the bodies they push.</summary>
+    private void TrackMovedColliders(float dt)
+    {
+        foreach (var c in movingColliders)
+        {
+            if (c.Body != null) continue;
+            BodySolver.TrackPose(c.Transform, dt, ref c.LastPosition, ref c.LastRotation, ref c.HasLastPose, out c.MotionVelocity, out c.MotionAngular);
+        }
+    }
+
+    /// <summary>A door swung or a capsule walked by code: sleeping bodies it reaches must feel it.</summary>
+    private void WakeBodiesNearMovedColliders()
+    {
+        foreach (var c in movingColliders)
+        {
+            if (c.MovedAtSync != syncCount) continue;
+            CollectMoving(c.Shape.Bounds.Expanded(WakeMargin), candidates);
+            foreach (var other in candidates)
+                if (other.Body is { IsKinematic: false, IsSleeping: true } sleeper && other != c) sleeper.WakeUp();
+        }
     }
 
     private void SettleStillColliders()
@@ -318,7 +377,6 @@ public sealed class PhysicsWorld : EngineSystem
     {
         if (c.SyncedVersion != c.Transform.Version) c.RefreshShape();
         staticColliders.Add(c);
-        c.ListIndex = staticColliders.Count - 1;
         c.InStaticTree = true;
         c.StaticWatch ??= _ => StaticMoved(c);
         c.Transform.Moved += c.StaticWatch;
@@ -341,31 +399,31 @@ public sealed class PhysicsWorld : EngineSystem
 
     private void RebuildStaticTree()
     {
-        BuildTree(staticTree, staticColliders);
+        BuildTree(staticTree, staticColliders, quick: false);
         staticTreeDirty = false;
         stepsSinceStaticBuild = 0;
     }
 
     private void RebuildMovingTree()
     {
-        BuildTree(movingTree, movingColliders);
+        BuildTree(movingTree, movingColliders, quick: true);
         movingTreeDirty = false;
     }
 
-    private void BuildTree(BoundingVolumeTree tree, List<Collider> colliders)
+    private void BuildTree(BoundingVolumeTree tree, IndexedList<Collider> colliders, bool quick)
     {
         var n = colliders.Count;
         if (buildIds.Length < n)
         {
             buildIds = new int[Math.Max(n, buildIds.Length * 2)];
-            buildBoxes = new Aabb[buildIds.Length];
+            buildShapes = new WorldShape[buildIds.Length];
         }
         for (var i = 0; i < n; i++)
         {
             buildIds[i] = colliders[i].Proxy;
-            buildBoxes[i] = colliders[i].Shape.Bounds;
+            buildShapes[i] = colliders[i].Shape;
         }
-        tree.Build(buildIds.AsSpan(0, n), buildBoxes.AsSpan(0, n));
+        tree.Build(buildIds.AsSpan(0, n), buildShapes.AsSpan(0, n), quick);
     }
 
     // ---- helpers used by the solver, the character capsule and particles -------------------------
@@ -397,26 +455,32 @@ public sealed class PhysicsWorld : EngineSystem
     }
 
     /// <summary>
-    /// Every trigger touching a collider that moves with a body or is a character capsule; pairs of two
-    /// standing colliders never report.
+    /// Every trigger touching a collider that moves with a body or is a character capsule: a standing
+    /// trigger looks among the moving things only, a moving one among everything. Pairs of two standing
+    /// colliders never report.
     /// </summary>
     private void DetectTriggers()
     {
         triggers.BeginStep();
-        foreach (var mover in movingColliders)
+        foreach (var trigger in triggerColliders)
         {
-            if (!mover.IsMover) continue;
-            CollectCandidates(mover.Shape.Bounds, triggerCandidates);
+            if (trigger.IsMover) CollectCandidates(trigger.Shape.Bounds, triggerCandidates);
+            else CollectMoving(trigger.Shape.Bounds, triggerCandidates);
             foreach (var other in triggerCandidates)
             {
-                if (other == mover || !(mover.IsTrigger || other.IsTrigger)) continue;
-                if (other.Body != null && other.Body == mover.Body) continue;
-                // Two movers meet twice; the one earlier in the list reports.
-                if (other.IsMover && !other.InStaticTree && other.ListIndex < mover.ListIndex) continue;
-                if (IsIgnored(mover, other)) continue;
-                if (ShapeGeometry.Overlap(mover.Shape, other.Shape)) triggers.Touch(mover, other);
+                if (other == trigger || !(trigger.IsMover || other.IsMover)) continue;
+                if (other.Body != null && other.Body == trigger.Body) continue;
+                if (IsIgnored(trigger, other)) continue;
+                if (ShapeGeometry.Overlap(trigger.Shape, other.Shape)) triggers.Touch(trigger, other);
             }
         }
+    }
+
+    private void CollectMoving(in Aabb box, List<Collider> into)
+    {
+        into.Clear();
+        var visitor = new CollectVisitor(proxies, into) { StaticPass = false };
+        movingTree.Query(box, ref visitor);
     }
 
     private int UidOf(Collider c)
@@ -425,20 +489,8 @@ public sealed class PhysicsWorld : EngineSystem
         return c.Uid;
     }
 
-    private static long PairKey(int a, int b) => a < b ? ((long)a << 32) | (uint)b : ((long)b << 32) | (uint)a;
 
-    private static void RemoveFromList(List<Collider> list, Collider c)
-    {
-        var i = c.ListIndex;
-        var last = list.Count - 1;
-        if (i != last)
-        {
-            list[i] = list[last];
-            list[i].ListIndex = i;
-        }
-        list.RemoveAt(last);
-        c.ListIndex = -1;
-    }
+    private static void RemoveFromList(IndexedList<Collider> list, Collider c) => list.RemoveAt(c.ListIndex);
 
     private int AllocateProxy()
     {
@@ -447,5 +499,4 @@ public sealed class PhysicsWorld : EngineSystem
         return proxyCount++;
     }
 
-    private static bool IsFinite(Vector3 v) => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);
 }

@@ -28,13 +28,12 @@ internal struct NearestRayVisitor : IRayLeafVisitor
         Normal = default;
     }
 
-    public void Visit(int item, ref float maxDistance)
+    public void Visit(int item, in WorldShape shape, ref float maxDistance)
     {
+        // The shape first: the ray misses most, and the collider sits further away in memory.
+        if (!ShapeRaycast.Cast(shape, origin, direction, maxDistance, out var distance, out var normal)) return;
         var c = proxies[item];
-        if (c == null || c.InStaticTree != StaticPass) return;
-        // The shape first: most leaves a ray reaches it misses, and the layer sits one object further away.
-        if (!ShapeRaycast.Cast(c.Shape, origin, direction, maxDistance, out var distance, out var normal)) return;
-        if ((c.IsTrigger && !includeTriggers) || ((1 << c.SceneObject.Layer) & layerMask) == 0) return;
+        if (c == null || c.InStaticTree != StaticPass || (c.IsTrigger && !includeTriggers) || ((1 << c.SceneObject.Layer) & layerMask) == 0) return;
         maxDistance = distance;
         Best = c;
         Distance = distance;
@@ -65,11 +64,11 @@ internal struct AllRayVisitor : IRayLeafVisitor
         Count = 0;
     }
 
-    public void Visit(int item, ref float maxDistance)
+    public void Visit(int item, in WorldShape shape, ref float maxDistance)
     {
+        if (Count == results.Length || !ShapeRaycast.Cast(shape, origin, direction, maxDistance, out var distance, out var normal)) return;
         var c = proxies[item];
-        if (Count == results.Length || c == null || c.InStaticTree != StaticPass || (c.IsTrigger && !includeTriggers) || ((1 << c.SceneObject.Layer) & layerMask) == 0) return;
-        if (!ShapeRaycast.Cast(c.Shape, origin, direction, maxDistance, out var distance, out var normal)) return;
+        if (c == null || c.InStaticTree != StaticPass || (c.IsTrigger && !includeTriggers) || ((1 << c.SceneObject.Layer) & layerMask) == 0) return;
         results[Count++] = new RaycastHit(c, origin + direction * distance, normal, distance);
     }
 }

@@ -21,6 +21,9 @@ public sealed class Rigidbody : Component
     internal int WrittenVersion = int.MinValue;
     internal bool MassDirty = true;
     internal long gatheredStep = -1;
+    internal Vector3 lastPosition;
+    internal Quaternion lastRotation;
+    internal bool hasLastPose;
     internal Vector3 LocalCenterOfMass;
     internal Vector3 InverseInertiaLocal;
     internal readonly List<Collider> Colliders = new();
@@ -57,10 +60,12 @@ public sealed class Rigidbody : Component
             if (isKinematic == value) return;
             isKinematic = value;
             velocity = angularVelocity = Vector3.Zero;
+            hasLastPose = false;
             WakeUp();
         }
     }
 
+    /// <summary>Metres per second; for a kinematic body, how fast code or a clip moved it over the last step.</summary>
     public Vector3 Velocity
     {
         get => velocity;
@@ -93,12 +98,13 @@ public sealed class Rigidbody : Component
         WrittenVersion = int.MinValue;
         MassDirty = true;
         sleeping = false;
+        hasLastPose = false;
         Colliders.Clear();
     }
 
     public void AddForce(Vector3 value, ForceMode mode = ForceMode.Force)
     {
-        if (isKinematic || !IsFinite(value)) return;
+        if (isKinematic || !PhysicsMath.IsFinite(value)) return;
         switch (mode)
         {
             case ForceMode.Force: force += value; break;
@@ -112,7 +118,7 @@ public sealed class Rigidbody : Component
     /// <summary>A force at a world point: it also turns the body about its centre of mass.</summary>
     public void AddForceAtPosition(Vector3 value, Vector3 position, ForceMode mode = ForceMode.Force)
     {
-        if (isKinematic || !IsFinite(value) || !IsFinite(position)) return;
+        if (isKinematic || !PhysicsMath.IsFinite(value) || !PhysicsMath.IsFinite(position)) return;
         AddForce(value, mode);
         var arm = Vector3.Cross(position - WorldCenterOfMass, value);
         AddTorque(arm, mode);
@@ -120,7 +126,7 @@ public sealed class Rigidbody : Component
 
     public void AddTorque(Vector3 value, ForceMode mode = ForceMode.Force)
     {
-        if (isKinematic || FreezeRotation || !IsFinite(value)) return;
+        if (isKinematic || FreezeRotation || !PhysicsMath.IsFinite(value)) return;
         World.Physics.PrepareMass(this);
         switch (mode)
         {
@@ -174,5 +180,4 @@ public sealed class Rigidbody : Component
         WakeUp();
     }
 
-    private static bool IsFinite(Vector3 v) => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);
 }

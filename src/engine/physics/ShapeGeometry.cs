@@ -200,6 +200,90 @@ internal static class ShapeGeometry
         return true;
     }
 
+    /// <summary>
+    /// The contact of two boxes along their axis of least overlap, with the normal pushing the first box
+    /// away and the separation (negative inside); false when they are apart by more than the margin.
+    /// An edge axis gives the closest points of the two crossing edges; a face axis gives the point of
+    /// the other box nearest the first one's centre (for an edge that pierces a face between corners).
+    /// </summary>
+    public static bool BoxAxisContact(in WorldShape mine, in WorldShape other, float margin,
+        out Vector3 point, out Vector3 normal, out float separation, out bool edges)
+    {
+        point = normal = default;
+        separation = 0f;
+        edges = false;
+        var t = mine.Center - other.Center;
+        var best = float.PositiveInfinity;
+        var faceAxis = Vector3.Zero;
+        var faceOfMine = false;
+        for (var i = 0; i < 3; i++)
+        {
+            var overlap = Overlap(mine, other, mine.Axis(i), t);
+            if (overlap < best) { best = overlap; faceAxis = mine.Axis(i); faceOfMine = true; }
+            overlap = Overlap(mine, other, other.Axis(i), t);
+            if (overlap < best) { best = overlap; faceAxis = other.Axis(i); faceOfMine = false; }
+        }
+        var bestEdge = float.PositiveInfinity;
+        int edgeMine = -1, edgeOther = -1;
+        var edgeAxis = Vector3.Zero;
+        for (var i = 0; i < 3; i++)
+        for (var j = 0; j < 3; j++)
+        {
+            var cross = Vector3.Cross(mine.Axis(i), other.Axis(j));
+            var length = cross.Length();
+            if (length < 1e-3f) continue;
+            cross /= length;
+            var overlap = Overlap(mine, other, cross, t);
+            if (overlap >= bestEdge) continue;
+            bestEdge = overlap;
+            edgeMine = i;
+            edgeOther = j;
+            edgeAxis = cross;
+        }
+        // Faces win near-ties: they are the steadier contact.
+        edges = edgeMine >= 0 && bestEdge * EdgePreference < best;
+        var depth = edges ? bestEdge : best;
+        if (depth < -margin) return false;
+        var axis = edges ? edgeAxis : faceAxis;
+        normal = Vector3.Dot(axis, t) < 0f ? -axis : axis;
+        separation = -depth;
+        if (edges)
+        {
+            var a = SupportEdgeCenter(mine, edgeMine, -normal);
+            var b = SupportEdgeCenter(other, edgeOther, normal);
+            var da = mine.Axis(edgeMine) * Component(mine.HalfExtents, edgeMine);
+            var db = other.Axis(edgeOther) * Component(other.HalfExtents, edgeOther);
+            ClosestBetweenSegments(a - da, a + da, b - db, b + db, out _, out point);
+        }
+        else
+        {
+            var reference = faceOfMine ? mine : other;
+            var toward = faceOfMine ? other.Center : mine.Center;
+            point = reference.ToWorld(Vector3.Clamp(reference.ToLocal(toward), -reference.HalfExtents, reference.HalfExtents));
+        }
+        return true;
+    }
+
+    private const float EdgePreference = 1.05f;
+
+    private static float Overlap(in WorldShape x, in WorldShape y, Vector3 axis, Vector3 t) =>
+        Reach(x, axis) + Reach(y, axis) - MathF.Abs(Vector3.Dot(t, axis));
+
+    /// <summary>The middle of the box edge along one of its axes that reaches furthest in a direction.</summary>
+    private static Vector3 SupportEdgeCenter(in WorldShape box, int edgeAxis, Vector3 direction)
+    {
+        var p = box.Center;
+        for (var k = 0; k < 3; k++)
+        {
+            if (k == edgeAxis) continue;
+            var axis = box.Axis(k);
+            p += axis * (Component(box.HalfExtents, k) * (Vector3.Dot(axis, direction) >= 0f ? 1f : -1f));
+        }
+        return p;
+    }
+
+    private static float Component(Vector3 v, int i) => i == 0 ? v.X : i == 1 ? v.Y : v.Z;
+
     private static bool Separated(in WorldShape x, in WorldShape y, Vector3 axis, Vector3 t) =>
         MathF.Abs(Vector3.Dot(t, axis)) > Reach(x, axis) + Reach(y, axis);
 

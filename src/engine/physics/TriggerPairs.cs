@@ -25,7 +25,7 @@ internal sealed class TriggerPairs
 
     public void Touch(Collider a, Collider b)
     {
-        var key = Key(a, b);
+        var key = PhysicsMath.PairKey(a.Uid, b.Uid);
         if (byKey.TryGetValue(key, out var known))
         {
             known.Step = step;
@@ -109,12 +109,5 @@ internal sealed class TriggerPairs
             }
         }
         pairs.RemoveRange(write, pairs.Count - write);
-    }
-
-    private static long Key(Collider a, Collider b)
-    {
-        var x = a.Uid;
-        var y = b.Uid;
-        return x < y ? ((long)x << 32) | (uint)y : ((long)y << 32) | (uint)x;
     }
 }

@@ -16,12 +16,16 @@ public sealed class InterfaceSystem : EngineSystem
     private readonly List<UiRect> ordered = new();
     private readonly Dictionary<UiRect, (int Sort, long[] Path)> keys = new();
     private readonly List<UiGraphic> fades = new();
+    private readonly List<TouchPad> pads = new();
     private readonly Dictionary<int, IPointerTarget> held = new();
     private readonly Dictionary<int, int> heldEntries = new();
     private readonly List<SliderCommand> sliders = new();
     private readonly Key[] allKeys = Enum.GetValues<Key>().Where(k => k is > Key.None and < Key.Count).ToArray();
     private bool orderDirty = true;
-    private long orderFrame = -1;
+    private long resolveStamp;
+    private bool needsResolve;
+    private ulong orderSignature;
+    private Comparison<UiRect>? compareDrawOrder;
     private int sliderCalls;
     private (int Call, int Finger)? hotSlider;
 
@@ -46,8 +50,8 @@ public sealed class InterfaceSystem : EngineSystem
     {
         get
         {
-            foreach (var rect in DrawOrder)
-                if (rect.SceneObject.GetComponent<TouchPad>() is { IsActiveAndEnabled: true }) return true;
+            foreach (var pad in pads)
+                if (pad.IsActiveAndEnabled && pad.GetComponent<UiRect>() is { IsActiveAndEnabled: true }) return true;
             return false;
         }
     }
@@ -69,6 +73,10 @@ public sealed class InterfaceSystem : EngineSystem
 
     internal void TrackFade(UiGraphic graphic) => fades.Add(graphic);
 
+    internal void Register(TouchPad pad) => pads.Add(pad);
+
+    internal void Unregister(TouchPad pad) => pads.Remove(pad);
+
     internal void ToggleDropdown(UiDropdown dropdown)
     {
         OpenDropdown = OpenDropdown == dropdown ? null : dropdown;
@@ -80,7 +88,7 @@ public sealed class InterfaceSystem : EngineSystem
     {
         var point = Space.ToReference(pixel);
         var size = Space.Size;
-        var order = DrawOrder;
+        var order = Ordered();
         for (var i = order.Count - 1; i >= 0; i--)
         {
             var rect = order[i];
@@ -128,20 +136,18 @@ public sealed class InterfaceSystem : EngineSystem
         DropVanishedTargets();
         var input = World.Input;
         var space = Space;
+        needsResolve = true;
         foreach (var touch in input.Touches)
             Route(touch.FingerId, space.ToReference(touch.Position), touch.Phase, space);
         RouteShortcuts(input);
-        var order = DrawOrder;
-        for (var i = 0; i < order.Count; i++)
-            if (order[i].SceneObject.GetComponent<TouchPad>() is { IsActiveAndEnabled: true } pad)
-                pad.Settle(input, World.Time.UnscaledDeltaTime);
+        foreach (var pad in pads)
+            if (pad.IsActiveAndEnabled) pad.Settle(input, World.Time.UnscaledDeltaTime);
     }
 
     public override void Evaluate(float scaledDelta, float unscaledDelta)
     {
-        var frame = World.Time.FrameCount;
         for (var i = fades.Count - 1; i >= 0; i--)
-            if (!fades[i].AdvanceFade(scaledDelta, unscaledDelta, frame)) fades.RemoveAt(i);
+            if (!fades[i].AdvanceFade()) fades.RemoveAt(i);
     }
 
     public override void OnSceneUnloading()
@@ -184,7 +190,8 @@ public sealed class InterfaceSystem : EngineSystem
     {
         var dropdown = OpenDropdown!;
         if (dropdown.GetComponent<UiRect>() is not { } rect) { OpenDropdown = null; return false; }
-        var field = rect.Resolve(space.Size);
+        EnsureResolved(space.Size);
+        var field = rect.ResolvedFrame == resolveStamp ? rect.Resolved : rect.Resolve(space.Size);
         for (var i = 0; i < dropdown.Options.Count; i++)
         {
             if (!dropdown.EntryRectangle(field, i).Contains(point)) continue;
@@ -223,10 +230,10 @@ public sealed class InterfaceSystem : EngineSystem
 
     private IPointerTarget? ShortcutTarget(Key key)
     {
-        var order = DrawOrder;
+        var order = Ordered();
         for (var i = order.Count - 1; i >= 0; i--)
         {
-            foreach (var c in order[i].SceneObject.Components)
+            foreach (var c in order[i].SceneObject.components)
                 if (c is UiSelectable { IsActiveAndEnabled: true, Interactable: true } s && s.EffectiveShortcut == key) return s;
         }
         return null;
@@ -234,24 +241,45 @@ public sealed class InterfaceSystem : EngineSystem
 
     private IPointerTarget? TargetAt(Vector2 point, Vector2 canvasSize)
     {
-        var order = DrawOrder;
+        EnsureResolved(canvasSize);
+        var order = ordered;
         for (var i = order.Count - 1; i >= 0; i--)
         {
             var rect = order[i];
             if (!rect.IsActiveAndEnabled || !CatchesPointer(rect.SceneObject)) continue;
-            if (!rect.Resolve(canvasSize).Contains(point)) continue;
+            var area = rect.ResolvedFrame == resolveStamp ? rect.Resolved : rect.Resolve(canvasSize);
+            if (!area.Contains(point)) continue;
             // The topmost catcher decides: its own control or the nearest one above it, or nothing (it blocks).
             for (var t = rect.Transform; t != null; t = t.Parent)
-                foreach (var c in t.SceneObject.Components)
+                foreach (var c in t.SceneObject.components)
                     if (c is IPointerTarget target && c.IsActiveAndEnabled) return target;
             return null;
         }
         return null;
     }
 
+    /// <summary>
+    /// Every shown rectangle for this frame's routing, worked out once when the first finger needs them;
+    /// parents come first in draw order, so each child finds its parent's.
+    /// </summary>
+    private void EnsureResolved(Vector2 canvasSize)
+    {
+        if (!needsResolve) return;
+        needsResolve = false;
+        resolveStamp++;
+        var whole = new UiRectangle(0, 0, canvasSize.X, canvasSize.Y);
+        foreach (var rect in Ordered())
+        {
+            var parent = rect.ParentRect();
+            var within = parent == null ? whole : parent.ResolvedFrame == resolveStamp ? parent.Resolved : parent.Resolve(canvasSize);
+            rect.Resolved = rect.ResolveWithin(within);
+            rect.ResolvedFrame = resolveStamp;
+        }
+    }
+
     private static bool CatchesPointer(SceneObject obj)
     {
-        foreach (var c in obj.Components)
+        foreach (var c in obj.components)
         {
             if (!c.Enabled) continue;
             if (c is IPointerTarget) return true;
@@ -278,12 +306,22 @@ public sealed class InterfaceSystem : EngineSystem
         hotSlider = null;
     }
 
+    internal void MarkOrderDirty() => orderDirty = true;
+
+    private List<UiRect> Ordered()
+    {
+        RefreshOrder();
+        return ordered;
+    }
+
     private void RefreshOrder()
     {
-        var frame = World.Time.FrameCount;
-        if (!orderDirty && frame == orderFrame) return;
+        // Re-sorting is needed only when an element came or went or a transform was moved or re-parented.
+        var signature = (ulong)shown.Count;
+        foreach (var rect in shown) signature = signature * 1099511628211UL ^ (uint)rect.Transform.Version;
+        if (!orderDirty && signature == orderSignature) return;
         orderDirty = false;
-        orderFrame = frame;
+        orderSignature = signature;
         ordered.Clear();
         keys.Clear();
         foreach (var rect in shown)
@@ -292,15 +330,17 @@ public sealed class InterfaceSystem : EngineSystem
             ordered.Add(rect);
             keys[rect] = (SortOrderOf(rect), PathOf(rect));
         }
-        ordered.Sort((a, b) =>
-        {
-            var (sa, pa) = keys[a];
-            var (sb, pb) = keys[b];
-            if (sa != sb) return sa.CompareTo(sb);
-            for (var i = 0; i < Math.Min(pa.Length, pb.Length); i++)
-                if (pa[i] != pb[i]) return pa[i].CompareTo(pb[i]);
-            return pa.Length.CompareTo(pb.Length);
-        });
+        ordered.Sort(compareDrawOrder ??= CompareDrawOrder);
+    }
+
+    private int CompareDrawOrder(UiRect a, UiRect b)
+    {
+        var (sa, pa) = keys[a];
+        var (sb, pb) = keys[b];
+        if (sa != sb) return sa.CompareTo(sb);
+        for (var i = 0; i < Math.Min(pa.Length, pb.Length); i++)
+            if (pa[i] != pb[i]) return pa[i].CompareTo(pb[i]);
+        return pa.Length.CompareTo(pb.Length);
     }
 
     private static int SortOrderOf(UiRect rect)

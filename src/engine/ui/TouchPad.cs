@@ -73,8 +73,11 @@ public sealed class TouchPad : Component, IPointerTarget
         axes = new Vector2(Math.Clamp(look.X * HorizontalSensitivity, -1f, 1f), Math.Clamp(look.Y * VerticalSensitivity, -1f, 1f));
     }
 
+    protected override void OnEnable() => World.Interface.Register(this);
+
     protected override void OnDisable()
     {
+        World.Interface.Unregister(this);
         finger = -1;
         axes = Vector2.Zero;
     }

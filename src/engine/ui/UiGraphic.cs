@@ -11,9 +11,9 @@ public abstract class UiGraphic : Component
     public bool RaycastTarget = true;
 
     private float fadeAlpha = 1f;
-    private float fadeFrom, fadeTo, fadeDuration, fadeElapsed;
+    private float fadeFrom, fadeTo, fadeDuration;
+    private double fadeStartTime;
     private bool fadeUnscaled, fading;
-    private long fadeStartFrame;
 
     /// <summary>The animated alpha, multiplied with the colour's alpha when drawn.</summary>
     public float FadeAlpha => fadeAlpha;
@@ -25,12 +25,14 @@ public abstract class UiGraphic : Component
 
     /// <summary>
     /// Moves the fade alpha from where it is to the target over the duration, in scaled seconds or, with
-    /// ignoreTimeScale, in real seconds (so it also runs while the game is paused). It starts counting with
-    /// the next frame; a duration of zero or less sets the alpha at once.
+    /// ignoreTimeScale, in real seconds (so it also runs while the game is paused), counted from the game
+    /// clock at the call; a duration of zero or less sets the alpha at once.
     /// </summary>
     public void CrossFadeAlpha(float targetAlpha, float duration, bool ignoreTimeScale)
     {
         targetAlpha = MathUtil.Clamp01(targetAlpha);
+        // Asked again every frame (as overlays are) the fade goes on rather than starting over and never moving.
+        if (fading && fadeTo == targetAlpha && fadeDuration == duration && fadeUnscaled == ignoreTimeScale) return;
         if (!(duration > 0f))
         {
             fadeAlpha = targetAlpha;
@@ -40,9 +42,8 @@ public abstract class UiGraphic : Component
         fadeFrom = fadeAlpha;
         fadeTo = targetAlpha;
         fadeDuration = duration;
-        fadeElapsed = 0f;
         fadeUnscaled = ignoreTimeScale;
-        fadeStartFrame = World.Time.FrameCount;
+        fadeStartTime = Clock();
         if (!fading) World.Interface.TrackFade(this);
         fading = true;
     }
@@ -55,21 +56,22 @@ public abstract class UiGraphic : Component
     }
 
     /// <summary>Advances a running fade; false once it is over.</summary>
-    internal bool AdvanceFade(float scaledDelta, float unscaledDelta, long frame)
+    internal bool AdvanceFade()
     {
         if (!fading || IsDestroyed) return false;
-        if (frame == fadeStartFrame) return true;
-        fadeElapsed += fadeUnscaled ? unscaledDelta : scaledDelta;
-        // Within a microsecond of the end counts as the end: frame times do not add up exactly.
-        if (fadeElapsed >= fadeDuration - 1e-6f)
+        // Measured on the clock rather than summed from frame times, so it ends on the dot.
+        var elapsed = (float)(Clock() - fadeStartTime);
+        if (elapsed >= fadeDuration - 1e-6f)
         {
             fadeAlpha = fadeTo;
             fading = false;
             return false;
         }
-        fadeAlpha = fadeFrom + (fadeTo - fadeFrom) * (fadeElapsed / fadeDuration);
+        fadeAlpha = fadeFrom + (fadeTo - fadeFrom) * (elapsed / fadeDuration);
         return true;
     }
+
+    private double Clock() => fadeUnscaled ? World.Time.UnscaledTimeSinceStart : World.Time.TimeSinceStart;
 
     protected override void OnCopied(Component original)
     {

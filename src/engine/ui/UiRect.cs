@@ -16,6 +16,10 @@ public sealed class UiRect : Component
     public Vector2 AnchoredPosition;
     public Vector2 SizeDelta = new(100f, 100f);
 
+    // The rectangle as the interface routed fingers with it this frame (see InterfaceSystem).
+    internal UiRectangle Resolved;
+    internal long ResolvedFrame = -1;
+
     /// <summary>Anchors and pivot at one point of the parent; the rectangle's pivot lands at position.</summary>
     public UiRect Place(Vector2 anchor, Vector2 pivot, Vector2 position, Vector2 size)
     {
@@ -41,6 +45,12 @@ public sealed class UiRect : Component
     public UiRectangle Resolve(Vector2 canvasSize)
     {
         var parent = ParentRect()?.Resolve(canvasSize) ?? new UiRectangle(0, 0, canvasSize.X, canvasSize.Y);
+        return ResolveWithin(parent);
+    }
+
+    /// <summary>The rectangle inside a parent rectangle already known.</summary>
+    public UiRectangle ResolveWithin(UiRectangle parent)
+    {
         var span = parent.Size * (AnchorMax - AnchorMin);
         var size = span + SizeDelta;
         var anchorPoint = parent.Min + parent.Size * Vector2.Lerp(AnchorMin, AnchorMax, Pivot);
@@ -54,7 +64,8 @@ public sealed class UiRect : Component
     internal UiRect? ParentRect()
     {
         for (var t = Transform.Parent; t != null; t = t.Parent)
-            if (t.SceneObject.GetComponent<UiRect>() is { } rect) return rect;
+            foreach (var c in t.SceneObject.components)
+                if (c is UiRect rect && !rect.IsDestroyed) return rect;
         return null;
     }
 

@@ -4,7 +4,7 @@ namespace FiveMornings.Engine;
 
 /// <summary>
 /// A control a finger can press: it is pressed while a finger that went down on it stays over it, and it
-/// is clicked when such a finger lifts over it. A desktop key (<see cref="Shortcut"/>) presses it like a
+/// is clicked when the last finger holding it lifts over it. A desktop key (<see cref="Shortcut"/>) presses it like a
 /// finger while the control is shown; the settings key "bind.button.NAME" (a key name) overrides it.
 /// </summary>
 public abstract class UiSelectable : Component, IPointerTarget
@@ -16,6 +16,15 @@ public abstract class UiSelectable : Component, IPointerTarget
 
     private HashSet<int> fingers = new();
     private HashSet<int> fingersOver = new();
+    // The settings key of the binding, kept so drawing the hint each frame builds no strings. A class, not
+    // two strings, so the state hash (which reads plain fields) does not see whether it was drawn.
+    private BindingKey? binding;
+
+    private sealed class BindingKey(string name)
+    {
+        public string Name { get; } = name;
+        public string Key { get; } = "bind.button." + name;
+    }
 
     /// <summary>A finger (or the shortcut key) holds it and is over it.</summary>
     public bool IsPressed => fingersOver.Count > 0;
@@ -25,7 +34,8 @@ public abstract class UiSelectable : Component, IPointerTarget
     {
         get
         {
-            var bound = KeyNames.Parse(World.Settings.GetString("bind.button." + Name));
+            if (binding?.Name != Name) binding = new BindingKey(Name);
+            var bound = KeyNames.Parse(World.Settings.GetString(binding.Key));
             return bound != Key.None ? bound : Shortcut;
         }
     }
@@ -61,7 +71,9 @@ public abstract class UiSelectable : Component, IPointerTarget
     {
         if (!fingers.Remove(finger)) return;
         fingersOver.Remove(finger);
-        if (fingers.Count == 0) Released();
+        if (fingers.Count > 0) return;
+        // One press is one click, however many fingers took part in it.
+        Released();
         if (over && !canceled && Interactable && IsActiveAndEnabled) Clicked();
     }
 

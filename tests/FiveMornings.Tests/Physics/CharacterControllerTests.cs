@@ -46,6 +46,19 @@ public class CharacterControllerTests
     }
 
     [Fact]
+    public void Simple_move_walks_at_a_speed_and_falls_by_itself()
+    {
+        var (world, player) = Setup(new Vector3(0, 2, 0));
+        for (var i = 0; i < 50; i++) { player.SimpleMove(Vector3.Zero); world.Frame(Step); }
+        Assert.True(player.IsGrounded);
+        Assert.InRange(Feet(player), 0f, 0.05f);
+        for (var i = 0; i < 50; i++) { player.SimpleMove(new Vector3(0, 5, 3)); world.Frame(Step); }
+        Assert.Equal(3f, player.Transform.Position.Z, 1);
+        Assert.Equal(3f, player.Velocity.Z, 1);
+        Assert.InRange(Feet(player), 0f, 0.05f);
+    }
+
+    [Fact]
     public void Walks_up_a_flight_of_stairs()
     {
         var (world, player) = Setup(new Vector3(0, 0, 0));
@@ -171,6 +184,53 @@ public class CharacterControllerTests
         Walk(world, player, Vector3.Zero, 0.1f);
         Assert.Contains("Floor", handler.Names);
         Assert.True(player.IsGrounded);
+    }
+
+    [Fact]
+    public void Pushes_a_loose_body_from_its_hit_handler_and_is_stopped_by_it_otherwise()
+    {
+        var (world, player) = Setup(Vector3.Zero);
+        var crate = Box(world, "Crate", new Vector3(0, 0.25f, 1.5f), new Vector3(0.5f, 0.5f, 0.5f));
+        var body = crate.SceneObject.AddComponent<Rigidbody>();
+        body.Mass = 5f;
+        Seconds(world, 1f);
+        Walk(world, player, Vector3.UnitZ, 1f);
+        Assert.InRange(player.Transform.Position.Z, 0.85f, 0.96f);
+        Assert.InRange(crate.Transform.Position.Z, 1.45f, 1.55f);
+
+        player.SceneObject.AddComponent<Pusher>();
+        Walk(world, player, Vector3.UnitZ, 1.5f);
+        Assert.True(crate.Transform.Position.Z > 2f, $"crate at {crate.Transform.Position}");
+        Assert.InRange(crate.Transform.Position.Y, 0.2f, 0.3f);
+    }
+
+    [Fact]
+    public void A_falling_body_lands_on_the_capsule_and_on_another_body()
+    {
+        var (world, player) = Setup(Vector3.Zero);
+        var ball = world.CreateObject("Ball", new Vector3(0, 3, 0));
+        ball.AddComponent<SphereCollider>().Radius = 0.2f;
+        ball.AddComponent<Rigidbody>().FreezeRotation = true;
+        var lower = Box(world, "Lower", new Vector3(3, 0.25f, 0), new Vector3(0.5f, 0.5f, 0.5f));
+        lower.SceneObject.AddComponent<Rigidbody>();
+        var upper = Box(world, "Upper", new Vector3(3, 1.5f, 0), new Vector3(0.4f, 0.4f, 0.4f));
+        upper.SceneObject.AddComponent<Rigidbody>();
+        Walk(world, player, Vector3.Zero, 0.2f);
+        Seconds(world, 1.5f);
+        Assert.InRange(ball.Transform.Position.Y, 1.95f, 2.06f);
+        Assert.InRange(upper.Transform.Position.Y, 0.66f, 0.74f);
+        Assert.InRange(lower.Transform.Position.Y, 0.22f, 0.27f);
+    }
+
+    /// <summary>Shoves whatever loose body the capsule walks into, as the game's player does.</summary>
+    private sealed class Pusher : Component, IControllerColliderHitHandler
+    {
+        public void OnControllerColliderHit(ControllerColliderHit hit)
+        {
+            if (hit.Rigidbody is not { IsKinematic: false } body || hit.Normal.Y > 0.5f) return;
+            var push = new Vector3(hit.MoveDirection.X, 0, hit.MoveDirection.Z);
+            body.Velocity = push * 2.5f + new Vector3(0, body.Velocity.Y, 0);
+        }
     }
 
     private sealed class HitRecorder : Component, IControllerColliderHitHandler

@@ -46,6 +46,7 @@ public class RigidbodyTests
     [InlineData("ball", 3f)]
     [InlineData("plank", 1f)]
     [InlineData("fast box", 20f)]
+    [InlineData("door", 1.01f)]
     public void Falling_bodies_never_sink_through_a_thin_floor(string kind, float height)
     {
         var world = WithFloor(out _, thickness: 0.05f);
@@ -69,18 +70,23 @@ public class RigidbodyTests
                 obj.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.15f);
                 lowest = 0.015f;
                 break;
+            case "door":
+                // Standing on its bottom edge, leaning a little: it tips over.
+                obj.AddComponent<BoxCollider>().Size = new Vector3(0.9f, 2f, 0.04f);
+                obj.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, 0.08f);
+                lowest = 0.02f;
+                break;
             default:
                 obj.AddComponent<BoxCollider>().Size = new Vector3(0.3f, 0.3f, 0.3f);
                 lowest = 0.15f;
                 break;
         }
         var body = obj.AddComponent<Rigidbody>();
-        body.AngularDrag = 0.5f;
         Seconds(world, 6f);
         var y = obj.Transform.Position.Y;
         Assert.InRange(y, lowest - 0.02f, lowest + 0.12f);
         Assert.True(body.Velocity.Length() < 0.1f, $"{kind} still moving at {body.Velocity}");
-        if (kind == "plank") Assert.True(MathF.Abs(obj.Transform.Forward.Y) > 0.99f, "the plank should lie flat");
+        if (kind is "plank" or "door") Assert.True(MathF.Abs(obj.Transform.Forward.Y) > 0.99f, $"the {kind} should lie flat");
     }
 
     [Fact]
@@ -108,6 +114,36 @@ public class RigidbodyTests
         // A push off the centre also turns the body.
         body.AddForceAtPosition(new Vector3(0, 0, 1), pushed.Transform.Position + Vector3.UnitX * 0.5f, ForceMode.Impulse);
         Assert.True(body.AngularVelocity.Y < -0.1f, $"{body.AngularVelocity}");
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_door_swung_by_code_shoves_a_sleeping_crate(bool kinematicBody)
+    {
+        var world = WithFloor(out _);
+        var hinge = world.CreateObject("Hinge", new Vector3(0, 0, 0));
+        var door = Box(world, "Door", new Vector3(0.5f, 1, 0), new Vector3(1, 2, 0.05f), parent: hinge);
+        if (kinematicBody) hinge.AddComponent<Rigidbody>().IsKinematic = true;
+        var crate = Box(world, "Crate", new Vector3(0.7f, 0.15f, -0.4f), new Vector3(0.3f, 0.3f, 0.3f));
+        var body = crate.SceneObject.AddComponent<Rigidbody>();
+        Seconds(world, 2f);
+        Assert.True(body.IsSleeping);
+
+        // Swing the door toward the crate over one second.
+        for (var i = 1; i <= 50; i++)
+        {
+            hinge.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, i / 50f * MathF.PI / 2);
+            Steps(world, 1);
+        }
+        Seconds(world, 1f);
+        // Shoved out of the door's way, not passed through: it moved and the two do not overlap.
+        var p = crate.Transform.Position;
+        Assert.True(Vector3.Distance(p, new Vector3(0.7f, 0.15f, -0.4f)) > 0.3f, $"the door passed through the crate: {p}");
+        var touching = new Collider[4];
+        var count = world.Physics.OverlapBox(p, new Vector3(0.14f), crate.Transform.Rotation, touching);
+        Assert.DoesNotContain(door, touching.Take(count));
+        Assert.InRange(crate.Transform.Position.Y, 0.1f, 0.2f);
     }
 
     [Fact]

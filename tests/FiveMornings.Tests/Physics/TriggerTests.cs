@@ -92,4 +92,38 @@ public class TriggerTests
         MoveBall(world, body, 0f);
         Assert.Empty(zone.Entries);
     }
+
+    [Theory]
+    [InlineData("character")]
+    [InlineData("falling body")]
+    [InlineData("body's trigger child")]
+    public void Bodies_and_the_character_capsule_set_off_triggers(string mover)
+    {
+        var world = NewWorld();
+        var zone = Box(world, "Zone", Vector3.Zero, new Vector3(2, 2, 2), trigger: mover != "body's trigger child");
+        var log = zone.SceneObject.AddComponent<MessageLog>();
+        var obj = world.CreateObject("Mover", new Vector3(0, 3, 0));
+        switch (mover)
+        {
+            case "character":
+                obj.AddComponent<CharacterController>();
+                break;
+            case "falling body":
+                obj.AddComponent<SphereCollider>().Radius = 0.2f;
+                obj.AddComponent<Rigidbody>();
+                break;
+            default:
+                var sensor = obj.AddComponent<SphereCollider>();
+                sensor.Radius = 0.2f;
+                sensor.IsTrigger = true;
+                obj.AddComponent<Rigidbody>();
+                break;
+        }
+        for (var i = 0; i < 60; i++)
+        {
+            obj.GetComponent<CharacterController>()?.Move(new Vector3(0, -0.1f, 0));
+            Steps(world, 1);
+        }
+        Assert.StartsWith("enter Mover", log.Summary());
+    }
 }
