@@ -10,7 +10,7 @@ namespace FiveMornings.Desktop;
 /// </summary>
 public sealed class AudioOutput : IAudioDevice, IDisposable
 {
-    private const int BufferFrames = 1024;
+    private const int BufferFrames = 2048;
     // About a fifth of a second queued at most, so a stall cannot build up a long delay.
     private const int QueueFrames = AudioSystem.SampleRate / 5;
 

@@ -23,7 +23,7 @@ public sealed class Animator : Component
 
     public string CurrentStateName => current?.Name ?? "";
     public AnimatorState? CurrentState => current;
-    /// <summary>Seconds into the current state (growing past the length while a looping state repeats).</summary>
+    /// <summary>Seconds into the current state (growing past the length while a looping state repeats, folded back now and then).</summary>
     public float CurrentStateTime => currentTime;
 
     /// <summary>0..1 through the current state (through its current repeat for a looping one).</summary>
@@ -124,6 +124,8 @@ public sealed class Animator : Component
         var before = currentTime;
         currentTime = Step(state, currentTime, delta * Rate(state));
         if (state.Events.Count > 0) SendEvents(state, before, currentTime);
+        // Long-running loops fold their time back now and then so it keeps its precision.
+        if (current == state && state.Loop && currentTime > state.Length * 256f) currentTime -= MathF.Floor(currentTime / state.Length) * state.Length;
         if (current == state && !state.Loop && currentTime >= state.Length && state.ReturnTo != null)
             CrossFade(state.ReturnTo, state.ReturnFadeSeconds);
     }
@@ -167,8 +169,10 @@ public sealed class Animator : Component
 
     private void Dispatch(string name)
     {
-        foreach (var component in SceneObject.Components)
-            if (component is IAnimationEventReceiver receiver && component.IsActiveAndEnabled) receiver.OnAnimationEvent(name);
+        // By index: a receiver may add components while it handles the event.
+        var components = SceneObject.Components;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is IAnimationEventReceiver receiver && components[i].IsActiveAndEnabled) receiver.OnAnimationEvent(name);
     }
 
     private bool Lookup(string name, out AnimatorState state)

@@ -70,7 +70,7 @@ internal static class AudioMixer
         right = MathF.Min(1f, MathF.Sqrt(2f) * MathF.Sin(angle)) * volume;
     }
 
-    private static void Render(AudioVoice voice, double step, float left, float right, int frames, Span<float> output)
+    private static unsafe void Render(AudioVoice voice, double step, float left, float right, int frames, Span<float> output)
     {
         var data = voice.Clip.Data;
         var length = data.Length;
@@ -80,26 +80,56 @@ internal static class AudioMixer
         var gainRight = voice.GainRight;
         var stepLeft = (left - gainLeft) / frames;
         var stepRight = (right - gainRight) / frames;
-        for (var i = 0; i < frames; i++)
+        var i = 0;
+        fixed (float* source = data)
+        fixed (float* mix = output)
         {
-            var index = (int)position;
-            var fraction = (float)(position - index);
-            var a = data[index];
-            var next = index + 1;
-            var b = next < length ? data[next] : (loops ? data[0] : 0f);
-            var sample = a + (b - a) * fraction;
-            output[2 * i] += sample * gainLeft;
-            output[2 * i + 1] += sample * gainRight;
-            gainLeft += stepLeft;
-            gainRight += stepRight;
-            position += step;
-            if (position < length) continue;
-            if (!loops)
+            while (i < frames)
             {
-                voice.Finished = true;
-                break;
+                // Frames whose two interpolation points both lie inside the clip need no end checks.
+                var safe = (int)Math.Min(frames - i, Math.Max(0.0, Math.Ceiling((length - 1 - position) / step) - 1));
+                var o = mix + 2 * i;
+                if (safe > 0)
+                {
+                    // Fixed point 32.32 for the run: integer steps are cheaper than double to int conversions.
+                    var fixedPosition = (long)(position * 4294967296.0);
+                    var fixedStep = (long)(step * 4294967296.0);
+                    for (var end = i + safe; i < end; i++)
+                    {
+                        var index = (int)(fixedPosition >> 32);
+                        var fraction = (int)((uint)fixedPosition >> 8) * (1f / 16777216f);
+                        var a = source[index];
+                        var sample = a + (source[index + 1] - a) * fraction;
+                        o[0] += sample * gainLeft;
+                        o[1] += sample * gainRight;
+                        o += 2;
+                        gainLeft += stepLeft;
+                        gainRight += stepRight;
+                        fixedPosition += fixedStep;
+                    }
+                    position = fixedPosition / 4294967296.0;
+                }
+                if (i >= frames) break;
+                // Near the end of the clip: past the last sample interpolate toward the start when looping,
+                // toward silence if not.
+                var last = (int)position;
+                var tail = source[last];
+                var after = last + 1 < length ? source[last + 1] : loops ? source[0] : 0f;
+                var edge = tail + (after - tail) * (float)(position - last);
+                o[0] += edge * gainLeft;
+                o[1] += edge * gainRight;
+                gainLeft += stepLeft;
+                gainRight += stepRight;
+                position += step;
+                i++;
+                if (position < length) continue;
+                if (!loops)
+                {
+                    voice.Finished = true;
+                    break;
+                }
+                position %= length;
             }
-            position %= length;
         }
         voice.Position = position;
         voice.GainLeft = left;

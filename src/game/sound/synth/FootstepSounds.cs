@@ -55,13 +55,13 @@ public static class FootstepSounds
     private static SoundBuffer GravelStep(SynthRandom random)
     {
         var sound = new SoundBuffer(0.45f);
-        var grains = 40 + (int)(random.Next() * 20);
+        var grains = 70 + (int)(random.Next() * 30);
         for (var g = 0; g < grains; g++)
         {
-            var at = 0.22f * MathF.Pow(random.Next(), 1.7f);
+            var at = 0.25f * MathF.Pow(random.Next(), 1.4f);
             var frequency = random.Range(1500f, 5500f);
             var grain = Layers.NoiseBurst(random, frequency, 2.5f, 0.0003f, random.Range(0.0015f, 0.004f), 0.02f);
-            sound.Mix(grain, at, random.Range(0.3f, 1f) * (1f - at * 2.5f));
+            sound.Mix(grain, at, random.Range(0.3f, 1f) * (1f - at * 2.2f));
         }
         var crunch = new SoundBuffer(0.45f);
         var noise = new NoiseGenerator(random);

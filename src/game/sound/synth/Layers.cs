@@ -4,12 +4,12 @@ namespace FiveMornings.Game.Sound.Synth;
 public static class Layers
 {
     /// <summary>A low body thump: a sine falling in pitch under a fast exponential decay.</summary>
-    public static SoundBuffer Thump(float from, float to, float sweep, float decay, float seconds)
+    public static SoundBuffer Thump(float from, float to, float sweep, float decay, float seconds, float attack = 0.002f)
     {
         var sound = new SoundBuffer(seconds);
         var osc = new Oscillator(Waveform.Sine);
         var pitch = new PitchSweep(from, to, sweep);
-        return sound.Add(0f, seconds, t => osc.Next(pitch.At(t)) * Envelope.Hit(t, 0.002f, decay));
+        return sound.Add(0f, seconds, t => osc.Next(pitch.At(t)) * Envelope.Hit(t, attack, decay));
     }
 
     /// <summary>A burst of noise through a band-pass (or a high-pass when q is 0) with a hit envelope.</summary>

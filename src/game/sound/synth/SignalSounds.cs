@@ -48,8 +48,8 @@ public static class SignalSounds
     private static SoundBuffer Beat(SynthRandom random)
     {
         var sound = new SoundBuffer(HeartbeatSeconds);
-        sound.Mix(Layers.Thump(62f, 42f, 0.06f, 0.06f, 0.45f), 0f, 1f);
-        sound.Mix(Layers.Thump(78f, 50f, 0.05f, 0.05f, 0.4f), 0.3f, 0.7f);
+        sound.Mix(Layers.Thump(62f, 42f, 0.06f, 0.06f, 0.45f, attack: 0.012f), 0f, 1f);
+        sound.Mix(Layers.Thump(78f, 50f, 0.05f, 0.05f, 0.4f, attack: 0.01f), 0.3f, 0.7f);
         var noise = new NoiseGenerator(random);
         var muffle = BiquadFilter.LowPass(160f);
         sound.Add(0f, 0.2f, t => muffle.Process(noise.White()) * Envelope.Hit(t, 0.004f, 0.035f) * 0.6f);
