@@ -9,7 +9,7 @@ public static class Tones
     /// <summary>A steel tine: a clear fundamental, faint inharmonic overtones, a tick as the pin lets go.</summary>
     public static SoundBuffer MusicBox(float frequency, float seconds)
     {
-        var note = Layers.Ring(seconds, (frequency, 0.7f, 0.9f), (frequency * 1.002f, 0.15f, 0.7f),
+        var note = Resonate(seconds, (frequency, 0.7f, 0.9f), (frequency * 1.002f, 0.15f, 0.7f),
             (frequency * 2.76f, 0.12f, 0.18f), (frequency * 5.4f, 0.05f, 0.06f));
         var osc = new Oscillator(Waveform.Sine);
         note.Add(0f, 0.01f, t => osc.Next(frequency * 8f) * Envelope.Hit(t, 0.0003f, 0.002f) * 0.1f);
@@ -54,6 +54,32 @@ public static class Tones
         var tri = new Oscillator(Waveform.Triangle);
         return note.Add(0f, note.Seconds, t =>
             (sine.Next(frequency) * 0.8f + tri.Next(frequency * 2f) * 0.2f) * Envelope.Adsr(t, 0.01f, 0.2f, 0.7f, release, seconds));
+    }
+
+    /// <summary>
+    /// Exponentially dying sines, each from a two-pole resonator (two multiplies a sample): the same sound
+    /// as struck partials, cheap enough for tunes of many long notes.
+    /// </summary>
+    public static SoundBuffer Resonate(float seconds, params (float Frequency, float Level, float Decay)[] partials)
+    {
+        var note = new SoundBuffer(seconds);
+        var samples = note.Samples;
+        foreach (var (frequency, level, decay) in partials)
+        {
+            var w = 2.0 * Math.PI * frequency / SoundBuffer.Rate;
+            var r = Math.Exp(-1.0 / (decay * SoundBuffer.Rate));
+            var a1 = 2.0 * r * Math.Cos(w);
+            var a2 = r * r;
+            double before = 0.0, now = level * r * Math.Sin(w);
+            for (var i = 1; i < samples.Length; i++)
+            {
+                samples[i] += (float)now;
+                var next = a1 * now - a2 * before;
+                before = now;
+                now = next;
+            }
+        }
+        return note;
     }
 
     /// <summary>Places a note into a loop; whatever rings past the end comes round into the start.</summary>
