@@ -85,6 +85,15 @@ public static class GameSounds
 
     public static void Assign(playEndMusic end) => end.source = Loop(end, MusicLoops.End, 1f, playOnAwake: false);
 
+    public static void Assign(soundEffects2 creature)
+    {
+        creature.sword = Clip(CreatureSounds.SwordSwing);
+        creature.pain = Clip(CreatureSounds.Pain);
+        creature.die = Clip(CreatureSounds.Die);
+        creature.source = SourceOf(creature);
+        creature.source.Spatial = true;
+    }
+
     public static void Assign(FadeNightSound night)
     {
         night.nightSound = Clip(AmbientSounds.NightDrone);

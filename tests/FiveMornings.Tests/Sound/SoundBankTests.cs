@@ -91,6 +91,7 @@ public class SoundBankTests
         { "end music", f => Assigned<playEndMusic>(f, GameSounds.Assign).play(), MusicLoops.End, AudioStartKind.Source, 1f },
         { "lamp", f => Assigned<camLampBlink>(f, GameSounds.Assign).startBlink = true, MechanismSounds.CameraBeep, AudioStartKind.OneShot, 1f },
         { "generator", f => Assigned<generatorSound>(f, GameSounds.Assign).startGen(), MechanismSounds.GeneratorStart, AudioStartKind.OneShot, 1f },
+        { "sword", f => Assigned<soundEffects2>(f, GameSounds.Assign).swordSwing(), CreatureSounds.SwordSwing, AudioStartKind.Source, 1f },
         { "well", f => Assigned<vevarBrunnLjud>(f, GameSounds.Assign).vevar(), MechanismSounds.WellCrank, AudioStartKind.Source, 1f },
     };
 

@@ -13,5 +13,6 @@ public static class SoundCatalog
             .Concat(WeaponSounds.Recipes())
             .Concat(MechanismSounds.Recipes())
             .Concat(OutdoorSounds.Recipes())
+            .Concat(CreatureSounds.Recipes())
             .Concat(MusicLoops.Recipes());
 }
