@@ -16,19 +16,22 @@ public static class Tones
         return note;
     }
 
-    /// <summary>Three detuned saws through a soft low-pass, rising and falling slowly: a string or choir bed.</summary>
+    /// <summary>Two detuned saws through a soft low-pass, rising and falling slowly: a string or choir bed.</summary>
     public static SoundBuffer Pad(float frequency, float seconds, float brightness = 3f, float attack = 0.8f, float release = 1.2f)
     {
         var note = new SoundBuffer(seconds + release);
         var a = new Oscillator(Waveform.Saw);
-        var b = new Oscillator(Waveform.Saw, 0.33f);
-        var c = new Oscillator(Waveform.Saw, 0.71f);
+        var b = new Oscillator(Waveform.Saw, 0.43f);
         var filter = BiquadFilter.LowPass(MathF.Min(frequency * brightness, 6000f), 0.8f);
-        return note.Add(0f, note.Seconds, t =>
+        var samples = note.Samples;
+        // A plain loop: pads are the bulk of the music's samples.
+        for (var i = 0; i < samples.Length; i++)
         {
-            var raw = a.Next(frequency * 0.996f) + b.Next(frequency) + c.Next(frequency * 1.005f);
-            return filter.Process(raw) * 0.33f * Envelope.Adsr(t, attack, 0.5f, 0.8f, release, seconds);
-        });
+            var t = SoundBuffer.TimeOf(i);
+            var raw = a.Next(frequency * 0.996f) + b.Next(frequency * 1.004f);
+            samples[i] = filter.Process(raw) * 0.45f * Envelope.Adsr(t, attack, 0.5f, 0.8f, release, seconds);
+        }
+        return note;
     }
 
     /// <summary>A damped string: a bright saw whose low-pass closes as it dies.</summary>
