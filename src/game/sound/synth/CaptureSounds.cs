@@ -24,7 +24,7 @@ public static class CaptureSounds
     private static SoundBuffer CaughtSting(SynthRandom random)
     {
         var sound = new SoundBuffer(3.3f);
-        sound.Mix(Layers.Thump(110f, 35f, 0.3f, 0.35f, 1.8f), 0f, 1f);
+        sound.Mix(Layers.Thump(110f, 35f, 0.3f, 0.25f, 1.4f), 0f, 0.55f);
         sound.Mix(Layers.NoiseBurst(random, 800f, 0.7f, 0.002f, 0.15f, 0.8f), 0f, 0.5f);
         foreach (var note in new[] { 74, 75, 80, 81 })
         {
@@ -32,7 +32,7 @@ public static class CaptureSounds
             var rise = new PitchSweep(Tones.Midi(note), Tones.Midi(note) * 1.12f, 1.6f);
             var filter = BiquadFilter.LowPass(4000f);
             sound.Add(0f, 1.8f, t => filter.Process(osc.Next(rise.At(t) * (1f + 0.006f * MathF.Sin(2f * MathF.PI * 7f * t))))
-                * Envelope.Hit(t, 0.005f, 0.5f) * 0.18f);
+                * Envelope.Hit(t, 0.005f, 0.5f) * 0.4f);
         }
         return sound.Room(0.8f, 0.4f, 0.35f).Normalize(0.9f).TrimTail();
     }
