@@ -61,9 +61,9 @@ public static class WeaponSounds
     private static SoundBuffer Blast(SynthRandom random)
     {
         var sound = new SoundBuffer(2.4f);
-        sound.Mix(Layers.NoiseBurst(random, 2000f, 0f, 0.0002f, 0.012f, 0.1f), 0f, 1f);
-        sound.Mix(Layers.NoiseBurst(random, 700f, 0.6f, 0.0005f, 0.06f, 0.5f), 0f, 1.2f);
-        sound.Mix(Layers.Thump(120f, 40f, 0.08f, 0.18f, 1f), 0f, 1f);
+        sound.Mix(Layers.NoiseBurst(random, 1500f, 0f, 0.0002f, 0.015f, 0.12f), 0f, 1.4f);
+        sound.Mix(Layers.NoiseBurst(random, 700f, 0.6f, 0.0005f, 0.09f, 0.6f), 0f, 1.6f);
+        sound.Mix(Layers.Thump(140f, 50f, 0.05f, 0.08f, 0.5f), 0f, 0.5f);
         var noise = new NoiseGenerator(random);
         var tail = BiquadFilter.LowPass(1200f);
         sound.Add(0.05f, 2f, t => tail.Process(noise.White()) * Envelope.Hit(t, 0.01f, 0.45f) * 0.25f);
