@@ -155,6 +155,32 @@ public class SoundBankTests
         Assert.Equal(sounds, f.Starts(HouseSounds.HeavyThud).Count(s => s.Kind == AudioStartKind.OneShot));
     }
 
+    [Fact]
+    public void Every_assignment_fills_every_clip_field_and_puts_only_loops_on_looping_sources()
+    {
+        var assigns = typeof(GameSounds).GetMethods().Where(m => m.Name == nameof(GameSounds.Assign)).ToArray();
+        Type[] holders = [typeof(soundEffects), typeof(ButtonClicks), typeof(soundEffectsBeds), typeof(endSound), typeof(soundEffectsMenu),
+            typeof(backgroundSound), typeof(playSkiva), typeof(onlySound), typeof(SoundEffectsPlayerInBed), typeof(playEndMusic), typeof(soundEffects2),
+            typeof(FadeNightSound), typeof(fadeUpDownTeddyMusic), typeof(fadeUpDownMorvahHunt), typeof(fadecrickers), typeof(generatorSound),
+            typeof(vevarBrunnLjud), typeof(camLampBlink), typeof(triggerForestSound)];
+        Assert.Equal(holders.Select(t => t.Name).Order(), assigns.Select(m => m.GetParameters()[0].ParameterType.Name).Order());
+        foreach (var assign in assigns)
+        {
+            var f = new SoundFixture();
+            var type = assign.GetParameters()[0].ParameterType;
+            var obj = f.World.CreateObject(type.Name);
+            var holder = (Component)Activator.CreateInstance(type)!;
+            obj.AddComponent(holder);
+            if (holder is triggerForestSound forest) forest.soundHolder = f.World.CreateObject("ForestSound");
+            assign.Invoke(null, assign.GetParameters().Select((p, i) => i == 0 ? holder : p.DefaultValue).ToArray());
+            foreach (var field in type.GetFields().Where(fi => fi.FieldType == typeof(AudioClip)))
+                Assert.True(field.GetValue(holder) != null, $"{type.Name}.{field.Name} is left empty");
+            var sources = new[] { obj, (holder as triggerForestSound)?.soundHolder }.Select(o => o?.GetComponent<AudioSource>()).OfType<AudioSource>();
+            foreach (var source in sources.Where(s => s.Clip != null))
+                Assert.True(SoundLibrary.Shared.Recipe(source.Clip!.Name).Loops == source.Loop, $"{type.Name}'s source loops {source.Clip.Name}: {source.Loop}");
+        }
+    }
+
     private static T Assigned<T>(SoundFixture f, Action<T> assign) where T : Component, new()
     {
         var holder = f.World.CreateObject(typeof(T).Name).AddComponent<T>();
