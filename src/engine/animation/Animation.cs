@@ -13,6 +13,7 @@ public sealed class Animation : Component
     private Dictionary<string, AnimationState> byName = new(StringComparer.Ordinal);
     private List<Binding> bindings = new();
     private HashSet<string> warned = new(StringComparer.Ordinal);
+    private List<string> pendingEvents = new();
     internal bool Registered;
 
     /// <summary>Plays <see cref="DefaultClip"/> whenever the component becomes enabled on an active object.</summary>
@@ -63,6 +64,7 @@ public sealed class Animation : Component
         state.Weight = 1f;
         state.FadeRate = 0f;
         state.IsPlaying = true;
+        state.FreshStart = true;
         return true;
     }
 
@@ -82,6 +84,7 @@ public sealed class Animation : Component
             state.Time = 0f;
             state.Weight = 0f;
             state.IsPlaying = true;
+            state.FreshStart = true;
         }
         state.FadeTarget = 1f;
         state.FadeRate = MathF.Max(1f - state.Weight, 1e-3f) / fadeSeconds;
@@ -130,6 +133,7 @@ public sealed class Animation : Component
         var source = (Animation)original;
         Registered = false;
         warned = new HashSet<string>(StringComparer.Ordinal);
+        pendingEvents = new List<string>();
         bindings = source.bindings.Select(b => b.CopyUnbound()).ToList();
         states = source.states.Select(s => s.CopyState()).ToList();
         byName = new Dictionary<string, AnimationState>(StringComparer.Ordinal);
@@ -143,9 +147,14 @@ public sealed class Animation : Component
         {
             if (!s.IsPlaying) continue;
             s.Advance(delta);
+            s.CollectEvents(pendingEvents);
             any |= s.IsPlaying;
         }
-        if (!any) return;
+        if (!any)
+        {
+            SendEvents();
+            return;
+        }
         foreach (var b in bindings) b.Clear();
         foreach (var s in states)
         {
@@ -156,6 +165,19 @@ public sealed class Animation : Component
         foreach (var b in bindings) b.Apply(this);
         foreach (var s in states)
             if (s.EndedThisFrame) { s.IsPlaying = false; s.EndedThisFrame = false; }
+        SendEvents();
+    }
+
+    /// <summary>After the pose is written, so a receiver sees the frame it was sent from and may play or stop clips.</summary>
+    private void SendEvents()
+    {
+        if (pendingEvents.Count == 0) return;
+        var components = SceneObject.Components;
+        // By index: a receiver may add components while it handles the event.
+        for (var e = 0; e < pendingEvents.Count; e++)
+            for (var i = 0; i < components.Count; i++)
+                if (components[i] is IAnimationEventReceiver receiver && components[i].IsActiveAndEnabled) receiver.OnAnimationEvent(pendingEvents[e]);
+        pendingEvents.Clear();
     }
 
     private bool Lookup(string name, out AnimationState state)

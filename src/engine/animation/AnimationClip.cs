@@ -9,6 +9,7 @@ namespace FiveMornings.Engine;
 public sealed class AnimationClip
 {
     private readonly List<ClipCurve> curves = new();
+    private readonly List<(float Time, string Name)> events = new();
     private float length;
 
     public AnimationClip(string name, float length = 0f, WrapMode wrapMode = WrapMode.Once)
@@ -22,6 +23,9 @@ public sealed class AnimationClip
     public string Name { get; }
     public WrapMode WrapMode { get; set; }
     public IReadOnlyList<ClipCurve> Curves => curves;
+
+    /// <summary>Named moments (seconds) sent to the object's receivers as playback passes them.</summary>
+    public IReadOnlyList<(float Time, string Name)> Events => events;
 
     /// <summary>Seconds; when not given, the time of the last key of any curve.</summary>
     public float Length
@@ -60,6 +64,18 @@ public sealed class AnimationClip
 
     public AnimationClip Rotation(string? path, KeyInterpolation interpolation, params (float Time, Quaternion Value)[] keys) =>
         Add(ClipCurve.FromRotations(path, interpolation, keys));
+
+    /// <summary>Marks a moment of the clip; playback passing it in either direction sends the name.</summary>
+    public AnimationClip AddEvent(float time, string name)
+    {
+        if (!float.IsFinite(time) || time < 0f) throw new ArgumentOutOfRangeException(nameof(time), "An event needs a time of 0 or more.");
+        ArgumentException.ThrowIfNullOrEmpty(name);
+        // Kept in time order so a step sends them in the order it passes them.
+        var at = events.Count;
+        while (at > 0 && events[at - 1].Time > time) at--;
+        events.Insert(at, (time, name));
+        return this;
+    }
 
     private AnimationClip Add(ClipCurve curve)
     {

@@ -47,6 +47,10 @@ public sealed class AnimationState
     internal float FadeTarget;
     internal float FadeRate;
     internal bool EndedThisFrame;
+    /// <summary>The last step's span in unwrapped clip time, for events.</summary>
+    internal float StepFrom, StepTo;
+    /// <summary>Set when playback starts over, so an event at the very first moment is sent too.</summary>
+    internal bool FreshStart;
     /// <summary>Index into the owning component's bindings for each curve of the clip.</summary>
     internal int[] Bindings = Array.Empty<int>();
 
@@ -61,6 +65,7 @@ public sealed class AnimationState
     internal void Advance(float delta)
     {
         EndedThisFrame = false;
+        StepFrom = StepTo = time;
         if (FadeRate > 0f)
         {
             Weight = MathUtil.MoveTowards(Weight, FadeTarget, FadeRate * delta);
@@ -71,6 +76,7 @@ public sealed class AnimationState
             }
         }
         time += delta * speed;
+        StepTo = time;
         var length = Length;
         switch (WrapMode)
         {
@@ -80,14 +86,49 @@ public sealed class AnimationState
                 break;
             case WrapMode.Clamp:
                 time = Math.Clamp(time, 0f, length);
+                StepTo = time;
                 break;
             default:
                 if (time > length || time < 0f)
                 {
                     time = Math.Clamp(time, 0f, length);
+                    StepTo = time;
                     EndedThisFrame = true;
                 }
                 break;
         }
+    }
+
+    /// <summary>Adds the names of the events the last step passed, in the order it passed them.</summary>
+    internal void CollectEvents(List<string> into)
+    {
+        var events = Clip.Events;
+        var inclusive = FreshStart;
+        FreshStart = false;
+        if (events.Count == 0) return;
+        var from = StepFrom;
+        var to = StepTo;
+        var length = Length;
+        var looping = WrapMode == WrapMode.Loop && length > 0f;
+        var forwards = to >= from;
+        // A looping step may cross the joint, even several times: walk each repeat it touched.
+        var firstCycle = looping ? MathF.Floor(MathF.Min(from, to) / length) : 0f;
+        var lastCycle = looping ? MathF.Floor(MathF.Max(from, to) / length) : 0f;
+        for (var n = 0f; n <= lastCycle - firstCycle; n++)
+        {
+            var cycle = forwards ? firstCycle + n : lastCycle - n;
+            for (var k = 0; k < events.Count; k++)
+            {
+                var (point, name) = events[forwards ? k : events.Count - 1 - k];
+                var at = cycle * length + point;
+                if (Passed(at, from, to, inclusive)) into.Add(name);
+            }
+        }
+    }
+
+    private static bool Passed(float at, float from, float to, bool inclusive)
+    {
+        if (at == from) return inclusive;
+        return to > from ? at > from && at <= to : at < from && at >= to;
     }
 }

@@ -6,6 +6,7 @@ public sealed class AnimationSystem : EngineSystem
     private readonly List<Animation> animations = new();
     private readonly List<Animator> animators = new();
     private Animator[] animatorPass = Array.Empty<Animator>();
+    private Animation[] animationPass = Array.Empty<Animation>();
 
     public int ActiveAnimationCount => animations.Count;
 
@@ -39,7 +40,16 @@ public sealed class AnimationSystem : EngineSystem
 
     public override void Evaluate(float scaledDelta, float unscaledDelta)
     {
-        for (var i = 0; i < animations.Count; i++) animations[i].Evaluate(scaledDelta);
+        // Clip events run game code too, which may enable or disable animations: walk a snapshot.
+        var playing = animations.Count;
+        if (animationPass.Length < playing) animationPass = new Animation[Math.Max(playing, animationPass.Length * 2)];
+        animations.CopyTo(animationPass);
+        for (var i = 0; i < playing; i++)
+        {
+            var animation = animationPass[i];
+            if (animation.Registered) animation.Evaluate(scaledDelta);
+            animationPass[i] = null!;
+        }
 
         // Animator events run game code, which may enable or disable animators: walk a snapshot.
         var count = animators.Count;

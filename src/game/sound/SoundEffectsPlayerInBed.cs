@@ -10,10 +10,5 @@ public class SoundEffectsPlayerInBed : Component
 
     protected override void Awake() => source ??= GetComponent<AudioSource>();
 
-    public void startTextSound()
-    {
-        if (source == null) return;
-        source.Clip = startText;
-        source.Play();
-    }
+    public virtual void startTextSound() => SoundPlay.Start(source, startText);
 }

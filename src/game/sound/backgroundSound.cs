@@ -39,5 +39,5 @@ public class backgroundSound : Component
         else if (fadeDown) fadeUp = false;
     }
 
-    public void buttonClick() => source?.PlayOneShot(knappLjud);
+    public virtual void buttonClick() => source?.PlayOneShot(knappLjud);
 }

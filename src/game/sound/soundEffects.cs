@@ -35,5 +35,5 @@ public class soundEffects : Component
     public virtual void clickRemote() => Play(remoteSound);
 
     /// <summary>Fire and forget at the bank's place, at full volume.</summary>
-    protected void Play(AudioClip? clip) => World.Audio.PlayClipAtPoint(clip, Transform.Position, 1f);
+    protected void Play(AudioClip? clip) => SoundPlay.AtObject(this, clip);
 }

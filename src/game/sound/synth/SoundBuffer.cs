@@ -33,12 +33,25 @@ public sealed class SoundBuffer
     public SoundBuffer Mix(SoundBuffer other, float start, float gain = 1f, bool wrap = false)
     {
         var offset = IndexOf(start);
-        for (var i = 0; i < other.Length; i++)
+        var from = other.Samples;
+        var into = Samples;
+        // Samples that would land before the start are dropped, wrapping or not.
+        var i = Math.Max(0, -offset);
+        var j = offset + i;
+        if (!wrap)
         {
-            var j = offset + i;
-            if (wrap) j %= Samples.Length;
-            else if (j >= Samples.Length) break;
-            if (j >= 0) Samples[j] += other.Samples[i] * gain;
+            var end = Math.Min(from.Length, into.Length - offset);
+            for (; i < end; i++) into[offset + i] += from[i] * gain;
+            return this;
+        }
+        // In runs up to the end of the loop, so the inner step needs no remainder.
+        j %= into.Length;
+        while (i < from.Length)
+        {
+            var run = Math.Min(from.Length - i, into.Length - j);
+            for (var k = 0; k < run; k++) into[j + k] += from[i + k] * gain;
+            i += run;
+            j = 0;
         }
         return this;
     }

@@ -7,5 +7,12 @@ public static class SoundCatalog
         FootstepSounds.Recipes()
             .Concat(HouseSounds.Recipes())
             .Concat(SignalSounds.Recipes())
-            .Concat(AmbientSounds.Recipes());
+            .Concat(AmbientSounds.Recipes())
+            .Concat(CaptureSounds.Recipes())
+            .Concat(BodySounds.Recipes())
+            .Concat(WeaponSounds.Recipes())
+            .Concat(MechanismSounds.Recipes())
+            .Concat(OutdoorSounds.Recipes())
+            .Concat(CreatureSounds.Recipes())
+            .Concat(MusicLoops.Recipes());
 }

@@ -46,6 +46,13 @@ public sealed class SoundLibrary
         return result.ToArray();
     }
 
-    /// <summary>Synthesises every clip not yet made, spread over the processor's cores.</summary>
-    public void BuildAll() => Parallel.ForEach(names, name => Get(name));
+    /// <summary>
+    /// Synthesises every clip not yet made, spread over the processor's cores: the longest first, one at a
+    /// time per worker, so the few long music loops do not queue up behind each other on one core.
+    /// </summary>
+    public void BuildAll()
+    {
+        var longestFirst = names.OrderByDescending(n => recipes[n].MaxSeconds).ToArray();
+        Parallel.ForEach(Partitioner.Create(longestFirst, EnumerablePartitionerOptions.NoBuffering), name => Get(name));
+    }
 }
