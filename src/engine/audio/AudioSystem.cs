@@ -59,7 +59,7 @@ public sealed class AudioSystem : EngineSystem
     public void PlayClipAtPoint(AudioClip? clip, Vector3 position, float volume = 1f)
     {
         if (clip == null) return;
-        var voice = StartVoice(clip, null, isMain: false, float.IsNaN(volume) ? 0f : Math.Clamp(volume, 0f, 1f));
+        var voice = StartVoice(clip, null, isMain: false, float.IsNaN(volume) ? 0f : Math.Clamp(volume, 0f, 1f), position);
         if (voice == null) return;
         voice.Point = position;
         voice.MinDistance = PointMinDistance;
@@ -122,14 +122,14 @@ public sealed class AudioSystem : EngineSystem
         }
     }
 
-    internal AudioVoice? StartVoice(AudioClip clip, AudioSource? source, bool isMain, float volumeScale)
+    internal AudioVoice? StartVoice(AudioClip clip, AudioSource? source, bool isMain, float volumeScale, Vector3? point = null)
     {
         if (clip.SampleCount == 0) return null;
         if (VoiceCount >= MaxVoices) StealVoice();
         var voice = new AudioVoice(clip, source, isMain, volumeScale);
         voices.Add(voice);
         var kind = source == null ? AudioStartKind.AtPoint : isMain ? AudioStartKind.Source : AudioStartKind.OneShot;
-        device.VoiceStarted(new AudioStart(clip.Name, kind, source?.SceneObject.Name, source?.Transform.Position ?? Vector3.Zero,
+        device.VoiceStarted(new AudioStart(clip.Name, kind, source?.SceneObject.Name, source?.Transform.Position ?? point ?? Vector3.Zero,
             source == null ? volumeScale : source.Volume * volumeScale, World.Time.UnscaledTimeSinceStart));
         return voice;
     }

@@ -183,7 +183,7 @@ public class AudioSourceTests
         Run(world, 0.1f);
         Assert.Equal(["door_open", "bell"], log.Started.Select(s => s.ClipName));
         Assert.Equal(("Door", new Vector3(2, 0, 0)), (log.Started[0].ObjectName, log.Started[0].Position));
-        Assert.Equal(0.5f, log.Started[1].Volume);
+        Assert.Equal((0.5f, new Vector3(5, 1, 0)), (log.Started[1].Volume, log.Started[1].Position));
         Run(world, 0.2f);
         Assert.Equal(0, world.Audio.VoiceCount);
     }
