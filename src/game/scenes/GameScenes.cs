@@ -13,6 +13,6 @@ public static class GameScenes
     public static SceneRegistry CreateRegistry() => new SceneRegistry()
         .Register(Splash, SplashScene.Build)
         .Register(Menu, PlaceholderRoom.Build)
-        .Register(House, PlaceholderRoom.Build)
+        .Register(House, FiveMornings.Game.House.HouseScene.Build)
         .Register(End, PlaceholderRoom.Build);
 }

@@ -1,0 +1,23 @@
+using FiveMornings.Engine;
+
+namespace FiveMornings.Game.House;
+
+/// <summary>The house scene "Scene": the house storey by storey, the garage, the grounds, then who lives in it.</summary>
+public static class HouseScene
+{
+    public static void Build(World world) => Create(world);
+
+    /// <summary>Builds the house into the world and returns its plan (rooms and openables) for the map and the tests.</summary>
+    public static HouseLayout Create(World world)
+    {
+        var b = new HouseBuilder(world);
+        Cellar.Build(b);
+        GroundFloor.Build(b);
+        UpperFloor.Build(b);
+        Attic.Build(b);
+        Garage.Build(b);
+        Grounds.Build(b);
+        HouseActors.Build(b);
+        return b.Layout;
+    }
+}
