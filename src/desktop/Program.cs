@@ -24,6 +24,7 @@ public static class Program
             Console.WriteLine(LaunchOptions.Usage);
             return 0;
         }
+        if (options.MapFolder != null) return Map.MapCommand.Run(options.MapFolder, Console.Out, Console.Error);
         try
         {
             return options.Headless ? HeadlessRunner.Run(options, log, Console.Out) : WindowHost.Run(options, log);

@@ -120,7 +120,7 @@ public static class GroundFloor
         Lamps.Candlestick(b, "LjusstakeHall", new Vector3(-1.6f, Y + 0.85f, 4.0f));
         b.Marker("LjusstakeHallPos", new Vector3(-1.6f, Y + 0.85f, 4.0f));
         Lamps.Candlestick(b, "LjusstakeHall2", new Vector3(-1.6f, Y + 0.85f, 5.0f));
-        b.Marker("LjusstakeHallPos2", new Vector3(-1.6f, Y + 0.85f, 5.0f));
+        b.Marker("LjusstakeHall2Pos", new Vector3(-1.6f, Y + 0.85f, 5.0f));
         Props.Hanger(b, "HallCoatHook", new Vector3(-1.85f, Y + 1.8f, 1.2f), 90f);
         b.Marker(SceneNames.ObjectResetPoint, new Vector3(0.5f, Y + 0.6f, 3.5f));
         Lamps.Ceiling(b, "HallCeilingLamp", 0.5f, 3.5f, Y + H, 6f, 0.8f);

@@ -100,9 +100,9 @@ public static class Grounds
         b.DoorX("OuthouseDoor", OpenableKinds.Small, Outhouse.Z0, Outhouse.CenterX, 0.15f, 0.7f, 1.9f, material: GreyBoard);
         b.Solid("UtedassSeat", new Vector3(Outhouse.CenterX, 0.4f, Outhouse.Z1 - 0.4f), new Vector3(1.4f, 0.5f, 0.6f), GreyBoard);
         Props.MetalCan(b, "MetalCanOuthouse", new Vector3(Outhouse.X0 + 0.3f, 0.15f, Outhouse.Z0 + 0.4f));
-        b.Marker("BurkOHPos", new Vector3(Outhouse.X0 + 0.3f, 0.15f, Outhouse.Z0 + 0.4f));
+        b.Marker("MetalCanOuthousePos", new Vector3(Outhouse.X0 + 0.3f, 0.15f, Outhouse.Z0 + 0.4f));
         Props.Painting(b, "OldHouseTavla", new Vector3(Outhouse.X1 - 0.12f, 1.5f, Outhouse.CenterZ), -90f, 0.4f, 0.35f, Painting);
-        b.Marker("TavlaOHPos", new Vector3(Outhouse.X1 - 0.12f, 1.5f, Outhouse.CenterZ), -90f);
+        b.Marker("OldHouseTavlaPos", new Vector3(Outhouse.X1 - 0.12f, 1.5f, Outhouse.CenterZ), -90f);
 
         b.Room("PlayHouse", Level.Ground, PlayHouse);
         Outdoor.Hut(b, "Lekstuga", PlayHouse, 2.2f, Weatherboard, PaleWood, 7.75f, 0.8f, SceneNames.Tags.Floor, Opening.Window(7.75f, 0.6f, 0.9f, 1.5f));

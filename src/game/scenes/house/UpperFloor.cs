@@ -86,8 +86,8 @@ public static class UpperFloor
         var bed = Beds.Bed(b, "Bed1", new Vector3(-8.9f, Y, 2.2f), -90f, Blanket, wide: true);
         b.Marker("BedTargetTemp1", new Vector3(-7.4f, Y, 2.2f));
         BedCam(b, SceneNames.BedCam1, bed, -90f);
-        b.Marker(SceneNames.PlayerStartPos, new Vector3(-7.3f, Y + 0.05f, 2.6f), 90f);
-        b.Marker(SceneNames.PlayerSpawn, new Vector3(-7.3f, Y + 0.05f, 2.6f), 90f);
+        b.Marker(SceneNames.PlayerStartPos, new Vector3(-7.3f, Y + 0.05f, 2.6f), 20f);
+        b.Marker(SceneNames.PlayerSpawn, new Vector3(-7.3f, Y + 0.05f, 2.6f), 20f);
         b.Marker(SceneNames.MorvahEndPos, new Vector3(-7.2f, Y, 1.2f), -60f);
         b.Solid("Bedside", new Vector3(-9.6f, Y + 0.3f, 0.7f), new Vector3(0.5f, 0.6f, 0.5f), DarkWood);
         Lamps.Table(b, "BedroomBedsideLamp", new Vector3(-9.6f, Y + 0.6f, 0.7f), 4.5f, 0.7f);
@@ -170,7 +170,7 @@ public static class UpperFloor
         Props.Painting(b, "TavlaSR3", new Vector3(3f, Y + 1.7f, North - 0.12f), 180f, 0.9f, 0.7f, Painting);
         b.Marker("TavlaSR3Pos", new Vector3(3f, Y + 1.7f, North - 0.12f), 180f);
         Props.Mannequin(b, "ManikinDoll", new Vector3(1.0f, Y, 15.0f), 150f);
-        b.Marker("ManikinPos", new Vector3(1.0f, Y, 15.0f), 150f);
+        b.Marker("ManikinDollPos", new Vector3(1.0f, Y, 15.0f), 150f);
         var wardrobe = Storage.Carcass(b, "SR3Wardrobe", new Vector3(5.55f, Y, 11f), -90f, new Vector3(0.9f, 2.1f, 0.6f), DarkWood, 0.08f);
         Storage.SingleDoor(b, wardrobe, new Vector3(0.9f, 2.1f, 0.6f), 0.08f, OpenableKinds.Wardrobe, "door9", Wood);
         Tables.Chair(b, "SR3Rocker", new Vector3(2.2f, Y, 12.5f), 60f);
