@@ -102,6 +102,7 @@ public static class Grounds
         Props.MetalCan(b, "MetalCanOuthouse", new Vector3(Outhouse.X0 + 0.3f, 0.15f, Outhouse.Z0 + 0.4f));
         b.Marker("MetalCanOuthousePos", new Vector3(Outhouse.X0 + 0.3f, 0.15f, Outhouse.Z0 + 0.4f));
         Props.Painting(b, "OldHouseTavla", new Vector3(Outhouse.X1 - 0.12f, 1.5f, Outhouse.CenterZ), -90f, 0.4f, 0.35f, Painting);
+        Lamps.Candlestick(b, "UtedassLantern", new Vector3(Outhouse.X0 + 0.35f, 0.65f, Outhouse.Z1 - 0.4f));
         b.Marker("OldHouseTavlaPos", new Vector3(Outhouse.X1 - 0.12f, 1.5f, Outhouse.CenterZ), -90f);
 
         b.Room("PlayHouse", Level.Ground, PlayHouse);

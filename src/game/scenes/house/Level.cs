@@ -19,5 +19,5 @@ public static class Levels
     public const float SlabThickness = 0.2f;
 
     /// <summary>The level whose floor band holds this height.</summary>
-    public static Level At(float y) => y < -0.6f ? Level.Cellar : y < 2.9f ? Level.Ground : y < 6.1f ? Level.Upper : Level.Attic;
+    public static Level At(float y) => y < -0.25f ? Level.Cellar : y < 2.9f ? Level.Ground : y < 6.1f ? Level.Upper : Level.Attic;
 }

@@ -127,6 +127,8 @@ public static class UpperFloor
         b.Marker("LampaSR2Pos", new Vector3(2.6f, Y, 0.6f));
         Tables.Chair(b, "SR2Chair", new Vector3(4.5f, Y, 1.8f), 180f);
         Props.WoodenBox(b, "SR2Toybox", new Vector3(3f, Y, 5.8f), 0f, true);
+        Props.Teddy(b, SceneNames.Teddy, new Vector3(3f, Y + 0.5f, 5.8f), 160f);
+        b.Marker("TeddyPos", new Vector3(3f, Y + 0.5f, 5.8f), 160f);
         Lamps.Ceiling(b, "SR2CeilingLamp", 6f, 3.5f, Y + H, 6f, 0.5f);
     }
 

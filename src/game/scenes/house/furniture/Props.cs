@@ -16,8 +16,27 @@ public static class Props
         return g;
     }
 
-    public static SceneObject Plate(HouseBuilder b, string name, Vector3 at) =>
-        b.Solid(name, at + new Vector3(0, 0.01f, 0), new Vector3(0.24f, 0.02f, 0.24f), Porcelain, shape: PrimitiveShape.Cylinder, isStatic: false);
+    public static SceneObject Plate(HouseBuilder b, string name, Vector3 at)
+    {
+        var g = b.Group(name, at);
+        b.Solid(name + "Dish", new Vector3(0, 0.01f, 0), new Vector3(0.24f, 0.02f, 0.24f), Porcelain, g, PrimitiveShape.Cylinder, isStatic: false);
+        return g;
+    }
+
+    /// <summary>A worn teddy bear sitting up, about 35 cm tall.</summary>
+    public static SceneObject Teddy(HouseBuilder b, string name, Vector3 at, float yaw)
+    {
+        var g = b.Group(name, at, yaw);
+        g.Tag = "teddy";
+        g.AddComponent(new BoxCollider { Center = new Vector3(0, 0.17f, 0), Size = new Vector3(0.25f, 0.34f, 0.22f) });
+        b.Decor(name + "Body", new Vector3(0, 0.1f, 0), new Vector3(0.2f, 0.2f, 0.17f), Canvas, g, PrimitiveShape.Sphere, false);
+        b.Decor(name + "Head", new Vector3(0, 0.25f, 0.01f), new Vector3(0.14f, 0.13f, 0.13f), Canvas, g, PrimitiveShape.Sphere, false);
+        b.Decor(name + "Ear", new Vector3(-0.05f, 0.31f, 0), new Vector3(0.05f), Canvas, g, PrimitiveShape.Sphere, false);
+        b.Decor(name + "Ear", new Vector3(0.05f, 0.31f, 0), new Vector3(0.05f), Canvas, g, PrimitiveShape.Sphere, false);
+        b.Decor(name + "Eye", new Vector3(-0.025f, 0.27f, 0.065f), new Vector3(0.02f), Rubber, g, PrimitiveShape.Sphere, false);
+        b.Decor(name + "Eye", new Vector3(0.025f, 0.27f, 0.065f), new Vector3(0.02f), Rubber, g, PrimitiveShape.Sphere, false);
+        return g;
+    }
 
     public static SceneObject WoodenBox(HouseBuilder b, string name, Vector3 at, float yaw, bool isStatic = false)
     {
@@ -61,8 +80,12 @@ public static class Props
         return g;
     }
 
-    public static SceneObject MetalCan(HouseBuilder b, string name, Vector3 at) =>
-        b.Solid(name, at + new Vector3(0, 0.17f, 0), new Vector3(0.25f, 0.34f, 0.25f), Rust, shape: PrimitiveShape.Cylinder, isStatic: false);
+    public static SceneObject MetalCan(HouseBuilder b, string name, Vector3 at)
+    {
+        var g = b.Group(name, at);
+        b.Solid(name + "Body", new Vector3(0, 0.17f, 0), new Vector3(0.25f, 0.34f, 0.25f), Rust, g, PrimitiveShape.Cylinder, isStatic: false);
+        return g;
+    }
 
     public static SceneObject Rug(HouseBuilder b, string name, Vector3 at, Vector2 size, Material cloth) =>
         b.Decor(name, at + new Vector3(0, 0.005f, 0), new Vector3(size.X, 0.01f, size.Y), cloth);
