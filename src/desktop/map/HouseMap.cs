@@ -49,7 +49,7 @@ public sealed class HouseMap(World world, HouseLayout layout)
             canvas.Disc(x, y, 2, (240, 200, 60));
             if (labelled.Add(obj.Name + (int)p.X + (int)p.Z)) canvas.Text(x + 4, y - 2, obj.Name, 1, (240, 210, 110));
         }
-        foreach (var door in layout.Openables.Where(o => InBand(sheet, o.Position.Y)))
+        foreach (var door in layout.Openables.Where(o => InBand(sheet, o.Position.Y) && !(sheet.WithGrounds && Indoors(o.Position))))
         {
             var (x, y) = P(door.Position.X, door.Position.Z);
             canvas.Disc(x, y, 3, (220, 40, 40));
@@ -67,6 +67,8 @@ public sealed class HouseMap(World world, HouseLayout layout)
         canvas.Text(8, 8, sheet.Title, 3, (255, 255, 255));
         return PngWriter.Encode(canvas.Width, canvas.Height, canvas.Pixels);
     }
+
+    private static bool Indoors(Vector3 p) => HousePlan.Outline.Contains(p.X, p.Z) || HousePlan.Garage.Contains(p.X, p.Z);
 
     private static bool IsYard(RoomInfo r) => !HousePlan.Outline.Overlaps(r.Area) && !HousePlan.Garage.Overlaps(r.Area) && r.Name != "Tunnel";
 
@@ -100,6 +102,7 @@ public sealed class HouseMap(World world, HouseLayout layout)
             if (layout.Openables.Any(o => o.Name == obj.Name)) continue;
             var p = obj.Transform.Position;
             if (!InBand(sheet, p.Y) || !sheet.Bounds.Contains(p.X, p.Z)) continue;
+            if (sheet.WithGrounds && Indoors(p)) continue;
             if (!sheet.WithGrounds && !HousePlan.Outline.Contains(p.X, p.Z) && !HousePlan.Garage.Contains(p.X, p.Z) && sheet.Level != Level.Cellar) continue;
             yield return obj;
         }
