@@ -22,13 +22,15 @@ public static class Cellar
     public static void Build(HouseBuilder b)
     {
         b.Room("Cellar", Level.Cellar, new Area(-5, 6, CellarEast, 16));
-        b.Room("CellarStorage", Level.Cellar, new Area(West, 0, -5, 16));
+        b.Room("CellarStorage", Level.Cellar, new Area(West, 6, -5, 16));
+        b.Room("WineCellar", Level.Cellar, new Area(West, 0, -5, 6));
         b.Room("LockerRoom", Level.Cellar, new Area(-5, 0, 0, 6));
         b.Room("PrisonCell", Level.Cellar, new Area(0, 0, CellarEast, 6));
         b.Room("Tunnel", Level.Cellar, new Area(TunnelWest, 16, TunnelEast, TunnelEnd + 4.6f));
 
         b.Slab(SceneNames.CellarFloor, new Area(-5, 6, CellarEast, 16), Y, CellarStone);
-        b.Slab("CellarStorageFloor", new Area(West, 0, -5, 16), Y, Concrete);
+        b.Slab("CellarStorageFloor", new Area(West, 6, -5, 16), Y, Concrete);
+        b.Slab("WineCellarFloor", new Area(West, 0, -5, 6), Y, CellarStone);
         b.Slab("LockerRoomFloor", new Area(-5, 0, 0, 6), Y, Concrete);
         b.Slab("PrisonCellFloor", new Area(0, 0, CellarEast, 6), Y, CellarStone);
         Walls(b);
@@ -70,8 +72,17 @@ public static class Cellar
     {
         b.DoorZ("SteelDoor", OpenableKinds.Steel, -5f, 11f, Y, material: DarkMetal);
         b.Solid("SteelDoorPlate", new Vector3(-4.87f, Y + 1.1f, 10.7f), new Vector3(0.04f, 0.2f, 0.2f), Metal, tag: "skjutplatta");
-        for (var i = 0; i < 3; i++)
-            b.Solid("WineRack", new Vector3(-9.6f, Y + 1f, 3f + i * 3f), new Vector3(0.6f, 2f, 2.4f), DarkWood);
+        // The wine cellar is shut off by a sliding door that a pressure plate in the storage room opens.
+        b.WallX("WineCellarWall", 6f, West + 0.1f, -5.1f, Y, H, Brick, Opening.Door(-7.5f, 1.0f, 2.1f));
+        b.Openable("SkjutDoor", OpenableKinds.SlidingDoor, new Vector3(-7.5f, Y, 6.15f), 0f, new Vector3(1.1f, 2.1f, 0.08f),
+            new Vector3(0, 1.05f, 0), DarkMetal);
+        b.Solid("Tryckplatta", new Vector3(-8.5f, Y + 0.02f, 12f), new Vector3(0.6f, 0.04f, 0.6f), Rust, tag: SceneNames.Tags.Floor,
+            layer: SceneNames.Layers.Walkable, isStatic: false);
+        b.Volume("tryckplattaTrigger", new Vector3(-8.5f, Y + 0.3f, 12f), new Vector3(0.6f, 0.5f, 0.6f));
+        for (var i = 0; i < 2; i++)
+            b.Solid("WineRack", new Vector3(-9.6f, Y + 1f, 1.6f + i * 2.8f), new Vector3(0.6f, 2f, 2.4f), DarkWood);
+        b.Solid("WineBarrel", new Vector3(-6f, Y + 0.45f, 4.5f), new Vector3(0.8f, 0.9f, 0.8f), Wood, shape: PrimitiveShape.Cylinder);
+        Lamps.Candlestick(b, "WineCellarCandle", new Vector3(-6f, Y + 0.9f, 4.5f));
         b.Solid("StorageTable", new Vector3(-7f, Y + 0.45f, 14.5f), new Vector3(1.8f, 0.9f, 0.8f), Wood);
         Props.WoodenBox(b, "StorageCrate", new Vector3(-6f, Y, 2f), 30f, true);
         Lamps.Bare(b, "StorageLamp", new Vector3(-7.5f, Y + 2.7f, 9f), 6f, 0.35f, Lamps.Cold);
@@ -115,8 +126,8 @@ public static class Cellar
     {
         var length = TunnelEnd - North;
         b.Slab("TunnelFloor", new Area(TunnelWest, North, TunnelEast, TunnelEnd), Y, Dirt);
-        b.WallZ("TunnelWall", TunnelWest - 0.1f, North, TunnelEnd + 4.8f, Y, 3.2f, Stone);
-        b.WallZ("TunnelWall", TunnelEast + 0.1f, North, TunnelEnd + 4.8f, Y, 3.2f, Stone);
+        b.WallZ("TunnelWall", TunnelWest - 0.1f, North, TunnelEnd + 4.8f, Y, 3.0f, Stone);
+        b.WallZ("TunnelWall", TunnelEast + 0.1f, North, TunnelEnd + 4.8f, Y, 3.0f, Stone);
         b.Solid("TunnelCeiling", new Vector3(2f, Y + TunnelHeight + 0.1f, North + length / 2), new Vector3(TunnelEast - TunnelWest + 0.4f, 0.2f, length), Stone);
         b.Stairs("TunnelStairs", new Vector3(2f, Y, TunnelEnd), true, TunnelEast - TunnelWest, -Y, Stone);
         b.Solid("TunnelLock", new Vector3(2f, Y + 1f, 22f), new Vector3(1.4f, 0.12f, 0.12f), Rust, isStatic: false);

@@ -172,6 +172,11 @@ public static class GroundFloor
         Props.Painting(b, "RumBVTavla", new Vector3(-5.12f, Y + 1.7f, 12.5f), -90f, 0.9f, 0.7f, Painting);
         b.Marker("RumBVTavlaPos", new Vector3(-5.12f, Y + 1.7f, 12.5f), -90f);
         Storage.Bookshelf(b, "BVShelf", new Vector3(-6.0f, Y, 9.3f), 0f);
+        // The wardrobe that shuts on whoever hides in it: its doors are tagged while shut, untagged while open.
+        var size = new Vector3(1.4f, 2.1f, 0.9f);
+        var garderob = Storage.Carcass(b, "Garderob", new Vector3(-5.55f, Y, 14.6f), -90f, size, DarkWood, 0.05f);
+        Storage.DoorPair(b, garderob, size, 0.05f, OpenableKinds.GarderobFront, "GarderobDoorV", OpenableKinds.GarderobBack, "GarderobDoorH", Wood);
+        b.Volume("gardeTrigger", new Vector3(-5.55f, Y + 1f, 14.6f), new Vector3(0.7f, 1.8f, 1.2f));
         Lamps.Ceiling(b, "BVCeilingLamp", -7.5f, 12.5f, Y + H, 6f, 0.7f);
     }
 

@@ -64,7 +64,7 @@ public static class UpperFloor
             Opening.Door(-5f), Opening.Door(-1f), Opening.Door(6f));
         b.WallX("UpperCorridorNorthWall", CorridorNorth, West + 0.1f, East - 0.1f, Y, H, WallpaperBrown,
             Opening.Door(-7.5f), Opening.Arch(-2.6f, 1.4f), Opening.Door(ServiceStairX), Opening.Door(3f), Opening.Door(8f));
-        b.WallZ("BathroomWall", -5f, CorridorNorth + 0.1f, North - 0.1f, Y, H, BathTiles);
+        b.WallZ("BathroomWall", -5f, CorridorNorth + 0.1f, North - 0.1f, Y, H, BathTiles, Opening.Crawl(15.2f, 0.6f, 0.6f));
         b.WallZ("AtticStairWall", -1.6f, CorridorNorth + 0.1f, North - 0.1f, Y, H, Plaster);
         b.WallZ("SR3Wall", 0f, CorridorNorth + 0.1f, North - 0.1f, Y, H, WallpaperOchre);
         b.WallZ("StoreroomWall", 6f, CorridorNorth + 0.1f, North - 0.1f, Y, H, Plaster);
@@ -154,7 +154,8 @@ public static class UpperFloor
         b.Solid("BathroomSinkStand", new Vector3(-5.4f, Y + 0.37f, 12.5f), new Vector3(0.12f, 0.74f, 0.12f), Porcelain, shape: PrimitiveShape.Cylinder);
         b.Decor("BathroomMirror", new Vector3(-5.12f, Y + 1.6f, 12.5f), new Vector3(0.03f, 0.6f, 0.5f), Glass);
         // The vent from the bathroom into the landing is big enough to crawl through.
-        b.Volume("BathroomVent", new Vector3(-5f, Y + 0.4f, 15.2f), new Vector3(0.6f, 0.8f, 0.8f));
+        b.Volume("BathroomVent", new Vector3(-5f, Y + 0.3f, 15.2f), new Vector3(0.6f, 0.6f, 1.0f));
+        b.Decor("BathroomVentGrille", new Vector3(-4.88f, Y + 0.3f, 15.2f), new Vector3(0.02f, 0.6f, 0.6f), DarkMetal);
         Lamps.Bare(b, "BathroomLamp", new Vector3(-7.5f, Y + 2.7f, 12.5f), 5f, 0.5f, Lamps.Cold);
     }
 
