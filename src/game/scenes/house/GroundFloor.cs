@@ -31,8 +31,7 @@ public static class GroundFloor
 
     private static void Rooms(HouseBuilder b)
     {
-        (string Name, Area Area, Material Floor)[] rooms =
-        [
+        b.Rooms(Level.Ground, CellarStairwell,
             ("VR", new Area(-10, 0, -2, 7), Floorboards),
             ("Hall", new Area(-2, 0, 3, 7), DarkFloorboards),
             ("Kitchen", new Area(3, 0, 10, 7), KitchenTiles),
@@ -42,13 +41,7 @@ public static class GroundFloor
             ("CellarStairs", new Area(-1.6f, 9, 0, 16), DarkFloorboards),
             ("BackHall", new Area(0, 9, 4, 16), DarkFloorboards),
             ("Study", new Area(4, 9, 8.5f, 16), Floorboards),
-            ("SecretPassage", new Area(8.5f, 9, 10, 16), DarkFloorboards),
-        ];
-        foreach (var (name, area, floor) in rooms)
-        {
-            b.Room(name, Level.Ground, area);
-            b.Slab(name + "Floor", area, Y, floor, SceneNames.Tags.Floor, CellarStairwell);
-        }
+            ("SecretPassage", new Area(8.5f, 9, 10, 16), DarkFloorboards));
     }
 
     private static void Walls(HouseBuilder b)

@@ -89,6 +89,16 @@ public sealed class HouseBuilder(World world)
 
     public void Room(string name, Level level, Area area) => Layout.Rooms.Add(new RoomInfo(name, level, area));
 
+    /// <summary>The rooms of a storey, each with its own floor, all cut around the storey's stairwell.</summary>
+    public void Rooms(Level level, Area stairwell, params (string Name, Area Area, Material Floor)[] rooms)
+    {
+        foreach (var (name, area, floor) in rooms)
+        {
+            Room(name, level, area);
+            Slab(name + "Floor", area, Levels.FloorY(level), floor, SceneNames.Tags.Floor, stairwell);
+        }
+    }
+
     /// <summary>A floor slab whose top is at <paramref name="topY"/>, cut around the holes (stairwells, trapdoors).</summary>
     public List<SceneObject> Slab(string name, Area area, float topY, Material material, string tag = SceneNames.Tags.Floor, params Area[] holes)
     {

@@ -30,8 +30,7 @@ public static class UpperFloor
 
     private static void Rooms(HouseBuilder b)
     {
-        (string Name, Area Area, Material Floor)[] rooms =
-        [
+        b.Rooms(Level.Upper, MainStairwell,
             ("Bedroom", new Area(-10, 0, -4, 7), Floorboards),
             ("SR1", new Area(-4, 0, 2, 7), Floorboards),
             ("SR2", new Area(2, 0, 10, 7), Floorboards),
@@ -40,13 +39,7 @@ public static class UpperFloor
             ("Landing", new Area(-5, 9, -1.6f, 16), DarkFloorboards),
             ("AtticStairs", new Area(-1.6f, 9, 0, 16), DarkFloorboards),
             ("SR3", new Area(0, 9, 6, 16), Floorboards),
-            ("Storeroom", new Area(6, 9, 10, 16), DarkFloorboards),
-        ];
-        foreach (var (name, area, floor) in rooms)
-        {
-            b.Room(name, Level.Upper, area);
-            b.Slab(name + "Floor", area, Y, floor, SceneNames.Tags.Floor, MainStairwell);
-        }
+            ("Storeroom", new Area(6, 9, 10, 16), DarkFloorboards));
     }
 
     private static void Walls(HouseBuilder b)
