@@ -20,14 +20,14 @@ public static class Attic
     {
         b.Room("Attic", Level.Attic, new Area(West, South, 4, North));
         b.Room("AtticVind2", Level.Attic, new Area(4, South, East, North));
-        b.Slab("AtticFloor", Outline, Y, AtticBoards, SceneNames.Tags.Floor, ServiceStairwell, PlankHole, WeakFloor);
+        b.Slab("AtticFloor", Outline, Y, AtticBoards, SceneNames.Tags.Floor, AtticStairwell, PlankHole, WeakFloor);
         Roof(b);
         Gable(b, "AtticGableWest", West, Weatherboard, null);
         Gable(b, "AtticGableEast", East, Weatherboard, null);
         Gable(b, "AtticPartition", 4f, GreyBoard, 8f);
         b.WallX("AtticKneeWall", South, West, East, Y, EaveHeight, Weatherboard);
         b.WallX("AtticKneeWall", North, West, East, Y, EaveHeight, Weatherboard);
-        b.WallZ("AtticStairRail", ServiceStairwell.X0 - 0.05f, ServiceStairwell.Z0, ServiceStairwell.Z1, Y, 0.9f, Wood);
+        b.WallZ("AtticStairRail", AtticStairwell.X0 - 0.05f, AtticStairwell.Z0, AtticStairwell.Z1, Y, 0.9f, Wood);
 
         b.DoorZ("Vind2Door", OpenableKinds.Attic, 4f, 8f, Y, tag: "innerdoorLocked", material: GreyBoard);
         b.Solid("vind2lock", new Vector3(3.88f, Y + 1.0f, 8.3f), new Vector3(0.06f, 0.12f, 0.08f), Brass, tag: "vind2lock");

@@ -17,7 +17,7 @@ public static class Cellar
     private const float TunnelWest = 1.2f, TunnelEast = 2.8f, TunnelEnd = 28f, TunnelHeight = 2.3f;
 
     /// <summary>Where the tunnel's steps come up into the yard.</summary>
-    public static readonly Area TunnelExit = new(TunnelWest, 29.5f, TunnelEast, 28f + 4.6f + 0.2f);
+    public static readonly Area TunnelExit = new(TunnelWest, 29.5f, TunnelEast, TunnelEnd + HouseBuilder.StairRun(3.2f));
 
     public static void Build(HouseBuilder b)
     {
@@ -26,7 +26,7 @@ public static class Cellar
         b.Room("WineCellar", Level.Cellar, new Area(West, 0, -5, 6));
         b.Room("LockerRoom", Level.Cellar, new Area(-5, 0, 0, 6));
         b.Room("PrisonCell", Level.Cellar, new Area(0, 0, CellarEast, 6));
-        b.Room("Tunnel", Level.Cellar, new Area(TunnelWest, 16, TunnelEast, TunnelEnd + 4.6f));
+        b.Room("Tunnel", Level.Cellar, new Area(TunnelWest, 16, TunnelEast, TunnelExit.Z1));
 
         b.Slab(SceneNames.CellarFloor, new Area(-5, 6, CellarEast, 16), Y, CellarStone);
         b.Slab("CellarStorageFloor", new Area(West, 6, -5, 16), Y, Concrete);
@@ -126,8 +126,8 @@ public static class Cellar
     {
         var length = TunnelEnd - North;
         b.Slab("TunnelFloor", new Area(TunnelWest, North, TunnelEast, TunnelEnd), Y, Dirt);
-        b.WallZ("TunnelWall", TunnelWest - 0.1f, North, TunnelEnd + 4.8f, Y, 3.0f, Stone);
-        b.WallZ("TunnelWall", TunnelEast + 0.1f, North, TunnelEnd + 4.8f, Y, 3.0f, Stone);
+        b.WallZ("TunnelWall", TunnelWest - 0.1f, North, TunnelExit.Z1, Y, 3.0f, Stone);
+        b.WallZ("TunnelWall", TunnelEast + 0.1f, North, TunnelExit.Z1, Y, 3.0f, Stone);
         b.Solid("TunnelCeiling", new Vector3(2f, Y + TunnelHeight + 0.1f, North + length / 2), new Vector3(TunnelEast - TunnelWest + 0.4f, 0.2f, length), Stone);
         b.Stairs("TunnelStairs", new Vector3(2f, Y, TunnelEnd), true, TunnelEast - TunnelWest, -Y, Stone);
         b.Solid("TunnelLock", new Vector3(2f, Y + 1f, 22f), new Vector3(1.4f, 0.12f, 0.12f), Rust, isStatic: false);

@@ -181,7 +181,7 @@ public static class GroundFloor
         Storage.SingleDoor(b, cupboard, new Vector3(1.4f, 1.6f, 0.8f), 0f, OpenableKinds.Small, "door6", Wood);
         Props.GrandfatherClock(b, "StairHallClock", new Vector3(-1.85f, Y, 10.0f), -90f);
         Lamps.Bare(b, "StairHallLamp", new Vector3(-2.6f, Y + 2.6f, 12f), 6f, 0.6f);
-        b.Stairs("CellarStairs", new Vector3(ServiceStairX, Levels.FloorY(Level.Cellar), StairFootZ + HouseBuilder.StairRun(3.2f)),
+        b.Stairs("CellarStairs", new Vector3(ServiceStairX, Levels.FloorY(Level.Cellar), FlightEnd),
             false, StairWidth, Y - Levels.FloorY(Level.Cellar), CellarStone, SceneNames.CellarStairs);
     }
 

@@ -14,7 +14,10 @@ public static class HousePlan
     public const float MainStairX = -4.3f, StairFootZ = 9.6f, StairWidth = 1.2f;
     /// <summary>The cellar flight (under the ground floor) and the attic flight (over the upper floor) share this line.</summary>
     public const float ServiceStairX = -0.8f;
-    public static readonly Area MainStairwell = new(-4.95f, 9.2f, -3.65f, 14.25f);
-    public static readonly Area ServiceStairwell = new(-1.5f, 9.35f, -0.1f, 14.25f);
-    public static readonly Area CellarStairwell = new(-1.5f, 9.35f, -0.1f, 13.2f);
+    // Each hole ends where its flight's top step does, so nobody steps off a stair into a gap.
+    public static readonly float FlightEnd = StairFootZ + HouseBuilder.StairRun(3.2f);
+    public static readonly Area MainStairwell = new(-4.95f, 9.2f, -3.65f, FlightEnd);
+    /// <summary>The cellar and attic flights both climb south, so their tops lie under the high middle of the roof.</summary>
+    public static readonly Area CellarStairwell = new(-1.5f, StairFootZ, -0.1f, 13.2f);
+    public static readonly Area AtticStairwell = new(-1.5f, StairFootZ, -0.1f, 12.6f);
 }

@@ -56,9 +56,9 @@ public static class UpperFloor
         b.WallX("UpperCorridorSouthWall", CorridorSouth, West + 0.1f, East - 0.1f, Y, H, WallpaperBrown,
             Opening.Door(-5f), Opening.Door(-1f), Opening.Door(6f));
         b.WallX("UpperCorridorNorthWall", CorridorNorth, West + 0.1f, East - 0.1f, Y, H, WallpaperBrown,
-            Opening.Door(-7.5f), Opening.Arch(-2.6f, 1.4f), Opening.Door(ServiceStairX), Opening.Door(3f), Opening.Door(8f));
+            Opening.Door(-7.5f), Opening.Arch(-2.6f, 1.4f), Opening.Door(3f), Opening.Door(8f));
         b.WallZ("BathroomWall", -5f, CorridorNorth + 0.1f, North - 0.1f, Y, H, BathTiles, Opening.Crawl(15.2f, 0.6f, 0.6f));
-        b.WallZ("AtticStairWall", -1.6f, CorridorNorth + 0.1f, North - 0.1f, Y, H, Plaster);
+        b.WallZ("AtticStairWall", -1.6f, CorridorNorth + 0.1f, North - 0.1f, Y, H, Plaster, Opening.Door(15.2f));
         b.WallZ("SR3Wall", 0f, CorridorNorth + 0.1f, North - 0.1f, Y, H, WallpaperOchre);
         b.WallZ("StoreroomWall", 6f, CorridorNorth + 0.1f, North - 0.1f, Y, H, Plaster);
         // A banister along the open side of the stairwell.
@@ -69,15 +69,15 @@ public static class UpperFloor
         b.DoorX("door4", OpenableKinds.Inner, CorridorSouth, -1f, Y);
         b.DoorX("doorRoom2", OpenableKinds.Inner, CorridorSouth, 6f, Y, tag: "innerdoorLocked");
         b.DoorX("BathroomDoor", OpenableKinds.Inner, CorridorNorth, -7.5f, Y);
-        b.DoorX("AtticDoor", OpenableKinds.Attic, CorridorNorth, ServiceStairX, Y, hingeEast: true);
+        b.DoorZ("AtticDoor", OpenableKinds.Attic, -1.6f, 15.2f, Y, hingeNorth: true);
         b.DoorX("SR3Door", OpenableKinds.Inner, CorridorNorth, 3f, Y);
         b.DoorX("StoreroomDoor", OpenableKinds.Inner, CorridorNorth, 8f, Y, hingeEast: true);
     }
 
     private static void Bedroom(HouseBuilder b)
     {
-        var bed = Beds.Bed(b, "Bed1", new Vector3(-8.9f, Y, 2.2f), -90f, Blanket, wide: true);
-        b.Marker("BedTargetTemp1", new Vector3(-7.4f, Y, 2.2f));
+        var bed = Beds.Bed(b, "Bed1", new Vector3(-8.85f, Y, 2.2f), 90f, Blanket, wide: true);
+        b.Marker("BedTargetTemp1", new Vector3(-8.6f, Y, 3.7f));
         BedCam(b, SceneNames.BedCam1, bed, -90f);
         b.Marker(SceneNames.PlayerStartPos, new Vector3(-7.3f, Y + 0.05f, 2.6f), 20f);
         b.Marker(SceneNames.PlayerSpawn, new Vector3(-7.3f, Y + 0.05f, 2.6f), 20f);
@@ -95,8 +95,8 @@ public static class UpperFloor
 
     private static void RoomSR1(HouseBuilder b)
     {
-        var bed = Beds.Bed(b, "Bed2", new Vector3(-3.4f, Y, 1.6f), -90f, Upholstery);
-        b.Marker("BedTargetTemp2", new Vector3(-2.2f, Y, 1.6f));
+        var bed = Beds.Bed(b, "Bed2", new Vector3(-2.85f, Y, 1.6f), 90f, Upholstery);
+        b.Marker("BedTargetTemp2", new Vector3(-2.85f, Y, 2.8f));
         BedCam(b, SceneNames.BedCam2, bed, 90f);
         Storage.Dresser(b, "SR1Dresser", new Vector3(1.6f, Y, 3.5f), -90f,
             [("loda7", OpenableKinds.Drawer2), ("loda8", OpenableKinds.Drawer2), ("loda9", OpenableKinds.Drawer2), ("loda10", OpenableKinds.Drawer2)],
@@ -112,8 +112,8 @@ public static class UpperFloor
 
     private static void RoomSR2(HouseBuilder b)
     {
-        var bed = Beds.Bed(b, "Bed3", new Vector3(9.0f, Y, 2.0f), 90f, Blanket);
-        b.Marker("BedTargetTemp3", new Vector3(7.8f, Y, 2.0f));
+        var bed = Beds.Bed(b, "Bed3", new Vector3(8.9f, Y, 1.25f), 0f, Blanket);
+        b.Marker("BedTargetTemp3", new Vector3(7.7f, Y, 1.4f));
         BedCam(b, SceneNames.BedCam3, bed, 270f);
         Tables.Table(b, "SR2Table", new Vector3(4.5f, Y, 1.0f), 0f, new Vector3(1.2f, 0.75f, 0.7f), DarkWood);
         Lamps.Floor(b, "LampaSR2", new Vector3(2.6f, Y, 0.6f), 5.5f, 0.8f, isStatic: false);
@@ -154,8 +154,8 @@ public static class UpperFloor
 
     private static void Landing(HouseBuilder b)
     {
-        b.Stairs("AtticStairs", new Vector3(ServiceStairX, Y, StairFootZ), true, StairWidth, Levels.FloorY(Level.Attic) - Y, Wood);
-        Tables.Chair(b, "LandingChair", new Vector3(-2.2f, Y, 15.4f), 180f);
+        b.Stairs("AtticStairs", new Vector3(ServiceStairX, Y, FlightEnd), false, StairWidth, Levels.FloorY(Level.Attic) - Y, Wood);
+        Tables.Chair(b, "LandingChair", new Vector3(-2.2f, Y, 10.2f), 0f);
         Lamps.Bare(b, "LandingLamp", new Vector3(-3f, Y + 2.7f, 15f), 5f, 0.5f);
     }
 
