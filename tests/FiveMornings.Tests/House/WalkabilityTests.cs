@@ -1,5 +1,6 @@
 using System.Numerics;
 using FiveMornings.Game;
+using FiveMornings.Game.House;
 
 namespace FiveMornings.Tests.House;
 
@@ -31,6 +32,22 @@ public sealed class WalkabilityTests(HouseFixture house) : IClassFixture<HouseFi
         var place = Grid.Find(p);
         Assert.True(place != null, $"{name} at {p}: nowhere to stand");
         Assert.True(FromBed.Contains(place.Value), $"{name} at {p} cannot be reached from the bed");
+    }
+
+    [Fact]
+    public void EveryRoomOfThePlanHasFloorThatCanBeWalkedTo()
+    {
+        var cutOff = new List<string>();
+        foreach (var room in house.Layout.Rooms)
+        {
+            var y = Levels.FloorY(room.Level);
+            var reached = false;
+            for (var x = room.Area.X0 + 0.2f; x < room.Area.X1 && !reached; x += WalkableGrid.Cell)
+                for (var z = room.Area.Z0 + 0.2f; z < room.Area.Z1 && !reached; z += WalkableGrid.Cell)
+                    reached = Grid.Find(new Vector3(x, y, z)) is { } place && FromBed.Contains(place);
+            if (!reached) cutOff.Add(room.Name);
+        }
+        Assert.Empty(cutOff);
     }
 
     [Fact]

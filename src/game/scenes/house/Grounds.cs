@@ -79,9 +79,10 @@ public static class Grounds
         b.Room("Sauna", Level.Ground, Sauna);
         var doorAt = Outdoor.Hut(b, "Bastu", Sauna, 2.3f, Weatherboard, PaleWood, -7.5f, 0.8f, SceneNames.Tags.Floor, Opening.Window(-7.5f, 0.5f, 1.2f, 1.6f));
         b.DoorX("BastuDoor", OpenableKinds.Sauna, Sauna.Z0, -7.5f, doorAt.Y, 0.8f, 1.9f, material: PaleWood);
-        b.Solid("BastuBom", new Vector3(-7.5f, 1.2f, Sauna.Z0 - 0.15f), new Vector3(1.1f, 0.08f, 0.08f), Wood, tag: "bastubomUppe", isStatic: false)
+        // The bar stands raised beside the door until it is swung down across it.
+        b.Solid("BastuBom", new Vector3(-6.85f, 1.25f, Sauna.Z0 - 0.15f), new Vector3(1.1f, 0.08f, 0.08f), Wood, tag: "bastubomUppe", isStatic: false)
             .Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 2.4f);
-        b.Solid("BastuSpak", new Vector3(-6.5f, 1.3f, Sauna.Z0 - 0.12f), new Vector3(0.12f, 0.2f, 0.05f), DarkMetal, tag: "bastuspakOff", isStatic: false);
+        b.Solid("BastuSpak", new Vector3(-6.3f, 1.3f, Sauna.Z0 - 0.12f), new Vector3(0.12f, 0.2f, 0.05f), DarkMetal, tag: "bastuspakOff", isStatic: false);
         b.Solid("BastuBench", new Vector3(-7.5f, 0.6f, Sauna.Z1 - 0.5f), new Vector3(3.6f, 0.08f, 0.7f), PaleWood);
         b.Solid("BastuBenchLow", new Vector3(-7.5f, 0.35f, Sauna.Z1 - 1.1f), new Vector3(3.6f, 0.08f, 0.5f), PaleWood);
         b.Solid("BastuAggregat", new Vector3(-9.0f, 0.55f, Sauna.Z0 + 0.6f), new Vector3(0.6f, 0.8f, 0.6f), DarkMetal);
