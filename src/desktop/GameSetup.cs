@@ -11,6 +11,7 @@ public static class GameSetup
         var settingsPath = options.SettingsPath ?? UserFolders.SettingsFile();
         var settings = new JsonFileSettingsStore(settingsPath, log);
         var simulation = new Simulation(GameScenes.CreateRegistry(), options.Seed, settings, log);
+        simulation.World.RethrowHandlerErrors = false;
         var links = LinkConfiguration.FromFile(Path.Combine(Path.GetDirectoryName(settings.Path)!, "links.json"), log);
         simulation.World.Application = new ApplicationService(log, links);
         simulation.Load(options.Scene ?? GameScenes.Splash);

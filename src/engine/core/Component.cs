@@ -77,18 +77,19 @@ public abstract class Component
 
 
     // The world calls the handlers through these, so subclasses anywhere override plain protected members.
-    internal void InvokeAwake() => Awake();
-    internal void InvokeOnEnable() => OnEnable();
-    internal void InvokeStart() => Start();
-    internal void InvokeFixedUpdate() => FixedUpdate();
-    internal void InvokeUpdate() => Update();
-    internal void InvokeLateUpdate() => LateUpdate();
-    internal void InvokeOnDisable() => OnDisable();
-    internal void InvokeOnDestroy() => OnDestroy();
-    internal void InvokeTriggerEnter(Collider other) => OnTriggerEnter(other);
-    internal void InvokeTriggerStay(Collider other) => OnTriggerStay(other);
-    internal void InvokeTriggerExit(Collider other) => OnTriggerExit(other);
-    internal void InvokeParticleCollision(SceneObject other) => OnParticleCollision(other);
+    // A handler that throws is reported and the frame goes on, unless the world is set to rethrow (tests).
+    internal void InvokeAwake() { try { Awake(); } catch (Exception e) when (World.ReportHandlerError(this, nameof(Awake), e)) { } }
+    internal void InvokeOnEnable() { try { OnEnable(); } catch (Exception e) when (World.ReportHandlerError(this, nameof(OnEnable), e)) { } }
+    internal void InvokeStart() { try { Start(); } catch (Exception e) when (World.ReportHandlerError(this, nameof(Start), e)) { } }
+    internal void InvokeFixedUpdate() { try { FixedUpdate(); } catch (Exception e) when (World.ReportHandlerError(this, nameof(FixedUpdate), e)) { } }
+    internal void InvokeUpdate() { try { Update(); } catch (Exception e) when (World.ReportHandlerError(this, nameof(Update), e)) { } }
+    internal void InvokeLateUpdate() { try { LateUpdate(); } catch (Exception e) when (World.ReportHandlerError(this, nameof(LateUpdate), e)) { } }
+    internal void InvokeOnDisable() { try { OnDisable(); } catch (Exception e) when (World.ReportHandlerError(this, nameof(OnDisable), e)) { } }
+    internal void InvokeOnDestroy() { try { OnDestroy(); } catch (Exception e) when (World.ReportHandlerError(this, nameof(OnDestroy), e)) { } }
+    internal void InvokeTriggerEnter(Collider other) { try { OnTriggerEnter(other); } catch (Exception e) when (World.ReportHandlerError(this, nameof(OnTriggerEnter), e)) { } }
+    internal void InvokeTriggerStay(Collider other) { try { OnTriggerStay(other); } catch (Exception e) when (World.ReportHandlerError(this, nameof(OnTriggerStay), e)) { } }
+    internal void InvokeTriggerExit(Collider other) { try { OnTriggerExit(other); } catch (Exception e) when (World.ReportHandlerError(this, nameof(OnTriggerExit), e)) { } }
+    internal void InvokeParticleCollision(SceneObject other) { try { OnParticleCollision(other); } catch (Exception e) when (World.ReportHandlerError(this, nameof(OnParticleCollision), e)) { } }
     internal void InvokeCopied(Component original) => OnCopied(original);
 
     /// <summary>Whether the engine calls this type's per-frame, fixed-step and late handlers at all.</summary>

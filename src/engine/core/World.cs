@@ -47,6 +47,12 @@ public sealed partial class World
     internal ObjectIndex Index { get; } = new();
 
     public string? CurrentScene { get; private set; }
+
+    /// <summary>Rethrow exceptions of component handlers and routines instead of logging them and going on.</summary>
+    public bool RethrowHandlerErrors { get; set; }
+
+    /// <summary>How many handler or routine exceptions were logged and survived.</summary>
+    public int HandlerErrorCount { get; private set; }
     public IReadOnlyList<SceneObject> Objects => objects;
     public IReadOnlyList<EngineSystem> Systems => systems;
 
@@ -160,6 +166,16 @@ public sealed partial class World
 
     public SceneObject Instantiate(SceneObject template) =>
         Instantiate(template, template.Transform.Position, template.Transform.Rotation);
+
+    /// <summary>Logs a handler's exception; returns false when the exception should propagate instead.</summary>
+    internal bool ReportHandlerError(Component component, string handler, Exception error)
+    {
+        if (RethrowHandlerErrors) return false;
+        HandlerErrorCount++;
+        var where = component.SceneObjectOrNull?.Name ?? "(detached)";
+        Log.Error($"{component.GetType().Name}.{handler} on '{where}' failed: {error.GetType().Name}: {error.Message}\n{error.StackTrace}");
+        return true;
+    }
 
     // ---- scenes ----------------------------------------------------------------------------------
 
@@ -279,7 +295,8 @@ public sealed partial class World
         batchObjects.Clear();
         // First every awake of the batch, then every enable: objects may look each other up in awake.
         foreach (var obj in created) obj.PendingStartup = false;
-        foreach (var obj in created) obj.SetActiveInHierarchy(ComputeActive(obj));
+        // From the ancestors' own flags, since a builder may have reparented objects in any order.
+        foreach (var obj in created) obj.SetActiveInHierarchy(ActiveAlongAncestors(obj));
         foreach (var obj in created)
         {
             if (!obj.ActiveInHierarchy || obj.IsDestroyed) continue;
@@ -318,12 +335,8 @@ public sealed partial class World
     {
         if (InBatch(obj)) return;
         var now = ComputeActive(obj);
-        if (now == obj.ActiveInHierarchy)
-        {
-            // The flag may still differ further down if only the parent changed.
-            foreach (var child in obj.Transform.Children) RefreshActivation(child.SceneObject);
-            return;
-        }
+        // Children follow their parent's flag, so nothing below can change either.
+        if (now == obj.ActiveInHierarchy) return;
         obj.SetActiveInHierarchy(now);
         if (now)
         {
@@ -336,6 +349,13 @@ public sealed partial class World
             Routines.StopAllHostedBy(obj);
         }
         foreach (var child in obj.Transform.Children.ToArray()) RefreshActivation(child.SceneObject);
+    }
+
+    private static bool ActiveAlongAncestors(SceneObject obj)
+    {
+        for (var t = obj.Transform; t != null; t = t.Parent)
+            if (!t.SceneObject.ActiveSelf || t.SceneObject.IsDestroyed) return false;
+        return true;
     }
 
     private static bool ComputeActive(SceneObject obj) =>

@@ -58,7 +58,17 @@ public sealed class Routine
         while (IsRunning && steps.Count > 0)
         {
             var current = steps.Peek();
-            if (!current.MoveNext())
+            bool more;
+            try
+            {
+                more = current.MoveNext();
+            }
+            catch (Exception e) when (Host.World.ReportHandlerError(Host, "routine", e))
+            {
+                Stop();
+                return;
+            }
+            if (!more)
             {
                 steps.Pop();
                 continue;

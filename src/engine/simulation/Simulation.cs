@@ -12,7 +12,8 @@ public sealed class Simulation
 
     public Simulation(SceneRegistry scenes, ulong seed = 0, ISettingsStore? settings = null, Log? log = null)
     {
-        World = new World(seed, settings ?? new MemorySettingsStore(), scenes, log);
+        // Tests want a failing handler to fail loudly; the game itself logs and goes on.
+        World = new World(seed, settings ?? new MemorySettingsStore(), scenes, log) { RethrowHandlerErrors = true };
     }
 
     public World World { get; }

@@ -14,5 +14,6 @@ public static class GameScenes
         .Register(Splash, SplashScene.Build)
         .Register(Menu, PlaceholderRoom.Build)
         .Register(House, FiveMornings.Game.House.HouseScene.Build)
-        .Register(End, PlaceholderRoom.Build);
+        .Register(End, PlaceholderRoom.Build)
+        .Register(InterfaceShowcase.Name, InterfaceShowcase.Build);
 }

@@ -1,0 +1,11 @@
+namespace FiveMornings.Game.Sound.Synth;
+
+/// <summary>Every clip the game synthesises; a new family of sounds adds its recipes here.</summary>
+public static class SoundCatalog
+{
+    public static IEnumerable<SoundRecipe> All() =>
+        FootstepSounds.Recipes()
+            .Concat(HouseSounds.Recipes())
+            .Concat(SignalSounds.Recipes())
+            .Concat(AmbientSounds.Recipes());
+}
