@@ -24,9 +24,9 @@ public static class Program
             Console.WriteLine(LaunchOptions.Usage);
             return 0;
         }
-        if (options.MapFolder != null) return Map.MapCommand.Run(options.MapFolder, Console.Out, Console.Error);
         try
         {
+            if (options.MapFolder != null) return Map.MapCommand.Run(options.MapFolder, Console.Out, Console.Error);
             if (options.ExportSoundsFolder != null) return SoundExport.Run(options.ExportSoundsFolder, log, Console.Out);
             return options.Headless ? HeadlessRunner.Run(options, log, Console.Out) : WindowHost.Run(options, log);
         }

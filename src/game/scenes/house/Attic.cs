@@ -109,7 +109,7 @@ public static class Attic
         // The spider's nest sits in the low corner behind a hatch in a short partition.
         b.WallX("SpiderNestWall", 13.0f, 4.1f, East - 0.1f, Y, 1.2f, GreyBoard, Opening.Door(8.5f, 0.7f, 0.7f));
         b.Openable("SpiderLucka", OpenableKinds.SpiderHatch, new Vector3(8.5f, Y + 0.7f, 12.9f), 0f, new Vector3(0.68f, 0.68f, 0.04f),
-            new Vector3(0, -0.34f, 0), GreyBoard);
+            new Vector3(0, -0.34f, 0), GreyBoard, startsOpen: true);
         b.Decor("spidernest", new Vector3(8.5f, Y + 0.35f, 14.5f), new Vector3(1.2f, 0.7f, 1.0f), Linen, shape: PrimitiveShape.Sphere);
         b.Marker("spiderStartPosition", new Vector3(8.5f, Y, 14.2f));
         Props.WoodenBox(b, "Vind2Crate", new Vector3(8.8f, Y, 5f), 35f, true);

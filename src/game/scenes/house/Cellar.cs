@@ -104,9 +104,9 @@ public static class Cellar
 
     private static void PrisonCell(HouseBuilder b)
     {
-        var door = b.DoorX(SceneNames.PrisonDoor, OpenableKinds.Prison, 6f, 2f, Y, 1.0f, 2.05f, material: DarkMetal, tag: SceneNames.Tags.Untagged);
         // The cell stands open until its camera shuts the door behind the player.
-        door.Transform.LocalRotation = HouseBuilder.Yaw(-100f);
+        var door = b.DoorX(SceneNames.PrisonDoor, OpenableKinds.Prison, 6f, 2f, Y, 1.0f, 2.05f, material: DarkMetal, tag: SceneNames.Tags.Untagged,
+            startsOpen: true);
         for (var i = 0; i < 5; i++)
             b.Decor("prisonDoorBar", new Vector3(0.15f + i * 0.17f, 1.0f, 0), new Vector3(0.03f, 2.0f, 0.03f), Rust, door, PrimitiveShape.Cylinder, false);
         b.Solid(SceneNames.PrisonPin1, new Vector3(1.5f, Y + 0.5f, 6.12f), new Vector3(0.05f, 0.15f, 0.05f), Metal, shape: PrimitiveShape.Cylinder, isStatic: false);

@@ -182,9 +182,16 @@ public sealed class HouseBuilder(World world)
     /// the door ray hits; its visible parts are children. Clips and the navigation obstacle are added here.
     /// </summary>
     public SceneObject Openable(string name, OpenableKind kind, Vector3 pivot, float yaw, Vector3 size, Vector3 localCenter,
-        Material material, SceneObject? parent = null, string? tag = null)
+        Material material, SceneObject? parent = null, string? tag = null, bool startsOpen = false)
     {
         var obj = Group(name, pivot, yaw, parent);
+        OpenableClips.Attach(obj, kind, obj.Transform.LocalPosition, obj.Transform.LocalRotation);
+        if (startsOpen)
+        {
+            var (position, rotation) = OpenableClips.Pose(kind, obj.Transform.LocalPosition, obj.Transform.LocalRotation, 1f);
+            obj.Transform.LocalPosition = position;
+            obj.Transform.LocalRotation = rotation;
+        }
         obj.Tag = tag ?? kind.ClosedTag ?? SceneNames.Tags.Untagged;
         obj.Layer = SceneNames.Layers.Openable;
         obj.AddComponent(new BoxCollider { Center = localCenter, Size = size });
@@ -195,11 +202,11 @@ public sealed class HouseBuilder(World world)
 
     /// <summary>A door in a wall along x: hinged on its west edge (or east), filling an opening centred at x.</summary>
     public SceneObject DoorX(string name, OpenableKind kind, float z, float x, float baseY, float width = 0.9f, float height = 2.05f,
-        bool hingeEast = false, Material? material = null, string? tag = null)
+        bool hingeEast = false, Material? material = null, string? tag = null, bool startsOpen = false)
     {
         var hinge = new Vector3(hingeEast ? x + width / 2 : x - width / 2, baseY, z);
         var door = Openable(name, kind, hinge, hingeEast ? 180f : 0f, new Vector3(width - 0.04f, height - 0.02f, 0.05f),
-            new Vector3(width / 2, height / 2, 0), material ?? HouseMaterials.DoorWood, tag: tag);
+            new Vector3(width / 2, height / 2, 0), material ?? HouseMaterials.DoorWood, tag: tag, startsOpen: startsOpen);
         Knob(door, new Vector3(width - 0.1f, 1.0f, 0));
         return door;
     }

@@ -5,22 +5,24 @@ public static class OpenableKinds
 {
     // The door ray plays "InnerdoorLocked" while the door script watches "InnerdoorLocked_d2": both are carried.
     public static readonly OpenableKind Inner = new("OpenCloseDoors", "innerdoorClosed", "innerdoorOpen", "innerdoorLocked",
-        "InnerdoorOpen_d2", "InnerdoorClose_d2", "InnerdoorLocked_d2", OpenMotion.Swing, 95f, "InnerdoorLocked");
+        "InnerdoorOpen_d2", "InnerdoorClose_d2", "InnerdoorLocked_d2", OpenMotion.Swing, 95f, ("InnerdoorLocked", ClipRole.Rattle));
 
     public static readonly OpenableKind Attic = new("OpenCloseDoorVind", "innerdoorLocked", "innerdoorOpen", "innerdoorLocked",
-        "InnerdoorOpen", "InnerdoorClose_d2", "InnerdoorLocked_d2", OpenMotion.Swing, 95f, "InnerdoorLocked", "InnerdoorOpen_d2");
+        "InnerdoorOpen", "InnerdoorClose_d2", "InnerdoorLocked_d2", OpenMotion.Swing, 95f,
+        ("InnerdoorLocked", ClipRole.Rattle), ("InnerdoorOpen_d2", ClipRole.Open), ("vind2DoorOpen", ClipRole.Open));
 
     public static readonly OpenableKind Back = new("OpenCloseBackdoor", "innerdoorLocked", "innerdoorOpen", "innerdoorLocked",
-        "BackDoorOpen", "BackDoorClose", "BackDoorLocked", OpenMotion.Swing, 95f, "InnerdoorClose_d2", "InnerdoorOpen_d2", "InnerdoorLocked");
+        "BackDoorOpen", "BackDoorClose", "BackDoorLocked", OpenMotion.Swing, 95f,
+        ("InnerdoorClose_d2", ClipRole.Close), ("InnerdoorOpen_d2", ClipRole.Open), ("InnerdoorLocked", ClipRole.Rattle));
 
     public static readonly OpenableKind Small = new("OpenCloseSmallDoors", "smalldoorClosed", "smalldoorOpen", "smalldoorLocked",
-        "SmallDoorOpen_d1", "SmallDoorClose_d1", "SmallDoorLocked", OpenMotion.Swing, 100f, "SmallDoorLocked_d1");
+        "SmallDoorOpen_d1", "SmallDoorClose_d1", "SmallDoorLocked", OpenMotion.Swing, 100f, ("SmallDoorLocked_d1", ClipRole.Rattle));
 
     public static readonly OpenableKind Steel = new("SteelDoor", "steeldoorLocked", "innerdoorOpen", "steeldoorLocked",
-        "InnerdoorOpen_d2", "InnerdoorClose_d2", "InnerdoorLocked_d2", OpenMotion.Swing, 95f, "InnerdoorLocked");
+        "InnerdoorOpen_d2", "InnerdoorClose_d2", "InnerdoorLocked_d2", OpenMotion.Swing, 95f, ("InnerdoorLocked", ClipRole.Rattle));
 
     public static readonly OpenableKind Sauna = new("BastuDoor", "innerdoorClosed", "innerdoorOpen", "bastudoorLocked",
-        "InnerdoorOpen_d2", "InnerdoorClose_d2", "InnerdoorLocked_d2", OpenMotion.Swing, 95f, "InnerdoorLocked");
+        "InnerdoorOpen_d2", "InnerdoorClose_d2", "InnerdoorLocked_d2", OpenMotion.Swing, 95f, ("InnerdoorLocked", ClipRole.Rattle));
 
     public static readonly OpenableKind Prison = new("prisonDoorOpenClose", null, null, "prisondoorlocked",
         "prisondoorOpen", "prisondoorClose", "prisondoorLocked", OpenMotion.Swing, 100f);
@@ -101,10 +103,10 @@ public static class OpenableKinds
         "BookShelfMove", null, null, OpenMotion.Shift, 1.2f);
 
     public static readonly OpenableKind SecretDoor = new("secretDoor", "Untagged", "Untagged", null,
-        "SecretDoorOpen", null, null, OpenMotion.Swing, 90f, "SecretDoorOpenLittle");
+        "SecretDoorOpen", null, null, OpenMotion.Swing, 90f, ("SecretDoorOpenLittle", ClipRole.Ajar));
 
     public static readonly OpenableKind SlidingDoor = new("SkjutplattaDoor", "Untagged", "Untagged", null,
-        "skjutPlatta", null, null, OpenMotion.Shift, 1.1f, "skjutPlattaDel1");
+        "skjutPlatta", null, null, OpenMotion.Shift, 1.1f, ("skjutPlattaDel1", ClipRole.Ajar));
 
     public static readonly OpenableKind ClimbWindow = new("PlayerWindowController", "window", "window", null,
         "WindowOpenClose", null, null, OpenMotion.Swing, 80f);
