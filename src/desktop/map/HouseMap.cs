@@ -65,6 +65,16 @@ public sealed class HouseMap(World world, HouseLayout layout)
                 canvas.Text(x - 6, y - 14, nav.Name, 2, (150, 190, 255));
             }
         canvas.Text(8, 8, sheet.Title, 3, (255, 255, 255));
+        var legend = canvas.Height - 12;
+        canvas.Disc(12, legend + 2, 3, (220, 40, 40));
+        canvas.Text(18, legend, "DOOR", 1, (255, 120, 120));
+        canvas.Disc(48, legend + 2, 4, (60, 120, 255));
+        canvas.Text(56, legend, "WAYPOINT", 1, (150, 190, 255));
+        canvas.Disc(100, legend + 2, 2, (240, 200, 60));
+        canvas.Text(106, legend, "NAMED OBJECT", 1, (240, 210, 110));
+        var bar = canvas.Width - 5 * ppm - 12;
+        canvas.FillRect(bar, legend + 1, bar + 5 * ppm, legend + 4, (230, 230, 230));
+        canvas.Text(bar, legend - 9, "5 M", 1, (230, 230, 230));
         return PngWriter.Encode(canvas.Width, canvas.Height, canvas.Pixels);
     }
 
@@ -103,6 +113,8 @@ public sealed class HouseMap(World world, HouseLayout layout)
             if (obj.Name.Contains("Pine") || obj.Name.Contains("Birch") || obj.Name.Contains("Lamp") || obj.Name.Contains("Stairs")) continue;
             if (layout.Openables.Any(o => o.Name == obj.Name)) continue;
             var p = obj.Transform.Position;
+            // The controller objects sit at the origin and hold state, not a place.
+            if (p == Vector3.Zero && obj.Transform.ChildCount == 0) continue;
             if (!InBand(sheet, p.Y) || !sheet.Bounds.Contains(p.X, p.Z)) continue;
             if (sheet.WithGrounds && Indoors(p)) continue;
             if (!sheet.WithGrounds && !HousePlan.Outline.Contains(p.X, p.Z) && !HousePlan.Garage.Contains(p.X, p.Z) && sheet.Level != Level.Cellar) continue;
