@@ -151,6 +151,9 @@ public static class GroundFloor
     private static void Corridor(HouseBuilder b)
     {
         Props.Rug(b, "CorridorRunner", new Vector3(0, Y, 8f), new Vector2(14f, 0.9f), Rug);
+        // The creaking boards of the corridor; the noise volumes go under these two sets, one per difficulty.
+        b.Group("KnarrandeGolv", new Vector3(0, Y, 8f));
+        b.Group("KnarrandeGolvExtreme", new Vector3(0, Y, 8f)).SetActive(false);
         Tables.Chair(b, "CorridorChair", new Vector3(-9.5f, Y, 8f), 90f);
         Lamps.Candlestick(b, "CorridorCandle", new Vector3(9.6f, Y + 0.9f, 8.2f));
         b.Solid("CorridorShelf", new Vector3(9.75f, Y + 0.45f, 8.2f), new Vector3(0.3f, 0.9f, 0.8f), DarkWood);

@@ -18,6 +18,7 @@ public static class HouseScene
         Garage.Build(b);
         Grounds.Build(b);
         HouseActors.Build(b);
+        PlacementSets.Build(b);
         return b.Layout;
     }
 }
