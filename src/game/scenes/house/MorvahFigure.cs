@@ -40,6 +40,8 @@ public static class MorvahFigure
         Part(b, "MorvahHair", new Vector3(0, 0.06f, -0.015f), new Vector3(0.21f, 0.19f, 0.22f), GreyHair, head, PrimitiveShape.Sphere);
         Part(b, "MorvahBun", new Vector3(0, 0.1f, -0.12f), new Vector3(0.11f, 0.1f, 0.1f), GreyHair, head, PrimitiveShape.Sphere);
         Part(b, "MorvahStrands", new Vector3(0, -0.12f, -0.09f), new Vector3(0.2f, 0.3f, 0.05f), GreyHair, head);
+        Part(b, "MorvahLock", new Vector3(-0.1f, -0.06f, 0.01f), new Vector3(0.04f, 0.24f, 0.12f), GreyHair, head);
+        Part(b, "MorvahLock", new Vector3(0.1f, -0.06f, 0.01f), new Vector3(0.04f, 0.24f, 0.12f), GreyHair, head);
         // Both eyes share one material, so colouring it colours them together.
         var eyeMaterial = PaleEye.Copy();
         Part(b, "MorvahEyeColor", new Vector3(-0.045f, 0.045f, 0.095f), new Vector3(0.035f), eyeMaterial, head, PrimitiveShape.Sphere);
@@ -50,7 +52,7 @@ public static class MorvahFigure
         b.Marker("MorvahDoorRay", new Vector3(0, 1.2f, 0.3f), 0f, root);
         b.Marker("MorvahCheckGround", new Vector3(0, 0.5f, 0), 0f, root);
         b.Marker("BearTrapSP", new Vector3(0, 0.02f, 0.6f), 0f, root);
-        b.Group("MorvahLock", new Vector3(0, 1.7f, 0), 0f, root).SetActive(false);
+        b.Group("MorvahBlindMark", new Vector3(0, 1.7f, 0), 0f, root).SetActive(false);
         var near = b.Volume("MorvahNearTrigger", new Vector3(0, 1f, 0.4f), new Vector3(1.4f, 2f, 1.6f), parent: root);
         near.Transform.LocalPosition = new Vector3(0, 1f, 0.4f);
         var see = b.Volume("morvahSeePlayerTrigger", Vector3.Zero, new Vector3(3f, 2f, 3f), parent: root);
