@@ -51,6 +51,17 @@ public sealed class WalkabilityTests(HouseFixture house) : IClassFixture<HouseFi
     }
 
     [Fact]
+    public void NobodyCanWalkOffAnEdgeExceptIntoTheTwoHolesMeantForIt()
+    {
+        var edges = Grid.OpenEdges(FromBed, drop: 0.6f)
+            .Where(e => !(Levels.At(e.Y) == Level.Attic && (Inflate(Attic.PlankHole).Contains(e.X, e.Z) || Inflate(Attic.WeakFloor).Contains(e.X, e.Z))))
+            .Select(e => $"({e.X:0.##}, {e.Y:0.##}, {e.Z:0.##})").Distinct().ToList();
+        Assert.True(edges.Count == 0, $"{edges.Count} open edges, among them {string.Join(" ", edges.Take(12))}");
+    }
+
+    private static Area Inflate(Area a) => new(a.X0 - 0.5f, a.Z0 - 0.5f, a.X1 + 0.5f, a.Z1 + 0.5f);
+
+    [Fact]
     public void TheFrontDoorIsTheOnlyWayThroughTheFrontWall()
     {
         // The whole ground floor is one walk; the yards connect to it through the back door, the garage and the windows.

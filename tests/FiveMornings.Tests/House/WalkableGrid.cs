@@ -19,12 +19,14 @@ public sealed class WalkableGrid
     private readonly float x0, z0;
     private readonly int width, depth;
     private readonly List<float>[] surfaces;
+    private readonly List<(float Bottom, float Top)>[] obstacleSpans;
 
     public WalkableGrid(World world, float minX, float minZ, float maxX, float maxZ)
     {
         x0 = minX; z0 = minZ;
         width = (int)((maxX - minX) / Cell); depth = (int)((maxZ - minZ) / Cell);
         surfaces = new List<float>[width * depth];
+        obstacleSpans = new List<(float Bottom, float Top)>[width * depth];
         var solids = world.FindComponents<BoxCollider>(includeInactive: true)
             .Where(c => !c.IsTrigger && c.SceneObject.Layer is not (SceneNames.Layers.Openable or SceneNames.Layers.PlayerBody or SceneNames.Layers.Enemy)
                 && !c.Transform.IsChildOfLayer(SceneNames.Layers.Openable))
@@ -42,6 +44,7 @@ public sealed class WalkableGrid
             {
                 var list = new List<float>();
                 surfaces[gx + gz * width] = list;
+                obstacleSpans[gx + gz * width] = new();
                 if (buckets[gx + gz * width] is not { } here) continue;
                 var (x, z) = Centre(gx, gz);
                 var floors = new List<float>();
@@ -52,6 +55,7 @@ public sealed class WalkableGrid
                     if (c.SceneObject.Layer == SceneNames.Layers.Walkable && VerticalSpan(c, inverse, x, z, 0f) is { } floor) floors.Add(floor.Top);
                     if (VerticalSpan(c, inverse, x, z, Shoulder) is { } obstacle) obstacles.Add(obstacle);
                 }
+                obstacleSpans[gx + gz * width] = obstacles;
                 foreach (var top in floors)
                     if (!obstacles.Any(o => o.Bottom < top + Headroom && o.Top > top + Ankle))
                         list.Add(top);
@@ -81,6 +85,29 @@ public sealed class WalkableGrid
             }
         }
         return seen;
+    }
+
+    /// <summary>
+    /// Edges a walker could step off: a reachable place whose neighbour has neither a floor within
+    /// <paramref name="drop"/> below or a step above, nor anything that stops a body.
+    /// </summary>
+    public List<Vector3> OpenEdges(HashSet<(int Column, float Height)> reachable, float drop)
+    {
+        var edges = new List<Vector3>();
+        foreach (var (column, height) in reachable)
+        {
+            int gx = column % width, gz = column / width;
+            foreach (var (nx, nz) in new[] { (gx + 1, gz), (gx - 1, gz), (gx, gz + 1), (gx, gz - 1) })
+            {
+                if (nx < 0 || nz < 0 || nx >= width || nz >= depth) continue;
+                var n = nx + nz * width;
+                if (surfaces[n].Any(h => h <= height + Step && h >= height - drop)) continue;
+                if (obstacleSpans[n].Any(o => o.Bottom < height + Headroom && o.Top > height + Ankle)) continue;
+                var (x, z) = Centre(nx, nz);
+                edges.Add(new Vector3(x, height, z));
+            }
+        }
+        return edges;
     }
 
     public (int Column, float Height)? Find(Vector3 p)

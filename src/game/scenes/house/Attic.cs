@@ -13,8 +13,9 @@ public static class Attic
 {
     private static readonly float Y = Levels.FloorY(Level.Attic);
     private const float EaveHeight = 0.3f, RidgeHeight = 3.4f;
-    private static readonly Area PlankHole = new(-8.2f, 2.2f, -6.8f, 4.2f);
-    private static readonly Area WeakFloor = new(6.2f, 3.0f, 7.6f, 4.4f);
+    /// <summary>The hole crossed by a plank, and the boards that give way: the two places meant to be fallen through.</summary>
+    public static readonly Area PlankHole = new(-8.2f, 2.2f, -6.8f, 4.2f);
+    public static readonly Area WeakFloor = new(6.2f, 3.0f, 7.6f, 4.4f);
 
     public static void Build(HouseBuilder b)
     {
@@ -28,6 +29,8 @@ public static class Attic
         b.WallX("AtticKneeWall", South, West, East, Y, EaveHeight, Weatherboard);
         b.WallX("AtticKneeWall", North, West, East, Y, EaveHeight, Weatherboard);
         b.WallZ("AtticStairRail", AtticStairwell.X0 - 0.05f, AtticStairwell.Z0, AtticStairwell.Z1, Y, 0.9f, Wood);
+        b.WallZ("AtticStairRail", AtticStairwell.X1 + 0.05f, AtticStairwell.Z0, AtticStairwell.Z1, Y, 0.9f, Wood);
+        b.WallX("AtticStairRail", AtticStairwell.Z1 + 0.05f, AtticStairwell.X0 - 0.15f, AtticStairwell.X1 + 0.15f, Y, 0.9f, Wood);
 
         b.DoorZ("Vind2Door", OpenableKinds.Attic, 4f, 8f, Y, tag: "innerdoorLocked", material: GreyBoard);
         b.Solid("vind2lock", new Vector3(3.88f, Y + 1.0f, 8.3f), new Vector3(0.06f, 0.12f, 0.08f), Brass, tag: "vind2lock");

@@ -179,11 +179,16 @@ public static class GroundFloor
     private static void StairHall(HouseBuilder b)
     {
         b.Stairs("MainStairs", new Vector3(MainStairX, Y, StairFootZ), true, StairWidth, Levels.FloorY(Level.Upper) - Y, DarkWood);
+        // Both flights run between walls, as in most old houses: nobody steps off their side.
+        b.WallZ("MainStairWall", MainStairwell.X1 + 0.05f, StairFootZ, FlightEnd, Y, H, WallpaperRose);
+        b.WallZ("CellarStairWall", -1.6f, StairFootZ, FlightEnd, Levels.FloorY(Level.Cellar), H, Brick);
+        b.WallZ("CellarStairWall", 0f, StairFootZ, FlightEnd, Levels.FloorY(Level.Cellar), H, Brick);
         // Under the flight: a cupboard behind a small door.
         var cupboard = Storage.Carcass(b, "UnderStairCupboard", new Vector3(-2.5f, Y, 15.5f), 180f, new Vector3(1.4f, 1.6f, 0.8f), DarkWood);
         Storage.SingleDoor(b, cupboard, new Vector3(1.4f, 1.6f, 0.8f), 0f, OpenableKinds.Small, "door6", Wood);
         Props.GrandfatherClock(b, "StairHallClock", new Vector3(-1.85f, Y, 10.0f), -90f);
         Lamps.Bare(b, "StairHallLamp", new Vector3(-2.6f, Y + 2.6f, 12f), 6f, 0.6f);
+        b.WallX("CellarStairRail", CellarStairwell.Z1 + 0.05f, CellarStairwell.X0, CellarStairwell.X1, Y, 1.0f, DarkWood);
         b.Stairs("CellarStairs", new Vector3(ServiceStairX, Levels.FloorY(Level.Cellar), FlightEnd),
             false, StairWidth, Y - Levels.FloorY(Level.Cellar), CellarStone, SceneNames.CellarStairs);
     }

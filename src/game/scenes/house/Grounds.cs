@@ -33,13 +33,11 @@ public static class Grounds
     private static void Ground(HouseBuilder b)
     {
         b.Slab("Lawn", Land, 0f, Grass, SceneNames.Tags.Terrain, Outline, HousePlan.Garage, Cellar.TunnelExit, Pond);
-        // The pond: a shallow basin of water over mud.
-        b.Slab("PondBed", Pond, -0.45f, Dirt, SceneNames.Tags.Water);
-        b.Decor("PondWater", new Vector3(Pond.CenterX, -0.15f, Pond.CenterZ), new Vector3(Pond.Width, 0.02f, Pond.Depth), Water);
-        b.WallZ("PondBank", Pond.X0 - 0.1f, Pond.Z0, Pond.Z1, -0.45f, 0.45f, Stone);
-        b.WallZ("PondBank", Pond.X1 + 0.1f, Pond.Z0, Pond.Z1, -0.45f, 0.45f, Stone);
-        b.WallX("PondBank", Pond.Z0 - 0.1f, Pond.X0 - 0.2f, Pond.X1 + 0.2f, -0.45f, 0.45f, Stone);
-        b.WallX("PondBank", Pond.Z1 + 0.1f, Pond.X0 - 0.2f, Pond.X1 + 0.2f, -0.45f, 0.45f, Stone);
+        // The pond: a shallow basin of water over mud, one step down from the lawn.
+        b.Slab("PondBed", Pond, -0.3f, Dirt, SceneNames.Tags.Water);
+        b.Decor("PondWater", new Vector3(Pond.CenterX, -0.12f, Pond.CenterZ), new Vector3(Pond.Width, 0.02f, Pond.Depth), Water);
+        foreach (var (x, z) in new[] { (Pond.X0, Pond.Z0), (Pond.X1, Pond.Z0 + 1.5f), (Pond.X0 + 2f, Pond.Z1), (Pond.X1 - 0.5f, Pond.Z1) })
+            b.Solid("PondStone", new Vector3(x, 0.1f, z), new Vector3(0.7f, 0.35f, 0.6f), Stone, shape: PrimitiveShape.Sphere);
         b.Volume("PondWaterVolume", new Vector3(Pond.CenterX, -0.25f, Pond.CenterZ), new Vector3(Pond.Width, 0.4f, Pond.Depth), SceneNames.Tags.Water);
         // Low walls round the tunnel's way up, open to the north.
         var exit = Cellar.TunnelExit;
