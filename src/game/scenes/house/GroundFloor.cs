@@ -47,7 +47,7 @@ public static class GroundFloor
     private static void Walls(HouseBuilder b)
     {
         b.WallX("FrontWall", South, West, East, Y, H, Weatherboard,
-            Opening.Window(-7.5f), Opening.Window(-4.5f), Opening.Door(0.5f, 1.1f, 2.2f), Opening.Window(5f), Opening.Window(8f));
+            Opening.Window(-7.5f), Opening.Window(-4.5f), Opening.Door(0.5f, 1.1f, 2.2f), Opening.Window(5f), Opening.Frame(8f));
         b.WallX("BackWall", North, West, East, Y, H, Weatherboard,
             Opening.Window(-7.5f), Opening.Window(-3.3f), Opening.Door(2f, 1.0f), Opening.Window(6.2f));
         b.WallZ("WestWall", West, South + 0.1f, North - 0.1f, Y, H, Weatherboard, Opening.Window(3.5f), Opening.Frame(12.5f));
@@ -78,6 +78,8 @@ public static class GroundFloor
         b.DoorZ("RemoteDoor", OpenableKinds.Small, East, 4f, Y, 0.9f, 2.0f, tag: "smalldoorLocked");
         b.Solid("RemoteDoorLock", new Vector3(East + 0.13f, 1.0f, 4.3f), new Vector3(0.06f, 0.18f, 0.12f), DarkMetal,
             tag: SceneNames.Tags.RemoteLock);
+        b.Openable("KitchenWindow", OpenableKinds.ClimbWindow, new Vector3(7.5f, 0.9f, South), 0f, new Vector3(1.0f, 1.1f, 0.04f),
+            new Vector3(0.5f, 0.55f, 0), NightWindow);
         b.Openable("BVWindow", OpenableKinds.ClimbWindow, new Vector3(West, 0.9f, 12.0f), -90f, new Vector3(1.0f, 1.1f, 0.04f),
             new Vector3(0.5f, 0.55f, 0), NightWindow);
     }
