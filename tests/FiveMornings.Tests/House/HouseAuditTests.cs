@@ -220,21 +220,11 @@ public sealed class HouseAuditTests(HouseFixture house) : IClassFixture<HouseFix
 
     private List<(SceneObject Obj, Vector3 Min, Vector3 Max)>? boxes;
 
-    /// <summary>World bounds of every solid box collider (rotated ones by their corners).</summary>
     private List<(SceneObject Obj, Vector3 Min, Vector3 Max)> SolidBoxes() => boxes ??= house.World.FindComponents<BoxCollider>(includeInactive: true)
         .Where(c => !c.IsTrigger)
         .Select(c =>
         {
-            var m = c.Transform.LocalToWorld;
-            var min = new Vector3(float.MaxValue);
-            var max = new Vector3(float.MinValue);
-            for (var i = 0; i < 8; i++)
-            {
-                var corner = c.Center + c.Size * new Vector3((i & 1) == 0 ? -0.5f : 0.5f, (i & 2) == 0 ? -0.5f : 0.5f, (i & 4) == 0 ? -0.5f : 0.5f);
-                var w = Vector3.Transform(corner, m);
-                min = Vector3.Min(min, w);
-                max = Vector3.Max(max, w);
-            }
+            var (min, max) = WalkableGrid.Bounds(c);
             return (c.SceneObject, min, max);
         }).ToList();
 }

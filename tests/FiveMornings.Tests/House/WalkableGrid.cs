@@ -149,7 +149,8 @@ public sealed class WalkableGrid
 
     private static Matrix4x4 Inverse(Matrix4x4 m) => Matrix4x4.Invert(m, out var inverse) ? inverse : Matrix4x4.Identity;
 
-    private static (Vector3 Min, Vector3 Max) Bounds(BoxCollider c)
+    /// <summary>World-space bounds of a box collider, turned ones by their corners.</summary>
+    public static (Vector3 Min, Vector3 Max) Bounds(BoxCollider c)
     {
         var m = c.Transform.LocalToWorld;
         var min = new Vector3(float.MaxValue);
