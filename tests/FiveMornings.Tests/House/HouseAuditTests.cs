@@ -166,6 +166,20 @@ public sealed class HouseAuditTests(HouseFixture house) : IClassFixture<HouseFix
     }
 
     [Fact]
+    public void TheCatcherLiesUnderEverythingThatCanBeWalkedOn()
+    {
+        var catcher = Assert.Single(house.World.Objects, o => o.Tag == SceneNames.Tags.ResetFloor);
+        var (min, max) = WalkableGrid.Bounds(catcher.GetComponent<BoxCollider>()!);
+        Assert.False(catcher.GetComponent<BoxCollider>()!.IsTrigger);
+        foreach (var floor in SolidBoxes().Where(b => b.Obj.Layer == SceneNames.Layers.Walkable))
+        {
+            Assert.True(floor.Min.Y > max.Y + 5f, $"{floor.Obj.Name} is too close to the catcher");
+            Assert.True(floor.Min.X > min.X && floor.Max.X < max.X && floor.Min.Z > min.Z && floor.Max.Z < max.Z, $"{floor.Obj.Name} is beyond the catcher");
+        }
+        Assert.NotNull(house.World.FindAllNamedIncludingInactive(SceneNames.ObjectResetPoint).SingleOrDefault());
+    }
+
+    [Fact]
     public void TheCellarFlightAndFloorCarryTheNamesTheEnemysGroundRayLooksFor()
     {
         var ramp = house.One(SceneNames.CellarStairs);
