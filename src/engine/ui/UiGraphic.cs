@@ -31,6 +31,8 @@ public abstract class UiGraphic : Component
     public void CrossFadeAlpha(float targetAlpha, float duration, bool ignoreTimeScale)
     {
         targetAlpha = MathUtil.Clamp01(targetAlpha);
+        // Asked again every frame (as overlays are) the fade goes on rather than starting over and never moving.
+        if (fading && fadeTo == targetAlpha && fadeDuration == duration && fadeUnscaled == ignoreTimeScale) return;
         if (!(duration > 0f))
         {
             fadeAlpha = targetAlpha;

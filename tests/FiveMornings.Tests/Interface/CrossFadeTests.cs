@@ -64,4 +64,18 @@ public class CrossFadeTests
         Assert.InRange(between, 0.74f, 0.76f); // halfway from 0.5 to 1
         Assert.Equal(1f, image.FadeAlpha);
     }
+
+    [Fact]
+    public void Asking_for_the_same_fade_every_frame_lets_it_run_its_course()
+    {
+        var (f, image) = Overlay();
+        f.Sim.FrameSeconds = 0.05f;
+        image.SetFadeAlpha(0f);
+        for (var i = 0; i < 10; i++)
+        {
+            image.CrossFadeAlpha(1f, 1f, false);
+            f.Sim.Frame();
+        }
+        Assert.InRange(image.FadeAlpha, 0.4f, 0.5f);
+    }
 }
