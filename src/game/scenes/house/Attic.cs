@@ -38,7 +38,8 @@ public static class Attic
         InnerLoft(b);
     }
 
-    private static float RoofHeightAt(float z) => EaveHeight + (RidgeHeight - EaveHeight) * (1f - MathF.Abs(z - 8f) / 8f);
+    /// <summary>Height under the roof above the attic floor at a distance z from the front wall.</summary>
+    public static float RoofHeightAt(float z) => EaveHeight + (RidgeHeight - EaveHeight) * (1f - MathF.Abs(z - 8f) / 8f);
 
     private static void Roof(HouseBuilder b)
     {

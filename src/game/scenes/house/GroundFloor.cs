@@ -51,14 +51,14 @@ public static class GroundFloor
         b.WallX("BackWall", North, West, East, Y, H, Weatherboard,
             Opening.Window(-7.5f), Opening.Window(-3.3f), Opening.Door(2f, 1.0f), Opening.Window(6.2f));
         b.WallZ("WestWall", West, South + 0.1f, North - 0.1f, Y, H, Weatherboard, Opening.Window(3.5f), Opening.Frame(12.5f));
-        b.WallZ("EastWall", East, South + 0.1f, North - 0.1f, Y, H, Weatherboard, Opening.Door(4f, 0.9f), Opening.Window(8f));
+        b.WallZ("EastWall", East, South + 0.1f, North - 0.1f, Y, H, Weatherboard, Opening.Door(4f, 1.0f), Opening.Window(8f));
 
         b.WallZ("VRHallWall", -2f, 0.1f, CorridorSouth - 0.1f, Y, H, WallpaperGreen, Opening.Door(3.5f));
         b.WallZ("HallKitchenWall", 3f, 0.1f, CorridorSouth - 0.1f, Y, H, WallpaperOchre, Opening.Door(3.5f));
         b.WallX("CorridorSouthWall", CorridorSouth, West + 0.1f, East - 0.1f, Y, H, WallpaperBrown,
             Opening.Door(-6f, 1.2f, 2.2f), Opening.Arch(0.5f, 1.8f), Opening.Door(6f, 1.0f));
         b.WallX("CorridorNorthWall", CorridorNorth, West + 0.1f, East - 0.1f, Y, H, WallpaperBrown,
-            Opening.Door(-7.5f), Opening.Arch(-3.3f, 1.4f), Opening.Door(ServiceStairX, 0.9f), Opening.Arch(2f, 1.2f), Opening.Door(6.25f));
+            Opening.Door(-7.5f), Opening.Arch(-3.8f, 2.3f), Opening.Door(ServiceStairX, 0.9f), Opening.Arch(2f, 1.2f), Opening.Door(6.25f));
         b.WallZ("BVStairWall", -5f, CorridorNorth + 0.1f, North - 0.1f, Y, H, WallpaperRose);
         b.WallZ("StairwellWall", -1.6f, CorridorNorth + 0.1f, North - 0.1f, Y, H, Plaster);
         b.WallZ("BackHallWall", 0f, CorridorNorth + 0.1f, North - 0.1f, Y, H, Plaster);
@@ -75,8 +75,8 @@ public static class GroundFloor
         b.DoorX("door5", OpenableKinds.Small, CorridorNorth, ServiceStairX, Y, 0.9f, 2.0f, hingeEast: true);
         b.DoorX("StudyDoor", OpenableKinds.Inner, CorridorNorth, 6.25f, Y);
         b.DoorX("BackDoor", OpenableKinds.Back, North, 2f, Y, 1.0f, 2.05f, material: DarkWood);
-        b.DoorZ("RemoteDoor", OpenableKinds.Small, East, 4f, Y, 0.9f, 2.0f, tag: "smalldoorLocked");
-        b.Solid("RemoteDoorLock", new Vector3(East + 0.13f, 1.0f, 4.3f), new Vector3(0.06f, 0.18f, 0.12f), DarkMetal,
+        b.DoorZ("RemoteDoor", OpenableKinds.Small, East, 4f, Y, 1.0f, 2.0f, tag: "smalldoorLocked");
+        b.Solid("RemoteDoorLock", new Vector3(East + 0.13f, 1.0f, 4.62f), new Vector3(0.06f, 0.18f, 0.12f), DarkMetal,
             tag: SceneNames.Tags.RemoteLock);
         b.Openable("KitchenWindow", OpenableKinds.ClimbWindow, new Vector3(7.5f, 0.9f, South), 0f, new Vector3(1.0f, 1.1f, 0.04f),
             new Vector3(0.5f, 0.55f, 0), NightWindow);

@@ -67,6 +67,7 @@ public static class HouseActors
         player.Transform.Rotation = start.Rotation;
         player.Tag = SceneNames.Tags.Player;
         player.Layer = SceneNames.Layers.PlayerBody;
+        player.AddComponent(new CharacterController { Radius = 0.35f, Height = 1.8f, StepOffset = 0.35f }).Center = new Vector3(0, 0.9f, 0);
         var head = b.Group(SceneNames.PlayerHead, new Vector3(0, EyeHeight, 0), 0f, player);
         var eye = b.Group(SceneNames.MainCamera, Vector3.Zero, 0f, head);
         eye.Transform.LocalPosition = Vector3.Zero;

@@ -207,8 +207,7 @@ public sealed class HouseBuilder(World world)
         var hinge = new Vector3(hingeEast ? x + width / 2 : x - width / 2, baseY, z);
         var door = Openable(name, kind, hinge, hingeEast ? 180f : 0f, new Vector3(width - 0.04f, height - 0.02f, 0.05f),
             new Vector3(width / 2, height / 2, 0), material ?? HouseMaterials.DoorWood, tag: tag, startsOpen: startsOpen);
-        Knob(door, new Vector3(width - 0.1f, 1.0f, 0));
-        return door;
+        return Doorway(door, width, height);
     }
 
     /// <summary>A door in a wall along z: hinged on its south edge (or north), filling an opening centred at z.</summary>
@@ -218,7 +217,17 @@ public sealed class HouseBuilder(World world)
         var hinge = new Vector3(x, baseY, hingeNorth ? z + width / 2 : z - width / 2);
         var door = Openable(name, kind, hinge, hingeNorth ? 90f : -90f, new Vector3(width - 0.04f, height - 0.02f, 0.05f),
             new Vector3(width / 2, height / 2, 0), material ?? HouseMaterials.DoorWood, tag: tag);
+        return Doorway(door, width, height);
+    }
+
+    /// <summary>
+    /// A door in a doorway stands for itself on the navigation mesh: its leaf is left out of the bake, and the
+    /// door script switches carving on while it stands open, so the enemy walks round the open leaf.
+    /// </summary>
+    private SceneObject Doorway(SceneObject door, float width, float height)
+    {
         Knob(door, new Vector3(width - 0.1f, 1.0f, 0));
+        door.AddComponent(new NavMeshObstacle { Size = new Vector3(width, height, 0.1f), Center = new Vector3(width / 2, height / 2, 0) });
         return door;
     }
 

@@ -19,5 +19,5 @@ public static class HousePlan
     public static readonly Area MainStairwell = new(-4.95f, 9.2f, -3.65f, FlightEnd);
     /// <summary>The cellar and attic flights both climb south, so their tops lie under the high middle of the roof.</summary>
     public static readonly Area CellarStairwell = new(-1.5f, StairFootZ, -0.1f, 13.2f);
-    public static readonly Area AtticStairwell = new(-1.5f, StairFootZ, -0.1f, 12.6f);
+    public static readonly Area AtticStairwell = new(-1.5f, StairFootZ, -0.1f, 13.0f);
 }

@@ -10,6 +10,12 @@ public static class HouseScene
     /// <summary>Builds the house into the world and returns its plan (rooms and openables) for the map and the tests.</summary>
     public static HouseLayout Create(World world)
     {
+        // Only floors, stairs and ground are walked on; the player and the old woman are not part of the mesh.
+        world.Navigation.Settings = new NavMeshSettings
+        {
+            WalkableLayers = 1 << SceneNames.Layers.Walkable,
+            IgnoredLayers = (1 << SceneNames.Layers.PlayerBody) | (1 << SceneNames.Layers.Enemy),
+        };
         var b = new HouseBuilder(world);
         Cellar.Build(b);
         GroundFloor.Build(b);
