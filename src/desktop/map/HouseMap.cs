@@ -9,7 +9,7 @@ namespace FiveMornings.Desktop.Map;
 /// Draws one storey of the built house from above, north up: every renderer whose centre lies in the storey's
 /// height band, lowest first, then room names, doors (red), waypoints (blue) and named objects (yellow).
 /// </summary>
-public sealed class HouseMap(World world, HouseLayout layout)
+public sealed class HouseMap(World world, HouseLayout layout, NavMeshDebugView? mesh = null)
 {
     public sealed record Sheet(string FileName, string Title, Level Level, float MinY, float MaxY, Area Bounds, int PixelsPerMetre, bool WithGrounds);
 
@@ -35,6 +35,16 @@ public sealed class HouseMap(World world, HouseLayout layout)
             var (x1, y0) = P(max.X, max.Z);
             canvas.FillRect(x0, y0, Math.Max(x1, x0 + 1), Math.Max(y1, y0 + 1), colour);
         }
+        // The navigation mesh as a green wash: where the old woman can walk.
+        if (mesh != null)
+            foreach (var cell in mesh.WalkableCells)
+            {
+                if (cell.Y < sheet.MinY - 0.2f || cell.Y >= sheet.MaxY - 1.5f) continue;
+                var half = mesh.CellSize / 2;
+                var (cx0, cy1) = P(cell.X - half, cell.Z - half);
+                var (cx1, cy0) = P(cell.X + half, cell.Z + half);
+                canvas.Tint(cx0, cy0, Math.Max(cx1, cx0 + 1), Math.Max(cy1, cy0 + 1), (60, 200, 90), 0.28f);
+            }
         foreach (var room in layout.Rooms.Where(r => r.Level == sheet.Level && (sheet.WithGrounds || !IsYard(r))))
         {
             var (x, y) = P(room.Area.CenterX, room.Area.CenterZ);
@@ -72,6 +82,8 @@ public sealed class HouseMap(World world, HouseLayout layout)
         canvas.Text(56, legend, "WAYPOINT", 1, (150, 190, 255));
         canvas.Disc(100, legend + 2, 2, (240, 200, 60));
         canvas.Text(106, legend, "NAMED OBJECT", 1, (240, 210, 110));
+        canvas.Tint(160, legend - 1, 168, legend + 6, (60, 200, 90), 0.6f);
+        canvas.Text(172, legend, "NAVIGATION MESH", 1, (140, 230, 160));
         var bar = canvas.Width - 5 * ppm - 12;
         canvas.FillRect(bar, legend + 1, bar + 5 * ppm, legend + 4, (230, 230, 230));
         canvas.Text(bar, legend - 9, "5 M", 1, (230, 230, 230));

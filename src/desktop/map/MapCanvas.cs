@@ -22,6 +22,20 @@ public sealed class MapCanvas
         Pixels[i] = c.R; Pixels[i + 1] = c.G; Pixels[i + 2] = c.B;
     }
 
+    /// <summary>Mixes a colour into a rectangle by the given share (0..1).</summary>
+    public void Tint(int x0, int y0, int x1, int y1, (byte R, byte G, byte B) c, float share)
+    {
+        x0 = Math.Max(0, x0); y0 = Math.Max(0, y0); x1 = Math.Min(Width, x1); y1 = Math.Min(Height, y1);
+        for (var y = y0; y < y1; y++)
+            for (var x = x0; x < x1; x++)
+            {
+                var i = (y * Width + x) * 3;
+                Pixels[i] = (byte)(Pixels[i] + (c.R - Pixels[i]) * share);
+                Pixels[i + 1] = (byte)(Pixels[i + 1] + (c.G - Pixels[i + 1]) * share);
+                Pixels[i + 2] = (byte)(Pixels[i + 2] + (c.B - Pixels[i + 2]) * share);
+            }
+    }
+
     public void FillRect(int x0, int y0, int x1, int y1, (byte R, byte G, byte B) c)
     {
         x0 = Math.Max(0, x0); y0 = Math.Max(0, y0); x1 = Math.Min(Width, x1); y1 = Math.Min(Height, y1);

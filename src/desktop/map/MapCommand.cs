@@ -19,7 +19,10 @@ public static class MapCommand
         }
         var world = new World();
         var layout = HouseScene.Create(world);
-        var map = new HouseMap(world, layout);
+        world.Navigation.Build();
+        var mesh = new NavMeshDebugView();
+        world.Navigation.FillDebugView(mesh);
+        var map = new HouseMap(world, layout, mesh);
         foreach (var sheet in HouseMap.Sheets)
         {
             var path = Path.Combine(folder, sheet.FileName);
