@@ -17,8 +17,9 @@ public class playerCrawl : Component
     public UiImage? button;
     public UiButton? btn1;
 
-    private static readonly Vector3 StandingHead = new(0f, 0.786f, 0f);
-    private static readonly Vector3 CrouchedHead = new(0f, 0.016f, 0f);
+    // Eye heights over the feet, dropping as far (in proportion) as the old design's head did.
+    public static readonly Vector3 StandingHead = new(0f, 1.6f, 0f);
+    public static readonly Vector3 CrouchedHead = new(0f, 1.1f, 0f);
 
     private FPSControllerNEW? Controller => player?.GetComponent<FPSControllerNEW>();
     private soundEffects? Sounds => soundHolder?.GetComponent<soundEffects>();

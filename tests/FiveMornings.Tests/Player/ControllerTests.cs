@@ -75,8 +75,8 @@ public class ControllerTests
     {
         var f = new PlayerFixture();
         f.Crawl.TaskOnClick();
-        Assert.Equal((1.8f, 1f, 1f, 1f, true), (f.Capsule.Height, f.Controller.forwardSpeed, f.Controller.backwardSpeed, f.Controller.sidestepSpeed, f.Controller.playerCrouch));
-        Assert.Equal(new Vector3(0, 0.016f, 0), f.Head.Transform.LocalPosition);
+        Assert.Equal((PlayerControlLock.CrouchedHeight, 1f, 1f, 1f, true), (f.Capsule.Height, f.Controller.forwardSpeed, f.Controller.backwardSpeed, f.Controller.sidestepSpeed, f.Controller.playerCrouch));
+        Assert.Equal(playerCrawl.CrouchedHead, f.Head.Transform.LocalPosition);
         f.Sim.Frames(5);
         Assert.True(f.Controller.PlayerIsGrounded, "the shorter capsule keeps its feet on the floor");
 
@@ -85,8 +85,8 @@ public class ControllerTests
         Assert.Equal(1f, f.Controller.forwardSpeed);
 
         f.Crawl.TaskOnClick();
-        Assert.Equal((2.76f, 5f, 4f, 5f, false), (f.Capsule.Height, f.Controller.forwardSpeed, f.Controller.backwardSpeed, f.Controller.sidestepSpeed, f.Controller.playerCrouch));
-        Assert.Equal(new Vector3(0, 0.786f, 0), f.Head.Transform.LocalPosition);
+        Assert.Equal((PlayerControlLock.StandingHeight, 5f, 4f, 5f, false), (f.Capsule.Height, f.Controller.forwardSpeed, f.Controller.backwardSpeed, f.Controller.sidestepSpeed, f.Controller.playerCrouch));
+        Assert.Equal(playerCrawl.StandingHead, f.Head.Transform.LocalPosition);
     }
 
     [Theory]

@@ -55,8 +55,9 @@ internal sealed class PlayerFixture
 
         var player = w.CreateObject("Player", new Vector3(0, 1.5f, 0));
         player.Tag = "Player";
-        Capsule = player.AddComponent(new CharacterController { Height = PlayerControlLock.StandingHeight, Center = Vector3.Zero, Radius = 0.4f });
-        Head = w.CreateObject("Head", new Vector3(0, 0.786f, 0), player);
+        // Feet at the object's origin, as in the house.
+        Capsule = player.AddComponent(new CharacterController { Height = PlayerControlLock.StandingHeight, Radius = 0.35f, Center = new Vector3(0, 0.9f, 0) });
+        Head = w.CreateObject("Head", playerCrawl.StandingHead, player);
         var camera = w.CreateObject("Main Camera", Head);
         camera.AddComponent<AudioSource>();
         HeadBob = camera.AddComponent<FiveMornings.Engine.Animation>();
@@ -66,7 +67,7 @@ internal sealed class PlayerFixture
         {
             headBob = camera, footstepConcrete = [Wood], footstepGrus = [Gravel], footstepWater = [Water], footstepConcreteSticky = [Sticky],
         });
-        var feet = w.CreateObject("CheckGround", new Vector3(0, -1.3f, 0), player);
+        var feet = w.CreateObject("CheckGround", new Vector3(0, 0.1f, 0), player);
         Controller = player.AddComponent(new FPSControllerNEW
         {
             moveTouchPad = Stick, cameraPivot = Head.Transform, footstepScriptHolder = camera, headBobAnimHolder = camera,
