@@ -11,6 +11,10 @@ public sealed class OpenHouseFixture
     public OpenHouseFixture()
     {
         Simulation = new Simulation(GameScenes.CreateRegistry(), seed: 3).Load(GameScenes.House);
+        // The walks below steer the body themselves: it stands up now and the player's own controls keep still.
+        var player = World.FindAllNamedIncludingInactive(SceneNames.Player)[0];
+        player.SetActive(true);
+        foreach (var control in player.GetComponents<Component>().Where(c => c is FPSControllerNEW or CameraFollowExample)) control.Enabled = false;
         foreach (var info in Layout())
         {
             var door = World.FindAllNamedIncludingInactive(info.Name)[0];

@@ -5,7 +5,11 @@ namespace FiveMornings.Game.House;
 /// <summary>The house scene "Scene": the house storey by storey, the garage, the grounds, then who lives in it.</summary>
 public static class HouseScene
 {
-    public static void Build(World world) => Create(world);
+    public static void Build(World world)
+    {
+        Create(world);
+        HouseDayRig.Build(world);
+    }
 
     /// <summary>Builds the house into the world and returns its plan (rooms and openables) for the map and the tests.</summary>
     public static HouseLayout Create(World world)
