@@ -14,7 +14,22 @@ public static class GameSetup
         simulation.World.RethrowHandlerErrors = false;
         var links = LinkConfiguration.FromFile(Path.Combine(Path.GetDirectoryName(settings.Path)!, "links.json"), log);
         simulation.World.Application = new ApplicationService(log, links);
-        simulation.Load(options.Scene ?? GameScenes.Splash);
+        ApplyChoices(options, settings);
+        // Until the menus exist the game starts in the house.
+        simulation.Load(options.Scene ?? GameScenes.House);
         return simulation;
+    }
+
+    /// <summary>The command line's game choices, written where the menu would write them.</summary>
+    public static void ApplyChoices(LaunchOptions options, ISettingsStore settings)
+    {
+        if (options.Difficulty is { } level)
+        {
+            var code = LaunchOptions.DifficultyCodes[level];
+            settings.SetInt(SettingsKeys.DiffData, code);
+            settings.SetInt(SettingsKeys.FogOnExtreme, code == (int)Difficulty.Extreme ? 1 : 0);
+        }
+        if (options.Nightmare is { } nightmare) settings.SetInt(SettingsKeys.NightMareOnOff, nightmare ? 1 : 0);
+        if (options.Fog is { } fog) settings.SetInt(SettingsKeys.FogOnOff, fog ? 1 : 0);
     }
 }

@@ -10,9 +10,20 @@ public static class HeadlessRunner
     public static int Run(LaunchOptions options, Log log, TextWriter output)
     {
         var simulation = GameSetup.Create(options, log);
-        var seconds = options.QuitAfterSeconds ?? DefaultSeconds;
-        var frames = (long)Math.Ceiling(seconds / simulation.FrameSeconds - 1e-9);
-        for (long i = 0; i < frames && !simulation.World.Application.QuitRequested; i++) simulation.Frame();
+        var replayer = options.InputFile is { } inputFile ? InputReplayer.FromFile(inputFile, log)?.Attach(simulation.World) : null;
+        using var recorder = options.RecordFile is { } recordFile ? InputRecorder.ToFile(recordFile, log)?.Attach(simulation.World) : null;
+        var world = simulation.World;
+        if (replayer != null && options.QuitAfterSeconds == null)
+        {
+            // A replay without a time limit runs exactly the recorded frames.
+            while (replayer.NextFrameSeconds is { } recorded && !world.Application.QuitRequested) world.Frame(recorded);
+        }
+        else
+        {
+            var seconds = options.QuitAfterSeconds ?? DefaultSeconds;
+            while (world.Time.UnscaledTimeSinceStart < seconds - 1e-9 && !world.Application.QuitRequested)
+                world.Frame(replayer?.NextFrameSeconds ?? simulation.FrameSeconds);
+        }
         output.WriteLine(simulation.Summary());
         return 0;
     }

@@ -28,6 +28,16 @@ public sealed record LaunchOptions
     public int? Width { get; init; }
     public int? Height { get; init; }
     public WindowMode? Mode { get; init; }
+    /// <summary>Difficulty written to the settings before the house loads.</summary>
+    public string? Difficulty { get; init; }
+    public bool? Nightmare { get; init; }
+    public bool? Fog { get; init; }
+
+    /// <summary>The difficulty names and their stored codes.</summary>
+    public static readonly IReadOnlyDictionary<string, int> DifficultyCodes = new Dictionary<string, int>
+    {
+        ["normal"] = 0, ["easy"] = 1, ["hard"] = 2, ["extreme"] = 3, ["practice"] = 4,
+    };
 
     public const string Usage = """
         Usage: five-mornings [options]
@@ -44,6 +54,9 @@ public sealed record LaunchOptions
           --record FILE           record this run's inputs into FILE
           --width N --height N    window size in pixels
           --windowed | --borderless | --fullscreen
+          --difficulty LEVEL      normal, easy, hard, extreme or practice (stored in the settings)
+          --nightmare | --no-nightmare
+          --fog | --no-fog
           --help                  show this text
         """;
 
@@ -103,6 +116,15 @@ public sealed record LaunchOptions
                     case "--windowed": options = options with { Mode = WindowMode.Windowed }; break;
                     case "--borderless": options = options with { Mode = WindowMode.Borderless }; break;
                     case "--fullscreen": options = options with { Mode = WindowMode.Fullscreen }; break;
+                    case "--difficulty":
+                        var level = Value();
+                        if (!DifficultyCodes.ContainsKey(level)) throw new FormatException($"--difficulty wants one of {string.Join(", ", DifficultyCodes.Keys)}, not '{level}'");
+                        options = options with { Difficulty = level };
+                        break;
+                    case "--nightmare": options = options with { Nightmare = true }; break;
+                    case "--no-nightmare": options = options with { Nightmare = false }; break;
+                    case "--fog": options = options with { Fog = true }; break;
+                    case "--no-fog": options = options with { Fog = false }; break;
                     default:
                         throw new FormatException($"unknown option '{arg}'");
                 }

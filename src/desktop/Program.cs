@@ -26,6 +26,8 @@ public static class Program
         }
         try
         {
+            if (options.MapFolder != null) return Map.MapCommand.Run(options.MapFolder, Console.Out, Console.Error);
+            if (options.ExportSoundsFolder != null) return SoundExport.Run(options.ExportSoundsFolder, log, Console.Out);
             return options.Headless ? HeadlessRunner.Run(options, log, Console.Out) : WindowHost.Run(options, log);
         }
         catch (Exception e)

@@ -21,7 +21,7 @@ internal sealed class StaticBatcher : IDisposable
     private readonly List<Member> memberList = new();
     private readonly List<Cell> dirty = new();
     private readonly MeshBuilder scratch = new();
-    private readonly MeshBuilder part = new();
+    private readonly MeshBuilder local = new();
 
     public List<MaterialBatch> Batches { get; } = new();
 
@@ -63,10 +63,11 @@ internal sealed class StaticBatcher : IDisposable
                     cell.Members.Add(m);
                     m.Cells.Add(cell);
                 }
+                Put(cell, scratch, t);
             }
         }
         foreach (var batch in Batches)
-            foreach (var cell in batch.Cells) Rebuild(cell);
+            foreach (var cell in batch.Cells) Flush(cell);
     }
 
     /// <summary>Lets go of members that changed since the build; returns whether any did.</summary>
@@ -92,40 +93,44 @@ internal sealed class StaticBatcher : IDisposable
         cell.Dirty = false;
         foreach (var p in cell.Parts) Raylib.UnloadMesh(p.Mesh);
         cell.Parts.Clear();
-        part.Clear();
-        var bounds = Bounds.Empty;
         foreach (var m in cell.Members)
         {
             if (m.Evicted) continue;
             WorldGeometry(m, scratch);
             for (var t = 0; t + 2 < scratch.Indices.Count; t += 3)
-            {
-                if (CellOf(scratch, t) != (cell.X, cell.Y, cell.Z)) continue;
-                if (part.VertexCount + 3 > MeshBuilder.MaxVertices) Flush(cell, ref bounds);
-                for (var k = 0; k < 3; k++)
-                {
-                    var i = scratch.Indices[t + k];
-                    bounds.Encapsulate(scratch.Positions[i]);
-                    part.AddVertex(scratch.Positions[i], scratch.Normals[i], scratch.TextureCoordinates[i]);
-                }
-                part.AddTriangle(part.VertexCount - 3, part.VertexCount - 2, part.VertexCount - 1);
-            }
+                if (CellOf(scratch, t) == (cell.X, cell.Y, cell.Z)) Put(cell, scratch, t);
         }
-        Flush(cell, ref bounds);
+        Flush(cell);
     }
 
-    private void Flush(Cell cell, ref Bounds bounds)
+    /// <summary>Adds one triangle of the source to the cell's open part, closing the part first when it is full.</summary>
+    private void Put(Cell cell, MeshBuilder source, int firstIndex)
     {
-        if (part.VertexCount > 0) cell.Parts.Add(new Part(part.Upload(), bounds));
-        part.Clear();
-        bounds = Bounds.Empty;
+        cell.Building ??= new MeshBuilder();
+        if (cell.Building.VertexCount + 3 > MeshBuilder.MaxVertices) Flush(cell);
+        var into = cell.Building!;
+        for (var k = 0; k < 3; k++)
+        {
+            var i = source.Indices[firstIndex + k];
+            cell.BuildingBounds.Encapsulate(source.Positions[i]);
+            into.AddVertex(source.Positions[i], source.Normals[i], source.TextureCoordinates[i]);
+        }
+        into.AddTriangle(into.VertexCount - 3, into.VertexCount - 2, into.VertexCount - 1);
+    }
+
+    /// <summary>Uploads the cell's open part and lets go of its vertices.</summary>
+    private static void Flush(Cell cell)
+    {
+        if (cell.Building is { VertexCount: > 0 } building) cell.Parts.Add(new Part(building.Upload(), cell.BuildingBounds));
+        cell.Building = null;
+        cell.BuildingBounds = Bounds.Empty;
     }
 
     /// <summary>The member's triangles in world space.</summary>
-    private static void WorldGeometry(Member m, MeshBuilder into)
+    private void WorldGeometry(Member m, MeshBuilder into)
     {
         var r = m.Renderer;
-        var local = new MeshBuilder();
+        local.Clear();
         var scale = r.Transform.LossyScale;
         if (r.Mesh != null) PrimitiveGeometry.Build(local, r.Mesh, scale, r.Material.TextureScale);
         else PrimitiveGeometry.Build(local, r.Shape, scale, r.Material.TextureScale);
@@ -171,6 +176,8 @@ internal sealed class StaticBatcher : IDisposable
         public readonly List<Member> Members = new();
         public readonly List<Part> Parts = new();
         public bool Dirty;
+        public MeshBuilder? Building;
+        public Bounds BuildingBounds = Bounds.Empty;
     }
 
     public readonly record struct Part(Mesh Mesh, Bounds Bounds);

@@ -160,10 +160,14 @@ public sealed class Transform
 
     internal void DetachChildForDestroy(Transform child) => children.Remove(child);
 
+    /// <summary>Raised whenever <see cref="Version"/> grows, so systems watching a few transforms need not poll them all.</summary>
+    internal event Action<Transform>? Moved;
+
     private void MarkDirty()
     {
         worldDirty = true;
         Version++;
+        Moved?.Invoke(this);
         foreach (var child in children) child.MarkDirty();
     }
 

@@ -32,7 +32,10 @@ public sealed class InputState
     private Vector2 pointerPending, pointerNow, pointerBefore, pointerDeltaPending, pointerDelta;
     private float scrollPending, scroll;
     private bool backPending, back;
-    private Vector3 accelerationPending = new(0, -1, 0);
+    // A phone lying flat, screen up: no tilt, so a desktop never turns by itself.
+    private Vector3 accelerationPending = new(0, 0, -1);
+    private Vector2 moveStickPending, moveStick, lookStickPending, lookStick, lookDeltaPending, lookDelta;
+    private bool jumpPending, jump;
     private int version;
 
     private struct Finger
@@ -65,6 +68,15 @@ public sealed class InputState
     /// <summary>The device's back key (Escape on a desktop), pressed once.</summary>
     public void PressBack() { backPending = true; version++; }
 
+    /// <summary>The desktop's movement stick (keys or a gamepad's left stick): x right, y forward, each −1..1.</summary>
+    public void SetMoveStick(Vector2 position) { moveStickPending = ClampAxes(position); version++; }
+    /// <summary>The desktop's look stick (a gamepad's right stick): x right, y up, each −1..1.</summary>
+    public void SetLookStick(Vector2 position) { lookStickPending = ClampAxes(position); version++; }
+    /// <summary>Look motion of a captured mouse in look-pad deflection × seconds, summed until the next frame.</summary>
+    public void AddLookDelta(Vector2 delta) { if (float.IsFinite(delta.X) && float.IsFinite(delta.Y)) { lookDeltaPending += delta; version++; } }
+    /// <summary>The desktop's jump key: once, as the double tap on the stick would.</summary>
+    public void PressJump() { jumpPending = true; version++; }
+
     /// <summary>A finger touching (or still touching) the screen at a position.</summary>
     public void SetFinger(int fingerId, Vector2 position)
     {
@@ -87,9 +99,79 @@ public sealed class InputState
         Array.Clear(buttonsPending);
         Array.Clear(padPending);
         Array.Clear(axesPending);
+        moveStickPending = lookStickPending = Vector2.Zero;
         for (var i = 0; i < MaxFingers; i++) fingers[i].Down = false;
         version++;
     }
+
+    private static Vector2 ClampAxes(Vector2 v) => new(
+        float.IsFinite(v.X) ? Math.Clamp(v.X, -1f, 1f) : 0f,
+        float.IsFinite(v.Y) ? Math.Clamp(v.Y, -1f, 1f) : 0f);
+
+    // ---- recording and replay ---------------------------------------------------------------------
+
+    /// <summary>Sees the raw state each frame just before it is latched.</summary>
+    internal InputRecorder? Recorder { get; set; }
+
+    /// <summary>Writes a recorded frame's raw state just before it is latched.</summary>
+    internal InputReplayer? Replayer { get; set; }
+
+    /// <summary>Everything a writer can set, as the next latch will see it.</summary>
+    internal InputSnapshot TakePending()
+    {
+        var snapshot = new InputSnapshot
+        {
+            ScreenWidth = ScreenWidth,
+            ScreenHeight = ScreenHeight,
+            Pointer = pointerPending,
+            PointerDelta = pointerDeltaPending,
+            Scroll = scrollPending,
+            Back = backPending,
+            Acceleration = accelerationPending,
+            MoveStick = moveStickPending,
+            LookStick = lookStickPending,
+            LookDelta = lookDeltaPending,
+            Jump = jumpPending,
+        };
+        keysPending.CopyTo(snapshot.Keys, 0);
+        buttonsPending.CopyTo(snapshot.Buttons, 0);
+        padPending.CopyTo(snapshot.Pad, 0);
+        axesPending.CopyTo(snapshot.Axes, 0);
+        for (var i = 0; i < MaxFingers; i++)
+        {
+            snapshot.FingerDown[i] = fingers[i].Down;
+            snapshot.FingerPosition[i] = fingers[i].Position;
+        }
+        return snapshot;
+    }
+
+    /// <summary>Makes the raw state exactly a snapshot's.</summary>
+    internal void RestorePending(InputSnapshot s)
+    {
+        ScreenWidth = s.ScreenWidth;
+        ScreenHeight = s.ScreenHeight;
+        pointerPending = s.Pointer;
+        pointerDeltaPending = s.PointerDelta;
+        scrollPending = s.Scroll;
+        backPending = s.Back;
+        accelerationPending = s.Acceleration;
+        moveStickPending = s.MoveStick;
+        lookStickPending = s.LookStick;
+        lookDeltaPending = s.LookDelta;
+        jumpPending = s.Jump;
+        s.Keys.CopyTo(keysPending, 0);
+        s.Buttons.CopyTo(buttonsPending, 0);
+        s.Pad.CopyTo(padPending, 0);
+        s.Axes.CopyTo(axesPending, 0);
+        for (var i = 0; i < MaxFingers; i++)
+        {
+            fingers[i].Down = s.FingerDown[i];
+            fingers[i].Position = s.FingerPosition[i];
+        }
+        version++;
+    }
+
+    internal const int FingerSlots = MaxFingers;
 
     // ---- reading (the game) ----------------------------------------------------------------------
 
@@ -107,7 +189,11 @@ public sealed class InputState
     public Vector2 PointerDelta => pointerDelta;
     public float Scroll => scroll;
     public bool BackPressed => back;
-    public Vector3 Acceleration { get; private set; } = new(0, -1, 0);
+    public Vector3 Acceleration { get; private set; } = new(0, 0, -1);
+    public Vector2 MoveStick => moveStick;
+    public Vector2 LookStick => lookStick;
+    public Vector2 LookDelta => lookDelta;
+    public bool JumpPressed => jump;
 
     public int TouchCount => touchCount;
     public Touch GetTouch(int index) => (uint)index < (uint)touchCount ? touches[index] : throw new ArgumentOutOfRangeException(nameof(index));
@@ -116,6 +202,8 @@ public sealed class InputState
     /// <summary>Fixes this frame's input; called by the world at the start of a frame.</summary>
     internal void Latch(float unscaledDelta = 0f)
     {
+        Replayer?.Apply(this);
+        Recorder?.Capture(this, unscaledDelta);
         clock += unscaledDelta;
         Array.Copy(keysNow, keysBefore, keysNow.Length);
         Array.Copy(keysPending, keysNow, keysNow.Length);
@@ -133,6 +221,12 @@ public sealed class InputState
         back = backPending;
         backPending = false;
         Acceleration = accelerationPending;
+        moveStick = moveStickPending;
+        lookStick = lookStickPending;
+        lookDelta = lookDeltaPending;
+        lookDeltaPending = Vector2.Zero;
+        jump = jumpPending;
+        jumpPending = false;
         LatchTouches();
     }
 

@@ -3,7 +3,7 @@ namespace FiveMornings.Engine;
 public enum LightKind { Point, Spot, Directional }
 
 /// <summary>A light that the renderer uses for the objects within its range.</summary>
-public sealed class Light : Component, IIndexed
+public sealed class Light : Component, IRegistered
 {
     public LightKind Kind = LightKind.Point;
     public Color Color = Color.White;
@@ -12,7 +12,7 @@ public sealed class Light : Component, IIndexed
     /// <summary>Full angle of a spot light's cone, in degrees.</summary>
     public float SpotAngle = 45f;
 
-    int IIndexed.ListIndex { get; set; } = -1;
+    int IRegistered.RegistryIndex { get; set; } = -1;
 
     protected override void OnEnable() => World.Renderables.Add(this);
     protected override void OnDisable() => World.Renderables.Remove(this);

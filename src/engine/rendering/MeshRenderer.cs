@@ -7,7 +7,7 @@ public enum PrimitiveShape { Box, Sphere, Cylinder, Capsule, Plane, Quad }
 /// tall, a 10 m plane facing up, a 1 m quad facing −Z) scaled by its object, or a generated mesh.
 /// Switching <see cref="Component.Enabled"/> off hides it.
 /// </summary>
-public sealed class MeshRenderer : Component, IIndexed
+public sealed class MeshRenderer : Component, IRegistered
 {
     public PrimitiveShape Shape = PrimitiveShape.Box;
     /// <summary>Drawn instead of <see cref="Shape"/> when set.</summary>
@@ -17,7 +17,7 @@ public sealed class MeshRenderer : Component, IIndexed
     /// <summary>Never moves after the scene loads, so the renderer may merge it into batches.</summary>
     public bool Static;
 
-    int IIndexed.ListIndex { get; set; } = -1;
+    int IRegistered.RegistryIndex { get; set; } = -1;
 
     protected override void OnEnable() => World.Renderables.Add(this);
     protected override void OnDisable() => World.Renderables.Remove(this);

@@ -7,13 +7,13 @@ namespace FiveMornings.Engine;
 public sealed class RenderRegistry
 {
     private readonly List<Camera> cameras = new();
-    private readonly IndexedList<MeshRenderer> renderers = new();
-    private readonly IndexedList<Light> lights = new();
+    private readonly IndexedList<MeshRenderer> renderers = new(static (r, i) => ((IRegistered)r).RegistryIndex = i);
+    private readonly IndexedList<Light> lights = new(static (l, i) => ((IRegistered)l).RegistryIndex = i);
 
     /// <summary>In the order they were enabled.</summary>
     public IReadOnlyList<Camera> Cameras => cameras;
-    public IReadOnlyList<MeshRenderer> Renderers => renderers.Items;
-    public IReadOnlyList<Light> Lights => lights.Items;
+    public IReadOnlyList<MeshRenderer> Renderers => renderers;
+    public IReadOnlyList<Light> Lights => lights;
 
     /// <summary>Grows whenever a renderer is enabled or disabled (the renderer's static batches watch it).</summary>
     public int RendererVersion { get; private set; }
@@ -29,41 +29,23 @@ public sealed class RenderRegistry
 
     internal void Remove(MeshRenderer renderer)
     {
-        if (renderers.Remove(renderer)) RendererVersion++;
+        if (Remove(renderers, renderer)) RendererVersion++;
     }
 
     internal void Add(Light light) => lights.Add(light);
-    internal void Remove(Light light) => lights.Remove(light);
-}
+    internal void Remove(Light light) => Remove(lights, light);
 
-/// <summary>Something that remembers its place in an <see cref="IndexedList{T}"/>.</summary>
-internal interface IIndexed
-{
-    int ListIndex { get; set; }
-}
-
-/// <summary>A list with constant-time removal: the last item takes the removed one's place.</summary>
-internal sealed class IndexedList<T> where T : class, IIndexed
-{
-    private readonly List<T> items = new();
-
-    public IReadOnlyList<T> Items => items;
-
-    public void Add(T item)
+    private static bool Remove<T>(IndexedList<T> list, T item) where T : class, IRegistered
     {
-        item.ListIndex = items.Count;
-        items.Add(item);
-    }
-
-    public bool Remove(T item)
-    {
-        var index = item.ListIndex;
-        if ((uint)index >= (uint)items.Count || items[index] != item) return false;
-        var last = items.Count - 1;
-        items[index] = items[last];
-        items[index].ListIndex = index;
-        items.RemoveAt(last);
-        item.ListIndex = -1;
+        var index = item.RegistryIndex;
+        if ((uint)index >= (uint)list.Count || list[index] != item) return false;
+        list.RemoveAt(index);
         return true;
     }
+}
+
+/// <summary>A renderer or light that remembers its place in the registry, for removal in constant time.</summary>
+internal interface IRegistered
+{
+    int RegistryIndex { get; set; }
 }

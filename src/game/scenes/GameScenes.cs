@@ -13,6 +13,7 @@ public static class GameScenes
     public static SceneRegistry CreateRegistry() => new SceneRegistry()
         .Register(Splash, SplashScene.Build)
         .Register(Menu, PlaceholderRoom.Build)
-        .Register(House, PlaceholderRoom.Build)
-        .Register(End, PlaceholderRoom.Build);
+        .Register(House, FiveMornings.Game.House.HouseScene.Build)
+        .Register(End, PlaceholderRoom.Build)
+        .Register(InterfaceShowcase.Name, InterfaceShowcase.Build);
 }

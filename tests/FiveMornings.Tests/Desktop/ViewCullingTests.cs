@@ -2,6 +2,7 @@ using System.Numerics;
 using FiveMornings.Desktop;
 using FiveMornings.Engine;
 using FiveMornings.Tests.Core;
+using Bounds = FiveMornings.Desktop.Bounds;
 
 namespace FiveMornings.Tests.Desktop;
 

@@ -1,0 +1,57 @@
+using System.Numerics;
+using FiveMornings.Engine;
+
+namespace FiveMornings.Desktop;
+
+/// <summary>
+/// The desktop's devices turned into the game's touch-control inputs: keys and the left stick become the
+/// movement stick's position, the captured mouse and the right stick the look pad's deflection. Pure
+/// arithmetic, so it is tested without a window.
+/// </summary>
+public static class DesktopInputMapping
+{
+    /// <summary>Gamepad sticks rest a little off centre; inside this radius they read zero.</summary>
+    public const float StickDeadZone = 0.18f;
+
+    /// <summary>
+    /// Look-pad deflection × seconds per mouse pixel. At the game's default look speed (full deflection
+    /// turns 750° a second) one pixel turns about 0.12°.
+    /// </summary>
+    public const float LookPerPixel = 0.00016f;
+
+    /// <summary>The movement stick: x right, y forward. Keys win over the stick while any is held.</summary>
+    public static Vector2 MoveStick(Func<Key, bool> held, DesktopBindings bindings, Vector2 leftStick)
+    {
+        var x = (held(bindings[DesktopAction.MoveRight]) ? 1f : 0f) - (held(bindings[DesktopAction.MoveLeft]) ? 1f : 0f);
+        var y = (held(bindings[DesktopAction.MoveForward]) ? 1f : 0f) - (held(bindings[DesktopAction.MoveBack]) ? 1f : 0f);
+        var keys = new Vector2(x, y);
+        if (keys != Vector2.Zero) return keys.Length() > 1f ? Vector2.Normalize(keys) : keys;
+        // Gamepads report y growing downwards; the stick pushed away from the player is forward.
+        var stick = ApplyDeadZone(leftStick, StickDeadZone);
+        return stick == Vector2.Zero ? Vector2.Zero : new Vector2(stick.X, -stick.Y);
+    }
+
+    /// <summary>The right stick as look deflection: x right, y up.</summary>
+    public static Vector2 LookStick(Vector2 rightStick, bool invert)
+    {
+        var stick = ApplyDeadZone(rightStick, StickDeadZone);
+        return stick == Vector2.Zero ? Vector2.Zero : new Vector2(stick.X, invert ? stick.Y : -stick.Y);
+    }
+
+    /// <summary>A captured mouse's motion in pixels (y down) as look deflection × seconds (y up).</summary>
+    public static Vector2 LookDelta(Vector2 mousePixels, DesktopBindings bindings)
+    {
+        var scale = LookPerPixel * bindings.MouseLook;
+        return new Vector2(mousePixels.X * scale, (bindings.InvertLook ? mousePixels.Y : -mousePixels.Y) * scale);
+    }
+
+    /// <summary>Zero inside the dead zone, then rescaled so the edge of the zone is 0 and full tilt stays 1.</summary>
+    public static Vector2 ApplyDeadZone(Vector2 stick, float deadZone)
+    {
+        if (!float.IsFinite(stick.X) || !float.IsFinite(stick.Y)) return Vector2.Zero;
+        var length = stick.Length();
+        if (length <= deadZone) return Vector2.Zero;
+        var scaled = MathF.Min(1f, (length - deadZone) / (1f - deadZone));
+        return stick / length * scaled;
+    }
+}

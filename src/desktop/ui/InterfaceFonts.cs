@@ -1,0 +1,123 @@
+using System.Numerics;
+using FiveMornings.Engine;
+using Raylib_cs;
+
+namespace FiveMornings.Desktop;
+
+/// <summary>
+/// The interface's typefaces: a sans-serif TTF found among the system's fonts (regular, bold, italic,
+/// bold italic), each rasterised at a small and a large size so text stays crisp from captions to titles.
+/// Without any system font the built-in font is used. Files are read by .NET and handed over as bytes.
+/// </summary>
+public sealed class InterfaceFonts : IDisposable
+{
+    private const int SmallSize = 40;
+    private const int LargeSize = 112;
+
+    private static readonly string[] FontFolders =
+    {
+        "/usr/share/fonts/truetype/dejavu", "/usr/share/fonts/dejavu", "/usr/share/fonts/TTF", "/usr/local/share/fonts",
+        "/usr/share/fonts/truetype/liberation", "/usr/share/fonts/liberation",
+        "/System/Library/Fonts/Supplemental", "/Library/Fonts",
+        Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.Windows), "Fonts"),
+    };
+
+    private static readonly Dictionary<FontStyle, string[]> FileNames = new()
+    {
+        [FontStyle.Normal] = new[] { "DejaVuSans.ttf", "LiberationSans-Regular.ttf", "Arial.ttf", "arial.ttf", "segoeui.ttf" },
+        [FontStyle.Bold] = new[] { "DejaVuSans-Bold.ttf", "LiberationSans-Bold.ttf", "Arial Bold.ttf", "arialbd.ttf", "segoeuib.ttf" },
+        [FontStyle.Italic] = new[] { "DejaVuSans-Oblique.ttf", "LiberationSans-Italic.ttf", "Arial Italic.ttf", "ariali.ttf", "segoeuii.ttf" },
+        [FontStyle.BoldItalic] = new[] { "DejaVuSans-BoldOblique.ttf", "LiberationSans-BoldItalic.ttf", "Arial Bold Italic.ttf", "arialbi.ttf", "segoeuiz.ttf" },
+    };
+
+    private readonly Dictionary<FontStyle, (Font Small, Font Large)> faces = new();
+    private readonly List<Font> owned = new();
+
+    public bool UsingSystemFont { get; }
+
+    public InterfaceFonts(Log log)
+    {
+        var codepoints = Codepoints();
+        foreach (var style in Enum.GetValues<FontStyle>())
+        {
+            var bytes = FindFile(style);
+            if (bytes == null) continue;
+            var small = Raylib.LoadFontFromMemory(".ttf", bytes, SmallSize, codepoints, codepoints.Length);
+            var large = Raylib.LoadFontFromMemory(".ttf", bytes, LargeSize, codepoints, codepoints.Length);
+            if (small.GlyphCount == 0 || large.GlyphCount == 0) continue;
+            Smooth(ref small);
+            Smooth(ref large);
+            owned.Add(small);
+            owned.Add(large);
+            faces[style] = (small, large);
+        }
+        UsingSystemFont = faces.ContainsKey(FontStyle.Normal);
+        if (!UsingSystemFont) log.Warning("No system TrueType font found; the interface uses the built-in pixel font.");
+    }
+
+    /// <summary>The face to draw a style at a pixel size with, and the spacing to use.</summary>
+    public (Font Font, float Spacing) For(FontStyle style, float pixelSize)
+    {
+        if (!faces.TryGetValue(style, out var pair) && !faces.TryGetValue(FontStyle.Normal, out pair))
+            return (Raylib.GetFontDefault(), pixelSize / 10f);
+        return (pixelSize <= SmallSize * 1.1f ? pair.Small : pair.Large, 0f);
+    }
+
+    public Vector2 Measure(string text, FontStyle style, float pixelSize)
+    {
+        var (font, spacing) = For(style, pixelSize);
+        return Raylib.MeasureTextEx(font, text, pixelSize, spacing);
+    }
+
+    public void Draw(string text, Vector2 position, FontStyle style, float pixelSize, Raylib_cs.Color color)
+    {
+        var (font, spacing) = For(style, pixelSize);
+        Raylib.DrawTextEx(font, text, new Vector2(MathF.Round(position.X), MathF.Round(position.Y)), pixelSize, spacing, color);
+    }
+
+    public void Dispose()
+    {
+        foreach (var font in owned) Raylib.UnloadFont(font);
+        owned.Clear();
+        faces.Clear();
+    }
+
+    private static unsafe void Smooth(ref Font font)
+    {
+        var texture = font.Texture;
+        Raylib.GenTextureMipmaps(&texture);
+        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+        font.Texture = texture;
+    }
+
+    private static byte[]? FindFile(FontStyle style)
+    {
+        foreach (var folder in FontFolders)
+        {
+            if (string.IsNullOrEmpty(folder)) continue;
+            foreach (var name in FileNames[style])
+            {
+                var path = Path.Combine(folder, name);
+                try
+                {
+                    if (File.Exists(path)) return File.ReadAllBytes(path);
+                }
+                catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+                {
+                    // An unreadable font is skipped; the next candidate may do.
+                }
+            }
+        }
+        return null;
+    }
+
+    /// <summary>Latin letters with the Nordic and German accents, and a few signs the interface uses.</summary>
+    private static int[] Codepoints()
+    {
+        var list = new List<int>();
+        for (var c = 32; c <= 126; c++) list.Add(c);
+        for (var c = 160; c <= 255; c++) list.Add(c);
+        list.AddRange(new[] { 0x2013, 0x2014, 0x2026, 0x2022, 0x2190, 0x2191, 0x2192, 0x2193, 0x2713, 0x25BE, 0x25B4, 0x00D7, 0x2039, 0x203A });
+        return list.ToArray();
+    }
+}

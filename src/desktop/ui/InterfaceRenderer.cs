@@ -1,0 +1,108 @@
+using FiveMornings.Engine;
+
+namespace FiveMornings.Desktop;
+
+/// <summary>
+/// Draws the world's interface over the 3D view: every shown element back to front, scaled from the
+/// 1920×1080 reference canvas to the window, with built-in skins for controls that carry no image of
+/// their own, their state (hovered, pressed, toggled, greyed out) and their desktop key; then an open
+/// drop-down list and this frame's immediate-mode sliders. Call between BeginDrawing and EndDrawing,
+/// after the scene.
+/// </summary>
+public sealed class InterfaceRenderer : IDisposable
+{
+    private readonly InterfaceFonts fonts;
+    private readonly SpriteLibrary sprites;
+    private readonly ControlPainter painter;
+
+    public InterfaceRenderer(Log log)
+    {
+        fonts = new InterfaceFonts(log);
+        sprites = new SpriteLibrary(log);
+        painter = new ControlPainter(fonts, sprites);
+    }
+
+    /// <summary>Whether the mouse pointer is hidden for looking; then nothing is drawn as hovered.</summary>
+    public bool PointerCaptured { get; set; }
+
+    public void Draw(World world)
+    {
+        var ui = world.Interface;
+        var space = ui.Space;
+        var canvas = space.Size;
+        painter.Scale = space.Scale;
+        var pointer = world.Input.PointerPosition;
+        var hovered = PointerCaptured ? null : ui.TopmostAt(pointer);
+
+        foreach (var rect in ui.DrawOrder)
+        {
+            if (rect.IsDestroyed || !rect.IsActiveAndEnabled) continue;
+            var pixels = space.ToPixels(rect.Resolve(canvas));
+            if (pixels.Width <= 0f || pixels.Height <= 0f) continue;
+            DrawElement(rect.SceneObject, pixels, hovered != null && IsWithin(hovered, rect));
+        }
+
+        foreach (var slider in ui.Sliders) painter.Slider(slider);
+
+        if (ui.OpenDropdown is { } open && open.GetComponent<UiRect>() is { } field)
+            painter.DropdownList(open, field.Resolve(canvas), space.Scale, pointer);
+    }
+
+    private void DrawElement(SceneObject obj, UiRectangle pixels, bool hovered)
+    {
+        var selectable = obj.GetComponent<UiSelectable>();
+        // Labels and icons inside a control share its state: a greyed-out button greys its text too.
+        var owner = selectable ?? obj.GetComponentInParent<UiSelectable>();
+        var state = owner == null
+            ? ControlState.Plain
+            : new ControlState(hovered && owner.Interactable, owner.IsPressed, !owner.Interactable);
+        var image = obj.GetComponent<UiImage>();
+
+        // Controls without a picture of their own get the built-in skin.
+        if (image is not { Enabled: true })
+        {
+            switch (selectable)
+            {
+                case UiDropdown dropdown:
+                    painter.DropdownField(pixels, dropdown.Caption, dropdown.IsOpen, state, 1f);
+                    break;
+                case UiButton:
+                    painter.Panel(pixels, state, 1f);
+                    break;
+            }
+            if (obj.GetComponent<TouchPad>() is { Enabled: true } pad) painter.TouchPadZone(pixels, pad.IsFingerDown, 1f);
+        }
+
+        foreach (var component in obj.Components)
+        {
+            if (!component.Enabled) continue;
+            switch (component)
+            {
+                case UiImage img:
+                    painter.Image(img, pixels, state);
+                    break;
+                case UiText text:
+                    painter.Text(text, pixels, state.Alpha);
+                    break;
+            }
+        }
+
+        if (selectable is UiToggle toggle) painter.Switch(pixels, toggle.IsOn, state, 1f);
+        if (selectable != null && selectable.ShownKeyHint is { Length: > 0 } hint && selectable.Interactable)
+            painter.KeyHint(hint, pixels, 1f);
+    }
+
+    /// <summary>A hovered child lights its control too (the label of a button is part of the button).</summary>
+    private static bool IsWithin(UiRect hovered, UiRect rect)
+    {
+        for (var t = hovered.Transform; t != null; t = t.Parent)
+            if (ReferenceEquals(t, rect.Transform)) return true;
+        return false;
+    }
+
+    public void Dispose()
+    {
+        fonts.Dispose();
+        sprites.Dispose();
+    }
+}

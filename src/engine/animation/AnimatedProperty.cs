@@ -1,0 +1,4 @@
+namespace FiveMornings.Engine;
+
+/// <summary>The local transform value a clip curve drives.</summary>
+public enum AnimatedProperty { Position, Rotation, Scale }

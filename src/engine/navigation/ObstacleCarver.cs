@@ -1,0 +1,64 @@
+using System.Numerics;
+
+namespace FiveMornings.Engine;
+
+/// <summary>
+/// Carving: an obstacle counts itself on every cell it covers, so overlapping obstacles compose and
+/// switching one off restores exactly its own cells; each changed cell marks its regions for rebuilding.
+/// </summary>
+internal sealed class ObstacleCarver
+{
+    private readonly Footprint2D footprint = new();
+
+    /// <summary>Cuts the obstacle's box, grown by the agent radius, out of the floors it stands on or over.</summary>
+    public void Carve(NavMeshObstacle o, NavGrid g, NavRegions regions, NavMeshSettings settings, int meshSerial)
+    {
+        var t = o.Transform;
+        var rotation = t.Rotation;
+        var half = Vector3.Abs(o.Size * t.LossyScale) * 0.5f;
+        footprint.SetBox(t.TransformPoint(o.Center), Vector3.Transform(Vector3.UnitX, rotation), Vector3.Transform(Vector3.UnitY, rotation), Vector3.Transform(Vector3.UnitZ, rotation), half);
+        var radius = settings.AgentRadius;
+        var finite = float.IsFinite(footprint.MinX + footprint.MaxX + footprint.MinZ + footprint.MaxZ);
+        var x0 = finite ? Math.Max(0, g.ColumnX(footprint.MinX - radius)) : 0;
+        var x1 = finite ? Math.Min(g.Width - 1, g.ColumnX(footprint.MaxX + radius)) : -1;
+        var z0 = Math.Max(0, g.ColumnZ(footprint.MinZ - radius));
+        var z1 = Math.Min(g.Depth - 1, g.ColumnZ(footprint.MaxZ + radius));
+        for (var z = z0; z <= z1; z++)
+        {
+            for (var x = x0; x <= x1; x++)
+            {
+                var centre = new Vector2(g.OriginX + (x + 0.5f) * g.CellSize, g.OriginZ + (z + 0.5f) * g.CellSize);
+                if (footprint.Distance(centre) > radius) continue;
+                var column = z * g.Width + x;
+                for (var c = g.ColumnStart[column]; c < g.ColumnStart[column + 1]; c++)
+                {
+                    // Only floors the box stands on or hangs over within the agent's height.
+                    if (footprint.MinY >= g.Y[c] + settings.AgentHeight || footprint.MaxY <= g.Y[c] - settings.StepHeight) continue;
+                    g.CarveCount[c]++;
+                    o.CarvedCells.Add(c);
+                    regions.MarkCellChanged(c);
+                }
+            }
+        }
+        o.Applied = true;
+        o.AppliedVersion = t.Version;
+        o.AppliedSize = o.Size;
+        o.AppliedCenter = o.Center;
+        o.AppliedMeshSerial = meshSerial;
+    }
+
+    /// <summary>Gives back exactly the cells the obstacle took, if they belong to the mesh of now.</summary>
+    public void Uncarve(NavMeshObstacle o, NavGrid? g, NavRegions? regions, int meshSerial)
+    {
+        if (o.AppliedMeshSerial == meshSerial && g != null && regions != null)
+        {
+            foreach (var c in o.CarvedCells)
+            {
+                g.CarveCount[c]--;
+                regions.MarkCellChanged(c);
+            }
+        }
+        o.CarvedCells.Clear();
+        o.Applied = false;
+    }
+}

@@ -1,0 +1,367 @@
+using System.Numerics;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using System.Runtime.Intrinsics;
+
+namespace FiveMornings.Engine;
+
+/// <summary>Receives the leaves a ray reaches, nearest node first; it may shorten the ray.</summary>
+internal interface IRayLeafVisitor
+{
+    /// <summary>An item the ray reaches, with its shape as of the tree's build.</summary>
+    void Visit(int item, in WorldShape shape, ref float maxDistance);
+}
+
+/// <summary>Receives the leaves whose box overlaps a query box.</summary>
+internal interface IOverlapLeafVisitor
+{
+    void Visit(int item);
+}
+
+/// <summary>
+/// A bounding volume hierarchy over item boxes, built top-down with a binned surface-area heuristic into
+/// flat arrays, so queries walk it without allocating. Each inner node keeps the boxes of both its
+/// children side by side, so one pair of 256-bit loads tests a ray against both.
+/// </summary>
+internal sealed class BoundingVolumeTree
+{
+    private const int LeafSize = 4;
+    private const int BinCount = 16;
+    private const int StackDepth = 128;
+    private const int LeafCountBits = 3;
+
+    /// <summary>
+    /// Child boxes as (left min, right min, left max, right max), each padded to four floats; the pads
+    /// hold the children: an inner node's index, or a leaf as the complement of (start, count) packed.
+    /// </summary>
+    private struct Node
+    {
+        public Vector3 LeftMin;
+        public int Left;
+        public Vector3 RightMin;
+        public int Right;
+        public Vector3 LeftMax;
+        public int LeftSpare;
+        public Vector3 RightMax;
+        public int RightSpare;
+    }
+
+    /// <summary>An item's box padded to two 128-bit vectors.</summary>
+    private struct ItemBox
+    {
+        public Vector3 Min;
+        public float PadMin;
+        public Vector3 Max;
+        public float PadMax;
+    }
+
+    private Node[] nodes = new Node[16];
+    private ItemBox[] itemBoxes = new ItemBox[8];
+    private int nodeCount;
+    private int root;
+    private Aabb rootBox;
+    private int[] items = new int[8];
+    private int[] order = new int[8];
+    private WorldShape[] shapes = new WorldShape[8];
+    private Aabb[] bounds = new Aabb[8];
+    private Vector3[] centroids = new Vector3[8];
+    private readonly Aabb[] binBounds = new Aabb[BinCount];
+    private readonly int[] binCounts = new int[BinCount];
+    private readonly float[] rightCosts = new float[BinCount];
+
+    private bool quick;
+
+    public int Count { get; private set; }
+
+    /// <summary>
+    /// Rebuilds the tree over the given items and their boxes. A quick build halves the widest axis
+    /// instead of weighing surface areas: for the few moving things rebuilt every step.
+    /// </summary>
+    public void Build(ReadOnlySpan<int> ids, ReadOnlySpan<WorldShape> itemShapes, bool quick = false)
+    {
+        this.quick = quick;
+        Count = ids.Length;
+        if (items.Length < Count)
+        {
+            var size = Math.Max(Count, items.Length * 2);
+            items = new int[size];
+            order = new int[size];
+            shapes = new WorldShape[size];
+            bounds = new Aabb[size];
+            centroids = new Vector3[size];
+            itemBoxes = new ItemBox[size];
+        }
+        if (nodes.Length < Count) nodes = new Node[Math.Max(Count, nodes.Length * 2)];
+        ids.CopyTo(items);
+        for (var i = 0; i < Count; i++)
+        {
+            order[i] = i;
+            bounds[i] = itemShapes[i].Bounds;
+            centroids[i] = bounds[i].Center;
+        }
+        nodeCount = 0;
+        if (Count > 0) root = BuildChild(0, Count, out rootBox);
+        // Shapes in leaf order, so a ray tests them without reaching for the colliders.
+        for (var i = 0; i < Count; i++)
+        {
+            itemBoxes[i] = new ItemBox { Min = bounds[i].Min, Max = bounds[i].Max };
+            shapes[i] = itemShapes[order[i]];
+        }
+    }
+
+    public void Clear()
+    {
+        Count = 0;
+        nodeCount = 0;
+    }
+
+    [SkipLocalsInit]
+    public void Raycast<T>(Vector3 origin, Vector3 direction, ref float maxDistance, ref T visitor) where T : struct, IRayLeafVisitor
+    {
+        if (Count == 0) return;
+        var o = Vector128.Create(origin.X, origin.Y, origin.Z, 0f);
+        var inverse = Vector128.Create(1f / direction.X, 1f / direction.Y, 1f / direction.Z, 0f);
+        var o2 = Vector256.Create(o, o);
+        var inverse2 = Vector256.Create(inverse, inverse);
+        var rootEntry = Entry(rootBox.Min, rootBox.Max, o, inverse, maxDistance);
+        if (rootEntry > maxDistance) return;
+        Span<int> stack = stackalloc int[StackDepth];
+        Span<float> stackEntry = stackalloc float[StackDepth];
+        ref var node0 = ref MemoryMarshal.GetArrayDataReference(nodes);
+        ref var box0 = ref MemoryMarshal.GetArrayDataReference(itemBoxes);
+        var top = 0;
+        stack[top] = root;
+        stackEntry[top++] = rootEntry;
+        while (top > 0)
+        {
+            top--;
+            if (stackEntry[top] > maxDistance) continue;
+            var child = stack[top];
+            while (true)
+            {
+                if (child < 0)
+                {
+                    var packed = ~child;
+                    var start = packed >> LeafCountBits;
+                    var end = start + (packed & ((1 << LeafCountBits) - 1));
+                    for (var i = start; i < end; i++)
+                        if (Entry(ref Unsafe.As<ItemBox, float>(ref Unsafe.Add(ref box0, i)), o, inverse, maxDistance) <= maxDistance)
+                            visitor.Visit(items[i], shapes[i], ref maxDistance);
+                    break;
+                }
+                ref var node = ref Unsafe.Add(ref node0, child);
+                var (tl, tr) = Entries(ref Unsafe.As<Node, float>(ref node), o2, inverse2, o, inverse, maxDistance);
+                var hitLeft = tl <= maxDistance;
+                var hitRight = tr <= maxDistance;
+                if (hitLeft && hitRight)
+                {
+                    var (near, far, farEntry) = tl <= tr ? (node.Left, node.Right, tr) : (node.Right, node.Left, tl);
+                    if (top < StackDepth) { stack[top] = far; stackEntry[top++] = farEntry; }
+                    child = near;
+                }
+                else if (hitLeft) child = node.Left;
+                else if (hitRight) child = node.Right;
+                else break;
+            }
+        }
+    }
+
+    /// <summary>Entry distances of a ray into both children of a node (+∞ for a miss within maxDistance).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static (float left, float right) Entries(ref float node, Vector256<float> origin2, Vector256<float> inverse2,
+        Vector128<float> origin, Vector128<float> inverse, float maxDistance)
+    {
+        if (!Vector256.IsHardwareAccelerated)
+            return (Entry(ref node, ref Unsafe.Add(ref node, 8), origin, inverse, maxDistance),
+                    Entry(ref Unsafe.Add(ref node, 4), ref Unsafe.Add(ref node, 12), origin, inverse, maxDistance));
+        var lo = Vector256.LoadUnsafe(ref node) & XyzMask2;
+        var hi = Vector256.LoadUnsafe(ref node, 8) & XyzMask2;
+        var t1 = (lo - origin2) * inverse2;
+        var t2 = (hi - origin2) * inverse2;
+        var near = Vector256.MaxNative(Vector256.MinNative(t1, t2), Vector256<float>.Zero);
+        var far = Vector256.ConditionalSelect(XyzMask2, Vector256.MaxNative(t1, t2), Vector256.Create(maxDistance));
+        near = Vector256.MaxNative(near, Vector256.Shuffle(near, Vector256.Create(2, 3, 0, 1, 6, 7, 4, 5)));
+        near = Vector256.MaxNative(near, Vector256.Shuffle(near, Vector256.Create(1, 0, 3, 2, 5, 4, 7, 6)));
+        far = Vector256.MinNative(far, Vector256.Shuffle(far, Vector256.Create(2, 3, 0, 1, 6, 7, 4, 5)));
+        far = Vector256.MinNative(far, Vector256.Shuffle(far, Vector256.Create(1, 0, 3, 2, 5, 4, 7, 6)));
+        var enterLeft = near.GetElement(0);
+        var enterRight = near.GetElement(4);
+        return (enterLeft <= far.GetElement(0) ? enterLeft : float.PositiveInfinity,
+                enterRight <= far.GetElement(4) ? enterRight : float.PositiveInfinity);
+    }
+
+    /// <summary>
+    /// Slab test of a ray against a box stored as min (x, y, z, unused) and max (x, y, z, unused); the
+    /// entry distance, or +∞ when the ray misses it within maxDistance.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static float Entry(ref float min, ref float max, Vector128<float> origin, Vector128<float> inverse, float maxDistance)
+    {
+        var lo = Vector128.LoadUnsafe(ref min) & XyzMask;
+        var hi = Vector128.LoadUnsafe(ref max) & XyzMask;
+        var t1 = (lo - origin) * inverse;
+        var t2 = (hi - origin) * inverse;
+        // The unused lane is 0 in both, which also clamps the entry at the ray's start.
+        var near = Vector128.MaxNative(Vector128.MinNative(t1, t2), Vector128<float>.Zero);
+        var far = Vector128.MaxNative(t1, t2).WithElement(3, maxDistance);
+        near = Vector128.MaxNative(near, Vector128.Shuffle(near, Vector128.Create(2, 3, 0, 1)));
+        near = Vector128.MaxNative(near, Vector128.Shuffle(near, Vector128.Create(1, 0, 3, 2)));
+        far = Vector128.MinNative(far, Vector128.Shuffle(far, Vector128.Create(2, 3, 0, 1)));
+        far = Vector128.MinNative(far, Vector128.Shuffle(far, Vector128.Create(1, 0, 3, 2)));
+        var enter = near.ToScalar();
+        return enter <= far.ToScalar() ? enter : float.PositiveInfinity;
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static float Entry(ref float box, Vector128<float> origin, Vector128<float> inverse, float maxDistance) =>
+        Entry(ref box, ref Unsafe.Add(ref box, 4), origin, inverse, maxDistance);
+
+    private static float Entry(Vector3 min, Vector3 max, Vector128<float> origin, Vector128<float> inverse, float maxDistance)
+    {
+        var box = new ItemBox { Min = min, Max = max };
+        return Entry(ref Unsafe.As<ItemBox, float>(ref box), origin, inverse, maxDistance);
+    }
+
+    private static readonly Vector128<float> XyzMask = Vector128.Create(-1, -1, -1, 0).AsSingle();
+    private static readonly Vector256<float> XyzMask2 = Vector256.Create(-1, -1, -1, 0, -1, -1, -1, 0).AsSingle();
+
+    [SkipLocalsInit]
+    public void Query<T>(in Aabb box, ref T visitor) where T : struct, IOverlapLeafVisitor
+    {
+        if (Count == 0 || !rootBox.Overlaps(box)) return;
+        Span<int> stack = stackalloc int[StackDepth];
+        var top = 0;
+        stack[top++] = root;
+        while (top > 0)
+        {
+            var child = stack[--top];
+            if (child < 0)
+            {
+                var packed = ~child;
+                var start = packed >> LeafCountBits;
+                var end = start + (packed & ((1 << LeafCountBits) - 1));
+                for (var i = start; i < end; i++)
+                    if (bounds[i].Overlaps(box)) visitor.Visit(items[i]);
+                continue;
+            }
+            ref var node = ref nodes[child];
+            if (top + 2 > StackDepth) continue;
+            if (new Aabb(node.RightMin, node.RightMax).Overlaps(box)) stack[top++] = node.Right;
+            if (new Aabb(node.LeftMin, node.LeftMax).Overlaps(box)) stack[top++] = node.Left;
+        }
+    }
+
+    /// <summary>Builds the subtree over a range; returns the child reference and the range's box.</summary>
+    private int BuildChild(int start, int end, out Aabb box)
+    {
+        box = Aabb.Empty;
+        var centroidBox = Aabb.Empty;
+        for (var i = start; i < end; i++)
+        {
+            box = box.Union(bounds[i]);
+            centroidBox = centroidBox.Union(new Aabb(centroids[i], centroids[i]));
+        }
+        var count = end - start;
+        if (count <= LeafSize) return ~((start << LeafCountBits) | count);
+        var mid = quick ? SplitInHalf(start, end, centroidBox) : SplitBySurfaceArea(start, end, centroidBox);
+        if (mid <= start || mid >= end) mid = start + count / 2;
+        var index = nodeCount++;
+        var left = BuildChild(start, mid, out var leftBox);
+        var right = BuildChild(mid, end, out var rightBox);
+        ref var node = ref nodes[index];
+        node.Left = left;
+        node.Right = right;
+        node.LeftMin = leftBox.Min;
+        node.LeftMax = leftBox.Max;
+        node.RightMin = rightBox.Min;
+        node.RightMax = rightBox.Max;
+        return index;
+    }
+
+    /// <summary>Partitions the range on the cheapest bin boundary over the three centroid axes; returns the split.</summary>
+    private int SplitBySurfaceArea(int start, int end, Aabb centroidBox)
+    {
+        var extent = centroidBox.Max - centroidBox.Min;
+        var bestCost = float.PositiveInfinity;
+        var bestAxis = -1;
+        var bestSplit = 0f;
+        for (var axis = 0; axis < 3; axis++)
+        {
+            var width = Component(extent, axis);
+            if (width < 1e-6f) continue;
+            var low = Component(centroidBox.Min, axis);
+            var (cost, bin) = CheapestBin(start, end, axis, low, BinCount / width);
+            if (cost >= bestCost) continue;
+            bestCost = cost;
+            bestAxis = axis;
+            bestSplit = low + bin * width / BinCount;
+        }
+        if (bestAxis < 0) return start + (end - start) / 2;
+        var i0 = start;
+        var i1 = end - 1;
+        while (i0 <= i1)
+        {
+            if (Component(centroids[i0], bestAxis) < bestSplit) i0++;
+            else Swap(i0, i1--);
+        }
+        return i0;
+    }
+
+    private int SplitInHalf(int start, int end, Aabb centroidBox)
+    {
+        var extent = centroidBox.Max - centroidBox.Min;
+        var axis = extent.X >= extent.Y && extent.X >= extent.Z ? 0 : extent.Y >= extent.Z ? 1 : 2;
+        var split = Component(centroidBox.Center, axis);
+        var i0 = start;
+        var i1 = end - 1;
+        while (i0 <= i1)
+        {
+            if (Component(centroids[i0], axis) < split) i0++;
+            else Swap(i0, i1--);
+        }
+        return i0;
+    }
+
+    /// <summary>Sorts the centroids into bins along one axis and finds the boundary of least surface-area cost.</summary>
+    private (float cost, int bin) CheapestBin(int start, int end, int axis, float low, float scale)
+    {
+        for (var b = 0; b < BinCount; b++) { binBounds[b] = Aabb.Empty; binCounts[b] = 0; }
+        for (var i = start; i < end; i++)
+        {
+            var b = Math.Clamp((int)((Component(centroids[i], axis) - low) * scale), 0, BinCount - 1);
+            binCounts[b]++;
+            binBounds[b] = binBounds[b].Union(bounds[i]);
+        }
+        var accumulated = Aabb.Empty;
+        var accumulatedCount = 0;
+        for (var b = BinCount - 1; b > 0; b--)
+        {
+            accumulated = accumulated.Union(binBounds[b]);
+            accumulatedCount += binCounts[b];
+            rightCosts[b] = accumulatedCount == 0 ? 0f : accumulated.HalfArea * accumulatedCount;
+        }
+        var bestCost = float.PositiveInfinity;
+        var bestBin = BinCount / 2;
+        accumulated = Aabb.Empty;
+        accumulatedCount = 0;
+        for (var b = 0; b < BinCount - 1; b++)
+        {
+            accumulated = accumulated.Union(binBounds[b]);
+            accumulatedCount += binCounts[b];
+            if (accumulatedCount == 0 || accumulatedCount == end - start) continue;
+            var cost = accumulated.HalfArea * accumulatedCount + rightCosts[b + 1];
+            if (cost < bestCost) { bestCost = cost; bestBin = b + 1; }
+        }
+        return (bestCost, bestBin);
+    }
+
+    private void Swap(int a, int b)
+    {
+        (items[a], items[b]) = (items[b], items[a]);
+        (order[a], order[b]) = (order[b], order[a]);
+        (bounds[a], bounds[b]) = (bounds[b], bounds[a]);
+        (centroids[a], centroids[b]) = (centroids[b], centroids[a]);
+    }
+
+    private static float Component(Vector3 v, int axis) => axis == 0 ? v.X : axis == 1 ? v.Y : v.Z;
+}

@@ -1,0 +1,11 @@
+namespace FiveMornings.Engine;
+
+/// <summary>Which parts of the character capsule touched something during its last move.</summary>
+[Flags]
+public enum CollisionFlags
+{
+    None = 0,
+    Sides = 1,
+    Above = 2,
+    Below = 4,
+}

@@ -1,0 +1,51 @@
+namespace FiveMornings.Engine;
+
+internal enum TriggerMessage { Enter, Stay, Exit }
+
+/// <summary>
+/// Sends physics messages to the components of an object. Handlers may add components, deactivate
+/// objects or start further messages, so each send works on its own stretch of a shared buffer.
+/// </summary>
+internal static class PhysicsMessages
+{
+    [ThreadStatic] private static List<Component>? buffer;
+
+    public static void SendTrigger(Collider receiver, Collider other, TriggerMessage message)
+    {
+        var target = receiver.SceneObject;
+        Send(target, other, message);
+        // Like the engine the game was made for: a body's object hears about its child colliders too.
+        if (receiver.Body != null && receiver.Body.SceneObject != target) Send(receiver.Body.SceneObject, other, message);
+    }
+
+    public static void SendParticleCollision(SceneObject target, SceneObject other)
+    {
+        if (!target.ActiveInHierarchy || target.IsDestroyed) return;
+        var list = buffer ??= new List<Component>();
+        var start = list.Count;
+        list.AddRange(target.components);
+        for (var i = start; i < list.Count; i++)
+            if (!list[i].IsDestroyed) list[i].InvokeParticleCollision(other);
+        list.RemoveRange(start, list.Count - start);
+    }
+
+    private static void Send(SceneObject target, Collider other, TriggerMessage message)
+    {
+        if (!target.ActiveInHierarchy || target.IsDestroyed) return;
+        var list = buffer ??= new List<Component>();
+        var start = list.Count;
+        list.AddRange(target.components);
+        for (var i = start; i < list.Count; i++)
+        {
+            var c = list[i];
+            if (c.IsDestroyed) continue;
+            switch (message)
+            {
+                case TriggerMessage.Enter: c.InvokeTriggerEnter(other); break;
+                case TriggerMessage.Stay: c.InvokeTriggerStay(other); break;
+                default: c.InvokeTriggerExit(other); break;
+            }
+        }
+        list.RemoveRange(start, list.Count - start);
+    }
+}

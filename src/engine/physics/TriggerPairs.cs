@@ -1,0 +1,113 @@
+namespace FiveMornings.Engine;
+
+/// <summary>
+/// The trigger overlaps of the last step, so each pair gets enter once, stay every following step and
+/// exit once, also when one side is disabled, deactivated or destroyed in between.
+/// </summary>
+internal sealed class TriggerPairs
+{
+    private sealed class Pair
+    {
+        public Collider A = null!, B = null!;
+        public long Key;
+        public long Step;
+        public bool Entered;
+        public bool Alive;
+    }
+
+    private readonly Dictionary<long, Pair> byKey = new();
+    private readonly List<Pair> pairs = new();
+    private readonly Stack<Pair> pool = new();
+    private long step;
+    private bool dispatching;
+
+    public void BeginStep() => step++;
+
+    public void Touch(Collider a, Collider b)
+    {
+        var key = PhysicsMath.PairKey(a.Uid, b.Uid);
+        if (byKey.TryGetValue(key, out var known))
+        {
+            known.Step = step;
+            return;
+        }
+        var pair = pool.Count > 0 ? pool.Pop() : new Pair();
+        pair.A = a;
+        pair.B = b;
+        pair.Key = key;
+        pair.Step = step;
+        pair.Entered = false;
+        pair.Alive = true;
+        byKey[key] = pair;
+        pairs.Add(pair);
+    }
+
+    /// <summary>Sends this step's enters and stays in pair order, then the exits of pairs that came apart.</summary>
+    public void Dispatch()
+    {
+        dispatching = true;
+        try
+        {
+            var count = pairs.Count;
+            for (var i = 0; i < count; i++)
+            {
+                var p = pairs[i];
+                if (!p.Alive || p.Step != step) continue;
+                var message = p.Entered ? TriggerMessage.Stay : TriggerMessage.Enter;
+                p.Entered = true;
+                SendBoth(p, message);
+            }
+            for (var i = 0; i < count; i++)
+            {
+                var p = pairs[i];
+                if (!p.Alive || p.Step == step) continue;
+                End(p);
+            }
+        }
+        finally
+        {
+            dispatching = false;
+            Compact();
+        }
+    }
+
+    /// <summary>A collider leaves physics: its pairs end now with an exit.</summary>
+    public void Remove(Collider c)
+    {
+        for (var i = 0; i < pairs.Count; i++)
+        {
+            var p = pairs[i];
+            if (p.Alive && (p.A == c || p.B == c)) End(p);
+        }
+        if (!dispatching) Compact();
+    }
+
+    private void End(Pair p)
+    {
+        p.Alive = false;
+        byKey.Remove(p.Key);
+        if (p.Entered) SendBoth(p, TriggerMessage.Exit);
+    }
+
+    private static void SendBoth(Pair p, TriggerMessage message)
+    {
+        PhysicsMessages.SendTrigger(p.A, p.B, message);
+        if (p.Alive || message == TriggerMessage.Exit) PhysicsMessages.SendTrigger(p.B, p.A, message);
+    }
+
+    private void Compact()
+    {
+        var write = 0;
+        for (var read = 0; read < pairs.Count; read++)
+        {
+            var p = pairs[read];
+            if (p.Alive) pairs[write++] = p;
+            else
+            {
+                p.A = p.B = null!;
+                pool.Push(p);
+            }
+        }
+        pairs.RemoveRange(write, pairs.Count - write);
+    }
+}

@@ -1,0 +1,17 @@
+namespace FiveMornings.Engine;
+
+/// <summary>Groups the interface elements below it; canvases of a higher sort order draw on top.</summary>
+public sealed class UiCanvas : Component
+{
+    private int sortOrder;
+
+    public int SortOrder
+    {
+        get => sortOrder;
+        set
+        {
+            sortOrder = value;
+            if (SceneObjectOrNull != null) World.Interface.MarkOrderDirty();
+        }
+    }
+}

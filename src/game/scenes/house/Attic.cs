@@ -1,0 +1,123 @@
+using System.Numerics;
+using FiveMornings.Engine;
+using static FiveMornings.Game.House.HouseMaterials;
+using static FiveMornings.Game.House.HousePlan;
+
+namespace FiveMornings.Game.House;
+
+/// <summary>
+/// The attic under the gable roof: the big loft with the fan, the coffin and a plank over a hole, and beyond a
+/// locked door the inner loft ("Vind2") where the spider nests behind a hatch.
+/// </summary>
+public static class Attic
+{
+    private static readonly float Y = Levels.FloorY(Level.Attic);
+    private const float EaveHeight = 0.3f, RidgeHeight = 3.4f;
+    /// <summary>The hole crossed by a plank, and the boards that give way: the two places meant to be fallen through.</summary>
+    public static readonly Area PlankHole = new(-8.2f, 2.2f, -6.8f, 4.2f);
+    public static readonly Area WeakFloor = new(6.2f, 3.0f, 7.6f, 4.4f);
+
+    public static void Build(HouseBuilder b)
+    {
+        b.Room("Attic", Level.Attic, new Area(West, South, 4, North));
+        b.Room("AtticVind2", Level.Attic, new Area(4, South, East, North));
+        b.Slab("AtticFloor", Outline, Y, AtticBoards, SceneNames.Tags.Floor, AtticStairwell, PlankHole, WeakFloor);
+        Roof(b);
+        Gable(b, "AtticGableWest", West, Weatherboard, null);
+        Gable(b, "AtticGableEast", East, Weatherboard, null);
+        Gable(b, "AtticPartition", 4f, GreyBoard, 8f);
+        b.WallX("AtticKneeWall", South, West, East, Y, EaveHeight, Weatherboard);
+        b.WallX("AtticKneeWall", North, West, East, Y, EaveHeight, Weatherboard);
+        b.WallZ("AtticStairRail", AtticStairwell.X0 - 0.05f, AtticStairwell.Z0, AtticStairwell.Z1, Y, 0.9f, Wood);
+        b.WallZ("AtticStairRail", AtticStairwell.X1 + 0.05f, AtticStairwell.Z0, AtticStairwell.Z1, Y, 0.9f, Wood);
+        b.WallX("AtticStairRail", AtticStairwell.Z1 + 0.05f, AtticStairwell.X0 - 0.15f, AtticStairwell.X1 + 0.15f, Y, 0.9f, Wood);
+
+        b.DoorZ("Vind2Door", OpenableKinds.Attic, 4f, 8f, Y, tag: "innerdoorLocked", material: GreyBoard);
+        b.Solid("vind2lock", new Vector3(3.88f, Y + 1.0f, 8.3f), new Vector3(0.06f, 0.12f, 0.08f), Brass, tag: "vind2lock");
+        Loft(b);
+        InnerLoft(b);
+    }
+
+    /// <summary>Height under the roof above the attic floor at a distance z from the front wall.</summary>
+    public static float RoofHeightAt(float z) => EaveHeight + (RidgeHeight - EaveHeight) * (1f - MathF.Abs(z - 8f) / 8f);
+
+    private static void Roof(HouseBuilder b)
+    {
+        var rise = RidgeHeight - EaveHeight;
+        var angle = MathF.Atan2(rise, 8f);
+        var length = MathF.Sqrt(rise * rise + 64f) + 0.6f;
+        foreach (var side in new[] { -1f, 1f })
+        {
+            var center = new Vector3(0, Y + EaveHeight + rise / 2 + 0.1f, 8f + side * 4f);
+            var rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, side * angle);
+            b.Solid(side < 0 ? "RoofSouth" : "RoofNorth", center, new Vector3(21f, 0.2f, length), RoofTiles, rotation: rotation);
+        }
+        b.Solid("Chimney", new Vector3(-2.5f, Y + RidgeHeight, 6f), new Vector3(0.7f, 2.6f, 0.7f), Brick);
+    }
+
+    /// <summary>A triangular end wall made of strips that follow the roof, with an optional doorway centred at z.</summary>
+    private static void Gable(HouseBuilder b, string name, float x, Material material, float? doorZ)
+    {
+        float[] edges = [0.1f, 2, 4, 6, 10, 12, 14, 15.9f];
+        for (var i = 0; i + 1 < edges.Length; i++)
+        {
+            float z0 = edges[i], z1 = edges[i + 1];
+            var height = RoofHeightAt((z0 + z1) / 2) - 0.1f;
+            var door = doorZ is { } d && d > z0 && d < z1 ? new[] { Opening.Door(d) } : Array.Empty<Opening>();
+            var window = doorZ == null && z0 == 6 ? new[] { Opening.Window(8f, 1.0f, 1.0f, 2.0f) } : Array.Empty<Opening>();
+            b.WallZ(name, x, z0, z1, Y, height, material, [.. door, .. window]);
+        }
+    }
+
+    private static void Loft(HouseBuilder b)
+    {
+        // The fan turns in the west gable window; its blades are what the door ray calls "fanhurt".
+        var fan = b.Group("AtticFan", new Vector3(West + 0.3f, Y + 1.5f, 8f));
+        b.Solid("AtticFanHousing", Vector3.Zero, new Vector3(0.2f, 0.9f, 0.9f), DarkMetal, fan, PrimitiveShape.Cylinder,
+            rotation: Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 2));
+        var blades = b.Solid("FanBlades", new Vector3(0.12f, 0, 0), new Vector3(0.03f, 0.8f, 0.12f), Metal, fan, tag: "fanhurt", isStatic: false);
+        b.Decor("FanBlade", Vector3.Zero, new Vector3(1f, 0.15f, 6.5f), Metal, blades, isStatic: false);
+
+        Beds.Coffin(b, "Coffin", new Vector3(-4f, Y, 12.5f), 90f);
+        b.Marker("CoffinTargetTemp4", new Vector3(-4f, Y, 11.2f));
+        Props.WoodenBox(b, "WoodenBox", new Vector3(-8.5f, Y, 11f), 15f);
+        b.Marker("WoodenBoxPos", new Vector3(-8.5f, Y, 11f), 15f);
+        Props.Pedestal(b, "Pedistal", new Vector3(1.5f, Y, 5f));
+        b.Marker("PedistalPos", new Vector3(1.5f, Y, 5f));
+        Props.WoodenBox(b, "AtticCrate", new Vector3(-6f, Y, 13.5f), -20f, true);
+        Props.WoodenBox(b, "AtticCrate", new Vector3(-5.4f, Y, 13.8f), 5f, true);
+        b.Solid("AtticChest", new Vector3(-9f, Y + 0.3f, 5.5f), new Vector3(1.0f, 0.6f, 0.5f), DarkWood);
+        Props.Mannequin(b, "AtticDummy", new Vector3(-2f, Y, 3.5f), 30f);
+
+        // A hole in the boards over the bedroom, crossed by a plank; three loose boards lie beside it.
+        b.Solid("HoleRim", new Vector3(PlankHole.CenterX, Y - 0.5f, PlankHole.Z0 - 0.05f), new Vector3(PlankHole.Width, 0.6f, 0.1f), Wood);
+        b.Solid("Planka", new Vector3(PlankHole.CenterX, Y + 0.03f, PlankHole.CenterZ), new Vector3(0.3f, 0.06f, PlankHole.Depth + 0.6f),
+            PaleWood, layer: SceneNames.Layers.Walkable, tag: SceneNames.Tags.Floor);
+        b.Volume("placePlanka", new Vector3(PlankHole.CenterX, Y + 0.5f, PlankHole.CenterZ), new Vector3(PlankHole.Width, 1f, PlankHole.Depth));
+        string[] planks = [SceneNames.AtticPlank1, SceneNames.AtticPlank2, SceneNames.AtticPlank3];
+        for (var i = 0; i < planks.Length; i++)
+            b.Solid(planks[i], new Vector3(-9.3f + i * 0.35f, Y + 0.5f, 1.2f), new Vector3(0.25f, 1.0f, 0.04f), PaleWood, isStatic: false);
+
+        Lamps.Bare(b, "AtticLamp", new Vector3(-5f, Y + 2.8f, 8f), 7f, 0.5f);
+        Lamps.Bare(b, "AtticLamp2", new Vector3(0.5f, Y + 2.8f, 10f), 5f, 0.35f);
+    }
+
+    private static void InnerLoft(HouseBuilder b)
+    {
+        // Boards over the second-storey ceiling that give way: four loose pieces over an open hole.
+        for (var i = 0; i < 4; i++)
+            b.Solid("bit" + (i + 1), new Vector3(WeakFloor.X0 + 0.175f + i * 0.35f, Y - 0.05f, WeakFloor.CenterZ),
+                new Vector3(0.34f, 0.1f, WeakFloor.Depth), AtticBoards, tag: SceneNames.Tags.Floor, layer: SceneNames.Layers.Walkable, isStatic: false);
+        b.Volume("collapseFloorTrigger", new Vector3(WeakFloor.CenterX, Y + 0.5f, WeakFloor.CenterZ), new Vector3(WeakFloor.Width, 1f, WeakFloor.Depth));
+
+        // The spider's nest sits in the low corner behind a hatch in a short partition.
+        b.WallX("SpiderNestWall", 13.0f, 4.1f, East - 0.1f, Y, 1.2f, GreyBoard, Opening.Door(8.5f, 0.7f, 0.7f));
+        b.Openable("SpiderLucka", OpenableKinds.SpiderHatch, new Vector3(8.5f, Y + 0.7f, 12.9f), 0f, new Vector3(0.68f, 0.68f, 0.04f),
+            new Vector3(0, -0.34f, 0), GreyBoard, startsOpen: true);
+        b.Decor("spidernest", new Vector3(8.5f, Y + 0.35f, 14.5f), new Vector3(1.2f, 0.7f, 1.0f), Linen, shape: PrimitiveShape.Sphere);
+        b.Marker("spiderStartPosition", new Vector3(8.5f, Y, 14.2f));
+        Props.WoodenBox(b, "Vind2Crate", new Vector3(8.8f, Y, 5f), 35f, true);
+        b.Solid("Vind2Trunk", new Vector3(6f, Y + 0.3f, 10.5f), new Vector3(0.9f, 0.6f, 0.5f), DarkWood);
+        Lamps.Bare(b, "Vind2Lamp", new Vector3(7f, Y + 2.8f, 8f), 5f, 0.3f, Lamps.Cold);
+    }
+}

@@ -1,0 +1,34 @@
+using FiveMornings.Engine;
+
+namespace FiveMornings.Game.House;
+
+/// <summary>The house scene "Scene": the house storey by storey, the garage, the grounds, then who lives in it.</summary>
+public static class HouseScene
+{
+    public static void Build(World world)
+    {
+        Create(world);
+        HouseDayRig.Build(world);
+    }
+
+    /// <summary>Builds the house into the world and returns its plan (rooms and openables) for the map and the tests.</summary>
+    public static HouseLayout Create(World world)
+    {
+        // Only floors, stairs and ground are walked on; the player and the old woman are not part of the mesh.
+        world.Navigation.Settings = new NavMeshSettings
+        {
+            WalkableLayers = 1 << SceneNames.Layers.Walkable,
+            IgnoredLayers = (1 << SceneNames.Layers.PlayerBody) | (1 << SceneNames.Layers.Enemy),
+        };
+        var b = new HouseBuilder(world);
+        Cellar.Build(b);
+        GroundFloor.Build(b);
+        UpperFloor.Build(b);
+        Attic.Build(b);
+        Garage.Build(b);
+        Grounds.Build(b);
+        HouseActors.Build(b);
+        PlacementSets.Build(b);
+        return b.Layout;
+    }
+}

@@ -1,0 +1,3 @@
+namespace FiveMornings.Game.Sound.Synth;
+
+public enum Waveform { Sine, Triangle, Saw, Square }

@@ -1,0 +1,62 @@
+using System.Numerics;
+using FiveMornings.Engine;
+using FiveMornings.Game;
+
+namespace FiveMornings.Tests.House;
+
+/// <summary>The real house played headless from the first morning.</summary>
+public class HouseMorningTests
+{
+    private static Simulation Wake(MemorySettingsStore? settings = null)
+    {
+        var sim = new Simulation(GameScenes.CreateRegistry(), seed: 3, settings ?? new MemorySettingsStore()) { FrameSeconds = 0.02f };
+        sim.Load(GameScenes.House);
+        return sim;
+    }
+
+    [Fact]
+    public void The_first_morning_wakes_the_player_in_bed_and_hands_him_the_controls()
+    {
+        var sim = Wake();
+        var world = sim.World;
+        var player = world.FindAllNamedIncludingInactive(SceneNames.Player)[0];
+        Assert.False(player.ActiveSelf);
+        Assert.Equal("PlayerInBedView", Camera.Live(world)!.SceneObject.Name);
+
+        sim.RunFor(8);
+        var title = world.Find("Day1TextCaption")!.GetComponent<UiText>()!;
+        Assert.True(title.Color.A > 0.5f, "the day's title shows over the black");
+
+        sim.RunFor(15);
+        Assert.True(player.ActiveSelf);
+        Assert.Equal(SceneNames.MainCamera, Camera.Live(world)!.SceneObject.Name);
+        Assert.NotNull(world.Find("mittPrick"));
+        Assert.NotNull(world.Find("Joystick"));
+        Assert.Equal(0f, world.Find("BlackScreen")!.GetComponent<UiImage>()!.FadeAlpha);
+        Assert.InRange(world.Settings.GetInt("randomNR"), 1, 5);
+    }
+
+    [Fact]
+    public void Once_awake_the_player_walks_on_the_floorboards_with_the_keyboard_and_turns_with_the_look_stick()
+    {
+        var sim = Wake();
+        sim.RunFor(23);
+        var world = sim.World;
+        var player = world.Find(SceneNames.Player)!;
+        var start = player.Transform.Position;
+        var forward = player.Transform.Forward;
+
+        sim.Input.SetMoveStick(new Vector2(0, 1));
+        sim.RunFor(0.6);
+        sim.Input.SetMoveStick(Vector2.Zero);
+        sim.RunFor(0.3);
+        var walked = player.Transform.Position - start;
+        Assert.True(Vector3.Dot(walked, forward) > 1.0f, $"walked {walked}");
+        Assert.Contains(world.Audio.NullDevice!.Started, s => s.ClipName.StartsWith("footstep_wood"));
+
+        sim.Input.SetLookStick(new Vector2(1, 0));
+        sim.RunFor(0.1);
+        sim.Input.SetLookStick(Vector2.Zero);
+        Assert.True(MathUtil.Angle(forward, player.Transform.Forward) > 30f);
+    }
+}

@@ -1,0 +1,89 @@
+using System.Numerics;
+using FiveMornings.Engine;
+
+namespace FiveMornings.Tests.Physics;
+
+/// <summary>The trees must find exactly what testing every collider one by one finds.</summary>
+public class BroadPhaseTests
+{
+    private const int Colliders = 1_500;
+
+    private static (Simulation simulation, List<Collider> all) Clutter(bool withMovers)
+    {
+        var all = new List<Collider>();
+        var scenes = new SceneRegistry().Register("Clutter", world =>
+        {
+            var random = world.Random;
+            for (var i = 0; i < Colliders; i++)
+            {
+                var obj = world.CreateObject($"C{i}", new Vector3(random.Range(0f, 30f), random.Range(0f, 6f), random.Range(0f, 30f)));
+                obj.Transform.Rotation = Quaternion.CreateFromYawPitchRoll(random.Range(0f, 6.3f), random.Range(0f, 6.3f), 0f);
+                obj.Layer = i % 3 == 0 ? 8 : 0;
+                Collider c = (i % 3) switch
+                {
+                    0 => obj.AddComponent<BoxCollider>(),
+                    1 => obj.AddComponent<SphereCollider>(),
+                    _ => obj.AddComponent<CapsuleCollider>(),
+                };
+                if (c is BoxCollider box) box.Size = new Vector3(random.Range(0.1f, 2f), random.Range(0.1f, 2f), random.Range(0.1f, 2f));
+                if (c is SphereCollider sphere) sphere.Radius = random.Range(0.05f, 0.8f);
+                c.IsTrigger = i % 7 == 0;
+                if (withMovers && i % 25 == 0) obj.AddComponent<Rigidbody>().UseGravity = false;
+            }
+        });
+        var simulation = new Simulation(scenes, seed: 9).Load("Clutter");
+        all.AddRange(simulation.World.FindComponents<Collider>());
+        return (simulation, all);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Ray_casts_agree_with_testing_every_collider(bool withMovers)
+    {
+        var (simulation, all) = Clutter(withMovers);
+        var world = simulation.World;
+        // Shake the movers so the moving tree is rebuilt with fresh places.
+        foreach (var body in world.FindComponents<Rigidbody>()) body.Velocity = new Vector3(1, 0, 0);
+        simulation.Frames(5);
+        var random = new EngineRandom(3);
+        for (var r = 0; r < 400; r++)
+        {
+            var origin = new Vector3(random.Range(-2f, 32f), random.Range(-1f, 7f), random.Range(-2f, 32f));
+            var direction = Vector3.Normalize(random.InsideUnitSphere + new Vector3(0, 0, 1e-3f));
+            var mask = r % 2 == 0 ? PhysicsWorld.AllLayers : ~0x100;
+            var length = random.Range(0.5f, 20f);
+            var found = world.Physics.Raycast(origin, direction, out var hit, length, mask);
+
+            Collider? expected = null;
+            var nearest = length;
+            foreach (var c in all)
+            {
+                if (c.IsTrigger || ((1 << c.SceneObject.Layer) & mask) == 0) continue;
+                if (c.Raycast(origin, direction, out var own, nearest) && own.Distance <= nearest) { nearest = own.Distance; expected = c; }
+            }
+            Assert.Equal(expected != null, found);
+            if (expected != null) Assert.Equal(nearest, hit.Distance, 4);
+        }
+    }
+
+    [Fact]
+    public void Overlaps_agree_with_testing_every_collider()
+    {
+        var (simulation, all) = Clutter(withMovers: true);
+        var world = simulation.World;
+        var random = new EngineRandom(4);
+        var results = new Collider[256];
+        for (var q = 0; q < 200; q++)
+        {
+            var center = new Vector3(random.Range(0f, 30f), random.Range(0f, 6f), random.Range(0f, 30f));
+            var radius = random.Range(0.1f, 2f);
+            var count = world.Physics.OverlapSphere(center, radius, results, queryTriggers: QueryTriggers.Collide);
+            var expected = all.Where(c => Vector3.Distance(c.ClosestPoint(center), center) <= radius + 1e-4f).ToHashSet();
+            var got = results.Take(count).ToHashSet();
+            // Touching within rounding may go either way; anything clearly inside must be found, nothing clearly apart.
+            foreach (var c in expected.Except(got)) Assert.True(Vector3.Distance(c.ClosestPoint(center), center) > radius - 1e-3f, $"missed {c.SceneObject.Name}");
+            foreach (var c in got.Except(expected)) Assert.True(Vector3.Distance(c.ClosestPoint(center), center) < radius + 1e-3f, $"extra {c.SceneObject.Name}");
+        }
+    }
+}
