@@ -3,10 +3,41 @@ using FiveMornings.Engine;
 namespace FiveMornings.Desktop;
 
 /// <summary>
-/// Builds the frame hooks of a normal run once the window is open (the parts load fonts and textures):
-/// device input goes in <see cref="FrameHooks.BeforeFrame"/>, the interface in <see cref="FrameHooks.DrawInterface"/>.
+/// The window's other parts, made once it is open (they load fonts, textures and the sound card): devices
+/// into the engine's input, the interface over the view, the mixer out to the speakers, and a recording
+/// or a replay of the input when the command line asks for one.
 /// </summary>
 public static class DesktopParts
 {
-    public static FrameHooks Create(Log log) => new() { Closing = () => log.Info("Window closed.") };
+    public static FrameHooks Create(LaunchOptions options, Log log, World world)
+    {
+        var devices = new DesktopInputAdapter();
+        var canvas = new InterfaceRenderer(log);
+        var sound = AudioOutput.TryOpen(world, log);
+        var replay = options.InputFile is { } inputFile ? InputReplayer.FromFile(inputFile, log)?.Attach(world) : null;
+        var recording = options.RecordFile is { } recordFile ? InputRecorder.ToFile(recordFile, log)?.Attach(world) : null;
+        return new FrameHooks
+        {
+            BeforeFrame = w =>
+            {
+                devices.Update(w);
+                sound?.Update();
+            },
+            RecordedFrameSeconds = () => replay?.NextFrameSeconds,
+            DrawInterface = w =>
+            {
+                canvas.PointerCaptured = devices.MouseCaptured;
+                canvas.Draw(w);
+            },
+            FocusLost = devices.ReleaseMouse,
+            Closing = () =>
+            {
+                devices.ReleaseMouse();
+                recording?.Dispose();
+                sound?.Dispose();
+                canvas.Dispose();
+                log.Info("Window closed.");
+            },
+        };
+    }
 }

@@ -8,6 +8,9 @@ public sealed class FrameHooks
     /// <summary>Devices into the engine's input, just before the frame runs.</summary>
     public Action<World>? BeforeFrame { get; set; }
 
+    /// <summary>A replayed recording's frame length, which then replaces the real one.</summary>
+    public Func<float?>? RecordedFrameSeconds { get; set; }
+
     /// <summary>The interface canvas, over the finished 3D view.</summary>
     public Action<World>? DrawInterface { get; set; }
 

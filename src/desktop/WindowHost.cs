@@ -17,7 +17,7 @@ public static class WindowHost
     public static int Run(LaunchOptions options, Log log)
     {
         var simulation = GameSetup.Create(options, log);
-        return Run(options, WindowConfig.Resolve(options, simulation.World.Settings), log, simulation, () => DesktopParts.Create(log));
+        return Run(options, WindowConfig.Resolve(options, simulation.World.Settings), log, simulation, () => DesktopParts.Create(options, log, simulation.World));
     }
 
     /// <summary>Opens the window, runs the simulation until it quits, the window closes or the time is up.</summary>
@@ -98,6 +98,7 @@ public static class WindowHost
             world.Input.ScreenWidth = Raylib.GetScreenWidth();
             world.Input.ScreenHeight = Raylib.GetScreenHeight();
             hooks.BeforeFrame?.Invoke(world);
+            if (hooks.RecordedFrameSeconds?.Invoke() is { } recorded) delta = recorded;
             world.Frame(delta);
 
             var gameSeconds = world.Time.UnscaledTimeSinceStart;

@@ -357,10 +357,7 @@ public class startNewDay : Component
         if (soundHolder2?.GetComponent<backgroundSound>() is { } background) background.fadeUp = true;
     }
 
-    private void SwitchFog(bool on) => FogSwitch?.Invoke(on);
-
-    /// <summary>Scene fog on or off; bound to the renderer's settings.</summary>
-    public Action<bool>? FogSwitch;
+    private void SwitchFog(bool on) => World.Rendering.Fog = on;
 
     private void EnableEnemy() { }
 

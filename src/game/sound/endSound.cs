@@ -7,10 +7,7 @@ public class endSound : Component
 {
     public AudioClip? playerEnd;
 
-    /// <summary>Scene fog on or off; bound to the renderer's settings by the scene.</summary>
-    public Action<bool>? FogSwitch;
-
-    protected override void Start() => FogSwitch?.Invoke(false);
+    protected override void Start() => World.Rendering.Fog = false;
 
     public virtual void startEndSound() => SoundPlay.AtObject(this, playerEnd);
 }

@@ -35,6 +35,22 @@ public class DayStartTests
     }
 
     [Theory]
+    [InlineData(0, 0, false, 35f)]
+    [InlineData(1, 0, true, 18f)]
+    [InlineData(0, 1, true, 35f)]
+    public void Fog_follows_the_fog_option_or_extreme_and_the_option_shortens_the_view(int fogOption, int extreme, bool fog, float farClip)
+    {
+        var settings = new MemorySettingsStore();
+        settings.SetInt("fogOnOff", fogOption);
+        settings.SetInt("fogOnExtreme", extreme);
+        var f = new DayStartFixture(settings);
+        f.Sim.Frame();
+        Assert.Equal(fog, f.Sim.World.Rendering.Fog);
+        f.Sim.RunFor(23);
+        Assert.Equal(farClip, f.Day.clipPlaneHolder!.GetComponent<Camera>()!.FarClip);
+    }
+
+    [Theory]
     [InlineData(0, true, false, true)]
     [InlineData(1, false, false, true)]
     [InlineData(2, true, false, false)]

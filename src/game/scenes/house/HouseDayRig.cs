@@ -14,6 +14,10 @@ public static class HouseDayRig
     {
         SceneObject Named(string name) => world.FindAllNamedIncludingInactive(name)[0];
         var canvas = HouseCanvas.Build(world);
+        // The fog option's night air: it closes in well before the shortened view ends.
+        world.Rendering.FogColor = new Color(0.035f, 0.04f, 0.05f);
+        world.Rendering.FogStartDistance = 1.5f;
+        world.Rendering.FogEndDistance = 16f;
 
         var sounds = Named(SceneNames.SoundEffects);
         var bank = sounds.AddComponent<soundEffects>();
