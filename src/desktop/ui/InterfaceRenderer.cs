@@ -70,7 +70,8 @@ public sealed class InterfaceRenderer : IDisposable
                     painter.Panel(pixels, state, 1f);
                     break;
             }
-            if (obj.GetComponent<TouchPad>() is { Enabled: true } pad) painter.TouchPadZone(pixels, pad.IsFingerDown, 1f);
+            // A captured mouse is looking already: the zone only needs a hint of itself then.
+            if (obj.GetComponent<TouchPad>() is { Enabled: true } pad) painter.TouchPadZone(pixels, pad.IsFingerDown, PointerCaptured ? 0.3f : 1f);
         }
 
         foreach (var component in obj.Components)

@@ -9,6 +9,8 @@ public sealed class HouseCanvas
     public SceneObject Root = null!;
     public UiImage BlackScreen = null!;
     public readonly Dictionary<string, (SceneObject Holder, UiText Title)> Titles = new();
+    /// <summary>The stick, its ring and the look pad: shown when the player is up, hidden by the control lock.</summary>
+    public SceneObject Controls = null!;
     public Joystick Stick = null!;
     public UiImage StickImage = null!, StickRing = null!;
     public TouchPad LookPad = null!;
@@ -36,14 +38,16 @@ public sealed class HouseCanvas
         var ui = new UiBuilder(world);
         var c = new HouseCanvas { Root = ui.Canvas("HouseCanvas") };
 
-        c.LookPad = ui.TouchPad("LookPad", c.Root, UiBuilder.TopRight, Vector2.Zero, new Vector2(1100, 1080));
+        c.Controls = world.CreateObject(SceneNames.JoystickParent, c.Root);
+        c.Controls.AddComponent(new UiRect().Stretch());
+        c.LookPad = ui.TouchPad("LookPad", c.Controls, UiBuilder.TopRight, Vector2.Zero, new Vector2(1100, 1080));
 
-        var stick = ui.Image("Joystick", c.Root, UiBuilder.BottomLeft, new Vector2(170, -140), new Vector2(250, 250), Bone.WithAlpha(0f), "Stick");
+        var stick = ui.Image("Joystick", c.Controls, UiBuilder.BottomLeft, new Vector2(170, -140), new Vector2(250, 250), Bone.WithAlpha(0f), "Stick");
         c.StickImage = stick.GetComponent<UiImage>()!;
-        c.StickRing = ui.Image("JoystickRing", c.Root, UiBuilder.BottomLeft, new Vector2(170, -140), new Vector2(250, 250), Bone.WithAlpha(0f), "Ring")
+        c.StickRing = ui.Image("JoystickRing", c.Controls, UiBuilder.BottomLeft, new Vector2(170, -140), new Vector2(250, 250), Bone.WithAlpha(0f), "Ring")
             .GetComponent<UiImage>()!;
         c.Stick = stick.AddComponent(new Joystick { gui = c.StickImage, joystickRing = c.StickRing });
-        stick.SetActive(false);
+        c.Controls.SetActive(false);
 
         c.CrouchButtonParent = ui.Rect("CrawlButtonParent", c.Root, UiBuilder.BottomRight, new Vector2(-60, -60), new Vector2(200, 200));
         c.CrouchButton = ui.Button("CrouchButton", c.CrouchButtonParent, UiBuilder.Center, Vector2.Zero, new Vector2(190, 190), "Crouch", Key.C, 34f);

@@ -89,7 +89,7 @@ public static class HouseDayRig
             fadeTextSpeed = 0.5f,
             blackScreenTexture = canvas.BlackScreen,
             playerInBed = inBed, Player = player, playerCam = eye, clipPlaneHolder = eye,
-            joystick = canvas.Stick.SceneObject, joystickTexture = canvas.StickImage, joystickRingTexture = canvas.StickRing,
+            joystick = canvas.Controls, joystickTexture = canvas.StickImage, joystickRingTexture = canvas.StickRing,
             crouchButton = canvas.CrouchButton.SceneObject, optionButton = canvas.OptionButton.SceneObject,
             allBedButtons = canvas.BedButtons, mittPrick = canvas.Crosshair, haveToLeaveText = canvas.HaveToLeave,
             Morvah = world.Find(SceneNames.Morvah), gameController = Named(SceneNames.GameController),
