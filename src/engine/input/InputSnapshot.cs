@@ -15,7 +15,8 @@ internal sealed class InputSnapshot
     public Vector2 Pointer, PointerDelta, MoveStick, LookStick, LookDelta;
     public float Scroll;
     public bool Back, Jump;
-    public Vector3 Acceleration = new(0, -1, 0);
+    // As the input starts: a phone lying flat, so a replay never tilts the view by itself.
+    public Vector3 Acceleration = new(0, 0, -1);
 
     public InputSnapshot Clone()
     {

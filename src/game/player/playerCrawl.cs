@@ -12,8 +12,8 @@ public class playerCrawl : Component
     public SceneObject? morvah;
     public SceneObject? soundHolder;
     public bool PlayerHukarSig;
-    public string standTexture = "crouch-stand";
-    public string crouchTexture = "crouch-down";
+    public string standTexture = "Disc";
+    public string crouchTexture = "SoftDisc";
     public UiImage? button;
     public UiButton? btn1;
 
