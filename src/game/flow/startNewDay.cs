@@ -362,9 +362,24 @@ public class startNewDay : Component
     /// <summary>Scene fog on or off; bound to the renderer's settings.</summary>
     public Action<bool>? FogSwitch;
 
-    private void EnableEnemy() { }
+    private void EnableEnemy()
+    {
+        if (Morvah?.GetComponent<EnemyAIMorvah>() is { } enemy) enemy.Enabled = true;
+    }
 
-    private void ResetEnemyForTheDay() { }
+    private void ResetEnemyForTheDay()
+    {
+        if (MorvahEye?.GetComponent<EnemyEye>() is { } eye) eye.seeRange = 200f;
+        if (Morvah?.GetComponent<EnemyAIMorvah>() is not { } enemy) return;
+        enemy.timerBed = 0f;
+        enemy.playerNearMorvah = false;
+        enemy.playerHaveTeddy = false;
+        enemy.playerHiding = false;
+        enemy.morvahInBastu = false;
+        enemy.bastuTimer = 15f;
+        enemy.bastuDoorTimer = 20f;
+        enemy.bastuTimeOff = false;
+    }
 
     private void SetDayFlags(int day) { }
 

@@ -7,5 +7,6 @@ public static class SoundCatalog
         FootstepSounds.Recipes()
             .Concat(HouseSounds.Recipes())
             .Concat(SignalSounds.Recipes())
-            .Concat(AmbientSounds.Recipes());
+            .Concat(AmbientSounds.Recipes())
+            .Concat(VoiceSounds.Recipes());
 }
