@@ -109,6 +109,7 @@ public class EnemyAIMorvah : Component
     private static readonly Color TeddyEyes = new(0.226415f, 0f, 0f, 1f);
     private static readonly Color GreyEyes = new(0.588235f, 0.588235f, 0.588235f, 1f);
     private const float GroundRayLength = 5f;
+    private const float DoorRayLength = 3f;
     private readonly RaycastHit[] groundHits = new RaycastHit[8];
 
     // ---- 1. scene start --------------------------------------------------------------------------
@@ -667,11 +668,77 @@ public class EnemyAIMorvah : Component
         }
     }
 
-    /// <summary>The door ray: closed, locked and wardrobe doors in her way. Arrives with her door handling.</summary>
-    public virtual void morvahDoorRay(float dt) { }
+    /// <summary>
+    /// The door ray: she waits at a closed door and opens it, rattles a locked one and unlocks it, gives
+    /// up on steel and the sauna, and opens the wardrobe she chased him into. The door's own component
+    /// turns the clips she starts into sounds and new state tags.
+    /// </summary>
+    public virtual void morvahDoorRay(float dt)
+    {
+        if (doorRay == null) return;
+        var ray = doorRay.Transform;
+        if (!World.Physics.Raycast(ray.Position, ray.Forward, out var hit, DoorRayLength))
+        {
+            morvahSeeDoor = morvahSeeLockedDoor = stopSeeLockedDoor = false;
+            if (!OutOfAction && Moving) Play("Walk");
+            return;
+        }
+        if (OutOfAction) return;
+        var door = hit.SceneObject;
+        switch (door.Tag)
+        {
+            case "innerdoorClosed": ClosedDoor(door, "InnerdoorOpen_d2", dt); break;
+            case "smalldoorClosed": ClosedDoor(door, "SmallDoorOpen_d1", dt); break;
+            case "innerdoorLocked" when !stopSeeLockedDoor: LockedDoor(door, opens: true, dt); break;
+            case "steeldoorLocked" when !stopSeeLockedDoor: LockedDoor(door, opens: false, dt); break;
+            case "bastudoorLocked" when !stopSeeLockedDoor: SaunaDoor(dt); break;
+            case "garde1Closed": Wardrobe(door, dt); break;
+            case "Untagged":
+                morvahSeeDoor = morvahSeeLockedDoor = stopSeeLockedDoor = false;
+                if (Moving) Play("Walk");
+                break;
+        }
+    }
 
-    /// <summary>The sauna clocks while she is shut in. Arrive with the sauna.</summary>
-    public virtual void bastuClocks(float dt) { }
+    /// <summary>The sauna clocks while she is shut in: the heat kills her, a cold sauna lets her out in the end.</summary>
+    public virtual void bastuClocks(float dt)
+    {
+        if (!morvahInBastu) return;
+        if (bastuswitchOn && bastuBomNere && !freeze)
+        {
+            bastuTimer -= dt;
+            bastuDoorTimer -= dt;
+            if (bastuTimer <= 0f)
+            {
+                bastuKilled = true;
+                morvahInBastu = false;
+                StartRoutine(morvahHitByArrow());
+            }
+            if (bastuDoorTimer <= 0f && !bastuTimeOff) SaunaDoorGivesWay();
+        }
+        else if (!bastuswitchOn && bastuBomNere && !freeze)
+        {
+            if (!bastuTimeOff)
+            {
+                bastuDoorTimer -= dt;
+                if (bastuDoorTimer <= 0f)
+                {
+                    SaunaDoorGivesWay();
+                    StartbastuSafeTimer = true;
+                }
+            }
+            if (StartbastuSafeTimer)
+            {
+                bastuSafeTimer += dt;
+                if (bastuSafeTimer >= 30f)
+                {
+                    StartbastuSafeTimer = false;
+                    PlayDoorClip(bastuDoor, "InnerdoorOpen_d2");
+                }
+            }
+        }
+        else if (!bastuswitchOn && !bastuBomNere) bastuDoorTimer = 20f;
+    }
 
     /// <summary>Pepper blindness: blind for <see cref="blindTimer"/> seconds, out of action while the "PepperHit" clip plays.</summary>
     public virtual void pepperBlindness(float dt)
@@ -793,6 +860,133 @@ public class EnemyAIMorvah : Component
         var direction = angle <= step ? Vector3.Normalize(towards) : MathUtil.Slerp(forward, Vector3.Normalize(towards), step / angle);
         if (direction.LengthSquared() < 1e-10f) return;
         Transform.Rotation = MathUtil.LookRotation(direction, Vector3.UnitY);
+    }
+
+    private void ClosedDoor(SceneObject door, string openClip, float dt)
+    {
+        morvahSeeDoor = true;
+        WaitAtDoor();
+        seeClosedDoorTimer += dt;
+        if (!Moving) Play("idle");
+        if (seeClosedDoorTimer < 2f) return;
+        PlayDoorClip(door, openClip);
+        ResumeWalking(lockedDoor: false);
+        seeClosedDoorTimer = 0f;
+    }
+
+    private void LockedDoor(SceneObject door, bool opens, float dt)
+    {
+        morvahSeeLockedDoor = true;
+        seeClosedDoorTimer += dt;
+        WaitAtDoor();
+        if (!Moving)
+        {
+            Play("idle");
+            SetAgentSpeed(0f);
+        }
+        if (seeClosedDoorTimer <= 2f) PlayDoorClip(door, "InnerdoorLocked");
+        if (seeClosedDoorTimer >= 4f)
+        {
+            if (opens) PlayDoorClip(door, "InnerdoorOpen_d2");
+            ResumeWalking(lockedDoor: true);
+        }
+        if (seeClosedDoorTimer >= 10f) GiveUpOnDoor(stop: true);
+    }
+
+    private void SaunaDoor(float dt)
+    {
+        morvahSeeLockedDoor = true;
+        seeClosedDoorTimer += dt;
+        if (!seePlayer)
+        {
+            Play("idle");
+            SetAgentSpeed(0f);
+        }
+        if (!Moving) Play("idle");
+        if (seeClosedDoorTimer >= 4f)
+        {
+            if (morvahIsFollow)
+            {
+                SetAgentSpeed(morvahsVarSpeed);
+                PlayWalkOrIdle();
+            }
+            else ResumeWalking(lockedDoor: false);
+        }
+        if (seeClosedDoorTimer >= 10f) GiveUpOnDoor(stop: false);
+    }
+
+    // She opens the wardrobe only when she chased him into it.
+    private void Wardrobe(SceneObject door, float dt)
+    {
+        morvahSeeDoor = true;
+        if (!morvahIsFollow) return;
+        if (!seePlayer && playerHiding)
+        {
+            SetAgentSpeed(0f);
+            seeClosedDoorTimer += dt;
+            if (!Moving) Play("idle");
+            if (seeClosedDoorTimer >= 2f)
+            {
+                PlayDoorClip(door, "Garde1Open_d1");
+                ResumeWalking(lockedDoor: false);
+                seeClosedDoorTimer = 0f;
+            }
+        }
+        if (seePlayer)
+        {
+            timerSee = 0f;
+            seePlayerTimer = false;
+            safeTimer = 0f;
+        }
+        else seePlayerTimer = true;
+    }
+
+    // With the teddy or the engine running she keeps her pace at a door and only idles.
+    private void WaitAtDoor()
+    {
+        if (seePlayer) return;
+        if (!playerHaveTeddy && !playerStartCar) SetAgentSpeed(0f);
+        else Play("idle");
+    }
+
+    private void ResumeWalking(bool lockedDoor)
+    {
+        if (!morvahIsFollow)
+        {
+            SetAgentSpeed(PatrolSpeed);
+            PlayWalkOrIdle();
+            WalkMultiplier(0.9f);
+            return;
+        }
+        SetAgentSpeed(morvahsVarSpeed);
+        PlayWalkOrIdle();
+        WalkMultiplier(morvahsAnimSpeed);
+        if (lockedDoor) SetAgentSpeed(morvahsAnimSpeed);
+    }
+
+    private void GiveUpOnDoor(bool stop)
+    {
+        morvahSeeLockedDoor = false;
+        stopSeeLockedDoor = stop;
+        morvahHearObject = false;
+        seeClosedDoorTimer = 0f;
+        DrawWaypoint();
+        newNav();
+    }
+
+    // Barred too long, the sauna door becomes an ordinary locked door she can get through.
+    private void SaunaDoorGivesWay()
+    {
+        bastuTimeOff = true;
+        if (bastuDoor != null) bastuDoor.Tag = "innerdoorLocked";
+        if (bastuDoorCarv != null) bastuDoorCarv.Carving = false;
+    }
+
+    private static void PlayDoorClip(SceneObject? door, string clip)
+    {
+        if (door == null) return;
+        var animation = door.GetComponent<FiveMornings.Engine.Animation>() ?? door.GetComponentInParent<FiveMornings.Engine.Animation>();
+        animation?.Play(clip);
     }
 
     private void KnockOut(string? clip, bool untag)

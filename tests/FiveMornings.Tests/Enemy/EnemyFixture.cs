@@ -13,6 +13,8 @@ internal sealed class EnemyFixture
 {
     public const int EyeLayer = 10;
     public static readonly Vector3 Far = new(10f, 0f, 55f);
+    public static readonly Vector3 BeforeDoor = new(25f, 0f, 28.5f);
+    public static readonly Vector3 InShed = new(25f, 0f, 35.5f);
     public static readonly Vector3 BedStand = new(17.2f, 0f, 6.2f);
 
     public readonly Simulation Sim;
@@ -24,6 +26,8 @@ internal sealed class EnemyFixture
     public SceneObject Player = null!;
     public playerCrawl Crouch = null!;
     public SceneObject BearTrap = null!;
+    public SceneObject Door = null!;
+    public FiveMornings.Engine.Animation DoorClips = null!;
     public AudioClip Mutter = null!, Laugh = null!;
 
     public EnemyFixture(int difficulty = 0, Vector3? morvahAt = null, Vector3? playerAt = null, bool enemyOn = true, ulong seed = 3)
@@ -71,7 +75,7 @@ internal sealed class EnemyFixture
     private void Build(World w, Vector3 morvahAt, Vector3 playerAt, bool enemyOn)
     {
         w.Navigation.Settings = new NavMeshSettings { AgentRadius = 0.3f, AgentHeight = 1.8f, IgnoredLayers = 1 << EyeLayer };
-        var floor = Box(w, "Golv", new(-2, -0.3f, -2), new(22, 0, 60));
+        var floor = Box(w, "Golv", new(-2, -0.3f, -2), new(36, 0, 60));
         floor.Tag = "golv";
 
         // Outer walls, with the yard beyond the north one.
@@ -90,6 +94,20 @@ internal sealed class EnemyFixture
         door.Tag = "innerdoorOpen";
         Box(w, "SightWall", new(2.9f, 0, 3.5f), new(3.1f, 3, 6.5f));
         Box(w, "Bed", new(16f, 0.3f, 7.6f), new(18.4f, 0.6f, 9.8f));
+
+        // A shed in the yard whose only way in is a door, for her door ray; the tests give it its state tag.
+        // Wide enough that the door is the nearest way to the middle of it.
+        Box(w, "ShedW", new(15.8f, 0, 30), new(16f, 3, 42));
+        Box(w, "ShedE", new(34f, 0, 30), new(34.2f, 3, 42));
+        Box(w, "ShedN", new(15.8f, 0, 42), new(34.2f, 3, 42.2f));
+        Box(w, "ShedS1", new(16f, 0, 30), new(24f, 3, 30.1f));
+        Box(w, "ShedS2", new(26f, 0, 30), new(34f, 3, 30.1f));
+        Door = Box(w, "TestDoor", new(24f, 0.01f, 30f), new(26f, 2.1f, 30.1f));
+        DoorClips = Door.AddComponent<FiveMornings.Engine.Animation>();
+        foreach (var clip in new[] { "InnerdoorOpen_d2", "InnerdoorLocked", "SmallDoorOpen_d1", "Garde1Open_d1" })
+            DoorClips.AddClip(new AnimationClip(clip, 1f), clip);
+        var carving = Door.AddComponent(new NavMeshObstacle { Size = Door.GetComponent<BoxCollider>()!.Size });
+        carving.Carving = true;
 
         var hole = w.CreateObject("CrawlHole", new Vector3(1.2f, 0.6f, 9f));
         hole.AddComponent(new BoxCollider { Size = new Vector3(2f, 1.2f, 1.6f), IsTrigger = true });
@@ -145,7 +163,9 @@ internal sealed class EnemyFixture
             morvahEye = eyes.Transform,
             animationHolder = body,
             checkGround = w.CreateObject("CheckGround", new Vector3(0, 0.3f, 0), morvah),
-            doorRay = w.CreateObject("DoorRay", new Vector3(0, 1f, 0.3f), morvah),
+            doorRay = w.CreateObject("DoorRay", new Vector3(0, 1f, 0.1f), morvah),
+            bastuDoor = Door,
+            bastuDoorCarv = carving,
             bearTrap = BearTrap,
             bearTrapSP = w.CreateObject("BearTrapSP", new Vector3(0, 0, 0.8f), morvah).Transform,
             morvahSounds = voice,
