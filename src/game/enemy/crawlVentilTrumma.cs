@@ -2,28 +2,10 @@ using FiveMornings.Engine;
 
 namespace FiveMornings.Game;
 
-/// <summary>The ventilation duct: like a crawl hole, and her eyes are switched off while he is inside.</summary>
-public class crawlVentilTrumma : ConcealmentVolume
+/// <summary>The ventilation duct: hidden from the moment he climbs in, and her eyes go dark meanwhile.</summary>
+public class crawlVentilTrumma : CrawlSpaceVolume
 {
-    public SceneObject? morvahEyes;
-    public SceneObject? crouchButton;
+    protected override void OnTriggerEnter(Collider other) => Crawl(other, inside: true, eyes: true);
 
-    protected override void OnTriggerEnter(Collider other)
-    {
-        if (!IsPlayer(other) || Enemy is not { } enemy) return;
-        enemy.playerInHole = true;
-        enemy.playerHiding = true;
-        enemy.seePlayer = false;
-        morvahEyes?.SetActive(false);
-        crouchButton?.SetActive(false);
-    }
-
-    protected override void OnTriggerExit(Collider other)
-    {
-        if (!IsPlayer(other) || Enemy is not { } enemy) return;
-        enemy.playerInHole = false;
-        enemy.playerHiding = false;
-        morvahEyes?.SetActive(true);
-        crouchButton?.SetActive(true);
-    }
+    protected override void OnTriggerExit(Collider other) => Crawl(other, inside: false, eyes: true);
 }

@@ -156,7 +156,7 @@ internal sealed class EnemyFixture
         hole.AddComponent(new crawlHoleTrigger { morvah = morvah });
 
         var eyeColor = w.CreateObject("MorvahEyeColor", new Vector3(0, 1.6f, 0.2f), morvah);
-        eyeColor.AddComponent(new MeshRenderer { Shape = PrimitiveShape.Sphere });
+        eyeColor.AddComponent(new MeshRenderer { Shape = PrimitiveShape.Sphere, Material = new Material { Color = new Color(0.588235f, 0.588235f, 0.588235f, 1f) } });
 
         Enemy = morvah.AddComponent(new EnemyAIMorvah
         {
