@@ -110,7 +110,6 @@ public class EnemyAIMorvah : Component
     private static readonly Color GreyEyes = new(0.588235f, 0.588235f, 0.588235f, 1f);
     private const float GroundRayLength = 5f;
     private const float DoorRayLength = 3f;
-    private readonly RaycastHit[] groundHits = new RaycastHit[8];
 
     // ---- 1. scene start --------------------------------------------------------------------------
 
@@ -281,17 +280,13 @@ public class EnemyAIMorvah : Component
 
     private void HuntEntry()
     {
-        if (morvahLookUnderBed || OutOfAction) return;
-        var hunting = false;
-        if (seePlayer) hunting = true;
-        else if (playerHaveTeddy && Difficulty != 4) hunting = true;
-        else if (playerStartCar && Difficulty != 4)
+        if (OutOfAction) return;
+        // Sight, the teddy, or the engine starting: the car gives him away from anywhere.
+        var practice = Difficulty == 4;
+        var byCar = !seePlayer && !playerHaveTeddy && playerStartCar && !practice;
+        if (!morvahLookUnderBed && (seePlayer || (playerHaveTeddy && !practice) || byCar))
         {
-            hunting = true;
-            seePlayer = true;
-        }
-        if (hunting)
-        {
+            if (byCar) seePlayer = true;
             morvahHearObject = false;
             timerSee = 0f;
             safeTimer = 0f;
@@ -360,9 +355,8 @@ public class EnemyAIMorvah : Component
     private void GroundRay()
     {
         if (checkGround == null) return;
-        var count = World.Physics.RaycastAll(checkGround.Transform.Position, -Vector3.UnitY, groundHits, GroundRayLength);
-        if (count == 0) return;
-        var hit = Nearest(count);
+        if (!World.Physics.Raycast(checkGround.Transform.Position, -Vector3.UnitY, out var ground, GroundRayLength)) return;
+        var hit = ground.SceneObject;
         var footsteps = MorvahFootstep.For(World);
         if (hit.Name == "StairColliderC" && !seeStairs)
         {
@@ -380,14 +374,6 @@ public class EnemyAIMorvah : Component
             if (hit.CompareTag("grus")) footsteps.walkGrus = true;
             else if (hit.CompareTag("golv")) footsteps.walkGrus = false;
         }
-    }
-
-    private SceneObject Nearest(int count)
-    {
-        var best = 0;
-        for (var i = 1; i < count; i++)
-            if (groundHits[i].Distance < groundHits[best].Distance) best = i;
-        return groundHits[best].SceneObject;
     }
 
     private void HidingNoiseAndDecisions(float dt)

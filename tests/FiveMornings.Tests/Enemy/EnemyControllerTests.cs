@@ -113,7 +113,8 @@ public class EnemyControllerTests
         var searched = f.World.Time.TimeSinceStart;
         Assert.Equal(8.0, searched - searching, 0.05);
         Assert.StartsWith("Nav", f.Enemy.target!.SceneObject.Name);
-        Assert.Equal(1, f.World.Audio.NullDevice!.CountStarts(f.Mutter.Name));
+        // And she mutters to herself.
+        Assert.Equal(1, f.Voice.Glaugh.Sum(clip => f.World.Audio.NullDevice!.CountStarts(clip.Name)));
 
         // Ten seconds later she stops, and a second after that a trap lies where she set it.
         Assert.True(f.RunUntil(() => f.Enemy.droppingBeartrap, 12));
@@ -126,6 +127,25 @@ public class EnemyControllerTests
         Assert.True(Vector3.Distance(spot, trap.Transform.Position) < 0.01f);
         Assert.True(f.RunUntil(() => !f.Enemy.droppingBeartrap, 1.1));
         Assert.Equal(EnemyAIMorvah.PatrolSpeed, f.Agent.Speed);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Her_footsteps_follow_her_walk_and_the_ground_under_her(bool onGravel)
+    {
+        var start = onGravel ? new Vector3(2f, 0f, 50f) : new Vector3(2f, 0f, 14f);
+        var f = new EnemyFixture(morvahAt: start);
+        f.Run(Step);
+        f.Marker(start + new Vector3(10f, 0f, 4f));
+        f.Enemy.morvahHearObject = true;
+        f.Run(3);
+        var feet = f.Animator.SceneObject.GetComponent<MorvahFootstep>()!;
+        Assert.Equal(onGravel, feet.walkGrus);
+        int Starts(AudioClip[] clips) => clips.Sum(c => f.World.Audio.NullDevice!.CountStarts(c.Name));
+        var (wood, gravel) = (Starts(feet.footstepMorvah), Starts(feet.footstepGrusMorvah));
+        Assert.True((onGravel ? gravel : wood) >= 3, $"wood {wood}, gravel {gravel}");
+        Assert.Equal(0, onGravel ? wood : gravel);
     }
 
     [Fact]

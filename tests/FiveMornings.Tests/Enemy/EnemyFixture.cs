@@ -11,7 +11,6 @@ namespace FiveMornings.Tests.Enemy;
 /// </summary>
 internal sealed class EnemyFixture
 {
-    public const int EyeLayer = 10;
     public static readonly Vector3 Far = new(10f, 0f, 55f);
     public static readonly Vector3 BeforeDoor = new(25f, 0f, 28.5f);
     public static readonly Vector3 InShed = new(25f, 0f, 35.5f);
@@ -28,7 +27,7 @@ internal sealed class EnemyFixture
     public SceneObject BearTrap = null!;
     public SceneObject Door = null!;
     public FiveMornings.Engine.Animation DoorClips = null!;
-    public AudioClip Mutter = null!, Laugh = null!;
+    public MorvahSounds Voice = null!;
 
     public EnemyFixture(int difficulty = 0, Vector3? morvahAt = null, Vector3? playerAt = null, bool enemyOn = true, ulong seed = 3)
     {
@@ -74,9 +73,11 @@ internal sealed class EnemyFixture
 
     private void Build(World w, Vector3 morvahAt, Vector3 playerAt, bool enemyOn)
     {
-        w.Navigation.Settings = new NavMeshSettings { AgentRadius = 0.3f, AgentHeight = 1.8f, IgnoredLayers = 1 << EyeLayer };
+        w.Navigation.Settings = new NavMeshSettings { AgentRadius = 0.3f, AgentHeight = 1.8f, IgnoredLayers = 1 << MorvahRig.BodyLayer };
         var floor = Box(w, "Golv", new(-2, -0.3f, -2), new(36, 0, 60));
         floor.Tag = "golv";
+        var gravel = Box(w, "GravelPath", new(-2, 0, 46), new(14, 0.02f, 60));
+        gravel.Tag = "grus";
 
         // Outer walls, with the yard beyond the north one.
         Box(w, "WallW", new(-0.2f, 0, 0), new(0, 3, 10));
@@ -127,57 +128,24 @@ internal sealed class EnemyFixture
         PlacePlayer(playerAt);
 
         var morvah = w.CreateObject("MorvahParent", morvahAt);
-        morvah.Tag = "morvah";
-        morvah.Layer = EyeLayer;
-        Agent = morvah.AddComponent(new NavMeshAgent { Speed = 1.2f, Acceleration = 8f, AngularSpeed = 360f });
-        morvah.AddComponent(new SphereCollider { Radius = 1.2f, Center = new Vector3(0, 1, 0), IsTrigger = true });
-
         var body = w.CreateObject("MorvahBody", Vector3.Zero, morvah);
-        body.Layer = EyeLayer;
         body.AddComponent(new CapsuleCollider { Radius = 0.3f, Height = 1.7f, Center = new Vector3(0, 0.85f, 0) });
-        Animator = body.AddComponent(new Animator { Controller = MorvahAnimations.Create() });
-        body.AddComponent<AudioSource>().PlayOnAwake = false;
-        body.AddComponent(new MorvahFootstep { footstepMorvah = [Clip("step_wood")], footstepGrusMorvah = [Clip("step_gravel")] });
-
-        var eyes = w.CreateObject("MorvahEyes", new Vector3(0, 1.6f, 0.15f), morvah);
-        eyes.AddComponent(new Camera { FieldOfView = 60f, Enabled = false });
-        Eye = eyes.AddComponent(new EnemyEye { myTransform = eyes.Transform, target = player.Transform, morvah = morvah, playerCrouch = player });
-
-        var voice = w.CreateObject("MorvahVoice", new Vector3(0, 1.5f, 0), morvah);
-        voice.AddComponent<AudioSource>().PlayOnAwake = false;
-        Mutter = Clip("mutter");
-        Laugh = Clip("laugh");
-        voice.AddComponent(new MorvahSounds { Glaugh = [Mutter], skratt = Laugh });
-
-        var see = w.CreateObject("MorvahSeeTrigger", Vector3.Zero, morvah);
-        see.AddComponent(new SphereCollider { Radius = 2.2f, Center = new Vector3(0, 1, 0), IsTrigger = true });
-        see.AddComponent(new morvahSeePlayerTrigger { morvah = morvah });
-
-        hole.AddComponent(new crawlHoleTrigger { morvah = morvah });
-
         var eyeColor = w.CreateObject("MorvahEyeColor", new Vector3(0, 1.6f, 0.2f), morvah);
         eyeColor.AddComponent(new MeshRenderer { Shape = PrimitiveShape.Sphere, Material = new Material { Color = new Color(0.588235f, 0.588235f, 0.588235f, 1f) } });
 
-        Enemy = morvah.AddComponent(new EnemyAIMorvah
-        {
-            morvahEye = eyes.Transform,
-            animationHolder = body,
-            checkGround = w.CreateObject("CheckGround", new Vector3(0, 0.3f, 0), morvah),
-            doorRay = w.CreateObject("DoorRay", new Vector3(0, 1f, 0.1f), morvah),
-            bastuDoor = Door,
-            bastuDoorCarv = carving,
-            bearTrap = BearTrap,
-            bearTrapSP = w.CreateObject("BearTrapSP", new Vector3(0, 0, 0.8f), morvah).Transform,
-            morvahSounds = voice,
-            morvahEyeColor = eyeColor,
-            bedtargetTemp1 = stand.Transform,
-            speed = 3f,
-            attackDistance = 3f,
-        });
+        Enemy = MorvahRig.Attach(w, morvah, body, player, eyeColor);
+        Enemy.bastuDoor = Door;
+        Enemy.bastuDoorCarv = carving;
+        Enemy.bearTrap = BearTrap;
+        Enemy.bedtargetTemp1 = stand.Transform;
+        Enemy.attackDistance = 3f;
         Enemy.Enabled = enemyOn;
+        Agent = morvah.GetComponent<NavMeshAgent>()!;
+        Animator = body.GetComponent<Animator>()!;
+        Eye = morvah.Transform.Find("MorvahEyes")!.SceneObject.GetComponent<EnemyEye>()!;
+        Voice = Enemy.morvahSounds!.GetComponent<MorvahSounds>()!;
+        hole.AddComponent(new crawlHoleTrigger { morvah = morvah });
     }
-
-    private static AudioClip Clip(string name) => new(name, new float[441], 44100);
 
     private static SceneObject Box(World w, string name, Vector3 min, Vector3 max)
     {
