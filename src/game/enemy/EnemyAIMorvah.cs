@@ -388,7 +388,7 @@ public class EnemyAIMorvah : Component
             facePlayerBed();
             if (Moving) Play("idle");
             if (!morvahLookUnderBed) timerBed += dt;
-            if (timerBed >= 3f && StillHidden())
+            if (timerBed >= 3f && PlayerHidden)
             {
                 optionButton?.SetActive(false);
                 allBedButtons?.SetActive(false);
@@ -436,8 +436,6 @@ public class EnemyAIMorvah : Component
         // 5e
         MorvahDecisions();
     }
-
-    private bool StillHidden() => playerHidingUnderBed || playerHidingInCoffin || playerHidingInCoffinBackyard || playerHidingInCar;
 
     private bool PlayerHidden => playerHidingUnderBed || playerHidingInCoffin || playerHidingInCoffinBackyard || playerHidingInCar;
 
