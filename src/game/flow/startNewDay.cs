@@ -359,9 +359,24 @@ public class startNewDay : Component
 
     private void SwitchFog(bool on) => World.Rendering.Fog = on;
 
-    private void EnableEnemy() { }
+    private void EnableEnemy()
+    {
+        if (Morvah?.GetComponent<EnemyAIMorvah>() is { } enemy) enemy.Enabled = true;
+    }
 
-    private void ResetEnemyForTheDay() { }
+    private void ResetEnemyForTheDay()
+    {
+        if (MorvahEye?.GetComponent<EnemyEye>() is { } eye) eye.seeRange = 200f;
+        if (Morvah?.GetComponent<EnemyAIMorvah>() is not { } enemy) return;
+        enemy.timerBed = 0f;
+        enemy.playerNearMorvah = false;
+        enemy.playerHaveTeddy = false;
+        enemy.playerHiding = false;
+        enemy.morvahInBastu = false;
+        enemy.bastuTimer = 15f;
+        enemy.bastuDoorTimer = 20f;
+        enemy.bastuTimeOff = false;
+    }
 
     private void SetDayFlags(int day) { }
 

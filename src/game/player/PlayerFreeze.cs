@@ -24,6 +24,7 @@ public class PlayerFreeze : Component
     public float timerCount;
 
     private FPSControllerNEW? Controller => player?.GetComponent<FPSControllerNEW>();
+    private EnemyAIMorvah? Enemy => Morvah?.GetComponent<EnemyAIMorvah>();
 
     protected override void Start()
     {
@@ -60,16 +61,31 @@ public class PlayerFreeze : Component
     public virtual void playerFreezeStuck()
     {
         playerStuckTimer = true;
+        var enemy = Enemy;
+        if (enemy != null) enemy.timerSearch = 0f;
         footstepScriptHolder?.GetComponent<Footsteps>()?.stopwalk();
+        // A frozen player is easy to spot: her eye forgets the cover he had.
+        if (enemy is { hitByArrow: false, hitByGun: false, hitByCar: false, bastuKilled: false, freeze: false }
+            && MorvahEye is { ActiveInHierarchy: true } && MorvahEye.GetComponent<EnemyEye>() is { } eye)
+            eye.seeRange = 200f;
         if (Controller is { } controller) PlayerControlLock.StopMovement(controller);
+        if (enemy != null)
+        {
+            enemy.morvahHearObject = true;
+            enemy.startTimerSearch = false;
+            enemy.MorvahSearching = false;
+        }
         PlayerControlLock.HideControls(joystick, crawlButtonParent, allBedButtons, doorRay, pickUpRay);
         freezeON = true;
     }
 
     public virtual void playerFreezeFree()
     {
-        PlayerControlLock.ShowControls(joystick, crawlButtonParent, allBedButtons);
-        if (Controller is { } controller) PlayerControlLock.RestoreSpeeds(controller);
+        if (Enemy is not { playerGetCaught: true })
+        {
+            PlayerControlLock.ShowControls(joystick, crawlButtonParent, allBedButtons);
+            if (Controller is { } controller) PlayerControlLock.RestoreSpeeds(controller);
+        }
         PlayerControlLock.ShowControls(doorRay, pickUpRay);
     }
 }

@@ -14,5 +14,6 @@ public static class SoundCatalog
             .Concat(MechanismSounds.Recipes())
             .Concat(OutdoorSounds.Recipes())
             .Concat(CreatureSounds.Recipes())
-            .Concat(MusicLoops.Recipes());
+            .Concat(MusicLoops.Recipes())
+            .Concat(VoiceSounds.Recipes());
 }

@@ -1,0 +1,17 @@
+using FiveMornings.Engine;
+
+namespace FiveMornings.Game;
+
+/// <summary>A volume that counts as cover while the player is inside (her sight range shrinks), but not as a hole.</summary>
+public abstract class HidingVolume : ConcealmentVolume
+{
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (IsPlayer(other) && Enemy is { } enemy) enemy.playerHiding = true;
+    }
+
+    protected override void OnTriggerExit(Collider other)
+    {
+        if (IsPlayer(other) && Enemy is { } enemy) enemy.playerHiding = false;
+    }
+}

@@ -1,0 +1,70 @@
+using System.Numerics;
+using FiveMornings.Engine;
+using FiveMornings.Game.Sound.Synth;
+
+namespace FiveMornings.Game;
+
+/// <summary>
+/// Gives her figure what makes her move and notice: the agent, her near volumes, the eye, the animator
+/// with her feet, her voice and the ray points, all wired to each other. Her figure's own objects (the
+/// body that animates, the eyes' renderer) come from whoever builds her.
+/// </summary>
+public static class MorvahRig
+{
+    /// <summary>Her body's colliders sit on this layer, which her eye's sight line ignores.</summary>
+    public const int BodyLayer = 10;
+    public const float NearRadius = 1.2f;
+    public const float NoticeRadius = 2.2f;
+    public const float EyeHeight = 1.6f;
+
+    /// <summary>
+    /// Wires her on <paramref name="morvah"/> ("MorvahParent"). <paramref name="body"/> carries her animator;
+    /// <paramref name="player"/> is the body her eye looks for and whose crouch it reads.
+    /// </summary>
+    public static EnemyAIMorvah Attach(World world, SceneObject morvah, SceneObject body, SceneObject player, SceneObject? eyeColor = null)
+    {
+        morvah.Tag = "morvah";
+        morvah.Layer = BodyLayer;
+        body.Layer = BodyLayer;
+        if (morvah.GetComponent<NavMeshAgent>() == null)
+            morvah.AddComponent(new NavMeshAgent { Speed = EnemyAIMorvah.PatrolSpeed, Acceleration = 8f, AngularSpeed = 360f });
+        morvah.AddComponent(new SphereCollider { Radius = NearRadius, Center = new Vector3(0f, 1f, 0f), IsTrigger = true });
+
+        var animator = body.GetComponent<Animator>() ?? body.AddComponent(new Animator());
+        animator.Controller ??= MorvahAnimations.Create();
+        var library = SoundLibrary.Shared;
+        (body.GetComponent<AudioSource>() ?? body.AddComponent(new AudioSource { Spatial = true })).PlayOnAwake = false;
+        body.AddComponent(new MorvahFootstep
+        {
+            footstepMorvah = library.Variants(VoiceSounds.StepWood),
+            footstepGrusMorvah = library.Variants(VoiceSounds.StepGravel),
+        });
+
+        var eyes = world.CreateObject("MorvahEyes", new Vector3(0f, EyeHeight, 0.15f), morvah);
+        // Only its view is used, so it never draws.
+        eyes.AddComponent(new Camera { FieldOfView = 60f, Enabled = false });
+        eyes.AddComponent(new EnemyEye { myTransform = eyes.Transform, target = player.Transform, morvah = morvah, playerCrouch = player });
+
+        var voice = world.CreateObject("MorvahVoice", new Vector3(0f, 1.5f, 0f), morvah);
+        voice.AddComponent(new AudioSource { Spatial = true, PlayOnAwake = false });
+        voice.AddComponent(new MorvahSounds { Glaugh = [.. library.Variants(VoiceSounds.Mutter), library.Get(VoiceSounds.Hum)], skratt = library.Get(VoiceSounds.Laugh) });
+
+        var notice = world.CreateObject("MorvahSeeTrigger", Vector3.Zero, morvah);
+        notice.AddComponent(new SphereCollider { Radius = NoticeRadius, Center = new Vector3(0f, 1f, 0f), IsTrigger = true });
+        notice.AddComponent(new morvahSeePlayerTrigger { morvah = morvah });
+
+        return morvah.AddComponent(new EnemyAIMorvah
+        {
+            morvahEye = eyes.Transform,
+            animationHolder = body,
+            // Inside her body, so neither ray meets her own colliders.
+            checkGround = world.CreateObject("CheckGround", new Vector3(0f, 0.3f, 0f), morvah),
+            doorRay = world.CreateObject("DoorRay", new Vector3(0f, 1f, 0.1f), morvah),
+            bearTrapSP = world.CreateObject("BearTrapSP", new Vector3(0f, 0f, 0.8f), morvah).Transform,
+            morvahSounds = voice,
+            morvahEyeColor = eyeColor,
+            speed = 3f,
+            attackDistance = 4f,
+        });
+    }
+}

@@ -1,0 +1,19 @@
+using FiveMornings.Engine;
+
+namespace FiveMornings.Game;
+
+/// <summary>Her voice: a muttered line on her own source, or her laugh left where she stands.</summary>
+public class MorvahSounds : Component
+{
+    public AudioClip[] Glaugh = [];
+    public AudioClip? skratt;
+
+    public virtual void startMorvahSound()
+    {
+        if (Glaugh.Length == 0 || GetComponent<AudioSource>() is not { } source) return;
+        source.Clip = Glaugh[World.Random.Range(0, Glaugh.Length)];
+        source.Play();
+    }
+
+    public virtual void morvahSkrattar() => World.Audio.PlayClipAtPoint(skratt, Transform.Position, 1f);
+}

@@ -1,0 +1,6 @@
+namespace FiveMornings.Game;
+
+/// <summary>Inside the wardrobe.</summary>
+public class gardeTrigger : HidingVolume
+{
+}
