@@ -378,7 +378,15 @@ public class startNewDay : Component
         enemy.bastuTimeOff = false;
     }
 
-    private void SetDayFlags(int day) { }
+    /// <summary>The head bob grows heavier from day 2 and again from day 3.</summary>
+    private void SetDayFlags(int day)
+    {
+        if (day is not (2 or 3)) return;
+        var controller = Player?.GetComponent<FPSControllerNEW>();
+        var steps = playerCam?.GetComponent<Footsteps>();
+        if (controller != null) (controller.day2, controller.day3) = (day == 2, day == 3);
+        if (steps != null) (steps.day2, steps.day3) = (day == 2, day == 3);
+    }
 
     private void StartGameOverSequence(string sequence) => World.Log.Info($"Game over: {sequence}");
 }

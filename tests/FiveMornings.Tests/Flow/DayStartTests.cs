@@ -167,6 +167,19 @@ public class DayStartTests
     }
 
     [Fact]
+    public void The_second_and_third_mornings_set_the_heavier_head_bob()
+    {
+        var f = AfterDayOne();
+        var controller = f.Day.Player!.AddComponent<FPSControllerNEW>();
+        f.Day.playerCam = f.Sim.World.CreateObject("PlayerCam");
+        var steps = f.Day.playerCam.AddComponent<Footsteps>();
+        f.NextDay();
+        Assert.Equal((true, false, true, false), (controller.day2, controller.day3, steps.day2, steps.day3));
+        f.NextDay();
+        Assert.Equal((false, true, false, true), (controller.day2, controller.day3, steps.day2, steps.day3));
+    }
+
+    [Fact]
     public void A_dropped_teddy_goes_home_in_the_morning_unless_it_lies_in_its_cradle()
     {
         var f = AfterDayOne();
