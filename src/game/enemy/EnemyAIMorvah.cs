@@ -507,7 +507,8 @@ public class EnemyAIMorvah : Component
         droppingBeartrap = true;
         yield return new WaitSeconds(1f);
         var template = World.Settings.GetInt(SettingsKeys.NightMareOnOff, 0) == 0 ? bearTrap : bearTrapOrganic;
-        if (template != null && bearTrapSP != null) World.Instantiate(template, bearTrapSP.Position, bearTrapSP.Rotation);
+        // Templates wait inactive in the scene; the trap she sets is a live copy.
+        if (template != null && bearTrapSP != null) World.Instantiate(template, bearTrapSP.Position, bearTrapSP.Rotation).SetActive(true);
         yield return new WaitSeconds(1f);
         droppingBeartrap = false;
         SetAgentSpeed(PatrolSpeed);

@@ -42,8 +42,8 @@ public static class MorvahRig
 
         var eyes = world.CreateObject("MorvahEyes", new Vector3(0f, EyeHeight, 0.15f), morvah);
         // Only its view is used, so it never draws.
-        eyes.AddComponent(new Camera { FieldOfView = 60f, Enabled = false });
-        eyes.AddComponent(new EnemyEye { myTransform = eyes.Transform, target = player.Transform, morvah = morvah, playerCrouch = player });
+        var eyeCamera = eyes.AddComponent(new Camera { FieldOfView = 60f, Enabled = false });
+        eyes.AddComponent(new EnemyEye { cam = eyeCamera, myTransform = eyes.Transform, target = player.Transform, morvah = morvah, playerCrouch = player });
 
         var voice = world.CreateObject("MorvahVoice", new Vector3(0f, 1.5f, 0f), morvah);
         voice.AddComponent(new AudioSource { Spatial = true, PlayOnAwake = false });

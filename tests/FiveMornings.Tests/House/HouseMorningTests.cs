@@ -59,4 +59,23 @@ public class HouseMorningTests
         sim.Input.SetLookStick(Vector2.Zero);
         Assert.True(MathUtil.Angle(forward, player.Transform.Forward) > 30f);
     }
+
+    [Fact]
+    public void She_wakes_with_him_and_walks_her_round_through_the_house()
+    {
+        var sim = Wake();
+        var world = sim.World;
+        var morvah = world.Find(SceneNames.Morvah)!;
+        var enemy = morvah.GetComponent<EnemyAIMorvah>()!;
+        var start = morvah.Transform.Position;
+        sim.RunFor(20);
+        Assert.False(enemy.Enabled);
+        Assert.Equal(start, morvah.Transform.Position);
+
+        sim.RunFor(40);
+        Assert.True(enemy.Enabled);
+        Assert.True(Vector3.Distance(start, morvah.Transform.Position) > 2f, "she has set off on her round");
+        Assert.True(world.Navigation.SamplePosition(morvah.Transform.Position, 0.5f, out _), "she walks on the mesh");
+        Assert.Equal(0, world.HandlerErrorCount);
+    }
 }

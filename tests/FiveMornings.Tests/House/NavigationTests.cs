@@ -15,6 +15,8 @@ public sealed class OpenHouseFixture
         var player = World.FindAllNamedIncludingInactive(SceneNames.Player)[0];
         player.SetActive(true);
         foreach (var control in player.GetComponents<Component>().Where(c => c is FPSControllerNEW or CameraFollowExample)) control.Enabled = false;
+        // Nor does she stand in the way.
+        World.FindAllNamedIncludingInactive(SceneNames.Morvah)[0].SetActive(false);
         foreach (var info in Layout())
         {
             var door = World.FindAllNamedIncludingInactive(info.Name)[0];

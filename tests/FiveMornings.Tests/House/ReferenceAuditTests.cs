@@ -16,6 +16,30 @@ public sealed class ReferenceAuditTests(HouseFixture house) : IClassFixture<Hous
 
     private static Type? ElementType(Type t) => t.IsArray ? t.GetElementType() : t.IsGenericType ? t.GetGenericArguments()[0] : null;
 
+    /// <summary>Fields left empty in the built house on purpose, and why.</summary>
+    private static readonly Dictionary<string, string> LeftEmpty = new()
+    {
+        ["EnemyAIMorvah.target"] = "she picks her first target when she starts",
+        // Given by the morning's rig, which puts the on-screen controls on top of the house.
+        ["EnemyAIMorvah.allBedButtons"] = "on-screen controls", ["EnemyAIMorvah.optionButton"] = "on-screen controls",
+        ["EnemyAIMorvah.playerHukaKnapp"] = "on-screen controls", ["EnemyAIMorvah.playerHukaKnappParent"] = "on-screen controls",
+    };
+
+    /// <summary>Her references to the hiding places, stuns, creatures and the car, which their own parts of the game bring.</summary>
+    private static readonly string[] ArriveWithLaterParts =
+    [
+        "morvahLock", "bedtargetTemp1", "bedtargetTemp2", "bedtargetTemp3", "coffintargetTemp4", "coffintargetTempBY", "cartargetTemp",
+        "teddyMusicHolder", "MorvahHuntMusicHolder", "morvahRagdoll", "morvahForceRagdoll", "morvahFreezedoll", "morvahDisaper",
+        "morvahCloseTrigger", "morvahGoneNormalText1", "morvahGoneEasyText1", "morvahGoneHardText1", "morvahGoneExtremeText1",
+        "morvahGoneEasyShotText", "morvahGoneNormalShotText", "morvahGoneHardShotText", "morvahGoneExtremeShotText",
+        "PlayerCoffinPos", "PlayerCoffinBYPos", "PlayerCarPos", "coffinHead1", "coffinHead2", "carHead", "coffinLock", "coffinLockBY",
+        "Spider", "playerSounds", "engineOnSound", "engineOffSound", "engineStartSound", "ObjectHolder", "bastuDoor", "bastuDoorCarv",
+    ];
+
+    private static bool MayBeEmpty(Component component, string field) =>
+        LeftEmpty.ContainsKey($"{component.GetType().Name}.{field}")
+        || (component is Game.EnemyAIMorvah && ArriveWithLaterParts.Contains(field));
+
     [Fact]
     public void EveryComponentsSceneReferencesAreAssigned()
     {
@@ -25,6 +49,7 @@ public sealed class ReferenceAuditTests(HouseFixture house) : IClassFixture<Hous
                 foreach (var field in component.GetType().GetFields(BindingFlags.Public | BindingFlags.Instance))
                 {
                     var value = field.GetValue(component);
+                    if (MayBeEmpty(component, field.Name)) continue;
                     if (IsSceneReference(field.FieldType) && value == null)
                         unassigned.Add($"{obj.Name}.{component.GetType().Name}.{field.Name}");
                     else if (value is IEnumerable list and not string && ElementType(field.FieldType) is { } element && IsSceneReference(element))

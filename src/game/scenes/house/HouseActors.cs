@@ -45,11 +45,48 @@ public static class HouseActors
         Controllers(b);
         Player(b);
         var start = b.World.FindAllNamedIncludingInactive(SceneNames.MorvahStartPos)[0].Transform;
-        MorvahFigure.Build(b, start.Position, 90f);
+        var morvah = MorvahFigure.Build(b, start.Position, 90f);
+        var waypoints = new Transform[Waypoints.Length];
         for (var i = 0; i < Waypoints.Length; i++)
-            b.Marker(SceneNames.Waypoint(i + 1), Waypoints[i]);
+            waypoints[i] = b.Marker(SceneNames.Waypoint(i + 1), Waypoints[i]).Transform;
+        Enemy(b, morvah, waypoints);
         for (var i = 0; i < Respawns.Length; i++)
             b.Marker(SceneNames.MorvahRespawn(i + 1), Respawns[i]);
+    }
+
+    /// <summary>Her mind, eye, ears, feet and voice on the figure, and the round she walks.</summary>
+    private static void Enemy(HouseBuilder b, SceneObject morvah, Transform[] waypoints)
+    {
+        SceneObject Named(string name) => b.World.FindAllNamedIncludingInactive(name)[0];
+        var enemy = MorvahRig.Attach(b.World, morvah, Named("MorvahModel"), Named(SceneNames.Player), Named("MorvahEyeColor"));
+        (enemy.nav1, enemy.nav2, enemy.nav3, enemy.nav4, enemy.nav5, enemy.nav6, enemy.nav7, enemy.nav8) =
+            (waypoints[0], waypoints[1], waypoints[2], waypoints[3], waypoints[4], waypoints[5], waypoints[6], waypoints[7]);
+        (enemy.nav9, enemy.nav10, enemy.nav11, enemy.nav12, enemy.nav13, enemy.nav14, enemy.nav15, enemy.nav16) =
+            (waypoints[8], waypoints[9], waypoints[10], waypoints[11], waypoints[12], waypoints[13], waypoints[14], waypoints[15]);
+        enemy.navComponent = morvah.GetComponent<NavMeshAgent>();
+        enemy.player = Named(SceneNames.Player).Transform;
+        enemy.playerPos = Named(SceneNames.MainCamera).Transform;
+        enemy.gameController = Named(SceneNames.GameController);
+        (enemy.bedCam1, enemy.bedCam2, enemy.bedCam3) = (Named(SceneNames.BedCam1), Named(SceneNames.BedCam2), Named(SceneNames.BedCam3));
+        enemy.bearTrap = BearTrap(b, "BearTrap", HouseMaterials.DarkMetal);
+        enemy.bearTrapOrganic = BearTrap(b, "BearTrapOrganic", HouseMaterials.Blanket);
+        // She wakes when the player does: the morning enables her.
+        enemy.Enabled = false;
+    }
+
+    /// <summary>A sprung trap's jaws on a plate, kept inactive as the template of the traps she sets.</summary>
+    private static SceneObject BearTrap(HouseBuilder b, string name, Material metal)
+    {
+        var trap = b.Group(name, new Vector3(0, -50f, 0));
+        b.Decor(name + "Plate", new Vector3(0, 0.02f, 0), new Vector3(0.5f, 0.03f, 0.5f), metal, trap, isStatic: false);
+        foreach (var side in new[] { -1f, 1f })
+        {
+            b.Decor(name + "Jaw", new Vector3(0, 0.09f, side * 0.22f), new Vector3(0.5f, 0.12f, 0.03f), metal, trap, isStatic: false);
+            b.Decor(name + "Spring", new Vector3(side * 0.3f, 0.04f, 0), new Vector3(0.12f, 0.05f, 0.08f), metal, trap, PrimitiveShape.Cylinder, isStatic: false);
+        }
+        trap.AddComponent(new BoxCollider { Size = new Vector3(0.6f, 0.2f, 0.6f), Center = new Vector3(0, 0.1f, 0), IsTrigger = true });
+        trap.SetActive(false);
+        return trap;
     }
 
     private static void Controllers(HouseBuilder b)

@@ -92,7 +92,8 @@ public static class HouseDayRig
             joystick = canvas.Controls, joystickTexture = canvas.StickImage, joystickRingTexture = canvas.StickRing,
             crouchButton = canvas.CrouchButton.SceneObject, optionButton = canvas.OptionButton.SceneObject,
             allBedButtons = canvas.BedButtons, mittPrick = canvas.Crosshair, haveToLeaveText = canvas.HaveToLeave,
-            Morvah = world.Find(SceneNames.Morvah), gameController = Named(SceneNames.GameController),
+            Morvah = Named(SceneNames.Morvah), MorvahEye = Named(SceneNames.MorvahEyes),
+            MorvahEyeColor = Named("MorvahEyeColor").GetComponent<MeshRenderer>(), gameController = Named(SceneNames.GameController),
             soundHolder = titleSting.SceneObject, soundHolder2 = houseMusic.SceneObject,
             musicHolder = music, musicHolderNightmare = nightmareMusic, kliverUrBedLjud = outOfBed,
             KnarrandeGolv = Named("KnarrandeGolv"), KnarrandeGolvExtreme = Named("KnarrandeGolvExtreme"),
@@ -101,6 +102,9 @@ public static class HouseDayRig
             doorRoom2 = Named("doorRoom2"), playerGetExtraDay = canvas.ExtraDayMessage.SceneObject,
             Teddy = Named(SceneNames.Teddy), TeddyPos = Named("TeddyPos").Transform, savedValue = sensitivity,
         });
+        var enemy = Named(SceneNames.Morvah).GetComponent<EnemyAIMorvah>()!;
+        (enemy.allBedButtons, enemy.optionButton) = (canvas.BedButtons, canvas.OptionButton.SceneObject);
+        (enemy.playerHukaKnapp, enemy.playerHukaKnappParent) = (canvas.CrouchButton.SceneObject, canvas.CrouchButtonParent);
         AssignTitles(day, canvas);
         AssignPlacementSets(day, world);
 

@@ -47,16 +47,7 @@ public static class MorvahFigure
         Part(b, "MorvahEyeColor", new Vector3(-0.045f, 0.045f, 0.095f), new Vector3(0.035f), eyeMaterial, head, PrimitiveShape.Sphere);
         Part(b, "MorvahEyeColorRight", new Vector3(0.045f, 0.045f, 0.095f), new Vector3(0.035f), eyeMaterial, head, PrimitiveShape.Sphere);
 
-        var eye = b.Group(SceneNames.MorvahEyes, new Vector3(0, EyeHeight, 0.1f), 0f, root);
-        eye.AddComponent(new Camera { FieldOfView = 70f, NearClip = 0.1f, FarClip = 40f, Depth = -10f }).Enabled = false;
-        b.Marker("MorvahDoorRay", new Vector3(0, 1.2f, 0.3f), 0f, root);
-        b.Marker("MorvahCheckGround", new Vector3(0, 0.5f, 0), 0f, root);
-        b.Marker("BearTrapSP", new Vector3(0, 0.02f, 0.6f), 0f, root);
         b.Group("MorvahBlindMark", new Vector3(0, 1.7f, 0), 0f, root).SetActive(false);
-        var near = b.Volume("MorvahNearTrigger", new Vector3(0, 1f, 0.4f), new Vector3(1.4f, 2f, 1.6f), parent: root);
-        near.Transform.LocalPosition = new Vector3(0, 1f, 0.4f);
-        var see = b.Volume("morvahSeePlayerTrigger", Vector3.Zero, new Vector3(3f, 2f, 3f), parent: root);
-        see.Transform.LocalPosition = new Vector3(0, 1f, 0.8f);
         return root;
     }
 
