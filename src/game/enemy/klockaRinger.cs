@@ -2,15 +2,22 @@ using FiveMornings.Engine;
 
 namespace FiveMornings.Game;
 
-/// <summary>The bell itself: whoever sets <see cref="startKlock"/> has it ring once on the next frame.</summary>
+/// <summary>The bell itself: whoever sets <see cref="startKlock"/> has it ring and swing once, on the next frame.</summary>
 public class klockaRinger : Component
 {
-    public AudioClip? klockLjud;
+    public const string SwingClip = "Klocka";
+
     public bool startKlock;
+    public AudioClip? klockljud;
 
     private AudioSource? source;
+    private Animation? swing;
 
-    protected override void Awake() => source = GetComponent<AudioSource>();
+    protected override void Awake()
+    {
+        source = GetComponent<AudioSource>();
+        swing = GetComponent<Animation>();
+    }
 
     protected override void Update()
     {
@@ -21,6 +28,7 @@ public class klockaRinger : Component
 
     public virtual void ringKlock()
     {
-        if (klockLjud != null) source?.PlayOneShot(klockLjud);
+        if (klockljud != null) source?.PlayOneShot(klockljud);
+        swing?.Play(SwingClip);
     }
 }
