@@ -9,13 +9,16 @@ public static class NoiseProps
 {
     public const float StandHeight = 0.95f;
 
-    /// <summary>A slim plant stand, narrow enough that a shove sends what stands on it over the edge.</summary>
+    /// <summary>
+    /// A slim plant stand whose top is a little narrower than a vase: a passing shoulder catches the vase
+    /// before the stand, and a shove sends it over the edge.
+    /// </summary>
     public static SceneObject Stand(HouseBuilder b, string name, Vector3 at)
     {
         var g = b.Group(name, at);
-        b.Solid(name + "Top", new Vector3(0, StandHeight - 0.02f, 0), new Vector3(0.26f, 0.04f, 0.26f), DarkWood, g);
-        b.Solid(name + "Post", new Vector3(0, (StandHeight - 0.04f) / 2f, 0), new Vector3(0.07f, StandHeight - 0.04f, 0.07f), DarkWood, g, PrimitiveShape.Cylinder);
-        b.Solid(name + "Foot", new Vector3(0, 0.02f, 0), new Vector3(0.3f, 0.04f, 0.3f), DarkWood, g);
+        b.Solid(name + "Top", new Vector3(0, StandHeight - 0.02f, 0), new Vector3(0.14f, 0.04f, 0.14f), DarkWood, g);
+        b.Solid(name + "Post", new Vector3(0, (StandHeight - 0.04f) / 2f, 0), new Vector3(0.06f, StandHeight - 0.04f, 0.06f), DarkWood, g, PrimitiveShape.Cylinder);
+        b.Solid(name + "Foot", new Vector3(0, 0.02f, 0), new Vector3(0.24f, 0.04f, 0.24f), DarkWood, g);
         return g;
     }
 
