@@ -17,9 +17,9 @@ internal sealed class NoiseFixture
     public readonly NoiseWiring Wiring;
     public readonly SceneObject Template;
 
-    public NoiseFixture(int difficulty = 0)
+    public NoiseFixture(int difficulty = 0, bool enemyOn = true)
     {
-        Enemy = new EnemyFixture(difficulty);
+        Enemy = new EnemyFixture(difficulty, enemyOn: enemyOn);
         Template = World.CreateObject(SceneNames.NoiseMarkerTemplate, Vector3.Zero);
         Template.Tag = SceneNames.Tags.NoiseObject;
         Template.SetActive(false);
