@@ -22,7 +22,7 @@ public static class HouseNoiseRig
     [
         .. Boards,
         new(-1.5f, 0f, 8f), new(8f, 0f, 8.1f), new(0.5f, 0f, 1.6f), new(-8.4f, 0f, 3f),
-        new(-7f, 0f, 14.2f), new(5f, 0f, 10.6f), new(1.5f, 0f, 14.6f), new(-3.3f, 0f, 10.4f),
+        new(-7f, 0f, 14.2f), new(5f, 0f, 10.6f), new(1.5f, 0f, 14.6f), new(-2.7f, 0f, 12.5f),
     ];
 
     /// <summary>The vases on their stands, where the player walks past them.</summary>
