@@ -4,18 +4,22 @@ using FiveMornings.Engine;
 namespace FiveMornings.Game;
 
 /// <summary>
-/// On a trigger child of something that can fall (a vase, a plate): the first touch of the floor makes one
-/// noise, however often it bounces, and a little later the object stays where it lies.
+/// On a trigger child of something that can fall (a vase, a plate, a lamp): the first touch of the floor
+/// makes one noise, however often it bounces, and a little later the object stays where it lies.
 /// </summary>
 public class objectFallFloor : NoiseSource
 {
-    public const float SettleSeconds = 5f;
-
     public SceneObject? ParentObject;
     public AudioClip? ObjectLjud;
     public bool touchGround;
 
     private AudioSource? source;
+
+    /// <summary>How long it may still roll before it lies still for good.</summary>
+    protected virtual float SettleSeconds => 5f;
+
+    /// <summary>Whether this noise lets her anti-stall clock be reset once more.</summary>
+    protected virtual bool ClearsSafeTimer => true;
 
     protected override void Awake() => source = GetComponent<AudioSource>();
 
@@ -25,7 +29,7 @@ public class objectFallFloor : NoiseSource
     {
         if (!Is(other, FloorTag) || touchGround) return;
         touchGround = true;
-        alertMorvah(true, true);
+        alertMorvah(ClearsSafeTimer, true);
         Play(source, ObjectLjud);
         handOverMarker(NoiseHandOver.A);
         OwnColliderOff();

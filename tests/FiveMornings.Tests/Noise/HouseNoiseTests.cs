@@ -46,6 +46,7 @@ public class HouseNoiseTests
         }
         player.Transform.Position = OutOfSight;
         Assert.True(sim.RunUntil(() => source.touchGround, 3), $"the vase stayed at {vase.Transform.Position}");
+        var landed = world.Time.TimeSinceStart;
         var marker = world.Find(EnemyAIMorvah.MarkerName)!;
         Assert.NotNull(marker);
         Assert.Equal(1, Started(world, FallingObjectSounds.ChinaBreak));
@@ -63,7 +64,32 @@ public class HouseNoiseTests
         Assert.True(marker.IsDestroyed);
         Assert.StartsWith("Nav", enemy.target!.SceneObject.Name);
         Assert.Equal(1, Started(world, FallingObjectSounds.ChinaBreak));
+
+        // The pieces lie three seconds, then are cleared away ten seconds later.
+        Assert.True(sim.RunUntil(() => vase.IsDestroyed, 30));
+        Assert.InRange(world.Time.TimeSinceStart - landed, 12.9, 13.2);
         Assert.Equal(0, world.HandlerErrorCount);
+    }
+
+    [Fact]
+    public void A_painting_let_go_from_its_hook_is_heard_at_every_knock_and_then_counts_as_fallen()
+    {
+        var sim = Morning((int)Difficulty.Normal);
+        var world = sim.World;
+        var enemy = world.Find(SceneNames.Morvah)!.GetComponent<EnemyAIMorvah>()!;
+        enemy.Enabled = false;
+        var painting = world.Find("TavlaVR")!;
+        sim.RunFor(1);
+        Assert.False(enemy.morvahHearObject);
+        Assert.Equal(0, world.Audio.NullDevice!.Started.Count(s => s.ClipName.StartsWith(FallingObjectSounds.PaintingFall)));
+
+        painting.GetComponent<Rigidbody>()!.IsKinematic = false;
+        Assert.True(sim.RunUntil(() => enemy.morvahHearObject, 2), $"the painting is at {painting.Transform.Position}");
+        Assert.NotNull(world.Find(EnemyAIMorvah.MarkerName));
+        sim.RunFor(6.5);
+        Assert.InRange(world.Audio.NullDevice!.Started.Count(s => s.ClipName.StartsWith(FallingObjectSounds.PaintingFall)), 1, 6);
+        Assert.Equal("TavlaVR(Clone)", painting.Name);
+        Assert.True(painting.GetComponent<Rigidbody>()!.IsKinematic);
     }
 
     [Theory]
@@ -97,6 +123,25 @@ public class HouseNoiseTests
 
         Assert.Equal(ordinary, Creaks(HouseNoiseRig.Boards[0]));
         Assert.Equal(extremeOnly, Creaks(HouseNoiseRig.ExtremeBoards[^1]));
+    }
+
+    [Fact]
+    public void Nothing_loose_falls_by_itself_through_the_morning_and_her_first_round()
+    {
+        var sim = new Simulation(GameScenes.CreateRegistry(), seed: 3, new MemorySettingsStore()) { FrameSeconds = 0.02f };
+        sim.Load(GameScenes.House);
+        var world = sim.World;
+        var sources = world.FindComponents<NoiseSource>().Where(s => s.GetComponent<Collider>() is { IsTrigger: true } && s is not MorvahHear).ToList();
+        Assert.True(sources.Count >= 18, $"only {sources.Count} falling things in the house");
+        var placed = sources.ToDictionary(s => s, s => s.Transform.Position);
+
+        sim.RunFor(40);
+        Assert.Null(world.Find(EnemyAIMorvah.MarkerName));
+        foreach (var source in sources)
+        {
+            Assert.True(source.GetComponent<Collider>()!.Enabled, $"{source.SceneObject.Name} went off");
+            Assert.True(Vector3.Distance(placed[source], source.Transform.Position) < 0.02f, $"{source.SceneObject.Name} moved to {source.Transform.Position}");
+        }
     }
 
     [Fact]

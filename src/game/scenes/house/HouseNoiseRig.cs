@@ -37,11 +37,12 @@ public static class HouseNoiseRig
     public static void Build(World world)
     {
         var b = new HouseBuilder(world);
-        var rig = new NoiseWiring(world, world.Find(SceneNames.Morvah), MarkerTemplate(world));
+        var rig = new NoiseWiring(world, Existing(world, SceneNames.Morvah), MarkerTemplate(world));
         foreach (var at in Boards) rig.Board(Named(world, "KnarrandeGolv"), at);
         foreach (var at in ExtremeBoards) rig.Board(Named(world, "KnarrandeGolvExtreme"), at);
         PlaceVases(b, rig);
         Furniture(world, rig);
+        Paintings(world, rig);
         Loose(b, rig);
     }
 
@@ -72,20 +73,37 @@ public static class HouseNoiseRig
     private static void Furniture(World world, NoiseWiring rig)
     {
         var thud = SoundLibrary.Shared.Get(HouseSounds.HeavyThud);
-        foreach (var name in new[] { "LampaVR", "RumBVLampa", "LampaSR2" })
-            if (world.Find(name) is { } lamp)
+        foreach (var name in new[] { "LampaVR", "RumBVLampa" })
+            if (Existing(world, name) is { } lamp)
                 rig.Sensor(lamp, new Vector3(0f, 0.26f, 0f), new Vector3(0.34f, 0.56f, 0.34f), 1.5f,
                     new objectFallFloor { ParentObject = lamp, ObjectLjud = thud });
+        // A standard lamp stands on the floor already: only its shade coming down is heard.
+        if (Existing(world, "LampaSR2") is { } standard)
+            rig.Sensor(standard, new Vector3(0f, 1.6f, 0f), new Vector3(0.56f, 0.36f, 0.56f), 4f,
+                new objectFallFloor { ParentObject = standard, ObjectLjud = thud });
         var brass = SoundLibrary.Shared.Get(FallingObjectSounds.CandlestickFall);
         foreach (var name in new[] { "LjusstakeHall", "LjusstakeHall2", "LjusstakeCellar", "CorridorCandle" })
-            if (world.Find(name) is { } stick)
+            if (Existing(world, name) is { } stick)
                 rig.Sensor(stick, new Vector3(0f, 0.2f, 0f), new Vector3(0.16f, 0.42f, 0.16f), 0.9f,
                     new ljusstakeFallFloar { ParentObject = stick, ObjectLjud = brass });
         var china = SoundLibrary.Shared.Get(FallingObjectSounds.ChinaBreak);
         for (var i = 1; i <= 3; i++)
-            if (world.Find("Tallrik" + i) is { } plate)
+            if (Existing(world, "Tallrik" + i) is { } plate)
                 rig.Sensor(plate, new Vector3(0f, 0.01f, 0f), new Vector3(0.28f, 0.06f, 0.28f), 0.4f,
                     new objectFallFloor { ParentObject = plate, ObjectLjud = china });
+    }
+
+    /// <summary>The paintings of the reset table hang on their hooks until something knocks them down.</summary>
+    private static void Paintings(World world, NoiseWiring rig)
+    {
+        var knocks = SoundLibrary.Shared.Variants(FallingObjectSounds.PaintingFall);
+        foreach (var name in new[] { "TavlaVR", "TavlaKitchen", "RumBVTavla", "TavlaSR1", "TavlaSR3", "OldHouseTavla" })
+        {
+            if (Existing(world, name) is not { } painting || painting.GetComponentInChildren<BoxCollider>(includeInactive: true) is not { } frame) continue;
+            var size = frame.Transform.LocalScale + new Vector3(0.06f, 0.06f, 0.1f);
+            rig.Sensor(painting, new Vector3(0f, 0f, 0.02f), size, 2f,
+                new objectsFallFloorTavla { ParentObject = painting, ObjectLjud = knocks }, hanging: true);
+        }
     }
 
     /// <summary>Boxes on crates, boards on the workbench, a flowerpot in the cellar.</summary>
@@ -107,6 +125,9 @@ public static class HouseNoiseRig
         rig.Sensor(pot, new Vector3(0f, 0.1f, 0f), new Vector3(0.2f, 0.24f, 0.2f), 1.5f,
             new objectSoundAndDestroys { ParentObject = pot, ObjectLjud = SoundLibrary.Shared.Get(FallingObjectSounds.ChinaBreak) });
     }
+
+    /// <summary>While the scene is being built nothing counts as active yet, so look among all objects.</summary>
+    private static SceneObject? Existing(World world, string name) => world.FindAllNamedIncludingInactive(name) is [var first, ..] ? first : null;
 
     private static SceneObject Named(World world, string name) =>
         world.FindAllNamedIncludingInactive(name) is [var first, ..] ? first : throw new InvalidOperationException($"The house has no object named '{name}'.");

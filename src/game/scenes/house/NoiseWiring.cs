@@ -13,11 +13,12 @@ public sealed class NoiseWiring(World world, SceneObject? morvah, Transform temp
 
     /// <summary>
     /// Makes <paramref name="loose"/> a body the player can shove and gives it a sensor a little larger than
-    /// itself, which reaches the floor only once the thing has fallen.
+    /// itself, which reaches the floor only once the thing has fallen. A <paramref name="hanging"/> thing stays
+    /// put until something lets it go.
     /// </summary>
-    public T Sensor<T>(SceneObject loose, Vector3 center, Vector3 size, float mass, T source) where T : NoiseSource
+    public T Sensor<T>(SceneObject loose, Vector3 center, Vector3 size, float mass, T source, bool hanging = false) where T : NoiseSource
     {
-        if (loose.GetComponent<Rigidbody>() == null) loose.AddComponent(new Rigidbody { Mass = mass });
+        if (loose.GetComponent<Rigidbody>() == null) loose.AddComponent(new Rigidbody { Mass = mass, IsKinematic = hanging });
         var sensor = World.CreateObject(loose.Name + "Noise", center, loose);
         sensor.Layer = SceneNames.Layers.Volumes;
         sensor.AddComponent(new BoxCollider { Size = size, IsTrigger = true });
