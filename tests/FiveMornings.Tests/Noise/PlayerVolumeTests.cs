@@ -62,4 +62,24 @@ public class PlayerVolumeTests
         Assert.Equal(0, f.Started(HouseSounds.HeavyThud));
         Assert.Empty(f.Markers(EnemyAIMorvah.MarkerName));
     }
+
+    [Fact]
+    public void A_fallen_cardboard_box_lets_the_player_walk_through_it_once_it_has_been_heard()
+    {
+        var f = new NoiseFixture(enemyOn: false);
+        var b = new FiveMornings.Game.House.HouseBuilder(f.World);
+        var box = FiveMornings.Game.House.NoiseProps.CardboardBox(b, "Kartong", new Vector3(16f, 0.6f, 2f), 0f);
+        var source = f.Wiring.Sensor(box, new Vector3(0f, 0.15f, 0f), FiveMornings.Game.House.HouseNoiseRig.BoxSensorSize, 1.2f,
+            new KartongMakeSound { ParentObject = box, ObjectLjud = SoundLibrary.Shared.Get(FallingObjectSounds.CardboardBox) });
+        Assert.True(f.Enemy.RunUntil(() => f.Her.morvahHearObject, 2));
+        Assert.False(source.haveMakedSound);
+        f.Enemy.Run(2.5);
+        Assert.True(source.haveMakedSound);
+
+        var lies = box.Transform.Position;
+        f.Enemy.PlacePlayer(new Vector3(14.8f, 0f, 2f));
+        f.Walk(Vector3.UnitX, 2.5f, 1.2);
+        Assert.True(f.Enemy.Player.Transform.Position.X > 16.8f, $"he stopped at {f.Enemy.Player.Transform.Position}");
+        Assert.True(Vector3.Distance(lies, box.Transform.Position) < 0.05f, $"the box went to {box.Transform.Position}");
+    }
 }

@@ -34,6 +34,12 @@ public static class HouseNoiseRig
 
     private const float WorkbenchTop = 0.9f;
 
+    /// <summary>
+    /// A box's sensor reaches well out to the sides, so a player walking up to a fallen box is let through
+    /// before his shoulder meets it; downward it stays close, so the box on its crate does not reach the floor.
+    /// </summary>
+    public static readonly Vector3 BoxSensorSize = new(0.64f, 0.34f, 0.54f);
+
     public static void Build(World world)
     {
         var b = new HouseBuilder(world);
@@ -115,11 +121,11 @@ public static class HouseNoiseRig
         foreach (var (name, at, yaw) in new[] { ("KartongBackHall", new Vector3(0.6f, 0.5f, 15.3f), 25f), ("KartongStoreroom", new Vector3(6.7f, upper + 1f, 10.1f), -5f) })
         {
             var box = NoiseProps.CardboardBox(b, name, at, yaw);
-            rig.Sensor(box, new Vector3(0f, 0.15f, 0f), new Vector3(0.44f, 0.34f, 0.34f), 1.2f,
+            rig.Sensor(box, new Vector3(0f, 0.15f, 0f), BoxSensorSize, 1.2f,
                 new KartongMakeSound { ParentObject = box, ObjectLjud = cardboard });
         }
         var planks = NoiseProps.Planks(b, "PlankorGarage", new Vector3(16.5f, WorkbenchTop, 2.4f), -90f);
-        rig.Sensor(planks, new Vector3(0f, 0.045f, 0f), new Vector3(1.24f, 0.13f, 0.2f), 6f,
+        rig.Sensor(planks, new Vector3(0f, 0.045f, 0f), new Vector3(1.44f, 0.13f, 0.4f), 6f,
             new PlanksMakesSound { ParentObject = planks, ObjectLjud = SoundLibrary.Shared.Get(FallingObjectSounds.PlanksFall) });
         var pot = NoiseProps.Flowerpot(b, "KrukaCellar", new Vector3(3.1f, cellar + 1f, 14.9f));
         rig.Sensor(pot, new Vector3(0f, 0.1f, 0f), new Vector3(0.2f, 0.24f, 0.2f), 1.5f,
