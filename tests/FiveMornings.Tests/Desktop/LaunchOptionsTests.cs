@@ -47,6 +47,18 @@ public class LaunchOptionsTests
         Assert.Equal([new ScheduledScreenshot("a.png", 1), new ScheduledScreenshot("b.png", 0.5)], shots!.Screenshots);
     }
 
+    [Theory]
+    [InlineData("--difficulty extreme --nightmare --no-fog", 3, 1, 1, 0)]
+    [InlineData("--difficulty practice --fog", 4, 0, -1, 1)]
+    public void Game_choices_are_stored_where_the_menu_stores_them(string line, int diff, int extreme, int nightmare, int fog)
+    {
+        var (options, _) = LaunchOptions.Parse(line.Split(' '), Scenes);
+        var settings = new FiveMornings.Engine.MemorySettingsStore();
+        GameSetup.ApplyChoices(options!, settings);
+        Assert.Equal((diff, extreme, fog), (settings.GetInt("DiffData"), settings.GetInt("fogOnExtreme"), settings.GetInt("fogOnOff")));
+        Assert.Equal(nightmare, settings.GetInt("NightMareOnOff", -1));
+    }
+
     [Fact]
     public void The_headless_mode_runs_the_asked_time_and_prints_one_summary_line()
     {
