@@ -13,6 +13,7 @@ public static class DesktopParts
     {
         var devices = new DesktopInputAdapter();
         var canvas = new InterfaceRenderer(log);
+        var navigation = new NavigationOverlay();
         var sound = AudioOutput.TryOpen(world, log);
         var replay = options.InputFile is { } inputFile ? InputReplayer.FromFile(inputFile, log)?.Attach(world) : null;
         var recording = options.RecordFile is { } recordFile ? InputRecorder.ToFile(recordFile, log)?.Attach(world) : null;
@@ -28,6 +29,7 @@ public static class DesktopParts
             {
                 canvas.PointerCaptured = devices.MouseCaptured;
                 canvas.Draw(w);
+                navigation.Draw(w);
             },
             FocusLost = devices.ReleaseMouse,
             Closing = () =>
