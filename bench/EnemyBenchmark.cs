@@ -27,6 +27,8 @@ public sealed class EnemyBenchmark : IBenchmark
         report.Figure("enemy.step", Measure.MedianMicroseconds(Step, warmup: 100, samples: 500), "us");
 
         var day = AwakeHouse();
+        // A minute more first, so what is timed is the game and not the compiler warming up.
+        day.RunFor(60);
         var watch = Stopwatch.StartNew();
         day.RunFor(DaySeconds);
         report.Figure("sim.day", DaySeconds / watch.Elapsed.TotalSeconds, "x real time");
