@@ -92,4 +92,20 @@ public class HouseMorningTests
         sim.RunFor(0.2);
         Assert.True(controller.fallTimerStarted);
     }
+
+    [Fact]
+    public void The_first_step_into_the_pond_splashes_once()
+    {
+        var sim = Wake();
+        sim.RunFor(23);
+        var player = sim.World.Find(SceneNames.Player)!;
+        var pond = Game.House.Grounds.Pond;
+        player.Transform.Position = new Vector3(pond.X0 - 1f, 0.05f, pond.CenterZ);
+        sim.RunFor(0.3);
+        player.Transform.Position = new Vector3(pond.CenterX, 0.05f, pond.CenterZ);
+        sim.RunFor(0.5);
+        player.Transform.Position = new Vector3(pond.CenterX + 1f, 0.05f, pond.CenterZ);
+        sim.RunFor(0.5);
+        Assert.Equal(1, sim.World.Audio.NullDevice!.CountStarts("splash"));
+    }
 }

@@ -28,6 +28,15 @@ public static class HouseVolumes
         Named("crawlHoleTrigger").AddComponent(new crawlHoleTrigger { morvah = morvah, morvahEyes = eyes, crouchButton = crouch });
         Named("BathroomVent").AddComponent(new crawlVentilTrumma { morvah = morvah, morvahEyes = eyes, crouchButton = crouch });
 
+        // Coming near the pond arms the splash; the first step into the water makes it.
+        var pond = Grounds.Pond;
+        var splash = Volume(world, "plaskTrigger", new Vector3(pond.CenterX, 0.2f, pond.CenterZ), new Vector3(pond.Width - 0.4f, 0.8f, pond.Depth - 0.4f));
+        splash.AddComponent(new plaskLjudTrigger { plaskljud = SoundLibrary.Shared.Get(BodySounds.Splash) })
+            .source = splash.AddComponent(new AudioSource { Spatial = true, PlayOnAwake = false });
+        splash.SetActive(false);
+        Volume(world, "activatePlaskTrigger", new Vector3(pond.CenterX, 1f, pond.CenterZ), new Vector3(pond.Width + 3f, 2f, pond.Depth + 3f))
+            .AddComponent(new activatePlaskTrigger { plaskTrigger = splash });
+
         // Each doorway to the night has a volume inside (house air) and one outside (night air).
         foreach (var (x, z, outward) in new[] { (0.5f, HousePlan.South, -1f), (2f, HousePlan.North, 1f) })
         {
