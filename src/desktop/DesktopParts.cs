@@ -14,6 +14,7 @@ public static class DesktopParts
         var devices = new DesktopInputAdapter();
         var canvas = new InterfaceRenderer(log);
         var navigation = new NavigationOverlay();
+        var quit = new QuitShortcut();
         var sound = AudioOutput.TryOpen(world, log);
         var replay = options.InputFile is { } inputFile ? InputReplayer.FromFile(inputFile, log)?.Attach(world) : null;
         var recording = options.RecordFile is { } recordFile ? InputRecorder.ToFile(recordFile, log)?.Attach(world) : null;
@@ -22,6 +23,7 @@ public static class DesktopParts
             BeforeFrame = w =>
             {
                 devices.Update(w);
+                quit.Update(w);
                 sound?.Update();
             },
             RecordedFrameSeconds = () => replay?.NextFrameSeconds,
@@ -30,6 +32,7 @@ public static class DesktopParts
                 canvas.PointerCaptured = devices.MouseCaptured;
                 canvas.Draw(w);
                 navigation.Draw(w);
+                quit.Draw(w);
             },
             FocusLost = devices.ReleaseMouse,
             Closing = () =>
