@@ -42,7 +42,10 @@ public static class HouseCaptureRig
     {
         SceneObject Named(string name) => world.FindAllNamedIncludingInactive(name)[0];
         var b = new HouseBuilder(world);
-        var ui = new Ui(world, Named("BedButtons"));
+        var allBedButtons = Named("BedButtons");
+        // The parent is live from the first morning; each button shows only while its volume holds the player.
+        allBedButtons.SetActive(true);
+        var ui = new Ui(world, allBedButtons);
 
         var player = Named(SceneNames.Player);
         var eye = Named(SceneNames.MainCamera);
@@ -150,7 +153,7 @@ public static class HouseCaptureRig
             soundHolder2 = Named("HouseAmbience"),
             bedCam1Holder = Named("BedCam1Holder"), bedCam2Holder = Named("BedCam2Holder"), bedCam3Holder = Named("BedCam3Holder"),
             bedCam1 = Named(SceneNames.BedCam1), bedCam2 = Named(SceneNames.BedCam2), bedCam3 = Named(SceneNames.BedCam3),
-            allBedButtons = Named("BedButtons"),
+            allBedButtons = allBedButtons,
         });
     }
 
