@@ -10,10 +10,10 @@ public class bedTrigger : Component
     protected override void OnTriggerEnter(Collider other) => Show(other, true);
     protected override void OnTriggerStay(Collider other) => Show(other, true);
 
-    // Hiding switches the body off, which ends its stay; the button has to stay to bring him out.
+    // Hiding switches the body off, which ends its stay too; the button has to stay to bring him out.
     protected override void OnTriggerExit(Collider other)
     {
-        if (button?.GetComponent<HideButton>() is { PlayerHiding: true }) return;
+        if (!other.SceneObject.ActiveInHierarchy) return;
         Show(other, false);
     }
 

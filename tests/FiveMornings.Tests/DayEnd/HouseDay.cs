@@ -70,6 +70,26 @@ internal sealed class HouseDay
         return null;
     }
 
+    /// <summary>The out spot beside bed 3 in room SR2, where its hide button shows.</summary>
+    public static readonly Vector3 BesideBed3 = new(7.8f, 3.22f, 1.3f);
+
+    /// <summary>Far corner of SR2: over five metres from the bed, in plain sight of it.</summary>
+    public static readonly Vector3 Sr2Corner = new(4.0f, 3.2f, 5.5f);
+
+    /// <summary>
+    /// He stands beside bed 3; she appears in the corner of the room and sees him; the moment her chase
+    /// begins he presses the hide key. Returns false if she never started the chase.
+    /// </summary>
+    public bool HideInFrontOfHerUnderBed3()
+    {
+        PlacePlayer(BesideBed3, -90f);
+        Sim.Frame();
+        PlaceMorvah(Sr2Corner, BesideBed3);
+        if (TimeUntil(() => Enemy.huntPlayer, 2) == null) return false;
+        Tap(Key.H);
+        return !Player.ActiveSelf;
+    }
+
     /// <summary>The next morning has handed the controls back: the player is up and she walks again.</summary>
     public bool PlayerIsUp => Player.ActiveSelf && Enemy.Enabled && One("JoystickParent").ActiveSelf;
 }
