@@ -42,6 +42,7 @@ public class EndDayTests
         Assert.Equal(3.0, reset!.Value, 0.03);
         // The one frame's reset.
         Assert.True(h.One("PlayerInBedView").ActiveSelf);
+        Assert.Equal("PlayerInBedView", Camera.Live(h.World)!.SceneObject.Name);
         Assert.Equal(60f, h.Eye.FieldOfView);
         Assert.Equal(h.PlayerStart, h.Player.Transform.Position);
         Assert.True(Vector3.Distance(h.MorvahStart, h.Morvah.Transform.Position) < 0.3f);
@@ -62,6 +63,7 @@ public class EndDayTests
         Assert.NotNull(h.TimeUntil(() => title.Color.A > 0.5f, 3));
         Assert.NotNull(h.TimeUntil(() => h.PlayerIsUp, 10));
         Assert.True(Vector3.Distance(h.PlayerStart, h.Player.Transform.Position) < 0.1f, "he gets up beside his bed");
+        Assert.Equal(SceneNames.MainCamera, Camera.Live(h.World)!.SceneObject.Name);
         h.Sim.RunFor(6.5);
         Assert.True(h.Black.FadeAlpha < 0.05f, "the black has lifted on day 2");
         Assert.Equal(0, h.World.HandlerErrorCount);

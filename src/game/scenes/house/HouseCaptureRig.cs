@@ -56,6 +56,9 @@ public static class HouseCaptureRig
         var look = player.GetComponent<CameraFollowExample>()!;
         var inBed = Named("PlayerInBedView");
 
+        // From the second morning the in-bed view stays on behind the player's: his eye must win once he is up.
+        eye.GetComponent<Camera>()!.Depth = 1f;
+        inBed.GetComponent<Camera>()!.Depth = 0f;
         AddDeathClip(eye);
         AddWakeClip(inBed);
 
