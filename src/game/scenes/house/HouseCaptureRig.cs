@@ -59,6 +59,8 @@ public static class HouseCaptureRig
         // From the second morning the in-bed view stays on behind the player's: his eye must win once he is up.
         eye.GetComponent<Camera>()!.Depth = 1f;
         inBed.GetComponent<Camera>()!.Depth = 0f;
+        // A deadly fall tells her; the body's own wiring ran before her object could be found by name.
+        player.GetComponent<FPSControllerNEW>()!.morvah = morvah;
         AddDeathClip(eye);
         AddWakeClip(inBed);
 
