@@ -580,6 +580,8 @@ public class EnemyAIMorvah : Component
         }
         if (!playerCaughtLastTime)
         {
+            // Out of a coffin or the car first: only a body in the open sees her take hold and ends the day.
+            PullOutOfHiding();
             StandPlayerUp();
             if (!Moving) Play("idle");
             takeHoldOfPlayer();
@@ -594,10 +596,7 @@ public class EnemyAIMorvah : Component
     {
         var inCar = playerHidingInCar;
         var inHiding = inCar || playerHidingInCoffin || playerHidingInCoffinBackyard;
-        if (inCar) PullOut(PlayerCarPos, carHead, null, 0f);
-        else if (playerHidingInCoffinBackyard) PullOut(PlayerCoffinBYPos, coffinHead2, coffinLockBY, 165.669f);
-        else if (playerHidingInCoffin) PullOut(PlayerCoffinPos, coffinHead1, coffinLock, -153.846f);
-        else playerNearMorvah = false;
+        if (!PullOutOfHiding()) playerNearMorvah = false;
         SetAgentSpeed(0f);
         if (dontHitPlayer)
         {
@@ -625,6 +624,16 @@ public class EnemyAIMorvah : Component
         if (inHiding) MorvahGonnaSmack = false;
         if (inCar) engineOffSound?.SetActive(false);
         SetAgentSpeed(0f);
+    }
+
+    /// <summary>Out of the car or a coffin he hides in; false when he is in the open.</summary>
+    private bool PullOutOfHiding()
+    {
+        if (playerHidingInCar) PullOut(PlayerCarPos, carHead, null, 0f);
+        else if (playerHidingInCoffinBackyard) PullOut(PlayerCoffinBYPos, coffinHead2, coffinLockBY, 165.669f);
+        else if (playerHidingInCoffin) PullOut(PlayerCoffinPos, coffinHead1, coffinLock, -153.846f);
+        else return false;
+        return true;
     }
 
     /// <summary>Out of the hiding place: the body back beside it, the hiding view off, the lid thrown open.</summary>

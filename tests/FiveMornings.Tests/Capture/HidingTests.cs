@@ -8,6 +8,9 @@ namespace FiveMornings.Tests.Capture;
 /// <summary>The beds as hiding places in the real house: safe from her patrol, a trap when she saw him hide.</summary>
 public class HidingTests
 {
+    private static bool LidAt(SceneObject lid, float degrees) =>
+        MathUtil.Angle(lid.Transform.LocalRotation, Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathUtil.DegToRad(degrees))) < 0.5f;
+
     private static readonly Vector3 BesideBed1 = new(-8.6f, 3.22f, 3.45f);
 
     [Fact]
@@ -108,5 +111,28 @@ public class HidingTests
         h.Sim.RunFor(2);
         Assert.False(h.Enemy.morvahLookUnderBed);
         Assert.False(h.Enemy.playerHidingUnderBed || h.Enemy.hidingUnderBed3);
+    }
+
+    [Fact]
+    public void In_the_coffin_the_lid_comes_down_and_if_she_saw_him_she_pulls_him_out_and_the_day_ends()
+    {
+        var h = new HouseDay();
+        var lid = h.Enemy.coffinLock!;
+        var button = h.One("CoffinButton1").GetComponent<coffinButton>()!;
+        Assert.True(LidAt(lid, button.lockRotXUpp), "the lid stands open");
+        Assert.True(h.HideInFrontOfHer(new Vector3(-4f, 6.42f, 11.4f), new Vector3(-5f, 6.4f, 6f)));
+        Assert.True(LidAt(lid, button.lockRotXNer), "the lid is down");
+        Assert.True(h.Enemy.playerHidingInCoffin && h.Enemy.hidingInCoffin4);
+        Assert.Equal("CoffinView", Camera.Live(h.World)!.SceneObject.Name);
+
+        var pulled = h.TimeUntil(() => h.Player.ActiveSelf, 8);
+        Assert.NotNull(pulled);
+        Assert.Same(h.Enemy.coffintargetTemp4, h.Enemy.target);
+        Assert.True(Vector3.Distance(h.Player.Transform.Position, h.Enemy.PlayerCoffinPos!.Position) < 0.1f);
+        Assert.False(h.Enemy.coffinHead1!.ActiveSelf);
+        Assert.True(LidAt(lid, -153.846f), "she threw the lid open");
+        Assert.True(h.Caught.morvahTakePlayer || h.EndDay.enDayStart);
+        Assert.NotNull(h.TimeUntil(() => h.Day.daysCounter == 2f, 10));
+        Assert.False(button.PlayerHiding);
     }
 }

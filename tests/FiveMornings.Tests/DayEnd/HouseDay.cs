@@ -76,15 +76,18 @@ internal sealed class HouseDay
     /// <summary>Far corner of SR2: over five metres from the bed, in plain sight of it.</summary>
     public static readonly Vector3 Sr2Corner = new(4.0f, 3.2f, 5.5f);
 
+    /// <summary>He stands beside bed 3 and she appears in the far corner of SR2; see <see cref="HideInFrontOfHer"/>.</summary>
+    public bool HideInFrontOfHerUnderBed3() => HideInFrontOfHer(BesideBed3, Sr2Corner);
+
     /// <summary>
-    /// He stands beside bed 3; she appears in the corner of the room and sees him; the moment her chase
-    /// begins he presses the hide key. Returns false if she never started the chase.
+    /// He stands at a hiding place; she appears in sight of him; the moment her chase begins he presses the
+    /// hide key. Returns false if she never started the chase or he did not vanish.
     /// </summary>
-    public bool HideInFrontOfHerUnderBed3()
+    public bool HideInFrontOfHer(Vector3 beside, Vector3 her)
     {
-        PlacePlayer(BesideBed3, -90f);
+        PlacePlayer(beside, 0f);
         Sim.Frame();
-        PlaceMorvah(Sr2Corner, BesideBed3);
+        PlaceMorvah(her, beside);
         if (TimeUntil(() => Enemy.huntPlayer, 2) == null) return false;
         Tap(Key.H);
         return !Player.ActiveSelf;
