@@ -66,6 +66,15 @@ public class EndDayTests
         Assert.Equal(SceneNames.MainCamera, Camera.Live(h.World)!.SceneObject.Name);
         h.Sim.RunFor(6.5);
         Assert.True(h.Black.FadeAlpha < 0.05f, "the black has lifted on day 2");
+        // Play goes on: she walks her round again and he walks.
+        var herMorning = h.Morvah.Transform.Position;
+        h.Sim.Input.SetMoveStick(new Vector2(0f, 1f));
+        h.Sim.RunFor(0.5);
+        h.Sim.Input.SetMoveStick(Vector2.Zero);
+        Assert.True(Vector3.Distance(h.PlayerStart, h.Player.Transform.Position) > 0.5f, "he walks on day 2");
+        h.Sim.RunFor(15);
+        Assert.True(Vector3.Distance(herMorning, h.Morvah.Transform.Position) > 2f, "she walks her round on day 2");
+        Assert.False(h.Enemy.playerGetCaught);
         Assert.Equal(0, h.World.HandlerErrorCount);
     }
 }

@@ -170,7 +170,6 @@ public static class HouseCaptureRig
         hide.joystick = Named(SceneNames.JoystickParent);
         hide.crouchButton = Named("CrouchButton");
         hide.soundHolder = sounds;
-        hide.mittenRing = Named("mittPrick");
     }
 
     /// <summary>The on-screen hide buttons, one per hiding place, each shown by a volume beside its place.</summary>
