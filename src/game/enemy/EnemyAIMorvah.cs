@@ -566,7 +566,10 @@ public class EnemyAIMorvah : Component
 
     // ---- 15. capture -----------------------------------------------------------------------------
 
-    /// <summary>The capture in the open, in a coffin or in the car; the player's side of it follows with the capture views.</summary>
+    /// <summary>
+    /// The capture in the open, in a coffin or in the car. The scene's <see cref="playerCaughtLastTime"/> picks the
+    /// form: she strikes him herself and the scene's clips end the day, or she takes hold of him and the day ends.
+    /// </summary>
     public virtual IEnumerator Playercaught()
     {
         if (OutOfAction || playerInHole) yield break;
@@ -575,12 +578,80 @@ public class EnemyAIMorvah : Component
             SetAgentSpeed(0f);
             yield break;
         }
+        if (!playerCaughtLastTime)
+        {
+            // Out of a coffin or the car first: only a body in the open sees her take hold and ends the day.
+            PullOutOfHiding();
+            StandPlayerUp();
+            if (!Moving) Play("idle");
+            takeHoldOfPlayer();
+            MorvahGonnaSmack = false;
+            SetAgentSpeed(0f);
+            yield break;
+        }
+        yield return StrikePlayer();
+    }
+
+    private IEnumerator StrikePlayer()
+    {
+        var inCar = playerHidingInCar;
+        var inHiding = inCar || playerHidingInCoffin || playerHidingInCoffinBackyard;
+        if (!PullOutOfHiding()) playerNearMorvah = false;
+        SetAgentSpeed(0f);
+        if (dontHitPlayer)
+        {
+            Play("idle");
+            yield break;
+        }
+        StandPlayerUp();
+        Play("Hit_d1");
+        takeHoldOfPlayer();
+        if (inCar)
+        {
+            playerSounds?.GetComponent<soundEffects>()?.CarOut();
+            playerStartCar = false;
+            engineOnSound?.SetActive(false);
+            engineOffSound?.SetActive(true);
+            engineStartSound?.SetActive(false);
+            ObjectHolder?.SetActive(true);
+            morvahStandBesideCar = false;
+        }
+        if (Nightmare && MorvahHuntMusicHolder?.GetComponent<fadeUpDownMorvahHunt>() is { } hunt)
+            hunt.morvahSmackPlayer = hunt.playerCaught = true;
+        yield return new WaitSeconds(0.6f);
+        if (!inHiding) playerSounds?.GetComponent<soundEffects>()?.playerGetHit();
+        yield return new WaitSeconds(0.3f);
+        if (inHiding) MorvahGonnaSmack = false;
+        if (inCar) engineOffSound?.SetActive(false);
+        SetAgentSpeed(0f);
+    }
+
+    /// <summary>Out of the car or a coffin he hides in; false when he is in the open.</summary>
+    private bool PullOutOfHiding()
+    {
+        if (playerHidingInCar) PullOut(PlayerCarPos, carHead, null, 0f);
+        else if (playerHidingInCoffinBackyard) PullOut(PlayerCoffinBYPos, coffinHead2, coffinLockBY, 165.669f);
+        else if (playerHidingInCoffin) PullOut(PlayerCoffinPos, coffinHead1, coffinLock, -153.846f);
+        else return false;
+        return true;
+    }
+
+    /// <summary>Out of the hiding place: the body back beside it, the hiding view off, the lid thrown open.</summary>
+    private void PullOut(Transform? place, SceneObject? hidingView, SceneObject? lid, float lidAngle)
+    {
+        if (player != null)
+        {
+            if (place != null) player.Position = place.Position;
+            player.SceneObject.SetActive(true);
+        }
+        hidingView?.SetActive(false);
+        if (lid != null) lid.Transform.LocalEulerAngles = new Vector3(lidAngle, 0f, 0f);
+    }
+
+    private void StandPlayerUp()
+    {
         playerHukaKnapp?.GetComponent<playerCrawl>()?.standUp();
         playerHukaKnappParent?.SetActive(false);
-        if (!Moving) Play("idle");
-        takeHoldOfPlayer();
-        MorvahGonnaSmack = false;
-        SetAgentSpeed(0f);
     }
 
     // ---- 16-17. chase and patrol -----------------------------------------------------------------
@@ -780,11 +851,26 @@ public class EnemyAIMorvah : Component
     /// <summary>The teddy music swells while the player carries the teddy; the fader joins with the music.</summary>
     public virtual void teddyMusicFade(bool on) { }
 
-    /// <summary>The player's side of a capture (the zoom onto her face and the day end) joins with the captures.</summary>
-    public virtual void takeHoldOfPlayer() { }
+    /// <summary>The player's side of a capture: his view turns to her face and zooms in, and the day end follows.</summary>
+    public virtual void takeHoldOfPlayer()
+    {
+        if (player?.SceneObject.GetComponent<playerCaught>() is not { } caught) return;
+        caught.stopFOV = false;
+        caught.startFOV = caught.morvahTakePlayer = true;
+    }
 
-    /// <summary>She looks under the bed: the under-bed view turns to her and the under-bed day end starts.</summary>
-    public virtual void lookUnderBed() { }
+    /// <summary>She looks under the bed: the under-bed view turns to her, the bed's sound plays once, the under-bed day end starts.</summary>
+    public virtual void lookUnderBed()
+    {
+        var view = hidingUnderBed1 ? bedCam1 : hidingUnderBed2 ? bedCam2 : hidingUnderBed3 ? bedCam3 : null;
+        if (view?.GetComponent<bedEyes>() is { } eyes) eyes.lookAtMorvah = true;
+        if (!soundPlaying)
+        {
+            soundPlaying = true;
+            view?.GetComponent<soundEffectsBeds>()?.playerCaught();
+        }
+        if (gameController?.GetComponent<playerCaughtUnderBed>() is { } end) end.StartRoutine(end.EndDayUnderBed());
+    }
 
     /// <summary>The car's start, forward and reverse buttons go when she pulls him out of the car.</summary>
     public virtual void hideCarButtons() { }
@@ -792,8 +878,12 @@ public class EnemyAIMorvah : Component
     /// <summary>Whether the car is being driven; it joins with the car.</summary>
     public virtual bool carIsMoving() => false;
 
-    /// <summary>Fallen furniture put back after a search; the clean-up joins with the world reset.</summary>
-    public virtual void houseCleanUp() { }
+    /// <summary>Fallen furniture put back after a search.</summary>
+    public virtual void houseCleanUp()
+    {
+        var furniture = gameController?.GetComponent<furnitureControlls>() ?? World.FindComponent<furnitureControlls>();
+        furniture?.StartRoutine(furniture.cleanUp());
+    }
 
     /// <summary>Whether the end scene is running, when a knock-out leaves no doll; joins with the endings.</summary>
     public virtual bool endSceneRunning() => false;

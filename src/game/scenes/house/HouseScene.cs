@@ -10,6 +10,7 @@ public static class HouseScene
         Create(world);
         HouseDayRig.Build(world);
         HouseNoiseRig.Build(world);
+        HouseCaptureRig.Build(world);
     }
 
     /// <summary>Builds the house into the world and returns its plan (rooms and openables) for the map and the tests.</summary>

@@ -1,0 +1,10 @@
+namespace FiveMornings.Game;
+
+/// <summary>Under bed 2.</summary>
+public class bedButton2 : bedButton
+{
+    protected override float LeaveYaw => 0f;
+
+    protected override void SetHidingFlags(EnemyAIMorvah enemy, bool hidden) =>
+        (enemy.playerHidingUnderBed, enemy.hidingUnderBed2) = (hidden, hidden);
+}

@@ -1,0 +1,10 @@
+namespace FiveMornings.Game;
+
+/// <summary>Under bed 3.</summary>
+public class bedButton3 : bedButton
+{
+    protected override float LeaveYaw => -90f;
+
+    protected override void SetHidingFlags(EnemyAIMorvah enemy, bool hidden) =>
+        (enemy.playerHidingUnderBed, enemy.hidingUnderBed3) = (hidden, hidden);
+}

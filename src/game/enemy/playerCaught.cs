@@ -1,0 +1,162 @@
+using System.Collections;
+using FiveMornings.Engine;
+
+namespace FiveMornings.Game;
+
+/// <summary>
+/// The player's side of the end of a day: while she takes hold of him his view turns to her face and zooms in,
+/// the controls freeze and go, and the day end starts; the same freeze serves a fall, an explosion and the spider.
+/// While the body is out in the open it also keeps her hiding flags clear.
+/// </summary>
+public class playerCaught : Component
+{
+    public bool morvahTakePlayer, spiderBitePlayer, explodingPlayer;
+    public Transform? morvah, morvahEye, spiderPos, playerEye;
+    public float speed = 4f;
+    public SceneObject? joystick, swipe, duckaKnapp, playerHukaKnapp, optionButton, footstepScriptHolder, player, dooropener, seeHolder;
+    public UiImage? removeBar;
+    public SceneObject? trapButton, trapBar, playerStop, MainCam;
+    public Component? playerStopscript;
+    public bool stopFOV, startFOV;
+    public float timer;
+    public SceneObject? soundHolder;
+    public bool soundPlaying;
+    public SceneObject? gameController;
+    public SceneObject? bedButton1, bedButton2, bedButton3, CoffinButton1, CoffinButton2, CarButton;
+
+    public const float ZoomedFieldOfView = 30f;
+    public const float ZoomRate = 100f;
+    private const float DayEndDelay = 0.2f;
+    private const float HeldDieDelay = 0.8f;
+
+    private EnemyAIMorvah? Enemy => morvah?.SceneObject.GetComponent<EnemyAIMorvah>();
+    private Camera? EyeCamera => MainCam?.GetComponent<Camera>();
+
+    protected override void Update()
+    {
+        var dt = Time.DeltaTime;
+        var enemy = Enemy;
+        if (enemy != null) ClearHidingFlags(enemy);
+
+        if (morvahTakePlayer && !spiderBitePlayer && !explodingPlayer) CaptureStep(enemy, dt);
+        else if (spiderBitePlayer) SpiderStep(enemy, dt);
+        else if (explodingPlayer) ExplosionStep(enemy, dt);
+
+        Zoom(dt);
+    }
+
+    /// <summary>The flags mean something only while a hiding place has the body switched off.</summary>
+    private static void ClearHidingFlags(EnemyAIMorvah e)
+    {
+        e.playerHidingUnderBed = e.playerHidingInCoffin = e.playerHidingInCoffinBackyard = e.playerHidingInCar = false;
+        e.hidingUnderBed1 = e.hidingUnderBed2 = e.hidingUnderBed3 = e.hidingInCoffin4 = e.hidingInCoffinBY = e.hidingInCar = false;
+    }
+
+    private void CaptureStep(EnemyAIMorvah? enemy, float dt)
+    {
+        TurnEye(morvahEye, dt);
+        Freeze();
+        if (!soundPlaying)
+        {
+            soundPlaying = true;
+            var sounds = soundHolder?.GetComponent<soundEffects>();
+            if (World.Settings.GetInt(SettingsKeys.NightMareOnOff, 0) == 1) sounds?.playerCaughtNightmare();
+            else sounds?.playerCaught();
+        }
+        var before = timer;
+        timer += dt;
+        if (enemy is { playerCaughtLastTime: true })
+        {
+            // This form leaves the day end to the scene's clips.
+            if (before < HeldDieDelay && timer >= HeldDieDelay)
+            {
+                if (EyeCamera is { } camera) camera.FieldOfView = 60f;
+                CrossFadeDie();
+            }
+            return;
+        }
+        if (timer < DayEndDelay) return;
+        explodingPlayer = morvahTakePlayer = false;
+        StartDayEnd();
+    }
+
+    private void SpiderStep(EnemyAIMorvah? enemy, float dt)
+    {
+        if (enemy != null) enemy.dontHitPlayer = true;
+        TurnEye(spiderPos, dt);
+        Freeze();
+        var first = timer == 0f;
+        timer += dt;
+        if (first && enemy is { playerCaughtLastTime: true }) CrossFadeDie();
+        if (timer < DayEndDelay) return;
+        // The bite is over for him; the next morning must not find him bitten again.
+        spiderBitePlayer = false;
+        StartDayEnd();
+    }
+
+    private void ExplosionStep(EnemyAIMorvah? enemy, float dt)
+    {
+        if (enemy != null) enemy.dontHitPlayer = true;
+        Freeze();
+        if (timer == 0f) CrossFadeDie();
+        timer += dt;
+        if (timer < DayEndDelay) return;
+        explodingPlayer = morvahTakePlayer = false;
+        StartDayEnd();
+    }
+
+    /// <summary>The deadly fall, started by the player's controller when he lands.</summary>
+    public virtual IEnumerator fallingDead()
+    {
+        Freeze();
+        CrossFadeDie();
+        yield return new WaitSeconds(DayEndDelay);
+        StartDayEnd();
+    }
+
+    /// <summary>The control lock of a death: no walking, no steps, no look, no buttons.</summary>
+    private void Freeze()
+    {
+        PlayerControlLock.StopFootsteps(footstepScriptHolder?.GetComponent<Footsteps>());
+        if (player?.GetComponent<FPSControllerNEW>() is { } controller) PlayerControlLock.StopMovement(controller);
+        PlayerControlLock.HideControls(joystick, swipe, duckaKnapp, optionButton);
+        PlayerControlLock.StopLooking(playerStopscript);
+        trapButton?.SetActive(false);
+        if (removeBar != null) removeBar.FillAmount = 0f;
+        PlayerControlLock.HideControls(trapBar, bedButton1, bedButton2, bedButton3, CoffinButton1, CoffinButton2, CarButton);
+    }
+
+    private void StartDayEnd()
+    {
+        timer = 0f;
+        if (gameController?.GetComponent<endDay>() is { } end) end.StartRoutine(end.EndDay());
+    }
+
+    private void TurnEye(Transform? toward, float dt)
+    {
+        if (playerEye == null || toward == null) return;
+        var direction = toward.Position - playerEye.Position;
+        if (direction.LengthSquared() < 1e-8f) return;
+        var goal = MathUtil.LookRotation(System.Numerics.Vector3.Normalize(direction), System.Numerics.Vector3.UnitY);
+        playerEye.Rotation = MathUtil.RotateTowards(playerEye.Rotation, goal, MathUtil.RadToDeg(speed * dt));
+    }
+
+    private void CrossFadeDie()
+    {
+        if (MainCam?.GetComponent<Animation>() is not { } animation) return;
+        animation.CrossFade(endDay.DieClip);
+        animation.SetSpeed(endDay.DieClip, 1f);
+    }
+
+    /// <summary>The zoom onto her face: down to 30 degrees at 100 a second, never back (the day end restores it).</summary>
+    private void Zoom(float dt)
+    {
+        if (!startFOV || EyeCamera is not { } camera) return;
+        if (camera.FieldOfView <= ZoomedFieldOfView)
+        {
+            stopFOV = true;
+            startFOV = false;
+        }
+        else if (!stopFOV) camera.FieldOfView -= ZoomRate * dt;
+    }
+}

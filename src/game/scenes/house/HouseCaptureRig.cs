@@ -1,0 +1,297 @@
+using System.Numerics;
+using FiveMornings.Engine;
+
+namespace FiveMornings.Game.House;
+
+/// <summary>
+/// The close of the day cycle put on the house: the hide buttons with their volumes and views at the three
+/// beds and two coffins, the capture on the player, the two day ends, the doors closing and the furniture
+/// coming back between days, and the death and wake-up clips.
+/// </summary>
+public static class HouseCaptureRig
+{
+    private static readonly float Upper = Levels.FloorY(Level.Upper);
+    private static readonly float Attic = Levels.FloorY(Level.Attic);
+
+    /// <summary>A hiding place: its button, the volume where the button shows, the spot he comes out at.</summary>
+    private sealed record Place(string Name, Vector3 VolumeCenter, Vector3 VolumeSize, Vector3 OutPoint);
+
+    private static readonly Place[] BedPlaces =
+    [
+        new("Bed1", new Vector3(-8.6f, Upper + 1f, 3.45f), new Vector3(2.0f, 2f, 1.0f), new Vector3(-8.6f, Upper + 0.05f, 3.45f)),
+        new("Bed2", new Vector3(-2.85f, Upper + 1f, 2.7f), new Vector3(2.0f, 2f, 1.0f), new Vector3(-2.85f, Upper + 0.05f, 2.75f)),
+        new("Bed3", new Vector3(7.8f, Upper + 1f, 1.25f), new Vector3(1.0f, 2f, 2.0f), new Vector3(7.8f, Upper + 0.05f, 1.3f)),
+    ];
+
+    private static readonly Place HouseCoffin =
+        new("Coffin", new Vector3(-4f, Attic + 1f, 11.5f), new Vector3(2.2f, 2f, 1.0f), new Vector3(-4f, Attic + 0.05f, 11.4f));
+
+    private static readonly Place BackyardCoffin =
+        new("CoffinBackyard", new Vector3(4.1f, 1f, 40f), new Vector3(1.2f, 2f, 2.2f), new Vector3(4.2f, 0.05f, 40f));
+
+    // The hinge sides differ, so the house coffin's lid opens at negative angles and the backyard one's at positive.
+    private const float HouseLidOpen = -110f, BackyardLidOpen = 110f;
+
+    /// <summary>
+    /// The under-bed views' holders turned so each view's own start angle looks out from under the bed
+    /// toward the spot where she stands to look in.
+    /// </summary>
+    private static readonly float[] BedViewHolderYaw = [90f, 90f, 0f];
+
+    public static void Build(World world)
+    {
+        SceneObject Named(string name) => world.FindAllNamedIncludingInactive(name)[0];
+        var b = new HouseBuilder(world);
+        var allBedButtons = Named("BedButtons");
+        // The parent is live from the first morning; each button shows only while its volume holds the player.
+        allBedButtons.SetActive(true);
+        var ui = new Ui(world, allBedButtons);
+
+        var player = Named(SceneNames.Player);
+        var eye = Named(SceneNames.MainCamera);
+        var morvah = Named(SceneNames.Morvah);
+        var enemy = morvah.GetComponent<EnemyAIMorvah>()!;
+        var controller = Named(SceneNames.GameController);
+        var sounds = Named(SceneNames.SoundEffects);
+        var look = player.GetComponent<CameraFollowExample>()!;
+        var inBed = Named("PlayerInBedView");
+
+        // From the second morning the in-bed view stays on behind the player's: his eye must win once he is up.
+        eye.GetComponent<Camera>()!.Depth = 1f;
+        inBed.GetComponent<Camera>()!.Depth = 0f;
+        // A deadly fall tells her; the body's own wiring ran before her object could be found by name.
+        player.GetComponent<FPSControllerNEW>()!.morvah = morvah;
+        AddDeathClip(eye);
+        AddWakeClip(inBed);
+
+        // Beds.
+        var bedButtons = new SceneObject[3];
+        for (var i = 0; i < 3; i++)
+        {
+            var n = i + 1;
+            var holder = Named($"BedCam{n}Holder");
+            holder.Transform.LocalRotation = HouseBuilder.Yaw(BedViewHolderYaw[i]);
+            var view = Named($"BedCam{n}");
+            var stop = view.AddComponent(new CameraFollowExample());
+            bedEyes eyes = n switch { 1 => new bedEyes(), 2 => new bedEyes2(), _ => new bedEyes3() };
+            eyes.morvah = enemy.morvahEye;
+            (eyes.playerStopscript, eyes.playerStop) = (stop, view);
+            view.AddComponent(eyes);
+            GameSounds.Assign(view.AddComponent(new soundEffectsBeds()));
+
+            bedButton button = n switch { 1 => new bedButton(), 2 => new bedButton2(), _ => new bedButton3() };
+            button.underBed = holder;
+            button.underBedCam = view;
+            bedButtons[i] = ui.HideButton($"BedButton{n}", button, b, BedPlaces[i]);
+        }
+        (enemy.bedtargetTemp1, enemy.bedtargetTemp2, enemy.bedtargetTemp3) =
+            (Named("BedTargetTemp1").Transform, Named("BedTargetTemp2").Transform, Named("BedTargetTemp3").Transform);
+
+        // Coffins.
+        var houseCoffin = Coffin(b, world, Named(HouseCoffin.Name), headHinge: true, HouseLidOpen);
+        var coffin1 = ui.HideButton("CoffinButton1", new coffinButton
+        {
+            inCoffin = houseCoffin.View, underBedCam = houseCoffin.Camera, coffinLock = houseCoffin.Lid, lockRotXNer = 0f, lockRotXUpp = HouseLidOpen,
+        }, b, HouseCoffin);
+        var yardCoffin = Coffin(b, world, Named(BackyardCoffin.Name), headHinge: false, BackyardLidOpen);
+        var coffin2 = ui.HideButton("CoffinButton2", new coffinButtonBackyard
+        {
+            inCoffin = yardCoffin.View, underBedCam = yardCoffin.Camera, coffinLock = yardCoffin.Lid, lockRotXNer = 0f, lockRotXUpp = BackyardLidOpen,
+        }, b, BackyardCoffin);
+        (enemy.coffintargetTemp4, enemy.coffintargetTempBY) = (Named("CoffinTargetTemp4").Transform, Named("CoffinTargetTempBY").Transform);
+        (enemy.coffinHead1, enemy.coffinHead2) = (houseCoffin.View, yardCoffin.View);
+        (enemy.coffinLock, enemy.coffinLockBY) = (houseCoffin.Lid, yardCoffin.Lid);
+        enemy.PlayerCoffinPos = b.Marker("PlayerCoffinPos", HouseCoffin.OutPoint).Transform;
+        enemy.PlayerCoffinBYPos = b.Marker("PlayerCoffinBYPos", BackyardCoffin.OutPoint).Transform;
+
+        // The car's stand point and the volume beside it.
+        enemy.cartargetTemp = Named("CarTargetTemp").Transform;
+        enemy.PlayerCarPos = b.Marker("PlayerCarPos", Named("CarTargetTemp").Transform.Position + new Vector3(0f, 0.05f, 0f)).Transform;
+        Named("morvahStandCarTrigger").AddComponent(new morvahStandCarTrigger { morvah = morvah });
+        enemy.playerSounds = sounds;
+
+        foreach (var hide in new[] { bedButtons[0], bedButtons[1], bedButtons[2], coffin1, coffin2 })
+            WireHideButton(hide.GetComponent<HideButton>()!, world, player, morvah, sounds);
+
+        var canvasControls = Named(SceneNames.JoystickParent);
+        var lookPad = Named("LookPad");
+        var crouch = Named("CrouchButton");
+        var option = Named("OptionButton");
+        var crosshair = Named("mittPrick");
+        var black = Named("BlackScreen").GetComponent<UiImage>()!;
+        var stick = Named("Joystick").GetComponent<UiGraphic>()!;
+        var ring = Named("JoystickRing").GetComponent<UiGraphic>()!;
+
+        player.AddComponent(new playerCaught
+        {
+            morvah = morvah.Transform, morvahEye = enemy.morvahEye, playerEye = eye.Transform, speed = 4f,
+            joystick = canvasControls, swipe = lookPad, duckaKnapp = crouch, playerHukaKnapp = crouch, optionButton = option,
+            footstepScriptHolder = eye, player = player, dooropener = Named("DoorRay"), seeHolder = Named("SeeRay"),
+            playerStop = eye, MainCam = eye, playerStopscript = look, soundHolder = sounds, gameController = controller,
+            bedButton1 = bedButtons[0], bedButton2 = bedButtons[1], bedButton3 = bedButtons[2], CoffinButton1 = coffin1, CoffinButton2 = coffin2,
+        });
+
+        // The day-count holder is the controller, which carries the day start.
+        controller.AddComponent(ResetDay(Named));
+        var furnitureHolder = Named(SceneNames.FurnitureHolder);
+        furnitureHolder.AddComponent(Furniture(world, furnitureHolder, Named));
+
+        controller.AddComponent(new endDay
+        {
+            gameController = controller, blackScreenTexture = black, daysCountHolder = controller,
+            playerBedAnim = inBed, playerInBedCam = inBed, Morvah = morvah, Player = player,
+            PlayerStartPos = Named(SceneNames.PlayerStartPos).Transform, MorvahStartPos = Named(SceneNames.MorvahStartPos).Transform,
+            playerCam = eye, playerHead = Named(SceneNames.PlayerHead), joystick = canvasControls, joystickTexture = stick, joystickRingTexture = ring,
+            crouchButton = crouch, optionButton = option, mittPrick = crosshair, playerStopscript = look, playerStop = eye, swipe = lookPad,
+            furnitureHolder = furnitureHolder, bedButton1 = bedButtons[0], bedButton2 = bedButtons[1], bedButton3 = bedButtons[2],
+            coffinButton1 = coffin1, coffinButton2 = coffin2, soundHolder2 = Named("HouseAmbience"),
+            prisonDoor = Named(SceneNames.PrisonDoor), MorvahEyeLock = enemy.morvahLock,
+        });
+        controller.AddComponent(new playerCaughtUnderBed
+        {
+            blackScreenTexture = black, daysCountHolder = controller, playerBedAnim = inBed, playerInBedCam = inBed,
+            Morvah = morvah, Player = player,
+            PlayerStartPos = Named(SceneNames.PlayerStartPos).Transform, MorvahStartPos = Named(SceneNames.MorvahStartPos).Transform,
+            playerCam = eye, joystick = canvasControls, joystickTexture = stick, joystickRingTexture = ring,
+            crouchButton = crouch, optionButton = option, mittPrick = crosshair, playerStopscript = look, playerStop = eye,
+            furnitureHolder = furnitureHolder, bedButton1 = bedButtons[0], bedButton2 = bedButtons[1], bedButton3 = bedButtons[2],
+            soundHolder2 = Named("HouseAmbience"),
+            bedCam1Holder = Named("BedCam1Holder"), bedCam2Holder = Named("BedCam2Holder"), bedCam3Holder = Named("BedCam3Holder"),
+            bedCam1 = Named(SceneNames.BedCam1), bedCam2 = Named(SceneNames.BedCam2), bedCam3 = Named(SceneNames.BedCam3),
+            allBedButtons = allBedButtons,
+        });
+    }
+
+    private static void WireHideButton(HideButton hide, World world, SceneObject player, SceneObject morvah, SceneObject sounds)
+    {
+        SceneObject Named(string name) => world.FindAllNamedIncludingInactive(name)[0];
+        hide.player = player;
+        hide.morvah = morvah;
+        hide.joystick = Named(SceneNames.JoystickParent);
+        hide.crouchButton = Named("CrouchButton");
+        hide.soundHolder = sounds;
+    }
+
+    /// <summary>The on-screen hide buttons, one per hiding place, each shown by a volume beside its place.</summary>
+    private sealed class Ui(World world, SceneObject parent)
+    {
+        private readonly UiBuilder builder = new(world);
+
+        public SceneObject HideButton(string name, HideButton hide, HouseBuilder b, Place place)
+        {
+            var button = builder.Button(name, parent, UiBuilder.Center, Vector2.Zero, new Vector2(300, 150), "Hide  [H]", Key.H, 42f);
+            var image = button.SceneObject.AddComponent(new UiImage { Color = new Color(0.1f, 0.09f, 0.08f, 0.55f), Sprite = "Disc" });
+            (hide.hideTexture, hide.UnhideTexture, hide.button, hide.btn1) = ("Disc", "Ring", image, button);
+            hide.playerPosition = b.Marker(name + "Out", place.OutPoint);
+            button.SceneObject.AddComponent(hide);
+            button.SceneObject.SetActive(false);
+            var volume = b.Volume(name + "Trigger", place.VolumeCenter, place.VolumeSize);
+            volume.AddComponent(new bedTrigger { button = button.SceneObject });
+            return button.SceneObject;
+        }
+    }
+
+    private sealed record CoffinParts(SceneObject View, SceneObject Camera, SceneObject Lid);
+
+    /// <summary>
+    /// The coffin's view from inside and a hinged lid in place of the built one. The hinge sits at the head
+    /// (house coffin) or at the foot (backyard coffin); the lid starts open so he can climb in.
+    /// </summary>
+    private static CoffinParts Coffin(HouseBuilder b, World world, SceneObject coffin, bool headHinge, float openAngle)
+    {
+        var builtLid = world.FindAllNamedIncludingInactive(coffin.Name + "Lid")[0];
+        builtLid.SetActive(false);
+        var end = headHinge ? -1.03f : 1.03f;
+        var hinge = b.Group(coffin.Name + "Lock", Vector3.Zero, 0f, coffin);
+        hinge.Transform.LocalPosition = new Vector3(0f, 0.94f, end);
+        b.Solid(coffin.Name + "LidHinged", new Vector3(0f, 0f, -end), new Vector3(0.76f, 0.08f, 2.06f), HouseMaterials.DarkWood, hinge, isStatic: false);
+        hinge.Transform.LocalEulerAngles = new Vector3(openAngle, 0f, 0f);
+
+        var view = b.Group(coffin.Name + "Head", Vector3.Zero, 0f, coffin);
+        view.Transform.LocalPosition = new Vector3(0f, 0.75f, 0f);
+        var camera = b.Group(coffin.Name + "View", Vector3.Zero, 0f, view);
+        camera.Transform.LocalPosition = Vector3.Zero;
+        camera.AddComponent(new Camera { FieldOfView = 60f, Depth = 2f, NearClip = 0.05f });
+        view.SetActive(false);
+        return new CoffinParts(view, camera, hinge);
+    }
+
+    /// <summary>The camera sinks to the floor and rolls onto its side.</summary>
+    private static void AddDeathClip(SceneObject eye)
+    {
+        var animation = eye.GetComponent<FiveMornings.Engine.Animation>()!;
+        animation.AddClip(new AnimationClip(endDay.DieClip, 1.6f)
+            .Position(null, (0f, Vector3.Zero), (0.9f, new Vector3(0.1f, -1.0f, 0.1f)), (1.6f, new Vector3(0.15f, -1.32f, 0.15f)))
+            .EulerRotation(null, (0f, Vector3.Zero), (0.9f, new Vector3(-15f, 5f, 40f)), (1.6f, new Vector3(-25f, 10f, 80f))));
+    }
+
+    /// <summary>Lying in bed the view lifts from the pillow; played backwards it settles on the pillow.</summary>
+    private static void AddWakeClip(SceneObject inBed)
+    {
+        var rest = inBed.Transform.LocalPosition;
+        var yaw = inBed.Transform.LocalEulerAngles;
+        var animation = inBed.AddComponent(new FiveMornings.Engine.Animation { PlayAutomatically = false });
+        animation.AddClip(new AnimationClip(endDay.InBedClip, 2.5f)
+            .Position(null, (0f, rest), (2.5f, rest + new Vector3(0.3f, 0.35f, 0f)))
+            .EulerRotation(null, (0f, yaw), (2.5f, yaw + new Vector3(15f, 0f, 0f))));
+    }
+
+    private static resetDay ResetDay(Func<string, SceneObject> named) => new()
+    {
+        door1 = named("door1"), door2 = named("door2"), door3 = named("door3"), door4 = named("door4"), door5 = named("door5"),
+        door6 = named("door6"), door7 = named("door7"), door8 = named("door8"), door9 = named("door9"), door10 = named("door10"),
+        loda1 = named("loda1"), loda2 = named("loda2"), loda3 = named("loda3"), loda4 = named("loda4"), loda5 = named("loda5"),
+        loda6 = named("loda6"), loda7 = named("loda7"), loda8 = named("loda8"), loda9 = named("loda9"), loda10 = named("loda10"),
+        loda11 = named("loda11"), loda12 = named("loda12"), kylDoor = named("kylDoor"),
+        kitchenDoor1 = named("kitchenDoor1"), kitchenDoor2 = named("kitchenDoor2"), kitchenDoor3 = named("kitchenDoor3"),
+        kitchenDoor4 = named("kitchenDoor4"), kitchenDoor5 = named("kitchenDoor5"), kitchenDoor6 = named("kitchenDoor6"),
+        vitrinDoor1 = named("vitrinDoor1"), vitrinDoor2 = named("vitrinDoor2"), vitrinDoor3 = named("vitrinDoor3"), vitrinDoor4 = named("vitrinDoor4"),
+    };
+
+    /// <summary>
+    /// Each piece's template is an untouched copy kept switched off under the holder, with the plain name, so a
+    /// fresh copy of it comes out as "(Clone)" like every disturbed piece; its place is the "{name}Pos" marker.
+    /// </summary>
+    private static furnitureControlls Furniture(World world, SceneObject holder, Func<string, SceneObject> named)
+    {
+        var templates = world.CreateObject("FurnitureTemplates", holder);
+        templates.SetActive(false);
+        var f = new furnitureControlls();
+        SceneObject T(string name)
+        {
+            var piece = named(name);
+            var copy = world.Instantiate(piece, piece.Transform.Position, piece.Transform.Rotation, templates);
+            copy.Name = name;
+            return copy;
+        }
+        Transform P(string name) => named(name + "Pos").Transform;
+        (f.bordVR, f.bordVRPos) = (T("LitetBordVR"), P("LitetBordVR"));
+        (f.lampaVR, f.lampaVRPos) = (T("LampaVR"), P("LampaVR"));
+        (f.TavlaVR, f.TavlaVRPos) = (T("TavlaVR"), P("TavlaVR"));
+        (f.TavlaRumBV, f.TavlaRumBVPos) = (T("RumBVTavla"), P("RumBVTavla"));
+        (f.LampaRumBV, f.LampaRumBVPos) = (T("RumBVLampa"), P("RumBVLampa"));
+        (f.LjusstakeHall, f.LjusstakeHallPos) = (T("LjusstakeHall"), P("LjusstakeHall"));
+        (f.LjusstakeHall2, f.LjusstakeHallPos2) = (T("LjusstakeHall2"), P("LjusstakeHall2"));
+        (f.LjusstakeCellar, f.LjusstakeCellarPos) = (T("LjusstakeCellar"), P("LjusstakeCellar"));
+        (f.LitenTavla1, f.LitenTavla1Pos) = (T("LitenTavla1"), P("LitenTavla1"));
+        (f.LitenTavla2, f.LitenTavla2Pos) = (T("LitenTavla2"), P("LitenTavla2"));
+        (f.LitenTavla3, f.LitenTavla3Pos) = (T("LitenTavla3"), P("LitenTavla3"));
+        (f.TavlaSR1, f.TavlaSR1Pos) = (T("TavlaSR1"), P("TavlaSR1"));
+        (f.ChairSR1, f.ChairSR1Pos) = (T("ChairSR1"), P("ChairSR1"));
+        (f.Galge, f.GalgePos) = (T("Galge"), P("Galge"));
+        (f.LampaSR2, f.LampaSR2Pos) = (T("LampaSR2"), P("LampaSR2"));
+        (f.LitetBordSR3, f.LitetBordSR3Pos) = (T("LitetBordSR3"), P("LitetBordSR3"));
+        (f.TavlaSR3, f.TavlaSR3Pos) = (T("TavlaSR3"), P("TavlaSR3"));
+        (f.TavlaKitchen, f.TavlaKitchenPos) = (T("TavlaKitchen"), P("TavlaKitchen"));
+        (f.Tallrik1, f.Tallrik1Pos) = (T("Tallrik1"), P("Tallrik1"));
+        (f.Tallrik2, f.Tallrik2Pos) = (T("Tallrik2"), P("Tallrik2"));
+        (f.Tallrik3, f.Tallrik3Pos) = (T("Tallrik3"), P("Tallrik3"));
+        (f.GallerDoor, f.GallerDoorPos) = (T("GallerDoor"), P("GallerDoor"));
+        (f.WoodenBox, f.WoodenBoxPos) = (T("WoodenBox"), P("WoodenBox"));
+        (f.Pedistal, f.PedistalPos) = (T("Pedistal"), P("Pedistal"));
+        (f.Manikin, f.ManikinPos) = (T("ManikinDoll"), P("ManikinDoll"));
+        (f.BurkOH, f.BurkOHPos) = (T("MetalCanOuthouse"), P("MetalCanOuthouse"));
+        (f.TavlaOH, f.TavlaOHPos) = (T("OldHouseTavla"), P("OldHouseTavla"));
+        return f;
+    }
+}

@@ -1,0 +1,138 @@
+using System.Numerics;
+using FiveMornings.Engine;
+using FiveMornings.Game;
+using FiveMornings.Tests.DayEnd;
+
+namespace FiveMornings.Tests.Capture;
+
+/// <summary>The beds as hiding places in the real house: safe from her patrol, a trap when she saw him hide.</summary>
+public class HidingTests
+{
+    private static bool LidAt(SceneObject lid, float degrees) =>
+        MathUtil.Angle(lid.Transform.LocalRotation, Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathUtil.DegToRad(degrees))) < 0.5f;
+
+    private static readonly Vector3 BesideBed1 = new(-8.6f, 3.22f, 3.45f);
+
+    [Fact]
+    public void The_hide_button_shows_beside_the_bed_and_takes_him_under_it_and_back_out()
+    {
+        var h = new HouseDay();
+        var button = h.One("BedButton1");
+        Assert.False(button.ActiveInHierarchy);
+        h.PlacePlayer(BesideBed1, 0f);
+        h.Sim.RunFor(0.1);
+        Assert.True(button.ActiveInHierarchy, "the button shows while he stands beside the bed");
+
+        h.Tap(Key.H);
+        Assert.False(h.Player.ActiveSelf);
+        Assert.True(h.One("BedCam1Holder").ActiveSelf);
+        Assert.Equal("BedCam1", Camera.Live(h.World)!.SceneObject.Name);
+        Assert.True(h.Enemy.playerHidingUnderBed && h.Enemy.hidingUnderBed1);
+        Assert.False(h.One("JoystickParent").ActiveSelf);
+        Assert.True(button.ActiveInHierarchy, "the button stays to bring him out");
+        Assert.Equal("Ring", button.GetComponent<UiImage>()!.Sprite);
+
+        h.Tap(Key.H);
+        Assert.True(h.Player.ActiveSelf);
+        Assert.False(h.One("BedCam1Holder").ActiveSelf);
+        Assert.Equal(90f, h.Player.Transform.LocalEulerAngles.Y, 0.1f);
+        Assert.False(h.Enemy.playerHidingUnderBed || h.Enemy.hidingUnderBed1);
+        Assert.True(h.One("JoystickParent").ActiveSelf);
+
+        h.Sim.Input.SetMoveStick(new Vector2(0f, 1f));
+        h.Sim.RunFor(0.6);
+        h.Sim.Input.SetMoveStick(Vector2.Zero);
+        h.Sim.RunFor(0.1);
+        Assert.False(button.ActiveInHierarchy, "walking away from the bed the button goes");
+    }
+
+    [Fact]
+    public void Hiding_under_a_bed_while_she_patrols_is_safe_even_when_she_walks_right_up_to_it()
+    {
+        var h = new HouseDay();
+        h.PlacePlayer(BesideBed1, 0f);
+        h.Sim.RunFor(0.1);
+        h.Tap(Key.H);
+        Assert.False(h.Player.ActiveSelf);
+
+        // Her round brings her to the bed's stand point and she waits there.
+        h.PlaceMorvah(new Vector3(-5.6f, 3.2f, 5.2f), BesideBed1);
+        h.Enemy.target = h.Enemy.bedtargetTemp1;
+        var closest = float.MaxValue;
+        for (var i = 0; i < 25 * 50; i++)
+        {
+            h.Sim.Frame();
+            closest = MathF.Min(closest, Vector3.Distance(h.Morvah.Transform.Position, h.Enemy.bedtargetTemp1!.Position));
+            Assert.False(h.Enemy.morvahLookUnderBed, "she never looks under the bed");
+            Assert.False(h.Enemy.playerGetCaught);
+        }
+        Assert.True(closest < 4f, $"she came within {closest} m of the bed");
+        Assert.False(h.Player.ActiveSelf);
+        Assert.True(h.Enemy.playerHidingUnderBed);
+        Assert.Equal(1f, h.Day.daysCounter);
+        Assert.False(h.EndDay.enDayStart);
+    }
+
+    [Fact]
+    public void Hiding_in_front_of_her_brings_her_to_the_bed_and_three_seconds_later_she_looks_under_it()
+    {
+        var h = new HouseDay();
+        Assert.True(h.HideInFrontOfHerUnderBed3());
+        Assert.True(h.Enemy.morvahIsFollow);
+
+        var arrived = h.TimeUntil(() => h.Enemy.distanceWaypoint < 4f && h.Enemy.target == h.Enemy.bedtargetTemp3, 6);
+        Assert.NotNull(arrived);
+        var looked = h.TimeUntil(() => h.Enemy.morvahLookUnderBed, 6);
+        Assert.Equal(3.0, looked!.Value, 0.05);
+        Assert.Equal("lookBed", h.One("MorvahModel").GetComponent<Animator>()!.CurrentStateName);
+        Assert.False(h.One("BedButtons").ActiveSelf);
+        Assert.False(h.One("OptionButton").ActiveSelf);
+
+        // The view under the bed turns to her face.
+        var view = h.One(SceneNames.BedCam3);
+        Assert.True(view.GetComponent<bedEyes>()!.lookAtMorvah);
+        var toHer = Vector3.Normalize(h.Enemy.morvahEye!.Position - view.Transform.Position);
+        var before = MathUtil.Angle(view.Transform.Forward, toHer);
+        h.Sim.RunFor(1);
+        toHer = Vector3.Normalize(h.Enemy.morvahEye!.Position - view.Transform.Position);
+        Assert.True(MathUtil.Angle(view.Transform.Forward, toHer) < MathF.Max(2f, before * 0.5f), "the view turned toward her");
+        Assert.Contains(h.World.Audio.NullDevice!.Started, s => s.ClipName == "capture_sting");
+    }
+
+    [Fact]
+    public void Leaving_the_bed_before_her_three_seconds_are_up_ends_the_threat_there()
+    {
+        var h = new HouseDay();
+        Assert.True(h.HideInFrontOfHerUnderBed3());
+        Assert.NotNull(h.TimeUntil(() => h.Enemy.distanceWaypoint < 4f && h.Enemy.target == h.Enemy.bedtargetTemp3, 6));
+        h.Sim.RunFor(1.5);
+        h.Tap(Key.H);
+        Assert.True(h.Player.ActiveSelf);
+        h.Sim.RunFor(2);
+        Assert.False(h.Enemy.morvahLookUnderBed);
+        Assert.False(h.Enemy.playerHidingUnderBed || h.Enemy.hidingUnderBed3);
+    }
+
+    [Fact]
+    public void In_the_coffin_the_lid_comes_down_and_if_she_saw_him_she_pulls_him_out_and_the_day_ends()
+    {
+        var h = new HouseDay();
+        var lid = h.Enemy.coffinLock!;
+        var button = h.One("CoffinButton1").GetComponent<coffinButton>()!;
+        Assert.True(LidAt(lid, button.lockRotXUpp), "the lid stands open");
+        Assert.True(h.HideInFrontOfHer(new Vector3(-4f, 6.42f, 11.4f), new Vector3(-5f, 6.4f, 6f)));
+        Assert.True(LidAt(lid, button.lockRotXNer), "the lid is down");
+        Assert.True(h.Enemy.playerHidingInCoffin && h.Enemy.hidingInCoffin4);
+        Assert.Equal("CoffinView", Camera.Live(h.World)!.SceneObject.Name);
+
+        var pulled = h.TimeUntil(() => h.Player.ActiveSelf, 8);
+        Assert.NotNull(pulled);
+        Assert.Same(h.Enemy.coffintargetTemp4, h.Enemy.target);
+        Assert.True(Vector3.Distance(h.Player.Transform.Position, h.Enemy.PlayerCoffinPos!.Position) < 0.1f);
+        Assert.False(h.Enemy.coffinHead1!.ActiveSelf);
+        Assert.True(LidAt(lid, -153.846f), "she threw the lid open");
+        Assert.True(h.Caught.morvahTakePlayer || h.EndDay.enDayStart);
+        Assert.NotNull(h.TimeUntil(() => h.Day.daysCounter == 2f, 10));
+        Assert.False(button.PlayerHiding);
+    }
+}

@@ -1,0 +1,124 @@
+using System.Numerics;
+using FiveMornings.Engine;
+using FiveMornings.Game;
+
+namespace FiveMornings.Tests.DayEnd;
+
+/// <summary>What the day's end leaves behind in the real house, on both of its paths.</summary>
+public class DayCycleTests
+{
+    public enum SecondRequest { EndDayAgain, DeadlyFall, Explosion }
+
+    [Theory]
+    [InlineData(SecondRequest.EndDayAgain)]
+    [InlineData(SecondRequest.DeadlyFall)]
+    [InlineData(SecondRequest.Explosion)]
+    public void A_second_capture_during_a_day_end_is_ignored(SecondRequest second)
+    {
+        var h = new HouseDay();
+        EndDayTests.FaceHimInTheCorridor(h);
+        Assert.NotNull(h.TimeUntil(() => h.EndDay.enDayStart, 4));
+        h.Sim.RunFor(1);
+        switch (second)
+        {
+            case SecondRequest.EndDayAgain: h.EndDay.StartRoutine(h.EndDay.EndDay()); break;
+            case SecondRequest.DeadlyFall: h.Caught.StartRoutine(h.Caught.fallingDead()); break;
+            case SecondRequest.Explosion: h.Caught.explodingPlayer = true; break;
+        }
+        var reset = h.TimeUntil(() => !h.Player.ActiveSelf, 8);
+        Assert.Equal(6.0, reset!.Value, 0.05);
+        h.Sim.RunFor(8);
+        Assert.Equal(2f, h.Day.daysCounter);
+        Assert.False(h.EndDay.enDayStart);
+        Assert.False(h.Caught.explodingPlayer);
+        Assert.Equal(0, h.World.HandlerErrorCount);
+    }
+
+    [Fact]
+    public void Found_under_a_bed_the_day_ends_on_its_own_timeline_and_the_next_morning_starts()
+    {
+        var h = new HouseDay();
+        Assert.True(h.HideInFrontOfHerUnderBed3());
+        Assert.NotNull(h.TimeUntil(() => h.Enemy.morvahLookUnderBed, 8));
+        var under = h.One(SceneNames.BedCam3);
+        var button = h.One("BedButton3").GetComponent<HideButton>()!;
+
+        var black = h.TimeUntil(() => h.Black.IsFading, 3);
+        Assert.Equal(1.7, black!.Value, 0.03);
+        Assert.False(h.One("mittPrick").ActiveSelf);
+        var up = h.TimeUntil(() => h.Player.ActiveSelf, 6);
+        Assert.Equal(5.0, up!.Value, 0.03);
+        // Up for a moment where he hid, with the bed view and button cleared, so his held object drops.
+        Assert.False(h.One("BedCam3Holder").ActiveSelf);
+        Assert.False(under.GetComponent<bedEyes>()!.lookAtMorvah);
+        Assert.Equal(270f, under.Transform.LocalEulerAngles.Y, 0.5f);
+        Assert.False(button.PlayerHiding);
+        Assert.False(button.SceneObject.ActiveSelf);
+
+        var reset = h.TimeUntil(() => !h.Player.ActiveSelf, 1);
+        Assert.Equal(0.1, reset!.Value, 0.03);
+        Assert.Equal(h.PlayerStart, h.Player.Transform.Position);
+        Assert.True(Vector3.Distance(h.MorvahStart, h.Morvah.Transform.Position) < 0.3f);
+        Assert.False(h.Enemy.Enabled);
+        Assert.False(h.Enemy.playerGetCaught || h.Enemy.attackingPlayer || h.Enemy.huntPlayer || h.Enemy.morvahLookUnderBed);
+        Assert.False(h.Enemy.playerHidingUnderBed || h.Enemy.hidingUnderBed3);
+        Assert.True(h.One("PlayerInBedView").ActiveSelf);
+        Assert.Equal(2f, h.Day.daysCounter);
+
+        Assert.NotNull(h.TimeUntil(() => h.PlayerIsUp, 12));
+        Assert.True(Vector3.Distance(h.PlayerStart, h.Player.Transform.Position) < 0.1f);
+        Assert.Equal(SceneNames.MainCamera, Camera.Live(h.World)!.SceneObject.Name);
+        Assert.Equal(0, h.World.HandlerErrorCount);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Armed_bear_traps_are_gone_the_next_morning(bool underBed)
+    {
+        var h = new HouseDay();
+        var template = h.Enemy.bearTrap!;
+        var armed = new[] { new Vector3(0.5f, 0f, 4.5f), new Vector3(-3f, 3.2f, 8f) }
+            .Select(at => { var t = h.World.Instantiate(template, at, Quaternion.Identity); t.SetActive(true); t.Tag = "BearTrapActivated"; return t; })
+            .ToArray();
+        // One she set herself and nobody armed stays.
+        var sprung = h.World.Instantiate(template, new Vector3(4.5f, 0f, 2f), Quaternion.Identity);
+        sprung.SetActive(true);
+
+        if (underBed)
+        {
+            Assert.True(h.HideInFrontOfHerUnderBed3());
+            Assert.NotNull(h.TimeUntil(() => h.Enemy.morvahLookUnderBed, 8));
+        }
+        else EndDayTests.FaceHimInTheCorridor(h);
+        Assert.NotNull(h.TimeUntil(() => h.Day.daysCounter == 2f, 12));
+        h.Sim.Frame();
+        Assert.All(armed, t => Assert.True(t.IsDestroyed));
+        Assert.False(sprung.IsDestroyed);
+        Assert.Empty(h.World.FindAllWithTag("BearTrapActivated"));
+    }
+
+    [Theory]
+    [InlineData(false, "startEndScene4", 1)]
+    [InlineData(true, null, 0)]
+    public void A_capture_on_day_five_ends_the_game_unless_the_picture_earned_a_sixth_day(bool picture, string? sequence, int nextScene)
+    {
+        var h = new HouseDay();
+        h.Day.daysCounter = 5f;
+        if (picture) h.Day.tavelbit1 = h.Day.tavelbit2 = h.Day.tavelbit3 = h.Day.tavelbit4 = true;
+        EndDayTests.FaceHimInTheCorridor(h);
+        Assert.NotNull(h.TimeUntil(() => h.Day.daysCounter == 6f, 12));
+        var morning = h.TimeUntil(() => h.PlayerIsUp, 15);
+        if (sequence != null)
+        {
+            Assert.Null(morning);
+            Assert.True(h.World.Log.Contains("Game over: " + sequence));
+            Assert.Equal(nextScene, h.World.Settings.GetInt(SettingsKeys.DiffGOsceneData));
+        }
+        else
+        {
+            Assert.NotNull(morning);
+            Assert.False(h.World.Log.Contains("Game over"));
+        }
+    }
+}
