@@ -9,6 +9,7 @@ public static class HouseScene
     {
         Create(world);
         HouseDayRig.Build(world);
+        HouseInventoryRig.Build(world);
     }
 
     /// <summary>Builds the house into the world and returns its plan (rooms and openables) for the map and the tests.</summary>
