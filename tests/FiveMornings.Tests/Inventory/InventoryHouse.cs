@@ -17,7 +17,10 @@ internal sealed class InventoryHouse
         Sim = new Simulation(GameScenes.CreateRegistry(), seed: 5, new MemorySettingsStore()) { FrameSeconds = 0.02f };
         Sim.Load(GameScenes.House);
         Inventory = One(SceneNames.GameController).GetComponent<InventoryController>()!;
-        if (awake) Sim.RunUntil(() => One(SceneNames.Player).ActiveSelf && Camera.Live(World)?.SceneObject.Name == SceneNames.MainCamera, 40);
+        if (!awake) return;
+        Sim.RunUntil(() => One(SceneNames.Player).ActiveSelf && Camera.Live(World)?.SceneObject.Name == SceneNames.MainCamera, 40);
+        // The morning still puts him on his feet for a moment after the view has switched.
+        Sim.RunFor(0.5);
     }
 
     public SceneObject One(string name) => World.FindAllNamedIncludingInactive(name)[0];
