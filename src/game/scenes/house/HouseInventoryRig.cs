@@ -63,8 +63,10 @@ public static class HouseInventoryRig
     private static SceneObject HeldModel(World world, ItemLook look, SceneObject hand)
     {
         var model = world.CreateObject(look.Item, hand);
-        model.Transform.LocalPosition = InHand;
-        model.Transform.LocalRotation = Quaternion.CreateFromYawPitchRoll(-0.35f, 0.15f, 0f);
+        // Small things are turned to show themselves; long ones (bows, guns, planks) point ahead along the view.
+        var longThing = Bounds(look).Size.Z > 0.4f;
+        model.Transform.LocalPosition = longThing ? InHand + new Vector3(0.02f, -0.05f, 0.15f) : InHand;
+        model.Transform.LocalRotation = Quaternion.CreateFromYawPitchRoll(longThing ? -0.06f : -0.35f, 0.15f, 0f);
         model.Layer = SceneNames.Layers.PlayerBody;
         AddParts(world, look, model, SceneNames.Layers.PlayerBody);
         model.SetActive(false);
