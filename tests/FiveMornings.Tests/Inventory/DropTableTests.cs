@@ -76,6 +76,31 @@ public class DropTableTests
         Assert.True(rest.Y > house.Player.Transform.Position.Y - 0.05f, "and lies on the floor, not under it");
     }
 
+    [Fact]
+    public void Every_dropped_item_comes_to_rest_on_the_floor_before_the_player_without_shoving_him()
+    {
+        var house = new InventoryHouse(awake: true);
+        var inv = house.Inventory;
+        var feet = house.Player.Transform.Position;
+        var failures = new List<string>();
+        foreach (var item in Game.InventoryItems.DropOrder)
+        {
+            item.TakeInto(inv);
+            inv.CheckInventory();
+            house.Sim.RunFor(2);
+            var copy = Assert.Single(house.Copies(item.DropTemplate(inv)!));
+            var rest = copy.Transform.Position;
+            var ahead = System.Numerics.Vector3.Dot(rest - feet, house.Player.Transform.Forward);
+            if (rest.Y < feet.Y - 0.05f || rest.Y > feet.Y + 0.5f || ahead < 0.3f || ahead > 2f)
+                failures.Add($"{item.Name} came to rest at {rest}, {ahead:0.00} m ahead");
+            if (System.Numerics.Vector3.Distance(house.Player.Transform.Position, feet) > 0.05f)
+                failures.Add($"{item.Name} moved the player to {house.Player.Transform.Position}");
+            house.World.Destroy(copy);
+            house.Sim.Frame();
+        }
+        Assert.Empty(failures);
+    }
+
     public static TheoryData<string> Extras() => ["loaded crossbow", "unloaded crossbow", "plank", "teddy", "shotgun", "car key", "pepper spray", "remote", "freeze trap"];
 
     [Theory]

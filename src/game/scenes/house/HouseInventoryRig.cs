@@ -42,9 +42,11 @@ public static class HouseInventoryRig
         inv.newArrow = DropTemplate(world, ItemLooks.Arrow, "newArrow", templates);
         Weapons(world, inv, hand);
 
-        // In front of the chest, clear of the body; the freeze trap is set down on the floor a step ahead.
+        // In front of the chest, clear of the body, turned so that long things fall across the view and not into
+        // the player; the freeze trap is set down on the floor a step ahead.
         inv.dropPoint = world.CreateObject(DropPoint, player).Transform;
         inv.dropPoint.LocalPosition = new Vector3(0, 1.15f, 0.7f);
+        inv.dropPoint.LocalRotation = HouseBuilder.Yaw(90f);
         inv.dropPointFreezeTrap = world.CreateObject(DropPointFreezeTrap, player).Transform;
         inv.dropPointFreezeTrap.LocalPosition = new Vector3(0, 0.1f, 0.9f);
 
