@@ -237,7 +237,7 @@ public static class HouseInventoryRig
     {
         SceneObject H(string name, string thought)
         {
-            var hint = ui.Text(name, canvas, UiBuilder.Center, new Vector2(0, 200), new Vector2(1500, 70), thought, 40f,
+            var hint = ui.Text(name, canvas, UiBuilder.Center, new Vector2(0, -230), new Vector2(1500, 70), thought, 40f,
                 TextAlignment.MiddleCenter, FontStyle.Italic, Bone);
             hint.SetActive(false);
             return hint;
