@@ -11,6 +11,7 @@ public static class HouseScene
         HouseDayRig.Build(world);
         HouseNoiseRig.Build(world);
         HouseCaptureRig.Build(world);
+        HouseInventoryRig.Build(world);
     }
 
     /// <summary>Builds the house into the world and returns its plan (rooms and openables) for the map and the tests.</summary>
