@@ -7,8 +7,9 @@ public static class HouseScene
 {
     public static void Build(World world)
     {
-        Create(world);
+        var layout = Create(world);
         HouseDayRig.Build(world);
+        HouseDoorRig.Build(world, layout);
     }
 
     /// <summary>Builds the house into the world and returns its plan (rooms and openables) for the map and the tests.</summary>
