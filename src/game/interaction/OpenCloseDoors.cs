@@ -3,9 +3,10 @@ using FiveMornings.Engine;
 namespace FiveMornings.Game;
 
 /// <summary>
-/// A room door. Shut, it leaves her paths through the doorway alone (she stops at it and opens it); open,
-/// <see cref="Innerdoor"/> carves the swung leaf so she walks round it. In Practice she never opens doors,
-/// so the door's own obstacle <see cref="obs"/> is off and her paths ignore the door altogether.
+/// A room door. Shut, its own obstacle <see cref="obs"/> closes the doorway to the enemy's paths, so she
+/// comes up to it and stands until her door ray has opened it; open, <see cref="Innerdoor"/> carves the
+/// swung leaf so she walks round it. In Practice she never opens doors: the door's obstacles are off
+/// there and her paths ignore the door.
 /// </summary>
 public class OpenCloseDoors : OpenCloseDoorBase
 {
@@ -26,11 +27,27 @@ public class OpenCloseDoors : OpenCloseDoorBase
 
     protected override void Start()
     {
-        if (obs != null && PracticeIgnoresDoor && World.Settings.GetInt(SettingsKeys.DiffData, 0) == 4) obs.Enabled = false;
         base.Start();
+        if (obs == null) return;
+        if (PracticeIgnoresDoor && World.Settings.GetInt(SettingsKeys.DiffData, 0) == 4)
+        {
+            obs.Enabled = false;
+            if (Innerdoor != null) Innerdoor.Enabled = false;
+        }
+        else obs.Carving = !DoorOpen;
     }
 
     protected override AudioClip? OpenSound(bool unlocking) => unlocking ? doorUnLockedLjud : doorOpen;
     protected override AudioClip? CloseSound => doorClose;
     protected override AudioClip? LockedSound => doorLockedLjud;
+
+    protected override void Opened()
+    {
+        if (obs != null) obs.Carving = false;
+    }
+
+    protected override void Shut()
+    {
+        if (obs != null) obs.Carving = true;
+    }
 }

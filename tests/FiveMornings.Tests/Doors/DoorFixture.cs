@@ -78,7 +78,8 @@ internal sealed class DoorFixture
         if (script != null) Door.AddComponent(script(Door));
         else HouseDoorRig.Rig(Door, kind);
 
-        var player = b.Group(SceneNames.Player, new Vector3(0f, 0f, 3.4f));
+        // With her about, the player watches from far off the floor, where she cannot see him.
+        var player = b.Group(SceneNames.Player, withHer ? new Vector3(60f, 0f, 60f) : new Vector3(0f, 0f, 3.4f));
         player.Tag = SceneNames.Tags.Player;
         player.Layer = SceneNames.Layers.PlayerBody;
         player.AddComponent(new CharacterController { Radius = 0.35f, Height = 1.8f, Center = new Vector3(0f, 0.9f, 0f) });

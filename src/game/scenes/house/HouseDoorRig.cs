@@ -63,8 +63,9 @@ public static class HouseDoorRig
                 door.doorClose = Clip(HouseSounds.DoorClose);
                 door.doorLockedLjud = Clip(HouseSounds.DoorLocked);
                 door.doorUnLockedLjud = Clip(HouseSounds.DoorUnlock);
-                // The leaf's own box is both: it carves while the door stands open, and Practice switches it off.
-                door.Innerdoor = door.obs = Obstacle(obj, leaf);
+                door.Innerdoor = Obstacle(obj, leaf);
+                // A second box where the leaf is: it shuts the doorway to her paths while the door is shut.
+                door.obs = obj.AddComponent(new NavMeshObstacle { Size = door.Innerdoor.Size, Center = door.Innerdoor.Center });
                 break;
             case OpenCloseGarde1 wardrobe:
                 wardrobe.doorLjud = Clip(HouseSounds.DoorOpen);
