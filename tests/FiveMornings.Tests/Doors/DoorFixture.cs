@@ -22,7 +22,7 @@ internal sealed class DoorFixture
     public pressOpenDoor Button = null!;
     public EnemyAIMorvah? Enemy;
 
-    public DoorFixture(string kind, string? tag = null, int difficulty = 0, bool withHer = false, Func<SceneObject, Component>? script = null)
+    public DoorFixture(string kind, string? tag = null, int difficulty = 0, bool withHer = false, Func<SceneObject, Component?>? script = null)
     {
         var settings = new MemorySettingsStore();
         settings.SetInt(SettingsKeys.DiffData, difficulty);
@@ -60,7 +60,7 @@ internal sealed class DoorFixture
         return Sim.RunUntil(condition, seconds) ? World.Time.TimeSinceStart - start : null;
     }
 
-    private void Build(World w, OpenableKind kind, string? tag, bool withHer, Func<SceneObject, Component>? script)
+    private void Build(World w, OpenableKind kind, string? tag, bool withHer, Func<SceneObject, Component?>? script)
     {
         w.Navigation.Settings = new NavMeshSettings
         {
@@ -75,8 +75,8 @@ internal sealed class DoorFixture
         b.Solid("Lintel", new Vector3(0f, 2.35f, WallZ), new Vector3(0.9f, 0.5f, 0.2f), plaster);
         Door = b.DoorX("TestDoor", kind, WallZ, 0f, 0f, tag: tag);
         Clips = Door.GetComponent<Engine.Animation>()!;
-        if (script != null) Door.AddComponent(script(Door));
-        else HouseDoorRig.Rig(Door, kind);
+        if (script == null) HouseDoorRig.Rig(Door, kind);
+        else if (script(Door) is { } own) Door.AddComponent(own);
 
         // With her about, the player watches from far off the floor, where she cannot see him.
         var player = b.Group(SceneNames.Player, withHer ? new Vector3(60f, 0f, 60f) : new Vector3(0f, 0f, 3.4f));

@@ -19,17 +19,20 @@ public class DoorNavigationTests
         return (false, false, 0);
     }
 
-    [Fact]
-    public void She_goes_through_the_doorway_only_once_the_door_is_open()
+    [Theory]
+    [InlineData("innerdoorClosed", "door_open", 3.0)]
+    [InlineData("innerdoorLocked", "door_unlock", 5.0)]
+    public void She_goes_through_the_doorway_only_once_the_door_is_open(string tag, string sound, double notBefore)
     {
-        var f = new DoorFixture("Inner", withHer: true);
+        var f = new DoorFixture("Inner", tag, withHer: true);
         f.Run(0.1);
-        var (crossed, open, at) = WalkNorth(f, 20);
+        var (crossed, open, at) = WalkNorth(f, 25);
         Assert.True(crossed, "she got through");
         Assert.True(open, "the door was open when she passed");
-        // She stood at it before it opened: the two seconds of her door ray, not a walk straight through.
-        Assert.True(at > 3.0, $"passed at {at:0.00} s");
-        Assert.Equal(1, f.World.Audio.NullDevice!.CountStarts("door_open"));
+        // She stood at it before it opened (two seconds at a shut door, four rattling a locked one), not a walk straight through.
+        Assert.True(at > notBefore, $"passed at {at:0.00} s");
+        Assert.Equal(1, f.World.Audio.NullDevice!.CountStarts(sound));
+        if (tag == "innerdoorLocked") Assert.True(f.World.Audio.NullDevice!.CountStarts("door_locked") >= 1);
         // Open, its leaf is cut out of her mesh.
         Assert.True(f.Script is OpenCloseDoors { Innerdoor.Carving: true });
     }
