@@ -46,6 +46,9 @@ public class openDoors : Component
         TextTimer(Time.DeltaTime);
     }
 
+    // Put away with the player's controls, the ray takes its button with it.
+    protected override void OnDisable() => Button(false);
+
     /// <summary>Steps 1 to 4 of a frame: cast, compare the tag with the rows, run the row.</summary>
     public virtual void DoorRay()
     {

@@ -96,7 +96,8 @@ public static class HouseDoorRig
     private static void RayAndButton(World world)
     {
         SceneObject? Named(string name) => world.FindAllNamedIncludingInactive(name).FirstOrDefault();
-        var ray = Named("DoorRay");
+        // Hers has the same name: the player's is the one on his eye.
+        var ray = Named(SceneNames.MainCamera)?.Transform.Find("DoorRay")?.SceneObject;
         var button = Named("openDoorButton");
         if (ray == null || button == null) return;
         var player = Named(SceneNames.Player);
