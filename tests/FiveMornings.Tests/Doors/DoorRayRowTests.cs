@@ -114,4 +114,23 @@ public class DoorRayRowTests
         f.Run(0.5);
         Assert.Equal("bastuspakOff", f.Door.Tag);
     }
+
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void At_the_window_he_climbs_out_once_per_press_unless_he_crouches(bool crouching, bool climbs)
+    {
+        var f = Looking("window");
+        var window = f.Ray.winController = f.World.CreateObject("ClimbWindow");
+        var crouchButton = f.Ray.checkPcrouch = f.World.CreateObject("CrawlButtonParent");
+        var player = f.Ray.player!;
+        window.AddComponent(new PlayerWindowController { player = player });
+        player.AddComponent(new playerCrawl { PlayerHukarSig = crouching });
+        f.Ray.canJumpOut = true;
+        f.Press();
+        f.Run(0.1);
+        Assert.Equal(climbs, !f.Ray.canJumpOut);
+        Assert.Equal(climbs, !player.ActiveSelf);
+        Assert.Equal(climbs, !crouchButton.ActiveSelf);
+    }
 }

@@ -200,4 +200,31 @@ public class DoorScriptTests
         Assert.False(old.DoorMoving);
         Assert.False(stop.doorOpenCarve);
     }
+
+    [Fact]
+    public void A_swinging_door_passes_through_the_player_and_a_still_one_stops_him_again()
+    {
+        var f = new DoorFixture("Inner");
+        var player = f.World.Find(SceneNames.Player)!;
+        var body = player.GetComponent<CharacterController>()!;
+        var leaf = f.Door.GetComponents<BoxCollider>().First(c => !c.IsTrigger);
+        void StandAt(float z)
+        {
+            player.Transform.Position = new System.Numerics.Vector3(0.2f, 0f, z);
+            f.World.Physics.ColliderMoved(body);
+        }
+        f.Run(0.1);
+        f.Press();
+        f.Run(0.1);
+        Assert.True(f.Script.DoorMoving);
+        StandAt(4.4f);
+        f.Run(0.1);
+        Assert.True(f.World.Physics.GetIgnoreCollision(leaf, body));
+
+        StandAt(1f);
+        Assert.NotNull(f.Until(() => !f.Script.DoorMoving, 1.2));
+        StandAt(4.4f);
+        f.Run(0.1);
+        Assert.False(f.World.Physics.GetIgnoreCollision(leaf, body));
+    }
 }
