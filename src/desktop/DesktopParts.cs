@@ -17,6 +17,8 @@ public static class DesktopParts
         var quit = new QuitShortcut();
         var sound = AudioOutput.TryOpen(world, log);
         var replay = options.InputFile is { } inputFile ? InputReplayer.FromFile(inputFile, log)?.Attach(world) : null;
+        // The window draws at its own size whatever size the recording was made at.
+        if (replay != null) replay.KeepScreenSize = true;
         var recording = options.RecordFile is { } recordFile ? InputRecorder.ToFile(recordFile, log)?.Attach(world) : null;
         return new FrameHooks
         {

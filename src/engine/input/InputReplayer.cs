@@ -38,6 +38,9 @@ public sealed class InputReplayer
         }
     }
 
+    /// <summary>A window keeps its own size: the recording's screen size is then not replayed.</summary>
+    public bool KeepScreenSize { get; set; }
+
     public InputReplayer Attach(World world)
     {
         world.Input.Replayer = this;
@@ -48,7 +51,9 @@ public sealed class InputReplayer
     {
         if (next < frames.Count)
         {
+            var (width, height) = (input.ScreenWidth, input.ScreenHeight);
             input.RestorePending(frames[next++].State);
+            if (KeepScreenSize) (input.ScreenWidth, input.ScreenHeight) = (width, height);
             return;
         }
         if (released) return;

@@ -109,6 +109,21 @@ public class InputReplayTests
     }
 
     [Theory]
+    [InlineData(false, 1920, 1080)]
+    [InlineData(true, 1280, 720)]
+    public void A_window_keeps_its_own_size_while_replaying_and_a_headless_replay_takes_the_recorded_one(bool keep, int width, int height)
+    {
+        var sim = new Simulation(Scenes(), seed: 7).Load("Room");
+        var replayer = InputReplayer.Parse(new StringReader("five-mornings-input 1\n0.016 key.W=1\n0.016\n")).Attach(sim.World);
+        replayer.KeepScreenSize = keep;
+        sim.Input.ScreenWidth = 1280;
+        sim.Input.ScreenHeight = 720;
+        sim.World.Frame(0.016f);
+        Assert.Equal((width, height), (sim.Input.ScreenWidth, sim.Input.ScreenHeight));
+        Assert.True(sim.Input.GetKey(Key.W));
+    }
+
+    [Theory]
     [InlineData("not a recording\n0.016\n", "line 1")]
     [InlineData("five-mornings-input 1\n0.016\nfast\n", "line 3")]
     [InlineData("five-mornings-input 1\n0.016 key.Wiggle=1\n", "Wiggle")]
