@@ -38,6 +38,18 @@ public class DoorNavigationTests
     }
 
     [Fact]
+    public void A_steel_door_she_cannot_open_keeps_her_out_until_she_gives_up_on_it()
+    {
+        var f = new DoorFixture("Steel", "steeldoorLocked", withHer: true);
+        f.Run(0.1);
+        var (crossed, _, _) = WalkNorth(f, 15);
+        Assert.False(crossed);
+        Assert.Equal("steeldoorLocked", f.Door.Tag);
+        Assert.True(f.Enemy!.stopSeeLockedDoor, "she gave up on it");
+        Assert.True(f.World.Audio.NullDevice!.CountStarts("door_locked") >= 1);
+    }
+
+    [Fact]
     public void In_practice_she_never_opens_doors_and_her_path_ignores_them()
     {
         var f = new DoorFixture("Inner", difficulty: 4, withHer: true);
