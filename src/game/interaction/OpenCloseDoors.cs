@@ -1,12 +1,13 @@
+using System.Numerics;
 using FiveMornings.Engine;
 
 namespace FiveMornings.Game;
 
 /// <summary>
-/// A room door. Shut, its own obstacle <see cref="obs"/> closes the doorway to the enemy's paths, so she
-/// comes up to it and stands until her door ray has opened it; open, <see cref="Innerdoor"/> carves the
-/// swung leaf so she walks round it. In Practice she never opens doors: the door's obstacles are off
-/// there and her paths ignore the door.
+/// A room door. Her paths run through its doorway, but shut, its own obstacle <see cref="obs"/> stands in
+/// her way like the solid door it is: she is held at it until her door ray has opened it. Open,
+/// <see cref="Innerdoor"/> carves the swung leaf so she walks round it. In Practice she never opens
+/// doors: the door's obstacles are off there and she passes through them.
 /// </summary>
 public class OpenCloseDoors : OpenCloseDoorBase
 {
@@ -34,20 +35,33 @@ public class OpenCloseDoors : OpenCloseDoorBase
             obs.Enabled = false;
             if (Innerdoor != null) Innerdoor.Enabled = false;
         }
-        else obs.Carving = !DoorOpen;
+    }
+
+    protected override void FixedUpdate()
+    {
+        if (obs is { IsActiveAndEnabled: true } && !DoorOpen && !DoorMoving) HoldAgents(obs);
     }
 
     protected override AudioClip? OpenSound(bool unlocking) => unlocking ? doorUnLockedLjud : doorOpen;
     protected override AudioClip? CloseSound => doorClose;
     protected override AudioClip? LockedSound => doorLockedLjud;
 
-    protected override void Opened()
+    // Anyone walking the mesh who has stepped into the shut leaf's box is put back on the side they came from.
+    private void HoldAgents(NavMeshObstacle leaf)
     {
-        if (obs != null) obs.Carving = false;
+        var agents = World.Navigation.Agents;
+        if (agents.Count == 0 || !Matrix4x4.Invert(Transform.LocalToWorld, out var toLocal)) return;
+        var half = leaf.Size * 0.5f;
+        for (var i = 0; i < agents.Count; i++)
+        {
+            var agent = agents[i];
+            var local = Vector3.Transform(agent.Transform.Position, toLocal) - leaf.Center;
+            var reach = half.Z + AgentRadius;
+            if (MathF.Abs(local.X) > half.X || MathF.Abs(local.Z) >= reach || local.Y < -half.Y - 0.5f || local.Y > half.Y) continue;
+            local.Z = local.Z < 0f ? -reach : reach;
+            agent.Transform.Position = Vector3.Transform(local + leaf.Center, Transform.LocalToWorld);
+        }
     }
 
-    protected override void Shut()
-    {
-        if (obs != null) obs.Carving = true;
-    }
+    private float AgentRadius => World.Navigation.Settings.AgentRadius;
 }

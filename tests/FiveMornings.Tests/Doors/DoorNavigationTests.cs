@@ -38,6 +38,18 @@ public class DoorNavigationTests
     }
 
     [Fact]
+    public void A_steel_door_she_cannot_open_keeps_her_out_until_she_gives_up_on_it()
+    {
+        var f = new DoorFixture("Steel", "steeldoorLocked", withHer: true);
+        f.Run(0.1);
+        var (crossed, _, _) = WalkNorth(f, 15);
+        Assert.False(crossed);
+        Assert.Equal("steeldoorLocked", f.Door.Tag);
+        Assert.True(f.Enemy!.stopSeeLockedDoor, "she gave up on it");
+        Assert.True(f.World.Audio.NullDevice!.CountStarts("door_locked") >= 1);
+    }
+
+    [Fact]
     public void In_practice_she_never_opens_doors_and_her_path_ignores_them()
     {
         var f = new DoorFixture("Inner", difficulty: 4, withHer: true);
@@ -53,27 +65,27 @@ public class DoorNavigationTests
     [Theory]
     [InlineData(0, true)]
     [InlineData(4, false)]
-    public void Her_path_goes_through_a_door_only_while_it_is_open_and_in_practice_always(int difficulty, bool doorsCarve)
+    public void Her_paths_run_through_the_doorway_and_round_the_open_leaf_except_in_practice(int difficulty, bool leafCarves)
     {
         var f = new DoorFixture("Inner", difficulty: difficulty);
         f.Run(0.1);
         var doorway = new Vector3(0.1f, 0f, DoorFixture.WallZ);
-        Assert.Equal(doorsCarve ? NavMeshPathStatus.Partial : NavMeshPathStatus.Complete, PathNorth(f));
-        Assert.Equal(!doorsCarve, Walkable(f, doorway));
+        // Shut, the door holds her at it rather than sending her round the house.
+        Assert.Equal(NavMeshPathStatus.Complete, PathNorth(f));
+        Assert.True(Walkable(f, doorway));
 
         f.Press();
         Assert.NotNull(f.Until(() => f.Door.Tag == "innerdoorOpen", 1.2));
         f.Run(0.1);
         Assert.Equal(NavMeshPathStatus.Complete, PathNorth(f));
         Assert.True(Walkable(f, doorway));
-        // She walks round the open leaf.
-        Assert.Equal(!doorsCarve, Walkable(f, UnderLeaf(f)));
+        Assert.Equal(!leafCarves, Walkable(f, UnderLeaf(f)));
 
         f.Press();
         Assert.NotNull(f.Until(() => f.Door.Tag == "innerdoorClosed", 1.2));
         f.Run(0.1);
-        Assert.Equal(doorsCarve ? NavMeshPathStatus.Partial : NavMeshPathStatus.Complete, PathNorth(f));
-        Assert.Equal(!doorsCarve, Walkable(f, UnderLeaf(f)));
+        Assert.True(Walkable(f, UnderLeaf(f)));
+        Assert.False(((OpenCloseDoors)f.Script).Innerdoor!.Carving);
     }
 
     private static NavMeshPathStatus PathNorth(DoorFixture f)
