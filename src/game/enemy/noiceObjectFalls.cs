@@ -14,7 +14,7 @@ public class noiceObjectFalls : NoiseSource
         if (!Is(other, FloorTag) && !Is(other, GravelTag)) return;
         alertMorvah(false, true);
         handOverMarker(NoiseHandOver.A);
-        var body = GetComponent<Rigidbody>() ?? GetComponentInParent<Rigidbody>();
+        var body = GetComponentInParent<Rigidbody>();
         if (body != null) body.IsKinematic = true;
         World.Destroy(SceneObject, GoneSeconds);
     }

@@ -50,4 +50,25 @@ public class FallingVaseTests
         Assert.Equal("Vase(Clone)", vase.Name);
         Assert.True(vase.GetComponent<Rigidbody>()!.IsKinematic);
     }
+
+    [Fact]
+    public void A_noise_during_her_search_sends_her_on_to_the_new_one()
+    {
+        var f = new NoiseFixture();
+        var (_, first) = f.Vase("Vase1", new Vector3(16f, 1.2f, 2f));
+        Assert.True(f.Enemy.RunUntil(() => f.Her.MorvahSearching, 30));
+        f.Enemy.Run(3);
+        Assert.True(f.Her.MorvahSearching);
+
+        var (_, second) = f.Vase("Vase2", new Vector3(5f, 1.2f, 8.5f));
+        Assert.True(f.Enemy.RunUntil(() => second.touchGround, 2));
+        Assert.False(f.Her.MorvahSearching || f.Her.startTimerSearch);
+        Assert.Equal(0f, f.Her.timerSearch);
+        f.Enemy.Run(0.6);
+        var marker = Assert.Single(f.Markers(EnemyAIMorvah.MarkerName));
+        Assert.Equal(marker.Transform, f.Her.target);
+        Assert.True(f.Enemy.RunUntil(() => f.Her.MorvahSearching, 30));
+        Assert.True(Vector3.Distance(f.Enemy.Her, second.Transform.Position) < 5f, $"she searches at {f.Enemy.Her}");
+        Assert.True(Vector3.Distance(f.Enemy.Her, first.Transform.Position) > 5f);
+    }
 }
