@@ -65,9 +65,10 @@ public class HouseNoiseTests
         Assert.StartsWith("Nav", enemy.target!.SceneObject.Name);
         Assert.Equal(1, Started(world, FallingObjectSounds.ChinaBreak));
 
-        // The pieces lie three seconds, then are cleared away ten seconds later.
+        // The pieces lie three seconds at rest, then are cleared away ten seconds later; the hall door she
+        // swings open on her way may knock them and start their rest again.
         Assert.True(sim.RunUntil(() => vase.IsDestroyed, 30));
-        Assert.InRange(world.Time.TimeSinceStart - landed, 12.9, 13.2);
+        Assert.InRange(world.Time.TimeSinceStart - landed, 12.9, 16.0);
         Assert.Equal(0, world.HandlerErrorCount);
     }
 
