@@ -18,6 +18,7 @@ public static class GameSetup
         // Until the menus exist the game starts in the house.
         simulation.Load(options.Scene ?? GameScenes.House);
         if (options.ViewFrom is { } view) DeveloperView.Place(simulation.World, view.Name, view.Yaw, log);
+        if (options.Follow is { } followed) DeveloperView.Follow(simulation.World, followed, log);
         return simulation;
     }
 

@@ -34,6 +34,8 @@ public sealed record LaunchOptions
     public bool? Fog { get; init; }
     /// <summary>A developer's view: look from this object of the scene, turned by the yaw in degrees.</summary>
     public (string Name, float Yaw)? ViewFrom { get; init; }
+    /// <summary>A developer's view that follows this object from behind.</summary>
+    public string? Follow { get; init; }
 
     /// <summary>The difficulty names and their stored codes.</summary>
     public static readonly IReadOnlyDictionary<string, int> DifficultyCodes = new Dictionary<string, int>
@@ -60,6 +62,7 @@ public sealed record LaunchOptions
           --nightmare | --no-nightmare
           --fog | --no-fog
           --view NAME[,YAW]       look from a named object of the scene (for building the house)
+          --follow NAME           follow a named object of the scene from behind
           --help                  show this text
         """;
 
@@ -131,6 +134,7 @@ public sealed record LaunchOptions
                             throw new FormatException("--view wants an object name and an optional yaw in degrees, like Nav3,90");
                         options = options with { ViewFrom = (view[0], yaw) };
                         break;
+                    case "--follow": options = options with { Follow = Value() }; break;
                     case "--nightmare": options = options with { Nightmare = true }; break;
                     case "--no-nightmare": options = options with { Nightmare = false }; break;
                     case "--fog": options = options with { Fog = true }; break;
