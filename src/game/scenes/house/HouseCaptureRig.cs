@@ -179,7 +179,7 @@ public static class HouseCaptureRig
 
         public SceneObject HideButton(string name, HideButton hide, HouseBuilder b, Place place)
         {
-            var button = builder.Button(name, parent, UiBuilder.Center, Vector2.Zero, new Vector2(300, 150), "Hide  [H]", Key.H, 42f);
+            var button = builder.Button(name, parent, UiBuilder.Center, Vector2.Zero, new Vector2(300, 150), FiveMornings.Game.HideButton.HideCaption, Key.H, 42f);
             var image = button.SceneObject.AddComponent(new UiImage { Color = new Color(0.1f, 0.09f, 0.08f, 0.55f), Sprite = "Disc" });
             (hide.hideTexture, hide.UnhideTexture, hide.button, hide.btn1) = ("Disc", "Ring", image, button);
             hide.playerPosition = b.Marker(name + "Out", place.OutPoint);
