@@ -121,4 +121,20 @@ public class DayCycleTests
             Assert.False(h.World.Log.Contains("Game over"));
         }
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_prison_cell_is_opened_for_the_next_day_only_when_he_was_locked_in_it(bool inPrison)
+    {
+        var h = new HouseDay();
+        var door = h.One(SceneNames.PrisonDoor);
+        door.Tag = "prisondoorlocked";
+        EndDayTests.FaceHimInTheCorridor(h);
+        Assert.NotNull(h.TimeUntil(() => h.EndDay.enDayStart, 4));
+        h.Enemy.playerInPrison = h.Enemy.prisondoorClosed = inPrison;
+        Assert.NotNull(h.TimeUntil(() => h.Day.daysCounter == 2f, 10));
+        Assert.False(h.Enemy.playerInPrison || h.Enemy.prisondoorClosed);
+        Assert.Equal(inPrison ? SceneNames.Tags.Untagged : "prisondoorlocked", door.Tag);
+    }
 }
