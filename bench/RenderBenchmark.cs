@@ -27,17 +27,17 @@ public sealed class RenderBenchmark : IBenchmark
             return;
         }
         report.Figure("render.first_frame", FirstFrameMilliseconds(), "ms");
-        report.Figure("render.fps", MedianFramesPerSecond(), "fps");
+        var scenes = new SceneRegistry().Register("Boxes", BuildFixture);
+        report.Figure("render.fps", MedianFramesPerSecond(new Simulation(scenes, seed: 3).Load("Boxes")), "fps");
     }
 
-    private static double MedianFramesPerSecond()
+    /// <summary>Median frames per second of a window at 1280×720 showing the simulation, after a warm-up.</summary>
+    internal static double MedianFramesPerSecond(Simulation simulation)
     {
-        var scenes = new SceneRegistry().Register("Boxes", BuildFixture);
-        var simulation = new Simulation(scenes, seed: 3).Load("Boxes");
         var frames = new List<double>();
         var elapsed = 0.0;
         var config = new WindowConfig { Width = 1280, Height = 720, FrameCap = 0, VSync = false, FromSettings = false };
-        var options = new LaunchOptions { QuitAfterSeconds = FpsSeconds };
+        var options = new LaunchOptions { QuitAfterSeconds = simulation.World.Time.UnscaledTimeSinceStart + FpsSeconds };
         var log = new Log();
         WindowHost.Run(options, config, log, simulation, () => new FrameHooks
         {
@@ -133,7 +133,7 @@ public sealed class RenderBenchmark : IBenchmark
         eye.AddComponent<Turning>();
     }
 
-    private static bool HasDisplay() => !OperatingSystem.IsLinux() ||
+    internal static bool HasDisplay() => !OperatingSystem.IsLinux() ||
         !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
 
     private sealed class Turning : Component

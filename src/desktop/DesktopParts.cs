@@ -13,6 +13,8 @@ public static class DesktopParts
     {
         var devices = new DesktopInputAdapter();
         var canvas = new InterfaceRenderer(log);
+        var navigation = new NavigationOverlay();
+        var quit = new QuitShortcut();
         var sound = AudioOutput.TryOpen(world, log);
         var replay = options.InputFile is { } inputFile ? InputReplayer.FromFile(inputFile, log)?.Attach(world) : null;
         var recording = options.RecordFile is { } recordFile ? InputRecorder.ToFile(recordFile, log)?.Attach(world) : null;
@@ -21,6 +23,7 @@ public static class DesktopParts
             BeforeFrame = w =>
             {
                 devices.Update(w);
+                quit.Update(w);
                 sound?.Update();
             },
             RecordedFrameSeconds = () => replay?.NextFrameSeconds,
@@ -28,6 +31,8 @@ public static class DesktopParts
             {
                 canvas.PointerCaptured = devices.MouseCaptured;
                 canvas.Draw(w);
+                navigation.Draw(w);
+                quit.Draw(w);
             },
             FocusLost = devices.ReleaseMouse,
             Closing = () =>

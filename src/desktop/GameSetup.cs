@@ -17,6 +17,7 @@ public static class GameSetup
         ApplyChoices(options, settings);
         // Until the menus exist the game starts in the house.
         simulation.Load(options.Scene ?? GameScenes.House);
+        if (options.ViewFrom is { } view) DeveloperView.Place(simulation.World, view.Name, view.Yaw, log);
         return simulation;
     }
 

@@ -32,6 +32,8 @@ public sealed record LaunchOptions
     public string? Difficulty { get; init; }
     public bool? Nightmare { get; init; }
     public bool? Fog { get; init; }
+    /// <summary>A developer's view: look from this object of the scene, turned by the yaw in degrees.</summary>
+    public (string Name, float Yaw)? ViewFrom { get; init; }
 
     /// <summary>The difficulty names and their stored codes.</summary>
     public static readonly IReadOnlyDictionary<string, int> DifficultyCodes = new Dictionary<string, int>
@@ -57,6 +59,7 @@ public sealed record LaunchOptions
           --difficulty LEVEL      normal, easy, hard, extreme or practice (stored in the settings)
           --nightmare | --no-nightmare
           --fog | --no-fog
+          --view NAME[,YAW]       look from a named object of the scene (for building the house)
           --help                  show this text
         """;
 
@@ -120,6 +123,13 @@ public sealed record LaunchOptions
                         var level = Value();
                         if (!DifficultyCodes.ContainsKey(level)) throw new FormatException($"--difficulty wants one of {string.Join(", ", DifficultyCodes.Keys)}, not '{level}'");
                         options = options with { Difficulty = level };
+                        break;
+                    case "--view":
+                        var view = Value().Split(',');
+                        var yaw = 0f;
+                        if (view.Length > 2 || view[0].Length == 0 || (view.Length == 2 && !float.TryParse(view[1], NumberStyles.Float, CultureInfo.InvariantCulture, out yaw)))
+                            throw new FormatException("--view wants an object name and an optional yaw in degrees, like Nav3,90");
+                        options = options with { ViewFrom = (view[0], yaw) };
                         break;
                     case "--nightmare": options = options with { Nightmare = true }; break;
                     case "--no-nightmare": options = options with { Nightmare = false }; break;

@@ -68,6 +68,8 @@ public sealed class Routine
                 Stop();
                 return;
             }
+            // The step may have stopped this very routine (say, by deactivating its host).
+            if (!IsRunning) return;
             if (!more)
             {
                 steps.Pop();

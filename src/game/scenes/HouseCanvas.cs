@@ -19,6 +19,7 @@ public sealed class HouseCanvas
     public UiButton OptionButton = null!;
     public SceneObject BedButtons = null!;
     public SceneObject Crosshair = null!;
+    public UiButton OpenDoorButton = null!;
     public SceneObject HaveToLeave = null!;
     public MorvahGoneText ExtraDayMessage = null!;
     public SceneObject PracticeMessage = null!;
@@ -64,6 +65,11 @@ public sealed class HouseCanvas
         c.Crosshair = ui.Image("mittPrick", c.Root, UiBuilder.Center, Vector2.Zero, new Vector2(18, 18), Bone.WithAlpha(0.7f), "Ring");
         c.Crosshair.GetComponent<UiImage>()!.RaycastTarget = false;
         c.Crosshair.SetActive(false);
+
+        // Shown by the door ray while it rests on something that opens.
+        c.OpenDoorButton = ui.Button("openDoorButton", c.Root, UiBuilder.BottomRight, new Vector2(-300, -80), new Vector2(170, 170), "Open", Key.E, 32f);
+        c.OpenDoorButton.SceneObject.AddComponent(new UiImage { Color = new Color(0.1f, 0.09f, 0.08f, 0.55f), Sprite = "Disc" });
+        c.OpenDoorButton.SceneObject.SetActive(false);
 
         c.HaveToLeave = ui.Text("HaveToLeaveText", c.Root, UiBuilder.TopCenter, new Vector2(0, 140), new Vector2(1400, 80),
             "I have to get out of this house before she finds me.", 44f, TextAlignment.MiddleCenter, FontStyle.Italic, Bone);

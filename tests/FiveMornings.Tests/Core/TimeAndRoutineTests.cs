@@ -135,4 +135,26 @@ public class TimeAndRoutineTests
             Assert.Equal(seen, ticks);
         }
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_routine_may_deactivate_its_own_host_as_its_last_step_or_midway(bool last)
+    {
+        var (sim, host) = HostWorld();
+        var after = false;
+        IEnumerator Retire()
+        {
+            yield return new WaitSeconds(0.1f);
+            host.SceneObject.SetActive(false);
+            if (last) yield break;
+            yield return null;
+            after = true;
+        }
+        var routine = host.StartRoutine(Retire());
+        sim.Frames(10);
+        Assert.False(routine.IsRunning);
+        Assert.False(host.SceneObject.ActiveSelf);
+        Assert.False(after);
+    }
 }

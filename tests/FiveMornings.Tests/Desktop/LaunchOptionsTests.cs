@@ -21,6 +21,9 @@ public class LaunchOptionsTests
     [InlineData("--headless --screenshot a.png --at 1")]
     [InlineData("--width 12")]
     [InlineData("--settings --headless")]
+    [InlineData("--view Nav1,left")]
+    [InlineData("--view Nav1,1,2")]
+    [InlineData("--difficulty impossible")]
     public void Bad_arguments_are_refused_with_a_reason(string line)
     {
         var (options, error) = LaunchOptions.Parse(line.Split(' '), Scenes);
@@ -37,8 +40,23 @@ public class LaunchOptionsTests
         Assert.Equal((true, "Scene", ulong.MaxValue, 2.5, "/tmp/s.json"),
             (options!.Headless, options.Scene, options.Seed, options.QuitAfterSeconds, options.SettingsPath));
 
+        var (choices, _) = LaunchOptions.Parse(["--difficulty", "extreme", "--nightmare", "--no-fog", "--view", "Nav3,90"], Scenes);
+        Assert.Equal(("extreme", true, false, ("Nav3", 90f)), (choices!.Difficulty, choices.Nightmare, choices.Fog, choices.ViewFrom!.Value));
+
         var (shots, _) = LaunchOptions.Parse(["--screenshot", "a.png", "--at", "1", "--screenshot", "b.png", "--at", "0.5"], Scenes);
         Assert.Equal([new ScheduledScreenshot("a.png", 1), new ScheduledScreenshot("b.png", 0.5)], shots!.Screenshots);
+    }
+
+    [Theory]
+    [InlineData("--difficulty extreme --nightmare --no-fog", 3, 1, 1, 0)]
+    [InlineData("--difficulty practice --fog", 4, 0, -1, 1)]
+    public void Game_choices_are_stored_where_the_menu_stores_them(string line, int diff, int extreme, int nightmare, int fog)
+    {
+        var (options, _) = LaunchOptions.Parse(line.Split(' '), Scenes);
+        var settings = new FiveMornings.Engine.MemorySettingsStore();
+        GameSetup.ApplyChoices(options!, settings);
+        Assert.Equal((diff, extreme, fog), (settings.GetInt("DiffData"), settings.GetInt("fogOnExtreme"), settings.GetInt("fogOnOff")));
+        Assert.Equal(nightmare, settings.GetInt("NightMareOnOff", -1));
     }
 
     [Fact]

@@ -78,4 +78,34 @@ public class HouseMorningTests
         Assert.True(world.Navigation.SamplePosition(morvah.Transform.Position, 0.5f, out _), "she walks on the mesh");
         Assert.Equal(0, world.HandlerErrorCount);
     }
+
+    [Fact]
+    public void Stepping_over_the_attic_hole_starts_the_fall_clock()
+    {
+        var sim = Wake();
+        sim.RunFor(23);
+        var player = sim.World.Find(SceneNames.Player)!;
+        var controller = player.GetComponent<FPSControllerNEW>()!;
+        var hole = Game.House.Attic.PlankHole;
+        Assert.False(controller.fallTimerStarted);
+        player.Transform.Position = new Vector3(hole.CenterX, Game.House.Levels.FloorY(Game.House.Level.Attic) + 0.05f, hole.CenterZ);
+        sim.RunFor(0.2);
+        Assert.True(controller.fallTimerStarted);
+    }
+
+    [Fact]
+    public void The_first_step_into_the_pond_splashes_once()
+    {
+        var sim = Wake();
+        sim.RunFor(23);
+        var player = sim.World.Find(SceneNames.Player)!;
+        var pond = Game.House.Grounds.Pond;
+        player.Transform.Position = new Vector3(pond.X0 - 1f, 0.05f, pond.CenterZ);
+        sim.RunFor(0.3);
+        player.Transform.Position = new Vector3(pond.CenterX, 0.05f, pond.CenterZ);
+        sim.RunFor(0.5);
+        player.Transform.Position = new Vector3(pond.CenterX + 1f, 0.05f, pond.CenterZ);
+        sim.RunFor(0.5);
+        Assert.Equal(1, sim.World.Audio.NullDevice!.CountStarts("splash"));
+    }
 }

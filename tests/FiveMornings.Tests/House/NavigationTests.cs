@@ -17,6 +17,8 @@ public sealed class OpenHouseFixture
         foreach (var control in player.GetComponents<Component>().Where(c => c is FPSControllerNEW or CameraFollowExample)) control.Enabled = false;
         // Nor does she stand in the way.
         World.FindAllNamedIncludingInactive(SceneNames.Morvah)[0].SetActive(false);
+        // The doors must stay open for the walks: the ones that shut themselves are held open.
+        foreach (var script in World.FindComponents<OpenCloseDoorBase>(includeInactive: true)) script.Enabled = false;
         foreach (var info in Layout())
         {
             var door = World.FindAllNamedIncludingInactive(info.Name)[0];

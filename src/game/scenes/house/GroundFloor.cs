@@ -157,7 +157,7 @@ public static class GroundFloor
         b.Group("KnarrandeGolv", new Vector3(0, Y, 8f));
         b.Group("KnarrandeGolvExtreme", new Vector3(0, Y, 8f)).SetActive(false);
         Tables.Chair(b, "CorridorChair", new Vector3(-9.5f, Y, 8f), 90f);
-        Lamps.Candlestick(b, "CorridorCandle", new Vector3(9.6f, Y + 0.9f, 8.2f));
+        Lamps.Candlestick(b, "CorridorCandle", new Vector3(9.75f, Y + 0.9f, 8.2f));
         b.Solid("CorridorShelf", new Vector3(9.75f, Y + 0.45f, 8.2f), new Vector3(0.3f, 0.9f, 0.8f), DarkWood);
     }
 

@@ -13,7 +13,7 @@ public static class Grounds
 {
     public static readonly Area Land = new(-26f, -20f, 32f, 52f);
     private static readonly Area FenceLine = new(-22f, -16f, 28f, 46f);
-    private static readonly Area Pond = new(14f, 36f, 19f, 41f);
+    public static readonly Area Pond = new(14f, 36f, 19f, 41f);
     private static readonly Area Sauna = new(-9.5f, 20f, -5.5f, 23.5f);
     private static readonly Area Outhouse = new(-13f, 32f, -11.4f, 33.6f);
     private static readonly Area PlayHouse = new(6f, 30f, 9.5f, 33f);

@@ -105,6 +105,7 @@ public static class HouseDayRig
         var enemy = Named(SceneNames.Morvah).GetComponent<EnemyAIMorvah>()!;
         (enemy.allBedButtons, enemy.optionButton) = (canvas.BedButtons, canvas.OptionButton.SceneObject);
         (enemy.playerHukaKnapp, enemy.playerHukaKnappParent) = (canvas.CrouchButton.SceneObject, canvas.CrouchButtonParent);
+        HouseVolumes.Build(world, canvas, houseMusic.SceneObject);
         AssignTitles(day, canvas);
         AssignPlacementSets(day, world);
 

@@ -7,9 +7,12 @@ public static class HouseScene
 {
     public static void Build(World world)
     {
-        Create(world);
+        var layout = Create(world);
         HouseDayRig.Build(world);
+        HouseNoiseRig.Build(world);
         HouseCaptureRig.Build(world);
+        HouseInventoryRig.Build(world);
+        HouseDoorRig.Build(world, layout);
     }
 
     /// <summary>Builds the house into the world and returns its plan (rooms and openables) for the map and the tests.</summary>

@@ -15,5 +15,6 @@ public static class SoundCatalog
             .Concat(OutdoorSounds.Recipes())
             .Concat(CreatureSounds.Recipes())
             .Concat(MusicLoops.Recipes())
-            .Concat(VoiceSounds.Recipes());
+            .Concat(VoiceSounds.Recipes())
+            .Concat(FallingObjectSounds.Recipes());
 }

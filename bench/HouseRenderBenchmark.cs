@@ -1,0 +1,46 @@
+using System.Numerics;
+using FiveMornings.Engine;
+using FiveMornings.Game;
+
+namespace FiveMornings.Bench;
+
+/// <summary>The window's frame rate in the real house, a camera walking a fixed round of the ground floor at eye height.</summary>
+public sealed class HouseRenderBenchmark : IBenchmark
+{
+    public IReadOnlyList<string> Figures => ["render.house_fps"];
+
+    public void Run(Reporter report)
+    {
+        if (!RenderBenchmark.HasDisplay())
+        {
+            Console.WriteLine("render.house_fps: skipped (no display; run the bench under xvfb-run)");
+            return;
+        }
+        var simulation = new Simulation(GameScenes.CreateRegistry(), seed: 1).Load(GameScenes.House);
+        // Past the morning's black screen, so the house itself is drawn.
+        simulation.RunFor(17);
+        var route = new[] { 1, 2, 4, 5, 4, 6, 3, 1 }.Select(n => simulation.World.Find(SceneNames.Waypoint(n))!.Transform.Position).ToArray();
+        var walker = simulation.World.CreateObject("RouteCamera", route[0] + EyeOffset);
+        walker.AddComponent(new Camera { FieldOfView = 60f, FarClip = 35f, Depth = 1000f });
+        walker.AddComponent(new RouteWalker { Route = route });
+        report.Figure("render.house_fps", RenderBenchmark.MedianFramesPerSecond(simulation), "fps");
+    }
+
+    private static readonly Vector3 EyeOffset = new(0f, 1.6f, 0f);
+
+    /// <summary>Walks from point to point at a steady pace, looking where it goes.</summary>
+    private sealed class RouteWalker : Component
+    {
+        public Vector3[] Route = [];
+        private int next = 1;
+
+        protected override void Update()
+        {
+            var goal = Route[next] + EyeOffset;
+            var position = MathUtil.MoveTowards(Transform.Position, goal, 1.5f * Time.UnscaledDeltaTime);
+            if (Vector3.DistanceSquared(position, Transform.Position) > 1e-8f) Transform.LookAt(position + (position - Transform.Position) * 10f);
+            Transform.Position = position;
+            if (Vector3.Distance(position, goal) < 0.05f) next = (next + 1) % Route.Length;
+        }
+    }
+}

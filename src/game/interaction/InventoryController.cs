@@ -1,0 +1,200 @@
+using FiveMornings.Engine;
+
+namespace FiveMornings.Game;
+
+/// <summary>
+/// What the player carries: one have-flag per item, at most one set. Drops the held item at the player's feet,
+/// hides the item labels and hint texts on a 3-second timer, and lays a carried plank over the attic hole.
+/// </summary>
+public class InventoryController : Component
+{
+    // ---- held models (under the hand), drop templates (inactive world objects) and have-flags ----------
+    public SceneObject? avbitare, hammare, vas, safeKey, exitKey, hanglockKey, padlockCode, armborst, weaponKey,
+        screwdriver, planka, battery, tb1, tb2, tb3, tb4, vas2, playhouseKey, melon, teddy, kugg1, kugg2, message,
+        brunnsvev, oldShotgun, gunDel1, gunDel2, gunDel3, carKey, topplock, carbattery, gascan, wrench, sparkplug,
+        meat, specialkey, book, pepperspray, remote, birdSeed, freezeTrap;
+    public SceneObject? newAvbitare, newHammare, newvas, newsafeKey, newexitKey, newhanglockKey, newpadlockCode,
+        newarmborst, newweaponKey, newscrewdriver, newplanka, newbattery, newtb1, newtb2, newtb3, newtb4, newvas2,
+        newplayhouseKey, newmelon, newteddy, newkugg1, newkugg2, newmessage, newbrunnsvev, newoldShotgun,
+        newgunDel1, newgunDel2, newgunDel3, newcarKey, newtopplock, newcarbattery, newgascan, newwrench,
+        newsparkplug, newmeat, newspecialkey, newbook, newpepperspray, newremote, newbirdSeed, newfreezeTrap;
+    public bool haveAvbitare, haveHammare, havevas, havesafeKey, haveexitKey, havehanglockKey, havepadlockCode,
+        havearmborst, haveweaponKey, havescrewdriver, haveplanka, havebattery, havetb1, havetb2, havetb3, havetb4,
+        havevas2, haveplayhouseKey, havemelon, haveteddy, havekugg1, havekugg2, havemessage, havebrunnsvev,
+        haveoldShotgun, havegunDel1, havegunDel2, havegunDel3, havecarKey, havetopplock, havecarbattery, havegascan,
+        havewrench, havesparkplug, havemeat, havespecialkey, havebook, havepepperspray, haveremote, havebirdSeed,
+        havefreezeTrap;
+
+    // ---- the crossbow and the shotgun -------------------------------------------------------------------
+    public SceneObject? newArrow;
+    public bool haveArrow, armborstArrowOK;
+    public SceneObject? shootArrowRay, arrowButton;
+    public SceneObject? oldShotgunAnim;
+    public bool oldShotgunLoaded;
+    public SceneObject? shootButton, shootRay, ammo;
+
+    // ---- drop markers, buttons and the crosshair ring ---------------------------------------------------
+    public Transform? dropPoint, dropPointFreezeTrap;
+    public SceneObject? pickUpButton, mittenRing, dropObjectButton, sprayButton, useRemoteButton, placeObjectButton;
+
+    // ---- the plank over the hole ------------------------------------------------------------------------
+    public bool placeObject, plankaHighlighted;
+    public SceneObject? highlightedPlanka, highlightedPlankaTrigger, plankaHole;
+
+    // ---- item labels ------------------------------------------------------------------------------------
+    public SceneObject? hangLockKeyText, padlockCodeText, hammerText, safeKeyText, AvbitarTongText, HusnyckelText,
+        CrossbowText, TranquilizerDartText, weaponKeyText, screwdriverText, plankText, batteryText, tavelbitText,
+        playhouseKeyText, melonText, teddyText, cogwheelText, winchhandleText, PartOfShotgunText, ShotgunText,
+        AmmoText, carKeyText, EnginePartText, SparkPlugText, GasolineCanText, CarBatteryText, WrenchText, MeatText,
+        specialKeyText, bookText, peppersprayText, RemoteControlText, BirdSeedText, freezeTrapText;
+
+    // ---- hint texts -------------------------------------------------------------------------------------
+    public SceneObject? NeedhangLockKeyText, NeedhammerText, NeedsafeKeyText, NeedAvbitarTongText, NeedHusnyckelText,
+        NeedpadlockCodeText, NeedCrossbowText, CantopenDoorYetText, NeedweaponKeyText, NeedscrewdriverText,
+        NeedbatteryText, missinTavelbitarText, NeedplayhouseKeyText, cutThingsHereText, SomethingMissingHereText,
+        somethingInsideMelonText, NeedWinchhandleText, NeedFindSwitchText, NeedShotgunText, ShotgunLoadedText,
+        NeedcarKeyText, NeedCarBatteryText, NeedGasolineText, NeedEnginePartText, NeedWrenchText, NeedSparkPlugText,
+        emptyPlateText, NeedSpecialKeyText, NeedRemoteControlText, MaybePutSomethingHereText, MaybeUsePlanksText;
+    public SceneObject? emptyBowlText;
+
+    // ---- timer and links --------------------------------------------------------------------------------
+    public bool textTimerOnOff;
+    public float textTimer;
+    public SceneObject? gameController;
+    public SceneObject? Morvah;
+
+    /// <summary>The item in the hand, or null: the first set have-flag in drop order.</summary>
+    public InventoryItem? HeldItem => InventoryItems.DropOrder.FirstOrDefault(i => i.IsHeld(this));
+
+    protected override void Update()
+    {
+        if (!textTimerOnOff) return;
+        textTimer += Time.DeltaTime;
+        if (textTimer <= 3.0f) return;
+        textTimer = 0f;
+        textTimerOnOff = false;
+        NoText();
+        NoObjectText();
+    }
+
+    /// <summary>Empties the hand: the held item falls from the drop point as a copy of its template.</summary>
+    public virtual void CheckInventory()
+    {
+        dropObjectButton?.SetActive(false);
+        if (HeldItem is { } item)
+        {
+            item.HeldModel(this)?.SetActive(false);
+            item.Flag(this) = false;
+            item.Extra?.Invoke(this);
+            Drop(item.DropTemplate(this), item.DropsAtFreezeTrapPoint ? dropPointFreezeTrap : dropPoint);
+            item.AfterDrop?.Invoke(this);
+        }
+        textTimerOnOff = true;
+    }
+
+    /// <summary>Hides every hint text.</summary>
+    public virtual void NoText()
+    {
+        foreach (var hint in HintTexts()) hint?.SetActive(false);
+    }
+
+    /// <summary>Hides the pick-up button, the crosshair ring and every item label.</summary>
+    public virtual void NoObjectText()
+    {
+        pickUpButton?.SetActive(false);
+        mittenRing?.SetActive(false);
+        foreach (var label in ItemLabels()) label?.SetActive(false);
+    }
+
+    /// <summary>Lays the carried plank over the hole, which the player can then walk across; the plank is used up.</summary>
+    public virtual void placePlankaHole()
+    {
+        if (!plankaHighlighted) return;
+        plankaHighlighted = false;
+        highlightedPlanka?.SetActive(false);
+        highlightedPlankaTrigger?.SetActive(false);
+        plankaHole?.SetActive(true);
+        planka?.SetActive(false);
+        placeObject = false;
+        haveplanka = false;
+        placeObjectButton?.SetActive(false);
+        dropObjectButton?.SetActive(false);
+        mittenRing?.SetActive(false);
+    }
+
+    /// <summary>Suggests the plank once, at the hole; the 3-second timer hides it again.</summary>
+    public virtual void PlanktextTimer()
+    {
+        MaybeUsePlanksText?.SetActive(true);
+        textTimer = 0f;
+        textTimerOnOff = true;
+    }
+
+    // ---- what else leaves the hand with an item -----------------------------------------------------------
+
+    public virtual void crossbowLeavesHand()
+    {
+        arrowButton?.SetActive(false);
+        shootArrowRay?.SetActive(false);
+    }
+
+    /// <summary>A loaded arrow is not kept on a crossbow lying on the floor: it falls beside it.</summary>
+    public virtual void dropLoadedArrow()
+    {
+        if (!armborstArrowOK) return;
+        Drop(newArrow, dropPoint);
+        haveArrow = false;
+        armborstArrowOK = false;
+    }
+
+    public virtual void plankLeavesHand()
+    {
+        placeObject = false;
+        placeObjectButton?.SetActive(false);
+    }
+
+    /// <summary>She stops hunting the teddy's carrier.</summary>
+    public virtual void teddyLeavesHand()
+    {
+        if (Morvah?.GetComponent<EnemyAIMorvah>() is { } enemy) enemy.playerHaveTeddy = false;
+    }
+
+    public virtual void shotgunLeavesHand()
+    {
+        shootButton?.SetActive(false);
+        shootRay?.SetActive(false);
+    }
+
+    /// <summary>The car no longer counts the key as carried.</summary>
+    public virtual void carKeyLeavesHand() => LateLinks.SetFlag(gameController, "checkTheCar", "playerHaveCarKey", false);
+
+    // ---- helpers ----------------------------------------------------------------------------------------
+
+    /// <summary>A live copy of a template, falling from a marker.</summary>
+    private void Drop(SceneObject? template, Transform? at)
+    {
+        if (template == null || at == null) return;
+        var copy = World.Instantiate(template, at.Position, at.Rotation);
+        copy.SetActive(true);
+    }
+
+    public IEnumerable<SceneObject?> HintTexts() =>
+    [
+        NeedhangLockKeyText, NeedhammerText, NeedsafeKeyText, NeedAvbitarTongText, NeedHusnyckelText,
+        NeedpadlockCodeText, NeedCrossbowText, CantopenDoorYetText, NeedweaponKeyText, NeedscrewdriverText,
+        NeedbatteryText, missinTavelbitarText, NeedplayhouseKeyText, cutThingsHereText, SomethingMissingHereText,
+        somethingInsideMelonText, NeedWinchhandleText, NeedFindSwitchText, NeedShotgunText, ShotgunLoadedText,
+        NeedcarKeyText, NeedCarBatteryText, NeedGasolineText, NeedEnginePartText, NeedWrenchText, NeedSparkPlugText,
+        emptyPlateText, NeedSpecialKeyText, NeedRemoteControlText, MaybePutSomethingHereText, MaybeUsePlanksText,
+    ];
+
+    /// <summary>The item labels, with the bowl's text that goes with them.</summary>
+    public IEnumerable<SceneObject?> ItemLabels() =>
+    [
+        hangLockKeyText, padlockCodeText, hammerText, safeKeyText, AvbitarTongText, HusnyckelText,
+        CrossbowText, TranquilizerDartText, weaponKeyText, screwdriverText, plankText, batteryText, tavelbitText,
+        playhouseKeyText, melonText, teddyText, cogwheelText, winchhandleText, PartOfShotgunText, ShotgunText,
+        AmmoText, carKeyText, EnginePartText, SparkPlugText, GasolineCanText, CarBatteryText, WrenchText, MeatText,
+        specialKeyText, bookText, peppersprayText, RemoteControlText, BirdSeedText, freezeTrapText, emptyBowlText,
+    ];
+}

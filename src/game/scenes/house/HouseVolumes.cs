@@ -1,0 +1,57 @@
+using System.Numerics;
+using FiveMornings.Engine;
+using FiveMornings.Game.Sound.Synth;
+
+namespace FiveMornings.Game.House;
+
+/// <summary>
+/// The trigger volumes of the player's world: the holes in the attic floor where a fall is timed, the
+/// hiding places she cannot see into, and the thresholds where the house's air gives way to the night's.
+/// </summary>
+public static class HouseVolumes
+{
+    public static void Build(World world, HouseCanvas canvas, SceneObject houseAmbience)
+    {
+        SceneObject Named(string name) => world.FindAllNamedIncludingInactive(name)[0];
+        var morvah = Named(SceneNames.Morvah);
+        var eyes = Named(SceneNames.MorvahEyes);
+        var crouch = canvas.CrouchButton.SceneObject;
+
+        var night = world.CreateObject("NightAmbience", Named(SceneNames.SoundEffects)).AddComponent<backgroundSound>();
+        GameSounds.Assign(night, AmbientSounds.Crickets);
+
+        // Over both places meant to be fallen through, a step in starts the fall clock.
+        foreach (var (name, hole) in new[] { ("stratFallTimer", Attic.PlankHole), ("stratFallTimerWeakFloor", Attic.WeakFloor) })
+            Volume(world, name, new Vector3(hole.CenterX, Levels.FloorY(Level.Attic) + 0.4f, hole.CenterZ), new Vector3(hole.Width, 0.8f, hole.Depth))
+                .AddComponent(new stratFallTimer { player = Named(SceneNames.Player), Sound1 = houseAmbience, Sound2 = night.SceneObject });
+
+        Named("crawlHoleTrigger").AddComponent(new crawlHoleTrigger { morvah = morvah, morvahEyes = eyes, crouchButton = crouch });
+        Named("BathroomVent").AddComponent(new crawlVentilTrumma { morvah = morvah, morvahEyes = eyes, crouchButton = crouch });
+
+        // Coming near the pond arms the splash; the first step into the water makes it.
+        var pond = Grounds.Pond;
+        var splash = Volume(world, "plaskTrigger", new Vector3(pond.CenterX, 0.2f, pond.CenterZ), new Vector3(pond.Width - 0.4f, 0.8f, pond.Depth - 0.4f));
+        splash.AddComponent(new plaskLjudTrigger { plaskljud = SoundLibrary.Shared.Get(BodySounds.Splash) })
+            .source = splash.AddComponent(new AudioSource { Spatial = true, PlayOnAwake = false });
+        splash.SetActive(false);
+        Volume(world, "activatePlaskTrigger", new Vector3(pond.CenterX, 1f, pond.CenterZ), new Vector3(pond.Width + 3f, 2f, pond.Depth + 3f))
+            .AddComponent(new activatePlaskTrigger { plaskTrigger = splash });
+
+        // Each doorway to the night has a volume inside (house air) and one outside (night air).
+        foreach (var (x, z, outward) in new[] { (0.5f, HousePlan.South, -1f), (2f, HousePlan.North, 1f) })
+        {
+            Volume(world, "fadeBGsoundsIn", new Vector3(x, 1f, z - outward * 1.0f), new Vector3(1.6f, 2f, 0.8f))
+                .AddComponent(new fadeBGsounds { Sound1 = night.SceneObject, Sound2 = houseAmbience });
+            Volume(world, "fadeBGsoundsOut", new Vector3(x, 1f, z + outward * 1.0f), new Vector3(1.6f, 2f, 0.8f))
+                .AddComponent(new fadeBGsounds { Sound1 = houseAmbience, Sound2 = night.SceneObject });
+        }
+    }
+
+    private static SceneObject Volume(World world, string name, Vector3 centre, Vector3 size)
+    {
+        var volume = world.CreateObject(name, centre);
+        volume.Layer = SceneNames.Layers.Volumes;
+        volume.AddComponent(new BoxCollider { Size = size, IsTrigger = true });
+        return volume;
+    }
+}

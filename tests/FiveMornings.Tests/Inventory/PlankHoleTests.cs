@@ -1,0 +1,76 @@
+using System.Numerics;
+using FiveMornings.Engine;
+using FiveMornings.Game;
+using FiveMornings.Game.House;
+
+namespace FiveMornings.Tests.Inventory;
+
+/// <summary>A carried plank can be laid over the hole in the attic floor, from inside the hole's trigger only.</summary>
+public class PlankHoleTests
+{
+    private static readonly Vector3 AtTheHole = new(Attic.WeakFloor.CenterX, Levels.FloorY(Level.Attic), Attic.WeakFloor.CenterZ);
+    private static readonly Vector3 FarAway = new(Attic.WeakFloor.CenterX, Levels.FloorY(Level.Attic), Attic.WeakFloor.CenterZ + 4f);
+
+    [Fact]
+    public void With_a_plank_at_the_hole_the_place_button_lays_it_across()
+    {
+        var house = new InventoryHouse(awake: true);
+        var inv = house.Inventory;
+        InventoryItems.Named("planka").TakeInto(inv);
+        house.StandAt(AtTheHole);
+        Assert.True(inv.plankaHighlighted);
+        Assert.True(inv.highlightedPlanka!.ActiveSelf, "the ghost plank shows where it will lie");
+        Assert.True(inv.placeObjectButton!.ActiveSelf);
+
+        house.Tap(Key.F);
+        Assert.True(inv.plankaHole!.ActiveSelf, "the plank bridges the hole");
+        Assert.False(inv.haveplanka || inv.plankaHighlighted || inv.placeObject);
+        Assert.False(inv.planka!.ActiveSelf || inv.highlightedPlanka.ActiveSelf || inv.highlightedPlankaTrigger!.ActiveSelf);
+        Assert.False(inv.placeObjectButton.ActiveSelf || inv.dropObjectButton!.ActiveSelf || inv.mittenRing!.ActiveSelf);
+        Assert.Empty(house.Copies(inv.newplanka!));
+        Assert.Equal(SceneNames.Layers.Walkable, inv.plankaHole.Layer);
+    }
+
+    [Fact]
+    public void Leaving_the_trigger_takes_the_ghost_and_the_button_away_and_the_button_then_does_nothing()
+    {
+        var house = new InventoryHouse(awake: true);
+        var inv = house.Inventory;
+        InventoryItems.Named("planka").TakeInto(inv);
+        house.StandAt(AtTheHole);
+        house.StandAt(FarAway);
+        Assert.False(inv.plankaHighlighted || inv.highlightedPlanka!.ActiveSelf || inv.placeObjectButton!.ActiveSelf);
+
+        inv.placePlankaHole();
+        Assert.True(inv.haveplanka, "the plank stays in the hand away from the hole");
+        Assert.False(inv.plankaHole!.ActiveSelf);
+    }
+
+    [Fact]
+    public void Without_a_plank_the_open_hole_suggests_one_once_while_a_loose_plank_lies_about()
+    {
+        var house = new InventoryHouse(awake: true);
+        var inv = house.Inventory;
+        var trigger = house.One(HouseInventoryRig.PlankHoleTrigger).GetComponent<placePlanka>()!;
+
+        house.StandAt(AtTheHole);
+        Assert.False(inv.MaybeUsePlanksText!.ActiveSelf, "no suggestion while the floor is whole");
+        Assert.False(inv.highlightedPlanka!.ActiveSelf);
+        house.StandAt(FarAway);
+
+        trigger.holeOpen = true;
+        house.StandAt(AtTheHole);
+        Assert.False(inv.MaybeUsePlanksText.ActiveSelf, "nor while no loose plank exists");
+        house.StandAt(FarAway);
+
+        house.World.Instantiate(inv.newplanka!, FarAway + new Vector3(0, 0.3f, 0), Quaternion.Identity).SetActive(true);
+        house.StandAt(AtTheHole);
+        Assert.True(inv.MaybeUsePlanksText.ActiveSelf);
+        house.Sim.RunFor(3.2);
+        Assert.False(inv.MaybeUsePlanksText.ActiveSelf);
+
+        house.StandAt(FarAway);
+        house.StandAt(AtTheHole);
+        Assert.False(inv.MaybeUsePlanksText.ActiveSelf, "it is said only once");
+    }
+}

@@ -1,0 +1,166 @@
+using System.Numerics;
+using FiveMornings.Engine;
+using FiveMornings.Game;
+using FiveMornings.Game.House;
+using FiveMornings.Game.Sound.Synth;
+
+namespace FiveMornings.Tests.Noise;
+
+/// <summary>The noises of the real house, played headless from the first morning.</summary>
+public class HouseNoiseTests
+{
+    // The far corner of the grounds, well out of her sight.
+    private static readonly Vector3 OutOfSight = new(28f, 0f, 48f);
+
+    private static Simulation Morning(int difficulty)
+    {
+        var settings = new MemorySettingsStore();
+        settings.SetInt(SettingsKeys.DiffData, difficulty);
+        var sim = new Simulation(GameScenes.CreateRegistry(), seed: 3, settings) { FrameSeconds = 0.02f };
+        sim.Load(GameScenes.House);
+        sim.RunFor(23);
+        return sim;
+    }
+
+    private static int Started(World world, string clip) => world.Audio.NullDevice!.Started.Count(s => s.ClipName == clip);
+
+    [Fact]
+    public void The_hall_vase_shoved_off_its_stand_calls_her_there_to_search_and_then_she_goes_back_to_her_round()
+    {
+        var sim = Morning((int)Difficulty.Normal);
+        var world = sim.World;
+        var player = world.Find(SceneNames.Player)!;
+        var enemy = world.Find(SceneNames.Morvah)!.GetComponent<EnemyAIMorvah>()!;
+        var agent = enemy.GetComponent<NavMeshAgent>()!;
+        Assert.True(enemy.Enabled);
+        var (name, standAt) = HouseNoiseRig.Vases[0];
+        var vase = world.Find(name)!;
+        var source = vase.GetComponentInChildren<ObjectFallFloorDestroys>()!;
+
+        player.Transform.Position = standAt + new Vector3(-1f, 0f, 0f);
+        var capsule = player.GetComponent<CharacterController>()!;
+        for (var i = 0; i < 30; i++)
+        {
+            capsule.Move(new Vector3(2.5f * 0.02f, 0f, 0f));
+            sim.Frame();
+        }
+        player.Transform.Position = OutOfSight;
+        Assert.True(sim.RunUntil(() => source.touchGround, 3), $"the vase stayed at {vase.Transform.Position}");
+        var landed = world.Time.TimeSinceStart;
+        var marker = world.Find(EnemyAIMorvah.MarkerName)!;
+        Assert.NotNull(marker);
+        Assert.Equal(1, Started(world, FallingObjectSounds.ChinaBreak));
+
+        sim.RunFor(0.5);
+        Assert.Equal(marker.Transform, enemy.target);
+        Assert.Equal(enemy.morvahsAnimSpeed, agent.Speed);
+        Assert.True(sim.RunUntil(() => enemy.MorvahSearching, 60), $"she never got there; she is at {enemy.Transform.Position}");
+        Assert.True(Vector3.Distance(enemy.Transform.Position, marker.Transform.Position) < 5f);
+        var searchStart = world.Time.TimeSinceStart;
+        Assert.True(sim.RunUntil(() => !enemy.startTimerSearch, 12));
+        Assert.InRange(world.Time.TimeSinceStart - searchStart, 7.9, 8.1);
+        sim.RunFor(0.1);
+        Assert.False(enemy.morvahHearObject);
+        Assert.True(marker.IsDestroyed);
+        Assert.StartsWith("Nav", enemy.target!.SceneObject.Name);
+        Assert.Equal(1, Started(world, FallingObjectSounds.ChinaBreak));
+
+        // The pieces lie three seconds, then are cleared away ten seconds later.
+        Assert.True(sim.RunUntil(() => vase.IsDestroyed, 30));
+        Assert.InRange(world.Time.TimeSinceStart - landed, 12.9, 13.2);
+        Assert.Equal(0, world.HandlerErrorCount);
+    }
+
+    [Fact]
+    public void A_painting_let_go_from_its_hook_is_heard_at_every_knock_and_then_counts_as_fallen()
+    {
+        var sim = Morning((int)Difficulty.Normal);
+        var world = sim.World;
+        var enemy = world.Find(SceneNames.Morvah)!.GetComponent<EnemyAIMorvah>()!;
+        enemy.Enabled = false;
+        var painting = world.Find("TavlaVR")!;
+        sim.RunFor(1);
+        Assert.False(enemy.morvahHearObject);
+        Assert.Equal(0, world.Audio.NullDevice!.Started.Count(s => s.ClipName.StartsWith(FallingObjectSounds.PaintingFall)));
+
+        painting.GetComponent<Rigidbody>()!.IsKinematic = false;
+        Assert.True(sim.RunUntil(() => enemy.morvahHearObject, 2), $"the painting is at {painting.Transform.Position}");
+        Assert.NotNull(world.Find(EnemyAIMorvah.MarkerName));
+        sim.RunFor(6.5);
+        Assert.InRange(world.Audio.NullDevice!.Started.Count(s => s.ClipName.StartsWith(FallingObjectSounds.PaintingFall)), 1, 6);
+        Assert.Equal("TavlaVR(Clone)", painting.Name);
+        Assert.True(painting.GetComponent<Rigidbody>()!.IsKinematic);
+    }
+
+    [Theory]
+    // difficulty, a board of the ordinary set creaks, a board only Extreme has creaks
+    [InlineData(Difficulty.Easy, false, false)]
+    [InlineData(Difficulty.Normal, true, false)]
+    [InlineData(Difficulty.Extreme, true, true)]
+    public void A_creaking_board_gives_the_player_away_only_while_its_set_is_switched_on(Difficulty difficulty, bool ordinary, bool extremeOnly)
+    {
+        var sim = Morning((int)difficulty);
+        var world = sim.World;
+        var player = world.Find(SceneNames.Player)!;
+        // She stands still so that only the boards touch her flags.
+        var enemy = world.Find(SceneNames.Morvah)!.GetComponent<EnemyAIMorvah>()!;
+        enemy.Enabled = false;
+        var neutral = new Vector3(-0.5f, 0f, 3.5f);
+
+        bool Creaks(Vector3 board)
+        {
+            player.Transform.Position = neutral;
+            sim.RunFor(0.2);
+            enemy.morvahHearObject = false;
+            var before = Started(world, HouseSounds.FloorCreak);
+            player.Transform.Position = board;
+            sim.RunFor(0.2);
+            var heard = enemy.morvahHearObject;
+            Assert.Equal(heard, Started(world, HouseSounds.FloorCreak) > before);
+            if (heard) Assert.True(Vector3.Distance(world.Find(EnemyAIMorvah.MarkerName)!.Transform.Position, board) < 0.5f);
+            return heard;
+        }
+
+        Assert.Equal(ordinary, Creaks(HouseNoiseRig.Boards[0]));
+        Assert.Equal(extremeOnly, Creaks(HouseNoiseRig.ExtremeBoards[^1]));
+    }
+
+    [Fact]
+    public void Nothing_loose_falls_by_itself_through_the_morning_and_her_first_round()
+    {
+        var sim = new Simulation(GameScenes.CreateRegistry(), seed: 3, new MemorySettingsStore()) { FrameSeconds = 0.02f };
+        sim.Load(GameScenes.House);
+        var world = sim.World;
+        var sources = world.FindComponents<NoiseSource>().Where(s => s.GetComponent<Collider>() is { IsTrigger: true } && s is not MorvahHear).ToList();
+        Assert.True(sources.Count >= 18, $"only {sources.Count} falling things in the house");
+        var placed = sources.ToDictionary(s => s, s => s.Transform.Position);
+
+        sim.RunFor(40);
+        Assert.Null(world.Find(EnemyAIMorvah.MarkerName));
+        foreach (var source in sources)
+        {
+            Assert.True(source.GetComponent<Collider>()!.Enabled, $"{source.SceneObject.Name} went off");
+            Assert.True(Vector3.Distance(placed[source], source.Transform.Position) < 0.02f, $"{source.SceneObject.Name} moved to {source.Transform.Position}");
+        }
+    }
+
+    [Fact]
+    public void Every_creaking_board_lies_on_open_floor()
+    {
+        var world = new World();
+        HouseScene.Create(world);
+        HouseNoiseRig.Build(world);
+        world.Physics.SyncTransforms();
+        var hits = new Collider[16];
+        foreach (var at in HouseNoiseRig.ExtremeBoards)
+        {
+            Assert.True(world.Physics.Raycast(at + new Vector3(0f, 0.5f, 0f), -Vector3.UnitY, out var floor, 1f), $"no floor under {at}");
+            Assert.True(floor.SceneObject.CompareTag(SceneNames.Tags.Floor), $"{floor.SceneObject.Name} under {at}");
+            Assert.InRange(floor.Point.Y, at.Y - 0.02f, at.Y + 0.02f);
+            // Nothing solid stands on it that would keep the player off.
+            var half = NoiseWiring.BoardSize / 2f;
+            var count = world.Physics.OverlapBox(at + new Vector3(0f, 0.05f + half.Y, 0f), half with { Y = half.Y - 0.05f }, Quaternion.Identity, hits);
+            Assert.True(count == 0, $"{string.Join(", ", hits.Take(count).Select(h => h.SceneObject.Name))} on the board at {at}");
+        }
+    }
+}
