@@ -15,21 +15,21 @@ public class CaptureWiringTests
     {
         [typeof(endDay)] =
         [
-            "DoorHolder", "PickUpHolder", "dropButtonHolder", "shootButtonHolder", "carButton", "trapButtonUI", "trapButton", "trapBar",
+            "PickUpHolder", "dropButtonHolder", "shootButtonHolder", "carButton", "trapButtonUI", "trapButton", "trapBar",
             "Sound1", "Sound2", "Sound3", "cameraSee", "prisonDoorTrigger", "prisonGaller", "prisonGallerColliders",
             "teddyMusicHolder", "morvahHuntMusicHolder", "brunnsvevButton", "bastuSteamHolder", "Spider", "MorvahEyeLock",
             "MorvahBlindSensor", "spraySoundHolder", "sprayButton", "remoteButton", "remoteAndSprayButtonParent",
         ],
         [typeof(playerCaughtUnderBed)] =
         [
-            "DoorHolder", "PickUpHolder", "dropButtonHolder", "shootButtonHolder", "teddyMusicHolder", "morvahHuntMusicHolder",
-            "bastuSteamHolder", "remoteAndSprayButtonParent", "dropButton", "spraySoundholder",
+            "PickUpHolder", "dropButtonHolder", "shootButtonHolder", "teddyMusicHolder", "morvahHuntMusicHolder",
+            "bastuSteamHolder", "remoteAndSprayButtonParent", "spraySoundholder",
         ],
         [typeof(playerCaught)] = ["spiderPos", "removeBar", "trapButton", "trapBar", "CarButton"],
         [typeof(HideButton)] =
         [
             "dropButtonHolder", "shootButtonHolder", "shootGunButtonHolder", "sprayButtonHolder", "spraySoundholder",
-            "sprayButton", "sprayParticle", "pickupButton", "openDoorButton", "mittenRing",
+            "sprayButton", "sprayParticle", "mittenRing",
         ],
         [typeof(bedEyes)] = [], [typeof(bedTrigger)] = [], [typeof(morvahStandCarTrigger)] = [],
         [typeof(resetDay)] = [], [typeof(furnitureControlls)] = [],

@@ -137,4 +137,36 @@ public class DayCycleTests
         Assert.False(h.Enemy.playerInPrison || h.Enemy.prisondoorClosed);
         Assert.Equal(inPrison ? SceneNames.Tags.Untagged : "prisondoorlocked", door.Tag);
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void What_he_holds_falls_where_he_was_caught(bool underBed)
+    {
+        var h = new HouseDay();
+        var inventory = h.Controller.GetComponent<InventoryController>()!;
+        inventory.haveHammare = true;
+        var dropped = inventory.newHammare!.Name + "(Clone)";
+        Vector3 caughtAt;
+        if (underBed)
+        {
+            Assert.True(h.HideInFrontOfHerUnderBed3());
+            caughtAt = HouseDay.BesideBed3;
+            Assert.NotNull(h.TimeUntil(() => h.Enemy.morvahLookUnderBed, 8));
+            h.Sim.RunFor(6.5);
+            Assert.True(inventory.haveHammare, "under the bed he still holds it until he is up");
+        }
+        else
+        {
+            EndDayTests.FaceHimInTheCorridor(h);
+            Assert.NotNull(h.TimeUntil(() => h.Enemy.playerGetCaught, 4));
+            caughtAt = h.Player.Transform.Position;
+        }
+        Assert.NotNull(h.TimeUntil(() => !inventory.haveHammare, 2));
+        h.Sim.RunFor(1);
+        var hammer = Assert.Single(h.World.FindAllNamedIncludingInactive(dropped));
+        var flat = hammer.Transform.Position - caughtAt;
+        flat.Y = 0f;
+        Assert.True(flat.Length() < 2f, $"the hammer lies {flat.Length()} m from where he was caught");
+    }
 }
