@@ -77,5 +77,10 @@ public abstract class HideButton : Component
             if (sounds != null) PlayLeaveSound(sounds);
         }
         if (button != null) button.Sprite = PlayerHiding ? UnhideTexture : hideTexture;
+        // The caption says the same as the picture does.
+        if (btn1?.GetComponentInChildren<UiText>() is { } caption) caption.Text = PlayerHiding ? ComeOutCaption : HideCaption;
     }
+
+    public const string HideCaption = "Hide";
+    public const string ComeOutCaption = "Come out";
 }

@@ -56,6 +56,8 @@ public class playerCaught : Component
     {
         TurnEye(morvahEye, dt);
         Freeze();
+        DayEnd.PlayerTaken(dooropener, null, true);
+        gameController?.GetComponent<InventoryController>()?.CheckInventory();
         if (!soundPlaying)
         {
             soundPlaying = true;

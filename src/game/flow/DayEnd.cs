@@ -57,4 +57,21 @@ public static class DayEnd
         if (daysCountHolder?.GetComponent<startNewDay>() is { } day) day.StartRoutine(day.newDay());
         daysCountHolder?.GetComponent<resetDay>()?.resetDays();
     }
+
+    /// <summary>The door ray and the hand are his again, or not: captures take them, the day end gives them back.</summary>
+    public static void PlayerTaken(SceneObject? doorHolder, SceneObject? pickUpHolder, bool taken)
+    {
+        if (doorHolder?.GetComponent<openDoors>() is { } doors) doors.playerTaken = taken;
+        LateLinks.SetFlag(pickUpHolder, "PickUp", "playerTaken", taken);
+    }
+
+    /// <summary>
+    /// Asks the hand to drop what it holds; until the hand's own ray carries the request, the inventory
+    /// drops it at once.
+    /// </summary>
+    public static void DropHeldObject(SceneObject? pickUpHolder, SceneObject? gameController, bool drop)
+    {
+        if (LateLinks.SetFlag(pickUpHolder, "PickUp", "dropObject", drop) || !drop) return;
+        gameController?.GetComponent<InventoryController>()?.CheckInventory();
+    }
 }

@@ -87,6 +87,8 @@ public class endDay : Component
         if (Player?.GetComponent<FPSControllerNEW>() is { } controller) PlayerControlLock.SetSpeeds(controller, 5f, 4f, 5f);
         if (playerHead != null) playerHead.Transform.LocalEulerAngles = Vector3.Zero;
 
+        DayEnd.PlayerTaken(DoorHolder, PickUpHolder, false);
+        DayEnd.DropHeldObject(PickUpHolder, gameController, false);
         if (Player?.GetComponent<playerCaught>() is { } caught) caught.soundPlaying = false;
 
         DayEnd.ToStart(Player, PlayerStartPos, withRotation: true);

@@ -38,6 +38,7 @@ public class playerCaughtUnderBed : Component
     public SceneObject? allBedButtons;
     public SceneObject? dropButton;
     public SceneObject? spraySoundholder;
+    public SceneObject? gameController;
 
     public virtual IEnumerator EndDayUnderBed()
     {
@@ -54,10 +55,13 @@ public class playerCaughtUnderBed : Component
         allBedButtons?.SetActive(true);
         ClearBeds();
         Player?.SetActive(true);
+        DayEnd.PlayerTaken(DoorHolder, PickUpHolder, true);
         playerStop = World.Find(SceneNames.MainCamera);
         playerStopscript = DayEnd.LookControl(World, playerStop);
         if (playerStopscript != null) playerStopscript.rotationx = 0f;
         if (playerCam != null) playerCam.Transform.LocalEulerAngles = Vector3.Zero;
+        // He is up for a moment so what he held falls where he hid.
+        DayEnd.DropHeldObject(PickUpHolder, gameController, true);
         yield return new WaitSeconds(0.1f);
 
         ResetHouse();
@@ -87,6 +91,7 @@ public class playerCaughtUnderBed : Component
 
     private void ResetHouse()
     {
+        DayEnd.PlayerTaken(DoorHolder, PickUpHolder, false);
         Player?.SetActive(false);
         PlayerControlLock.ShowControls(dropButtonHolder, shootButtonHolder);
         dropButton?.SetActive(false);

@@ -31,6 +31,7 @@ public class HidingTests
         Assert.False(h.One("JoystickParent").ActiveSelf);
         Assert.True(button.ActiveInHierarchy, "the button stays to bring him out");
         Assert.Equal("Ring", button.GetComponent<UiImage>()!.Sprite);
+        Assert.Equal(HideButton.ComeOutCaption, button.GetComponentInChildren<UiText>()!.Text);
 
         h.Tap(Key.H);
         Assert.True(h.Player.ActiveSelf);

@@ -121,4 +121,52 @@ public class DayCycleTests
             Assert.False(h.World.Log.Contains("Game over"));
         }
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_prison_cell_is_opened_for_the_next_day_only_when_he_was_locked_in_it(bool inPrison)
+    {
+        var h = new HouseDay();
+        var door = h.One(SceneNames.PrisonDoor);
+        door.Tag = "prisondoorlocked";
+        EndDayTests.FaceHimInTheCorridor(h);
+        Assert.NotNull(h.TimeUntil(() => h.EndDay.enDayStart, 4));
+        h.Enemy.playerInPrison = h.Enemy.prisondoorClosed = inPrison;
+        Assert.NotNull(h.TimeUntil(() => h.Day.daysCounter == 2f, 10));
+        Assert.False(h.Enemy.playerInPrison || h.Enemy.prisondoorClosed);
+        Assert.Equal(inPrison ? SceneNames.Tags.Untagged : "prisondoorlocked", door.Tag);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void What_he_holds_falls_where_he_was_caught(bool underBed)
+    {
+        var h = new HouseDay();
+        var inventory = h.Controller.GetComponent<InventoryController>()!;
+        inventory.haveHammare = true;
+        var dropped = inventory.newHammare!.Name + "(Clone)";
+        Vector3 caughtAt;
+        if (underBed)
+        {
+            Assert.True(h.HideInFrontOfHerUnderBed3());
+            caughtAt = HouseDay.BesideBed3;
+            Assert.NotNull(h.TimeUntil(() => h.Enemy.morvahLookUnderBed, 8));
+            h.Sim.RunFor(6.5);
+            Assert.True(inventory.haveHammare, "under the bed he still holds it until he is up");
+        }
+        else
+        {
+            EndDayTests.FaceHimInTheCorridor(h);
+            Assert.NotNull(h.TimeUntil(() => h.Enemy.playerGetCaught, 4));
+            caughtAt = h.Player.Transform.Position;
+        }
+        Assert.NotNull(h.TimeUntil(() => !inventory.haveHammare, 2));
+        h.Sim.RunFor(1);
+        var hammer = Assert.Single(h.World.FindAllNamedIncludingInactive(dropped));
+        var flat = hammer.Transform.Position - caughtAt;
+        flat.Y = 0f;
+        Assert.True(flat.Length() < 2f, $"the hammer lies {flat.Length()} m from where he was caught");
+    }
 }

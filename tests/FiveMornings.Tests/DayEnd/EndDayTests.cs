@@ -67,13 +67,12 @@ public class EndDayTests
         h.Sim.RunFor(6.5);
         Assert.True(h.Black.FadeAlpha < 0.05f, "the black has lifted on day 2");
         // Play goes on: she walks her round again and he walks.
-        var herMorning = h.Morvah.Transform.Position;
         h.Sim.Input.SetMoveStick(new Vector2(0f, 1f));
         h.Sim.RunFor(0.5);
         h.Sim.Input.SetMoveStick(Vector2.Zero);
         Assert.True(Vector3.Distance(h.PlayerStart, h.Player.Transform.Position) > 0.5f, "he walks on day 2");
-        h.Sim.RunFor(15);
-        Assert.True(Vector3.Distance(herMorning, h.Morvah.Transform.Position) > 2f, "she walks her round on day 2");
+        // Yesterday's chase is still in her head: she looks for him, gives up and walks her round again.
+        Assert.NotNull(h.TimeUntil(() => !h.Enemy.morvahIsFollow && h.Enemy.target!.SceneObject.Name.StartsWith("Nav"), 30));
         Assert.False(h.Enemy.playerGetCaught);
         Assert.Equal(0, h.World.HandlerErrorCount);
     }

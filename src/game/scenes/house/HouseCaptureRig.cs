@@ -112,6 +112,8 @@ public static class HouseCaptureRig
 
         foreach (var hide in new[] { bedButtons[0], bedButtons[1], bedButtons[2], coffin1, coffin2 })
             WireHideButton(hide.GetComponent<HideButton>()!, world, player, morvah, sounds);
+        // His door ray (hers carries the same name).
+        var doorRay = eye.Transform.Find("DoorRay")!.SceneObject;
 
         var canvasControls = Named(SceneNames.JoystickParent);
         var lookPad = Named("LookPad");
@@ -126,7 +128,7 @@ public static class HouseCaptureRig
         {
             morvah = morvah.Transform, morvahEye = enemy.morvahEye, playerEye = eye.Transform, speed = 4f,
             joystick = canvasControls, swipe = lookPad, duckaKnapp = crouch, playerHukaKnapp = crouch, optionButton = option,
-            footstepScriptHolder = eye, player = player, dooropener = Named("DoorRay"), seeHolder = Named("SeeRay"),
+            footstepScriptHolder = eye, player = player, dooropener = doorRay, seeHolder = Named("SeeRay"),
             playerStop = eye, MainCam = eye, playerStopscript = look, soundHolder = sounds, gameController = controller,
             bedButton1 = bedButtons[0], bedButton2 = bedButtons[1], bedButton3 = bedButtons[2], CoffinButton1 = coffin1, CoffinButton2 = coffin2,
         });
@@ -143,7 +145,7 @@ public static class HouseCaptureRig
             PlayerStartPos = Named(SceneNames.PlayerStartPos).Transform, MorvahStartPos = Named(SceneNames.MorvahStartPos).Transform,
             playerCam = eye, playerHead = Named(SceneNames.PlayerHead), joystick = canvasControls, joystickTexture = stick, joystickRingTexture = ring,
             crouchButton = crouch, optionButton = option, mittPrick = crosshair, playerStopscript = look, playerStop = eye, swipe = lookPad,
-            furnitureHolder = furnitureHolder, bedButton1 = bedButtons[0], bedButton2 = bedButtons[1], bedButton3 = bedButtons[2],
+            furnitureHolder = furnitureHolder, DoorHolder = doorRay, bedButton1 = bedButtons[0], bedButton2 = bedButtons[1], bedButton3 = bedButtons[2],
             coffinButton1 = coffin1, coffinButton2 = coffin2, soundHolder2 = Named("HouseAmbience"),
             prisonDoor = Named(SceneNames.PrisonDoor), MorvahEyeLock = enemy.morvahLock,
         });
@@ -154,8 +156,8 @@ public static class HouseCaptureRig
             PlayerStartPos = Named(SceneNames.PlayerStartPos).Transform, MorvahStartPos = Named(SceneNames.MorvahStartPos).Transform,
             playerCam = eye, joystick = canvasControls, joystickTexture = stick, joystickRingTexture = ring,
             crouchButton = crouch, optionButton = option, mittPrick = crosshair, playerStopscript = look, playerStop = eye,
-            furnitureHolder = furnitureHolder, bedButton1 = bedButtons[0], bedButton2 = bedButtons[1], bedButton3 = bedButtons[2],
-            soundHolder2 = Named("HouseAmbience"),
+            furnitureHolder = furnitureHolder, DoorHolder = doorRay, bedButton1 = bedButtons[0], bedButton2 = bedButtons[1], bedButton3 = bedButtons[2],
+            soundHolder2 = Named("HouseAmbience"), gameController = controller, dropButton = Named("DropObjectButton"),
             bedCam1Holder = Named("BedCam1Holder"), bedCam2Holder = Named("BedCam2Holder"), bedCam3Holder = Named("BedCam3Holder"),
             bedCam1 = Named(SceneNames.BedCam1), bedCam2 = Named(SceneNames.BedCam2), bedCam3 = Named(SceneNames.BedCam3),
             allBedButtons = allBedButtons,
@@ -170,6 +172,8 @@ public static class HouseCaptureRig
         hide.joystick = Named(SceneNames.JoystickParent);
         hide.crouchButton = Named("CrouchButton");
         hide.soundHolder = sounds;
+        hide.pickupButton = Named("PickUpButton");
+        hide.openDoorButton = Named("openDoorButton");
     }
 
     /// <summary>The on-screen hide buttons, one per hiding place, each shown by a volume beside its place.</summary>
@@ -179,7 +183,7 @@ public static class HouseCaptureRig
 
         public SceneObject HideButton(string name, HideButton hide, HouseBuilder b, Place place)
         {
-            var button = builder.Button(name, parent, UiBuilder.Center, Vector2.Zero, new Vector2(300, 150), "Hide  [H]", Key.H, 42f);
+            var button = builder.Button(name, parent, UiBuilder.Center, Vector2.Zero, new Vector2(300, 150), FiveMornings.Game.HideButton.HideCaption, Key.H, 42f);
             var image = button.SceneObject.AddComponent(new UiImage { Color = new Color(0.1f, 0.09f, 0.08f, 0.55f), Sprite = "Disc" });
             (hide.hideTexture, hide.UnhideTexture, hide.button, hide.btn1) = ("Disc", "Ring", image, button);
             hide.playerPosition = b.Marker(name + "Out", place.OutPoint);

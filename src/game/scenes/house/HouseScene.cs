@@ -10,9 +10,9 @@ public static class HouseScene
         var layout = Create(world);
         HouseDayRig.Build(world);
         HouseNoiseRig.Build(world);
-        HouseCaptureRig.Build(world);
         HouseInventoryRig.Build(world);
         HouseDoorRig.Build(world, layout);
+        HouseCaptureRig.Build(world);
     }
 
     /// <summary>Builds the house into the world and returns its plan (rooms and openables) for the map and the tests.</summary>
