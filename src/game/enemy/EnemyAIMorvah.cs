@@ -842,14 +842,23 @@ public class EnemyAIMorvah : Component
         pepperAnimDone();
     }
 
-    /// <summary>Hunt music in or out (nightmare mode); the fader joins with the music.</summary>
-    public virtual void huntMusicFade(bool fadeIn) { }
+    /// <summary>Hunt music in or out (nightmare mode).</summary>
+    public virtual void huntMusicFade(bool fadeIn)
+    {
+        if (MorvahHuntMusicHolder?.GetComponent<fadeUpDownMorvahHunt>() is { } music) music.startFade = fadeIn;
+    }
 
-    /// <summary>The hunt music hears that she is down; the fader joins with the music.</summary>
-    public virtual void huntMusicKnockedOut() { }
+    /// <summary>The hunt music hears that she is down.</summary>
+    public virtual void huntMusicKnockedOut()
+    {
+        if (MorvahHuntMusicHolder?.GetComponent<fadeUpDownMorvahHunt>() is { } music) music.morvahDead = true;
+    }
 
-    /// <summary>The teddy music swells while the player carries the teddy; the fader joins with the music.</summary>
-    public virtual void teddyMusicFade(bool on) { }
+    /// <summary>The teddy music swells while the player carries the teddy.</summary>
+    public virtual void teddyMusicFade(bool on)
+    {
+        if (teddyMusicHolder?.GetComponent<fadeUpDownTeddyMusic>() is { } music) music.startFade = on;
+    }
 
     /// <summary>The player's side of a capture: his view turns to her face and zooms in, and the day end follows.</summary>
     public virtual void takeHoldOfPlayer()

@@ -67,11 +67,11 @@ public static class HouseDayRig
             // The gravity push is added to every move, so a launch of 8 would never leave the floor.
             jumpSpeed = 14f,
             footstepScriptHolder = eye, headBobAnimHolder = eye, soundHolder = sounds, FallsoundHolder = fallWind.SceneObject,
-            morvah = world.Find(SceneNames.Morvah), Player = player, checkGround = Named("checkGround"),
+            morvah = Named(SceneNames.Morvah), Player = player, checkGround = Named("checkGround"),
         });
         player.AddComponent(new playerCrawl
         {
-            player = player, playerHead = head.Transform, morvahParent = world.Find(SceneNames.Morvah), soundHolder = sounds,
+            player = player, playerHead = head.Transform, morvahParent = Named(SceneNames.Morvah), soundHolder = sounds,
             btn1 = canvas.CrouchButton, button = canvas.CrouchButton.GetComponent<UiImage>(),
         });
         player.AddComponent(new CameraFollowExample
@@ -103,6 +103,11 @@ public static class HouseDayRig
             Teddy = Named(SceneNames.Teddy), TeddyPos = Named("TeddyPos").Transform, savedValue = sensitivity,
         });
         var enemy = Named(SceneNames.Morvah).GetComponent<EnemyAIMorvah>()!;
+        var hunt = world.CreateObject("MorvahHuntMusic", sounds).AddComponent<fadeUpDownMorvahHunt>();
+        GameSounds.Assign(hunt);
+        var teddyMusic = world.CreateObject("TeddyMusic", sounds).AddComponent<fadeUpDownTeddyMusic>();
+        GameSounds.Assign(teddyMusic);
+        (enemy.MorvahHuntMusicHolder, enemy.teddyMusicHolder) = (hunt.SceneObject, teddyMusic.SceneObject);
         (enemy.allBedButtons, enemy.optionButton) = (canvas.BedButtons, canvas.OptionButton.SceneObject);
         (enemy.playerHukaKnapp, enemy.playerHukaKnappParent) = (canvas.CrouchButton.SceneObject, canvas.CrouchButtonParent);
         HouseVolumes.Build(world, canvas, houseMusic.SceneObject);
