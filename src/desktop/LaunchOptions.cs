@@ -36,6 +36,8 @@ public sealed record LaunchOptions
     public (string Name, float Yaw)? ViewFrom { get; init; }
     /// <summary>A developer's view that follows this object from behind.</summary>
     public string? Follow { get; init; }
+    /// <summary>Let the play bot play this many in-game days headless and report.</summary>
+    public int? SoakDays { get; init; }
 
     /// <summary>The difficulty names and their stored codes.</summary>
     public static readonly IReadOnlyDictionary<string, int> DifficultyCodes = new Dictionary<string, int>
@@ -63,6 +65,7 @@ public sealed record LaunchOptions
           --fog | --no-fog
           --view NAME[,YAW]       look from a named object of the scene (for building the house)
           --follow NAME           follow a named object of the scene from behind
+          --soak DAYS             (with --headless) a bot plays DAYS in-game days and checks the game as it goes
           --help                  show this text
         """;
 
@@ -135,6 +138,12 @@ public sealed record LaunchOptions
                         options = options with { ViewFrom = (view[0], yaw) };
                         break;
                     case "--follow": options = options with { Follow = Value() }; break;
+                    case "--soak":
+                        var daysText = Value();
+                        if (!int.TryParse(daysText, NumberStyles.None, CultureInfo.InvariantCulture, out var days) || days < 1)
+                            throw new FormatException($"--soak wants a number of days above 0, not '{daysText}'");
+                        options = options with { SoakDays = days };
+                        break;
                     case "--nightmare": options = options with { Nightmare = true }; break;
                     case "--no-nightmare": options = options with { Nightmare = false }; break;
                     case "--fog": options = options with { Fog = true }; break;
@@ -150,6 +159,7 @@ public sealed record LaunchOptions
         }
         if (pendingShot != null) return (null, "--screenshot needs an --at");
         if (options.Headless && shots.Count > 0) return (null, "--screenshot needs a window; leave out --headless");
+        if (options.SoakDays != null && !options.Headless) return (null, "--soak runs headless; add --headless");
         return (options with { Screenshots = shots }, null);
     }
 

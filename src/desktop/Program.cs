@@ -9,6 +9,17 @@ public static class Program
     public const int ExitNoDisplay = 3;
     public const int ExitCrashed = 70;
 
+    /// <summary>The play bot's run: the summary line, then any broken invariant; non-zero when something broke.</summary>
+    private static int Soak(int days, ulong seed)
+    {
+        // The bot's games talk a lot; only warnings and errors reach the terminal.
+        var quiet = new Log { Sink = (level, line) => { if (level != LogLevel.Info) Console.Error.WriteLine($"{level}: {line}"); } };
+        var report = new PlayBot(seed).Run(days, quiet);
+        Console.WriteLine(report.Summary());
+        foreach (var violation in report.Violations) Console.WriteLine($"  {violation}");
+        return report.Violations.Count == 0 && report.Exceptions == 0 ? 0 : 1;
+    }
+
     public static int Main(string[] args)
     {
         var log = new Log { Sink = (level, line) => Console.Error.WriteLine(level == LogLevel.Info ? line : $"{level}: {line}") };
@@ -27,6 +38,7 @@ public static class Program
         try
         {
             if (options.MapFolder != null) return Map.MapCommand.Run(options.MapFolder, Console.Out, Console.Error);
+            if (options.SoakDays is { } soakDays) return Soak(soakDays, options.Seed);
             if (options.ExportSoundsFolder != null) return SoundExport.Run(options.ExportSoundsFolder, log, Console.Out);
             return options.Headless ? HeadlessRunner.Run(options, log, Console.Out) : WindowHost.Run(options, log);
         }

@@ -1,0 +1,151 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Numerics;
+using FiveMornings.Engine;
+using FiveMornings.Game;
+
+namespace FiveMornings.Desktop;
+
+/// <summary>
+/// Plays the real house headless for many days with seeded, plausible input — walking, turning, crouching,
+/// jumping, pressing whatever buttons are shown, sometimes walking up to her — on every difficulty with
+/// nightmare on and off, and checks the game's invariants every second.
+/// </summary>
+public sealed class PlayBot
+{
+    private const float FrameSeconds = 1f / 50f;
+    private const double CheckEverySeconds = 1;
+    // A game whose days have run out (or that stalls without a capture) makes way for the next.
+    private const double StalledGameSeconds = 240;
+    private const float HouseBounds = 120f;
+    private static readonly Key[] ButtonKeys = [Key.E, Key.Q, Key.H, Key.F, Key.C];
+
+    private readonly ulong seed;
+    private readonly EngineRandom choices;
+
+    public PlayBot(ulong seed)
+    {
+        this.seed = seed;
+        choices = new EngineRandom(seed ^ 0x5eed);
+    }
+
+    public SoakReport Run(int days, Log log)
+    {
+        var report = new SoakReport();
+        var watch = Stopwatch.StartNew();
+        while (report.Days < days)
+        {
+            var difficulty = report.Games % 5;
+            var nightmare = report.Games / 5 % 2 == 1;
+            PlayOneGame(difficulty, nightmare, days, report, log);
+            report.Games++;
+        }
+        report.WallSeconds = watch.Elapsed.TotalSeconds;
+        return report;
+    }
+
+    private void PlayOneGame(int difficulty, bool nightmare, int days, SoakReport report, Log log)
+    {
+        var settings = new MemorySettingsStore();
+        settings.SetInt(SettingsKeys.DiffData, difficulty);
+        settings.SetInt(SettingsKeys.NightMareOnOff, nightmare ? 1 : 0);
+        var sim = new Simulation(GameScenes.CreateRegistry(), seed + (ulong)report.Games, settings, log) { FrameSeconds = FrameSeconds };
+        sim.World.RethrowHandlerErrors = false;
+        sim.Load(GameScenes.House);
+        var world = sim.World;
+        SceneObject Named(string name) => world.FindAllNamedIncludingInactive(name)[0];
+        var day = Named(SceneNames.GameController).GetComponent<startNewDay>()!;
+        var enemy = Named(SceneNames.Morvah).GetComponent<EnemyAIMorvah>()!;
+        var player = Named(SceneNames.Player);
+
+        var lastDay = day.daysCounter;
+        var wasCaught = false;
+        var captures = 0;
+        var mornings = 0;
+        var sinceProgress = 0.0;
+        var nextCheck = CheckEverySeconds;
+        var nextChoice = 0.0;
+        while (report.Days < days && sinceProgress < StalledGameSeconds)
+        {
+            if (world.Time.TimeSinceStart >= nextChoice) nextChoice = world.Time.TimeSinceStart + Choose(sim, player, enemy);
+            sim.Frame();
+            report.GameSeconds += FrameSeconds;
+            sinceProgress += FrameSeconds;
+
+            var caught = enemy.playerGetCaught;
+            if (caught && !wasCaught) captures++;
+            wasCaught = caught;
+            if (day.daysCounter > lastDay)
+            {
+                var started = (int)(day.daysCounter - lastDay);
+                report.Days += started;
+                mornings += started;
+                lastDay = day.daysCounter;
+                sinceProgress = 0;
+            }
+            if (world.Time.TimeSinceStart >= nextCheck)
+            {
+                nextCheck += CheckEverySeconds;
+                Check(world, player, enemy, report);
+                // Day 1 starts by itself; every later morning follows exactly one capture.
+                if (mornings - 1 > captures) Violation(report, world, $"{mornings - 1} new days after {captures} captures");
+            }
+        }
+        report.Captures += captures;
+        report.DayEnds += Math.Max(0, mornings - 1);
+        report.Exceptions += world.HandlerErrorCount;
+    }
+
+    /// <summary>Sets the next stretch of input and says how long it lasts.</summary>
+    private double Choose(Simulation sim, SceneObject player, EnemyAIMorvah enemy)
+    {
+        var input = sim.Input;
+        foreach (var key in ButtonKeys) input.SetKey(key, false);
+        var roll = choices.Value;
+        if (roll < 0.6f && player.ActiveInHierarchy)
+        {
+            // Walk up to her: turn toward where she stands and go.
+            var to = enemy.Transform.Position - player.Transform.Position;
+            var side = Vector3.Dot(Vector3.Normalize(to with { Y = 0 } + new Vector3(1e-4f, 0, 0)), player.Transform.Right);
+            input.SetLookStick(new Vector2(Math.Clamp(side * 2f, -1f, 1f), 0f));
+            input.SetMoveStick(new Vector2(0f, 1f));
+            return 0.4;
+        }
+        input.SetMoveStick(new Vector2(choices.Range(-0.6f, 0.6f), choices.Range(-0.3f, 1f)));
+        input.SetLookStick(new Vector2(choices.Range(-0.6f, 0.6f), choices.Range(-0.2f, 0.2f)));
+        if (roll > 0.9f) input.PressJump();
+        if (roll > 0.8f) input.SetKey(ButtonKeys[choices.Range(0, ButtonKeys.Length)], true);
+        return choices.Range(0.3f, 2f);
+    }
+
+    private static void Check(World world, SceneObject player, EnemyAIMorvah enemy, SoakReport report)
+    {
+        var live = 0;
+        foreach (var obj in world.Objects)
+        {
+            if (obj.IsDestroyed) continue;
+            live++;
+            var p = obj.Transform.Position;
+            var q = obj.Transform.Rotation;
+            if (!float.IsFinite(p.X + p.Y + p.Z) || !float.IsFinite(q.X + q.Y + q.Z + q.W))
+                Violation(report, world, $"'{obj.Name}' has a transform that is not a number");
+        }
+        report.MinObjects = Math.Min(report.MinObjects, live);
+        report.MaxObjects = Math.Max(report.MaxObjects, live);
+        foreach (var (who, obj) in new[] { ("the player", player), ("she", enemy.SceneObject) })
+        {
+            var p = obj.Transform.Position;
+            if (MathF.Abs(p.X) > HouseBounds || MathF.Abs(p.Z) > HouseBounds || p.Y < -30f || p.Y > 40f)
+                Violation(report, world, $"{who} left the house's grounds at {p}");
+        }
+        if (enemy.Enabled && enemy.SceneObject.ActiveInHierarchy && !enemy.OutOfAction
+            && !world.Navigation.SamplePosition(enemy.Transform.Position, 1.5f, out _))
+            Violation(report, world, $"she stands off the mesh at {enemy.Transform.Position}");
+    }
+
+    private static void Violation(SoakReport report, World world, string what)
+    {
+        if (report.Violations.Count < 50)
+            report.Violations.Add(string.Create(CultureInfo.InvariantCulture, $"{world.Time.TimeSinceStart:0.0} s: {what}"));
+    }
+}

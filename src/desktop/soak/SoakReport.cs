@@ -1,0 +1,21 @@
+using System.Globalization;
+
+namespace FiveMornings.Desktop;
+
+/// <summary>What a soak run saw: the summary line, and every broken invariant with when it happened.</summary>
+public sealed class SoakReport
+{
+    public int Days { get; set; }
+    public int Games { get; set; }
+    public int Captures { get; set; }
+    public int DayEnds { get; set; }
+    public int Exceptions { get; set; }
+    public int MinObjects { get; set; } = int.MaxValue;
+    public int MaxObjects { get; set; }
+    public double GameSeconds { get; set; }
+    public double WallSeconds { get; set; }
+    public List<string> Violations { get; } = new();
+
+    public string Summary() => string.Create(CultureInfo.InvariantCulture,
+        $"soak: days {Days}, games {Games}, captures {Captures}, day ends {DayEnds}, exceptions {Exceptions}, objects {MinObjects}-{MaxObjects}, violations {Violations.Count}, speed {(WallSeconds > 0 ? GameSeconds / WallSeconds : 0):0}x real time");
+}
