@@ -45,7 +45,7 @@ public static class DeveloperView
             forward = forward.LengthSquared() > 1e-6f ? Vector3.Normalize(forward) : Vector3.UnitZ;
             var head = Target.Position + new Vector3(0, 1.9f, 0);
             var back = Vector3.Normalize(-forward * 2.2f + new Vector3(0, 0.3f, 0));
-            // Walls come between the camera and her; it stops short of them.
+            // Walls come between the camera and what it follows; it stops short of them.
             var reach = World.Physics.Raycast(head + back * 0.4f, back, out var hit, 2.2f, ~(1 << Target.SceneObject.Layer))
                 ? MathF.Max(0.3f, 0.4f + hit.Distance - 0.25f) : 2.6f;
             Transform.Position = head + back * reach;
