@@ -134,13 +134,7 @@ public class startNewDay : Component
         Player?.SetActive(true);
         if (clipPlaneHolder?.GetComponent<Camera>() is { } camera)
             camera.FarClip = Setting(SettingsKeys.FogOnOff) == 1 ? 18f : 35f;
-        joystick?.SetActive(true);
-        yield return FadeJoy(0f, 0.5f, 0f);
-
-        SetAlpha(joystickTexture, 0.5f);
-        SetAlpha(joystickRingTexture, 0.5f);
-        crouchButton?.SetActive(true);
-        optionButton?.SetActive(true);
+        yield return HandBackControls();
         EnableEnemy();
         mittPrick?.SetActive(true);
         kliverUrBedLjud?.SetActive(false);
@@ -264,19 +258,24 @@ public class startNewDay : Component
         Player?.SetActive(true);
         if (day == 2) haveToLeaveText?.SetActive(true);
         SetDayFlags(day);
-        joystick?.SetActive(true);
-        yield return FadeJoy(0f, 0.5f, 0f);
-
-        SetAlpha(joystickTexture, 0.5f);
-        SetAlpha(joystickRingTexture, 0.5f);
-        crouchButton?.SetActive(true);
-        optionButton?.SetActive(true);
+        yield return HandBackControls();
         allBedButtons?.SetActive(true);
         EnableEnemy();
         ResetEnemyForTheDay();
         if (MorvahEyeColor != null) MorvahEyeColor.Material.Color = MorvahDayEyes;
         mittPrick?.SetActive(true);
         kliverUrBedLjud?.SetActive(false);
+    }
+
+    /// <summary>Every morning's last fade: the stick comes up to half strength, then its buttons appear.</summary>
+    private IEnumerator HandBackControls()
+    {
+        joystick?.SetActive(true);
+        yield return FadeJoy(0f, 0.5f, 0f);
+        SetAlpha(joystickTexture, 0.5f);
+        SetAlpha(joystickRingTexture, 0.5f);
+        crouchButton?.SetActive(true);
+        optionButton?.SetActive(true);
     }
 
     private IEnumerator ReturnTeddy()
