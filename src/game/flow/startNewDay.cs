@@ -73,6 +73,8 @@ public class startNewDay : Component
     // Picture pieces and the bonus day.
     public bool tavelbit1, tavelbit2, tavelbit3, tavelbit4;
     public bool allaTavelbitarOnPlace;
+    /// <summary>The book has opened the secret wall and sent her home once; nothing reads it yet.</summary>
+    public bool pallidoraMomAppeard;
     public SceneObject? playerGetExtraDay;
 
     // Teddy.

@@ -1,26 +1,51 @@
+using System.Collections;
 using System.Reflection;
 using FiveMornings.Engine;
 
 namespace FiveMornings.Game;
 
 /// <summary>
-/// Writes a bool field of a component known only by its class name: the hand's ray and the car's repair state are
-/// built apart from the inventory, and the inventory reaches them through the objects that carry them.
+/// Reaches a component known only by its class name: the front door's and the car's checks, the puzzles and the
+/// creatures are built apart from the hand and the inventory, which reach them through the objects that carry
+/// them. Every call does nothing while the object carries no such component.
 /// </summary>
 public static class LateLinks
 {
     /// <summary>Sets the flag and returns true when the object carries such a component with such a field.</summary>
-    public static bool SetFlag(SceneObject? holder, string componentName, string field, bool value)
+    public static bool SetFlag(SceneObject? holder, string componentName, string field, bool value) =>
+        Field(holder, componentName, field, typeof(bool)) is ({ } component, { } info) && Set(info, component, value);
+
+    /// <summary>The flag's value, or null while the object carries no such component.</summary>
+    public static bool? GetFlag(SceneObject? holder, string componentName, string field) =>
+        Field(holder, componentName, field, typeof(bool)) is ({ } component, { } info) ? (bool)info.GetValue(component)! : null;
+
+    /// <summary>Adds to a count and returns true when the object carries such a component with such a field.</summary>
+    public static bool Add(SceneObject? holder, string componentName, string field, int amount) =>
+        Field(holder, componentName, field, typeof(int)) is ({ } component, { } info) && Set(info, component, (int)info.GetValue(component)! + amount);
+
+    /// <summary>Starts the component's routine of that name (an operation without arguments that yields its steps).</summary>
+    public static bool Start(SceneObject? holder, string componentName, string routine)
     {
-        if (holder == null) return false;
-        foreach (var component in holder.Components)
-        {
-            var type = component.GetType();
-            if (type.Name != componentName) continue;
-            if (type.GetField(field, BindingFlags.Public | BindingFlags.Instance) is not { } info || info.FieldType != typeof(bool)) return false;
-            info.SetValue(component, value);
-            return true;
-        }
-        return false;
+        if (Find(holder, componentName) is not { } component) return false;
+        var method = component.GetType().GetMethod(routine, BindingFlags.Public | BindingFlags.Instance, Type.EmptyTypes);
+        if (method == null || !typeof(IEnumerator).IsAssignableFrom(method.ReturnType)) return false;
+        component.StartRoutine((IEnumerator)method.Invoke(component, null)!);
+        return true;
+    }
+
+    private static Component? Find(SceneObject? holder, string componentName) =>
+        holder?.Components.FirstOrDefault(c => c.GetType().Name == componentName);
+
+    private static (Component, FieldInfo)? Field(SceneObject? holder, string componentName, string field, Type type)
+    {
+        if (Find(holder, componentName) is not { } component) return null;
+        var info = component.GetType().GetField(field, BindingFlags.Public | BindingFlags.Instance);
+        return info != null && info.FieldType == type ? (component, info) : null;
+    }
+
+    private static bool Set(FieldInfo info, Component component, object value)
+    {
+        info.SetValue(component, value);
+        return true;
     }
 }

@@ -1,0 +1,381 @@
+using FiveMornings.Engine;
+
+namespace FiveMornings.Game;
+
+/// <summary>
+/// Everything the held item can be used on, by the tag of the object the hand's ray rests on. Each row offers
+/// the button while the ray rests there and acts on a press: the held item works the lock or the socket, or
+/// the player thinks what is missing.
+/// </summary>
+public static class PickUpTargets
+{
+    public delegate void TargetRow(PickUp hand, SceneObject hit);
+
+    private static InventoryItem I(string name) => InventoryItems.Named(name);
+
+    private static readonly InventoryItem Avbitare = I("avbitare"), Hammare = I("hammare"), ExitKey = I("exitKey"),
+        HanglockKey = I("hanglockKey"), PlayhouseKey = I("playhouseKey"), PadlockCode = I("padlockCode"), Battery = I("battery"),
+        SafeKey = I("safeKey"), WeaponKey = I("weaponKey"), Screwdriver = I("screwdriver"), Melon = I("melon"), Kugg1 = I("kugg1"),
+        Kugg2 = I("kugg2"), Brunnsvev = I("brunnsvev"), Wrench = I("wrench"), Topplock = I("topplock"), Carbattery = I("carbattery"),
+        Sparkplug = I("sparkplug"), Gascan = I("gascan"), Meat = I("meat"), Specialkey = I("specialkey"), Book = I("book"),
+        BirdSeed = I("birdSeed"), Remote = I("remote");
+
+    private const string ExitDoor = "CheckExitDoor", Car = "checkTheCar";
+
+    private static readonly Dictionary<string, TargetRow> Rows = new()
+    {
+        ["bluekabel"] = (h, hit) => Use(h, Avbitare, h.NeedAvbitarTongText, () => FrontDoorCable(h, hit, h.LampaDoor1, "lampa1ok", h.avklipptKabel)),
+        ["bluekabelcellar"] = (h, hit) => Use(h, Avbitare, h.NeedAvbitarTongText, () => FrontDoorCable(h, hit, h.LampaDoor2, "lampa2ok", h.avklipptKabelCellar)),
+        ["bluekabelvind"] = (h, _) => Use(h, Avbitare, h.NeedAvbitarTongText, () =>
+        {
+            h.fan?.GetComponent<Engine.Animation>()?.Stop("FanSpinn");
+            PickUp.Show(h.fanCollider, false);
+            h.World.Destroy(h.KabelVind);
+            PickUp.Show(h.avklipptKabelVind, true);
+            Sound(h, h.klippKabel);
+        }),
+        ["planka"] = (h, hit) => Use(h, Hammare, h.NeedhammerText, () => FrontDoorPlank(h, hit)),
+        ["plankavind"] = (h, hit) => Use(h, Hammare, h.NeedhammerText, () =>
+        {
+            PickUp.Fall(hit);
+            hit.Tag = "plankawalk";
+            Sound(h, h.taBortPlanka);
+        }),
+        ["exitdoor"] = (h, _) => Use(h, ExitKey, h.NeedHusnyckelText, () => LateLinks.Start(h.gameController, ExitDoor, "openExitdoor"), h.doorLocked),
+        ["hanglock"] = (h, hit) => Use(h, HanglockKey, h.NeedhangLockKeyText, () =>
+        {
+            Opened(h, hit);
+            PickUp.Fall(h.Bom);
+            LateLinks.SetFlag(h.gameController, ExitDoor, "hangLockBort", true);
+            LateLinks.Add(h.gameController, ExitDoor, "counter", 1);
+        }),
+        ["hanglockgarage"] = (h, hit) => Use(h, HanglockKey, h.NeedhangLockKeyText, () =>
+        {
+            Opened(h, hit);
+            if (h.doorRayHolder?.GetComponent<openDoors>() is { } doors) doors.garageportLock = true;
+        }),
+        ["phpadlock"] = (h, hit) => Use(h, PlayhouseKey, h.NeedplayhouseKeyText, () =>
+        {
+            Opened(h, hit);
+            if (h.playhouseDoor != null) h.playhouseDoor.Tag = "innerdoorClosed";
+        }),
+        ["dpadlock"] = (h, hit) => Use(h, PadlockCode, h.NeedpadlockCodeText, () =>
+        {
+            Opened(h, hit);
+            PickUp.PlayClip(h.DdoorLock, "DlockAnim");
+            LateLinks.SetFlag(h.gameController, ExitDoor, "DpadlockBort", true);
+        }),
+        ["batteryholder"] = BatteryHolder,
+        ["safedoor"] = (h, hit) => Use(h, SafeKey, h.NeedsafeKeyText, () => Unlocked(h, hit, "safeDoorOpen", h.safeDoorOpen), h.safeDoordoorLocked),
+        ["vapenskopdoor"] = (h, hit) => Use(h, WeaponKey, h.NeedweaponKeyText, () => Unlocked(h, hit, "VapenDoorOpen", h.vapenDoorOpen), h.safeDoordoorLocked),
+        ["screw1"] = (h, hit) => Screw(h, hit, "Screw1Open", h.skruvPlatta, 1),
+        ["screw2"] = (h, hit) => Screw(h, hit, "Screw2Open", h.skruvPlatta, 2),
+        ["screwout1"] = (h, hit) => Screw(h, hit, "ELscrew", h.skruvPlattaOutside, 1),
+        ["screwout2"] = (h, hit) => Screw(h, hit, "ELscrew", h.skruvPlattaOutside, 2),
+        ["screwout3"] = (h, hit) => Screw(h, hit, "ELscrew", h.skruvPlattaOutside, 3),
+        ["screwout4"] = (h, hit) => Screw(h, hit, "ELscrew", h.skruvPlattaOutside, 4),
+        ["camera"] = (h, hit) => Use(h, Hammare, h.NeedhammerText, () =>
+        {
+            PickUp.Show(h.kamera, false);
+            PickUp.Show(h.kameraBroken, true);
+            if (!h.playerInPrison)
+            {
+                PickUp.Show(h.kameraSeeTrigger, false);
+                if (h.galler?.GetComponent<Collider>() is { } bars) bars.Enabled = true;
+                PickUp.Show(h.gallerColliders, false);
+            }
+            hit.Tag = SceneNames.Tags.Untagged;
+            Sound(h, h.hitCam);
+        }),
+        ["giljocutarea"] = (h, _) => Use(h, Melon, h.cutThingsHereText, () =>
+        {
+            PickUp.Show(h.giljoCutArea, false);
+            PickUp.Show(h.melonInPlace, true);
+            LateLinks.SetFlag(h.giljotin, "giljotinTrigger", "meloninPlace", true);
+            Placed(h, Melon, h.placeMelon);
+        }),
+        ["stortkugg"] = LargeCog,
+        ["brunn"] = (h, hit) => Use(h, Brunnsvev, h.NeedWinchhandleText, () =>
+        {
+            PickUp.Show(h.brunnsvevInPlace, true);
+            PickUp.Show(h.pickUpButton, false);
+            LateLinks.SetFlag(h.brunnsvevsHolder, "playerVevar", "vevInPlace", true);
+            if (hit.GetComponent<Collider>() is { } collider) collider.Enabled = false;
+            Placed(h, Brunnsvev, h.placebrunnsvev);
+        }),
+        ["topplocksskruv"] = (h, hit) => Use(h, Wrench, h.NeedWrenchText, () =>
+        {
+            LateLinks.Add(h.gameController, Car, "topplocksskruvar", 1);
+            h.World.Destroy(hit);
+            Sound(h, h.skruva);
+        }),
+        ["topplockPlace"] = (h, hit) => Use(h, Topplock, h.NeedEnginePartText, () => CarPart(h, hit, Topplock, "topplockOK", h.topplockInPlace)),
+        ["carbatteryPlace"] = (h, hit) => Use(h, Carbattery, h.NeedCarBatteryText, () => CarPart(h, hit, Carbattery, "batteryOK", h.carbatteryInPlace)),
+        ["sparkplugPlace"] = (h, _) => Use(h, Sparkplug, h.NeedSparkPlugText, () =>
+        {
+            LateLinks.SetFlag(h.gameController, Car, "sparkplugOK", true);
+            PickUp.Show(h.sparkPlugInPlace, true);
+            PickUp.Show(h.sparkPlugCable, false);
+            h.UseUp(Sparkplug);
+            Sound(h, h.drarIspak);
+        }),
+        ["fueltankPlace"] = FuelTank,
+        ["platevind"] = (h, hit) => Use(h, Meat, h.emptyPlateText, () =>
+        {
+            if (h.spider is { ActiveInHierarchy: true }) LateLinks.SetFlag(h.spider, "spiderControll", "foodTime", true);
+            PickUp.Show(h.meatOnPlate, true);
+            PickUp.Show(h.spiderTrigger, false);
+            h.UseUp(Meat);
+            h.World.Destroy(hit);
+            Sound(h, h.meatPlate);
+        }),
+        ["vind2lock"] = (h, hit) => Use(h, Specialkey, h.NeedSpecialKeyText, () =>
+        {
+            PickUp.PlayClip(h.specialkeyLock, "vind2LockOpen");
+            OwnSound(h.specialkeyLock, h.vind2Lockopen);
+            PickUp.PlayClip(h.specialkeyDoor, "vind2DoorOpen");
+            OwnSound(h.specialkeyDoor, h.vind2Dooropen);
+            PickUp.Show(h.specialkeyInPlace, true);
+            h.UseUp(Specialkey);
+            hit.Tag = SceneNames.Tags.Untagged;
+        }),
+        ["bookplace"] = (h, hit) => Use(h, Book, h.MaybePutSomethingHereText, () => BookPlaced(h, hit)),
+        ["birdseedplate"] = (h, hit) => Use(h, BirdSeed, h.emptyBowlText, () =>
+        {
+            LateLinks.SetFlag(h.crow, "CrowControl", "CrowStartEat", true);
+            hit.Tag = SceneNames.Tags.Untagged;
+            Sound(h, h.fillSeed);
+        }),
+        ["spak"] = (h, hit) => Free(h, () =>
+        {
+            PickUp.PlayClip(hit, "Spak");
+            LateLinks.SetFlag(h.gameController, ExitDoor, "extremeLockOk", true);
+            PickUp.Show(h.extremeLockOn, false);
+            PickUp.Show(h.extremeLockOff, true);
+            hit.Tag = SceneNames.Tags.Untagged;
+            Sound(h, h.drarIspak);
+        }),
+        ["sprint1"] = (h, hit) => Free(h, () => PrisonPin(h, hit, "sprint1Bort")),
+        ["sprint2"] = (h, hit) => Free(h, () => PrisonPin(h, hit, "sprint2Bort")),
+        ["lockmotor"] = (h, _) =>
+        {
+            h.ShowButtonAndRing();
+            if (h.TakePress()) h.Hint(h.NeedFindSwitchText);
+        },
+        ["remoteLock"] = (h, _) => Use(h, Remote, h.NeedRemoteControlText, () => { }),
+        ["tavelbitar"] = Painting,
+        ["prisondoorlocked"] = (h, _) =>
+        {
+            PickUp.Show(h.mittenRing, false);
+            h.TakePress();
+        },
+        ["smalldoorLocked"] = (h, _) =>
+        {
+            PickUp.Show(h.pickUpButton, false);
+            PickUp.Show(h.RemoteControlText, false);
+        },
+    };
+
+    public static TargetRow? ForTag(string tag) => Rows.GetValueOrDefault(tag);
+
+    // ---- the common shape of a row ------------------------------------------------------------------------
+
+    /// <summary>Offers the button; a press either works with the held item or says what is missing.</summary>
+    private static void Use(PickUp h, InventoryItem needs, SceneObject? missing, Action present, AudioClip? missingSound = null)
+    {
+        h.ShowButtonAndRing();
+        if (!h.TakePress()) return;
+        if (h.Holds(needs)) present();
+        else h.Hint(missing, missingSound);
+    }
+
+    /// <summary>A row that needs nothing in the hand.</summary>
+    private static void Free(PickUp h, Action act)
+    {
+        h.ShowButtonAndRing();
+        if (h.TakePress()) act();
+    }
+
+    private static void Sound(PickUp h, AudioClip? clip)
+    {
+        if (h.playSound) return;
+        h.playSound = true;
+        h.Play(clip);
+    }
+
+    private static void OwnSound(SceneObject? obj, AudioClip? clip)
+    {
+        if (clip != null) obj?.GetComponent<AudioSource>()?.PlayOneShot(clip);
+    }
+
+    /// <summary>The padlock springs open and drops; it takes no more keys.</summary>
+    private static void Opened(PickUp h, SceneObject padlock)
+    {
+        PickUp.Fall(padlock);
+        padlock.Tag = SceneNames.Tags.Untagged;
+        Sound(h, h.klippKabel);
+    }
+
+    private static void Unlocked(PickUp h, SceneObject door, string clip, AudioClip? sound)
+    {
+        PickUp.PlayClip(door, clip);
+        door.Tag = SceneNames.Tags.Untagged;
+        Sound(h, sound);
+    }
+
+    /// <summary>The item went in and stays: used up, and the ring goes with it.</summary>
+    private static void Placed(PickUp h, InventoryItem item, AudioClip? sound)
+    {
+        h.UseUp(item);
+        PickUp.Show(h.mittenRing, false);
+        Sound(h, sound);
+    }
+
+    // ---- rows with more to them ---------------------------------------------------------------------------
+
+    private static void FrontDoorCable(PickUp h, SceneObject cable, SceneObject? lamp, string lampFlag, SceneObject? cutModel)
+    {
+        // The lamp's own copy of its material, so the other lamp keeps its colour.
+        if (lamp?.GetComponent<MeshRenderer>() is { } renderer)
+        {
+            var green = renderer.Material.Copy();
+            green.Color = new Color(0f, 1f, 0f);
+            green.Emission = new Color(0f, 0.6f, 0f);
+            renderer.Material = green;
+        }
+        LateLinks.SetFlag(h.gameController, ExitDoor, lampFlag, true);
+        LateLinks.Add(h.gameController, ExitDoor, "counter", 1);
+        h.World.Destroy(cable);
+        PickUp.Show(cutModel, true);
+        Sound(h, h.klippKabel);
+    }
+
+    /// <summary>The first blow frees the plank to swing on its hinge; the next knocks it off the door.</summary>
+    private static void FrontDoorPlank(PickUp h, SceneObject plank)
+    {
+        var firstBlow = !(LateLinks.GetFlag(h.gameController, ExitDoor, "planka1Bort") ?? plank.GetComponent<Rigidbody>() is { IsKinematic: false });
+        if (firstBlow)
+        {
+            PickUp.Fall(plank);
+            LateLinks.SetFlag(h.gameController, ExitDoor, "planka1Bort", true);
+        }
+        else
+        {
+            h.World.Destroy(plank.GetComponent<HingeJoint>());
+            PickUp.Fall(plank);
+            LateLinks.SetFlag(h.gameController, ExitDoor, "planka2Bort", true);
+            LateLinks.Add(h.gameController, ExitDoor, "counter", 1);
+            plank.Tag = SceneNames.Tags.Untagged;
+        }
+        Sound(h, h.taBortPlanka);
+    }
+
+    private static void BatteryHolder(PickUp h, SceneObject hit)
+    {
+        h.ShowButtonAndRing();
+        if (!h.TakePress()) return;
+        if (!h.Holds(Battery))
+        {
+            h.Hint(h.NeedbatteryText);
+            PickUp.PlayClip(h.batterySpak, "BattSpakNotOK");
+            return;
+        }
+        PickUp.PlayClip(hit, "BatteryLockOpen");
+        LateLinks.SetFlag(h.gameController, ExitDoor, "batteryLockOk", true);
+        PickUp.PlayClip(h.batterySpak, "BattSpakOK");
+        h.UseUp(Battery);
+        PickUp.Show(h.batteryOnPlace, true);
+        hit.Tag = SceneNames.Tags.Untagged;
+        Sound(h, h.placeBattery);
+    }
+
+    private static void Screw(PickUp h, SceneObject hit, string clip, SceneObject? plate, int screw) =>
+        Use(h, Screwdriver, h.NeedscrewdriverText, () =>
+        {
+            PickUp.PlayClip(hit, clip);
+            LateLinks.SetFlag(plate, "skruvplatta", "skruv" + screw, true);
+            LateLinks.Start(plate, "skruvplatta", $"Screw{screw}Bort");
+            hit.Tag = SceneNames.Tags.Untagged;
+        });
+
+    /// <summary>Either cog goes on the large one; when both are on, the play house's hatch opens.</summary>
+    private static void LargeCog(PickUp h, SceneObject hit)
+    {
+        h.ShowButtonAndRing();
+        if (!h.TakePress()) return;
+        if (h.Holds(Kugg1))
+        {
+            PickUp.Show(h.kugg1inPlace, true);
+            h.kugg1OK = true;
+            Placed(h, Kugg1, h.placebrunnsvev);
+        }
+        else if (h.Holds(Kugg2))
+        {
+            PickUp.Show(h.kugg2inPlace, true);
+            h.kugg2OK = true;
+            Placed(h, Kugg2, h.placebrunnsvev);
+        }
+        else
+        {
+            h.Hint(h.SomethingMissingHereText);
+            return;
+        }
+        if (!h.kugg1OK || !h.kugg2OK) return;
+        PickUp.PlayClip(h.playHouseLucka, "openToyLock");
+        hit.Tag = SceneNames.Tags.Untagged;
+    }
+
+    private static void CarPart(PickUp h, SceneObject socket, InventoryItem part, string flag, SceneObject? inPlace)
+    {
+        LateLinks.SetFlag(h.gameController, Car, flag, true);
+        PickUp.Show(inPlace, true);
+        h.UseUp(part);
+        h.World.Destroy(socket);
+        Sound(h, h.drarIspak);
+    }
+
+    // Filling up is the car's business; the tank only says when there is nothing to fill it with.
+    private static void FuelTank(PickUp h, SceneObject hit)
+    {
+        PickUp.Show(h.mittenRing, true);
+        if (!h.TakePress()) return;
+        if (!h.Holds(Gascan)) h.Hint(h.NeedGasolineText);
+    }
+
+    /// <summary>The book opens the secret wall; she is called back to her start unless she lies stunned.</summary>
+    private static void BookPlaced(PickUp h, SceneObject hit)
+    {
+        PickUp.PlayClip(h.secretWall, "fakeWallMove");
+        PickUp.Show(h.bookInPlace, true);
+        h.UseUp(Book);
+        hit.Tag = SceneNames.Tags.Untagged;
+        if (h.Morvah?.GetComponent<EnemyAIMorvah>() is { } enemy && !enemy.hitByArrow && !enemy.hitByPepper && !enemy.freeze && h.MorvahStartPos != null)
+        {
+            h.Morvah.SetActive(false);
+            h.Morvah.Transform.Position = h.MorvahStartPos.Position;
+            h.Morvah.SetActive(true);
+        }
+        if (h.gameController?.GetComponent<startNewDay>() is { } day) day.pallidoraMomAppeard = true;
+    }
+
+    private static void PrisonPin(PickUp h, SceneObject pin, string flag)
+    {
+        PickUp.PlayClip(pin, "sprintAnim");
+        LateLinks.SetFlag(h.prisonDoor, "prisonDoorOpenClose", flag, true);
+        pin.Tag = SceneNames.Tags.Untagged;
+    }
+
+    private static void Painting(PickUp h, SceneObject hit)
+    {
+        if (h.gameController?.GetComponent<startNewDay>() is { allaTavelbitarOnPlace: true })
+        {
+            PickUp.Show(h.pickUpButton, false);
+            PickUp.Show(h.mittenRing, false);
+            return;
+        }
+        h.ShowButtonAndRing();
+        if (!h.TakePress()) return;
+        PickUp.Show(h.missinTavelbitarText, true);
+        h.textTimerOnOff = true;
+    }
+}
