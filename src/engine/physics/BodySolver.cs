@@ -32,6 +32,8 @@ internal sealed class BodySolver
         public float Separation;
         public Vector3 Point;
         public Vector3 SurfaceVelocity;
+        /// <summary>A hinge pin: holds both ways and has no friction.</summary>
+        public bool Pin;
     }
 
     private readonly PhysicsWorld physics;
@@ -70,6 +72,7 @@ internal sealed class BodySolver
             if (b.IsKinematic)
             {
                 TrackKinematic(b, dt);
+                b.GetComponent<HingeJoint>()?.FollowBody();
                 continue;
             }
             if (b.WrittenVersion != int.MinValue && b.WrittenVersion != b.Transform.Version) b.WakeUp();
@@ -90,6 +93,7 @@ internal sealed class BodySolver
             var b = bodies[i];
             if (b.IsKinematic || b.sleeping) continue;
             Gather(b, dt);
+            if (b.GetComponent<HingeJoint>() is { } hinge) AddPins(b, hinge);
             b.gatheredStep = step;
         }
         for (var i = 0; i < contactCount; i++) Prepare(ref contacts[i], dt);
@@ -283,6 +287,25 @@ internal sealed class BodySolver
         if (b == null) c.SurfaceVelocity = SurfaceVelocityAt(surface, point);
     }
 
+    /// <summary>Each pin of the hinge held to its place in the world along the three world axes.</summary>
+    private void AddPins(Rigidbody b, HingeJoint hinge)
+    {
+        var toWorld = b.Transform.LocalToWorld;
+        for (var end = 0; end < 2; end++)
+        {
+            var point = Vector3.Transform(hinge.LocalPin(end), toWorld);
+            var error = point - (end == 0 ? hinge.WorldPin0 : hinge.WorldPin1);
+            foreach (var axis in (ReadOnlySpan<Vector3>)[Vector3.UnitX, Vector3.UnitY, Vector3.UnitZ])
+            {
+                if (contactCount == contacts.Length) Array.Resize(ref contacts, contacts.Length * 2);
+                contacts[contactCount++] = new Contact
+                {
+                    A = b, Point = point, Normal = axis, Separation = -Vector3.Dot(error, axis), InverseMassA = b.InverseMass, Pin = true,
+                };
+            }
+        }
+    }
+
     private static void Prepare(ref Contact c, float dt)
     {
         var a = c.A;
@@ -307,13 +330,15 @@ internal sealed class BodySolver
             target = MathF.Max(target, -bounce * vn);
         }
         c.Target = target;
+        // A pin pulls back as hard as it pushes: the target closes its error from either side.
+        if (c.Pin) c.Target = Math.Clamp(c.Separation * Baumgarte / dt, -MaxCorrectionSpeed, MaxCorrectionSpeed);
     }
 
     private static void Solve(ref Contact c)
     {
         var vn = Vector3.Dot(RelativeVelocity(c), c.Normal);
         var lambda = c.NormalMass * (c.Target - vn);
-        var total = MathF.Max(c.Jn + lambda, 0f);
+        var total = c.Pin ? c.Jn + lambda : MathF.Max(c.Jn + lambda, 0f);
         lambda = total - c.Jn;
         c.Jn = total;
         Apply(c, c.Normal, c.AngularAn, c.AngularBn, lambda);
