@@ -62,16 +62,13 @@ public static class DayEnd
     public static void PlayerTaken(SceneObject? doorHolder, SceneObject? pickUpHolder, bool taken)
     {
         if (doorHolder?.GetComponent<openDoors>() is { } doors) doors.playerTaken = taken;
-        LateLinks.SetFlag(pickUpHolder, "PickUp", "playerTaken", taken);
+        if (pickUpHolder?.GetComponent<PickUp>() is { } hand) hand.playerTaken = taken;
     }
 
-    /// <summary>
-    /// Asks the hand to drop what it holds; until the hand's own ray carries the request, the inventory
-    /// drops it at once.
-    /// </summary>
+    /// <summary>Asks the hand to drop what it holds on its next frame; without a hand, the inventory drops it at once.</summary>
     public static void DropHeldObject(SceneObject? pickUpHolder, SceneObject? gameController, bool drop)
     {
-        if (LateLinks.SetFlag(pickUpHolder, "PickUp", "dropObject", drop) || !drop) return;
-        gameController?.GetComponent<InventoryController>()?.CheckInventory();
+        if (pickUpHolder?.GetComponent<PickUp>() is { } hand) hand.dropObject = drop;
+        else if (drop) gameController?.GetComponent<InventoryController>()?.CheckInventory();
     }
 }

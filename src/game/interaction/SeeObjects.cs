@@ -10,5 +10,8 @@ public class SeeObjects : Component
 
     protected override void Start() => btn1?.OnClick.AddListener(TaskOnClick);
 
-    public virtual void TaskOnClick() => LateLinks.SetFlag(handHolder, "PickUp", "pickUp", true);
+    public virtual void TaskOnClick()
+    {
+        if (handHolder?.GetComponent<PickUp>() is { } hand) hand.pickUp = true;
+    }
 }

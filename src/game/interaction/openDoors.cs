@@ -330,8 +330,8 @@ public class openDoors : Component
 
     // ---- joins with later parts of the game -------------------------------------------------------
 
-    /// <summary>Whether the car key is in hand; the inventory answers once it exists.</summary>
-    public virtual bool havecarKey() => false;
+    /// <summary>Whether the car key is in hand.</summary>
+    public virtual bool havecarKey() => gameController?.GetComponent<InventoryController>()?.havecarKey == true;
 
     /// <summary>Tells the car's front sensor that the garage door is gone; joins with the car.</summary>
     public virtual void garagedoorOpen() { }

@@ -75,6 +75,18 @@ public class DoorRayRowTests
     }
 
     [Fact]
+    public void The_locked_boot_opens_with_the_car_key_in_hand()
+    {
+        var f = Looking("bakluckaLocked");
+        var controller = f.Ray.gameController = f.World.CreateObject("GameController");
+        controller.AddComponent(new InventoryController { havecarKey = true });
+        f.Clips.AddClip(new AnimationClip("bakluckaOpen", 1f));
+        f.Press();
+        f.Run(0.05);
+        Assert.True(f.Clips.IsPlaying("bakluckaOpen"));
+    }
+
+    [Fact]
     public void The_sauna_bar_goes_down_only_on_a_shut_sauna_door_locks_it_and_comes_up_again_a_press_later()
     {
         var f = Looking("bastubomUppe");

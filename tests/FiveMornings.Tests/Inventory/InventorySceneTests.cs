@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Reflection;
 using FiveMornings.Engine;
 using FiveMornings.Game;
@@ -78,18 +79,18 @@ public class InventorySceneTests
     }
 
     [Fact]
-    public void The_take_button_asks_the_hands_ray_for_a_pick_up()
+    public void The_take_key_puts_what_the_crosshair_rests_on_into_the_hand()
     {
         var house = new InventoryHouse(awake: true);
-        var ray = house.One(HouseInventoryRig.HandHolder).AddComponent<PickUp>();
-        house.Inventory.pickUpButton!.SetActive(true);
+        var eye = house.One(SceneNames.MainCamera).Transform;
+        var hammer = house.World.Instantiate(house.Inventory.newHammare!, eye.Position + eye.Forward * 0.8f, Quaternion.Identity);
+        hammer.GetComponent<Rigidbody>()!.IsKinematic = true;
+        hammer.SetActive(true);
+        house.Sim.Frames(2);
+        Assert.True(house.Inventory.pickUpButton!.ActiveSelf);
         house.Tap(Key.E);
-        Assert.True(ray.pickUp);
+        house.Sim.Frames(1);
+        Assert.True(house.Inventory.haveHammare);
+        Assert.True(hammer.IsDestroyed);
     }
-}
-
-/// <summary>Stands in for the hand's ray, which keeps the pick-up request.</summary>
-public class PickUp : Component
-{
-    public bool pickUp;
 }
