@@ -23,13 +23,16 @@ public static class LateLinks
     public static bool Add(SceneObject? holder, string componentName, string field, int amount) =>
         Field(holder, componentName, field, typeof(int)) is ({ } component, { } info) && Set(info, component, (int)info.GetValue(component)! + amount);
 
-    /// <summary>Starts the component's routine of that name (an operation without arguments that yields its steps).</summary>
-    public static bool Start(SceneObject? holder, string componentName, string routine)
+    /// <summary>
+    /// Runs the component's operation of that name (one without arguments); an operation that yields its steps is
+    /// started as a routine of that component.
+    /// </summary>
+    public static bool Call(SceneObject? holder, string componentName, string operation)
     {
         if (Find(holder, componentName) is not { } component) return false;
-        var method = component.GetType().GetMethod(routine, BindingFlags.Public | BindingFlags.Instance, Type.EmptyTypes);
-        if (method == null || !typeof(IEnumerator).IsAssignableFrom(method.ReturnType)) return false;
-        component.StartRoutine((IEnumerator)method.Invoke(component, null)!);
+        var method = component.GetType().GetMethod(operation, BindingFlags.Public | BindingFlags.Instance, Type.EmptyTypes);
+        if (method == null) return false;
+        if (method.Invoke(component, null) is IEnumerator steps) component.StartRoutine(steps);
         return true;
     }
 

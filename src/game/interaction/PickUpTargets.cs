@@ -41,7 +41,7 @@ public static class PickUpTargets
             hit.Tag = "plankawalk";
             Sound(h, h.taBortPlanka);
         }),
-        ["exitdoor"] = (h, _) => Use(h, ExitKey, h.NeedHusnyckelText, () => LateLinks.Start(h.gameController, ExitDoor, "openExitdoor"), h.doorLocked),
+        ["exitdoor"] = (h, _) => Use(h, ExitKey, h.NeedHusnyckelText, () => LateLinks.Call(h.gameController, ExitDoor, "openExitdoor"), h.doorLocked),
         ["hanglock"] = (h, hit) => Use(h, HanglockKey, h.NeedhangLockKeyText, () =>
         {
             Opened(h, hit);
@@ -294,7 +294,7 @@ public static class PickUpTargets
         {
             PickUp.PlayClip(hit, clip);
             LateLinks.SetFlag(plate, "skruvplatta", "skruv" + screw, true);
-            LateLinks.Start(plate, "skruvplatta", $"Screw{screw}Bort");
+            LateLinks.Call(plate, "skruvplatta", $"Screw{screw}Bort");
             hit.Tag = SceneNames.Tags.Untagged;
         });
 

@@ -328,25 +328,25 @@ public class openDoors : Component
         playerTrySteal = false;
     }
 
-    // ---- joins with later parts of the game -------------------------------------------------------
+    // ---- the car, the traps and the crow --------------------------------------------------------
 
     /// <summary>Whether the car key is in hand.</summary>
     public virtual bool havecarKey() => gameController?.GetComponent<InventoryController>()?.havecarKey == true;
 
-    /// <summary>Tells the car's front sensor that the garage door is gone; joins with the car.</summary>
-    public virtual void garagedoorOpen() { }
+    /// <summary>Tells the car's front sensor that the garage door is gone.</summary>
+    public virtual void garagedoorOpen() => LateLinks.SetFlag(carSensorFront, "carFrontSensor", "garagedoorOpen", true);
 
-    /// <summary>The blood screen's stuck reaction (fan blades, the crow); joins with the traps.</summary>
-    public virtual void playerStuck() { }
+    /// <summary>The blood screen's stuck reaction (fan blades, the crow).</summary>
+    public virtual void playerStuck() => LateLinks.Call(bloodScreenHolder, "playerInBeartrap", "playerStuck");
 
-    /// <summary>The crow hears him reach into its nest; joins with the creatures.</summary>
-    public virtual void crowPlayerSteal() { }
+    /// <summary>The crow sees him reach into its nest.</summary>
+    public virtual void crowPlayerSteal() => LateLinks.SetFlag(Crow, "CrowControl", "playerSteal", true);
 
-    /// <summary>The crow hears its cage open; joins with the creatures.</summary>
-    public virtual void burdoorIsOpen() { }
+    /// <summary>The crow's cage stands open.</summary>
+    public virtual void burdoorIsOpen() => LateLinks.SetFlag(Crow, "CrowControl", "burdoorIsOpen", true);
 
-    /// <summary>The fallen car door clears itself away; joins with the car.</summary>
-    public virtual void destroyBrokenCardorr(SceneObject door) { }
+    /// <summary>The fallen car door clears itself away after a while.</summary>
+    public virtual void destroyBrokenCardorr(SceneObject door) => LateLinks.SetFlag(door, "destroyCarDoor", "destroyBrokenCardorr", true);
 
     // ---- helpers ----------------------------------------------------------------------------------
 
