@@ -8,7 +8,8 @@ namespace FiveMornings.Desktop;
 /// Feeds the window's devices into the engine's input once per frame, before the frame runs. The mouse
 /// is finger 0, so every on-screen control works as on a phone; real touch points are further fingers.
 /// On top, the desktop's native controls write what the touch controls would: the movement stick from
-/// the keys or left stick, the look from the captured mouse or right stick, the jump, the back key.
+/// the keys or left stick, the look from the captured mouse or right stick, the jump, the back key; the
+/// pad's face and shoulder buttons hold the keys of the on-screen buttons.
 /// Keys reach on-screen buttons through the engine's shortcut routing; no game rule is called here.
 /// </summary>
 public sealed class DesktopInputAdapter
@@ -42,7 +43,9 @@ public sealed class DesktopInputAdapter
         // key counts as held for this one frame, so the engine still sees it go down and up.
         pressedNow.Clear();
         for (var code = Raylib.GetKeyPressed(); code != 0; code = Raylib.GetKeyPressed()) pressedNow.Add((KeyboardKey)code);
-        foreach (var (key, ray) in RaylibKeys.Keys) input.SetKey(key, Raylib.IsKeyDown(ray) || pressedNow.Contains(ray));
+        var pad = Raylib.IsGamepadAvailable(Gamepad);
+        foreach (var (key, ray) in RaylibKeys.Keys)
+            input.SetKey(key, Raylib.IsKeyDown(ray) || pressedNow.Contains(ray) || (pad && GamepadShortcuts.Holds(key, PadDown)));
         if (Pressed(bind[DesktopAction.Back])) input.PressBack();
         if (Pressed(bind[DesktopAction.Jump])) input.PressJump();
         if (Pressed(bind[DesktopAction.ToggleMouse]) || Raylib.IsMouseButtonPressed(MouseButton.Right)) capture.Toggle();
@@ -149,6 +152,13 @@ public sealed class DesktopInputAdapter
         var left = new Vector2(Raylib.GetGamepadAxisMovement(Gamepad, Raylib_cs.GamepadAxis.LeftX), Raylib.GetGamepadAxisMovement(Gamepad, Raylib_cs.GamepadAxis.LeftY));
         var right = new Vector2(Raylib.GetGamepadAxisMovement(Gamepad, Raylib_cs.GamepadAxis.RightX), Raylib.GetGamepadAxisMovement(Gamepad, Raylib_cs.GamepadAxis.RightY));
         return (left, right);
+    }
+
+    private static bool PadDown(Engine.GamepadButton button)
+    {
+        foreach (var (engine, ray) in RaylibKeys.PadButtons)
+            if (engine == button) return Raylib.IsGamepadButtonDown(Gamepad, ray);
+        return false;
     }
 
     private static KeyboardKey ToRaylib(Key key)
