@@ -102,8 +102,13 @@ public class PickUp : Component
             return;
         }
         var target = hit.SceneObject;
-        if (PickUpItems.ForTag(target.Tag) is { } item) Item(item, target);
-        else if (PickUpTargets.ForTag(target.Tag) is { } row)
+        if (PickUpItems.ForTag(target.Tag) is { } item)
+        {
+            Item(item, target);
+            return;
+        }
+        ShowLabel(null);
+        if (PickUpTargets.ForTag(target.Tag) is { } row)
         {
             row(this, target);
             playSound = false;
@@ -315,7 +320,7 @@ public class PickUp : Component
         Inventory?.NoObjectText();
     }
 
-    // Moving straight from one item to the next would leave the first one's label under the second's.
+    // Moving straight from an item to the next thing would leave its label standing.
     private void ShowLabel(SceneObject? label)
     {
         if (shownLabel != label) Show(shownLabel, false);

@@ -20,16 +20,20 @@ public class PickUpItemTests
     }
 
     [Fact]
-    public void Moving_from_one_item_to_the_next_shows_only_the_second_label()
+    public void Moving_from_an_item_to_the_next_thing_leaves_only_the_new_label()
     {
         var f = new PickUpFixture();
         var hammer = f.Put("hammer");
         f.Frames(2);
         hammer.Transform.Position += new Vector3(0f, 0f, 10f);
-        f.Put("screwdriver");
+        var screwdriver = f.Put("screwdriver");
         f.Frames(2);
         Assert.True(f.Shown("screwdriverText"));
         Assert.False(f.Shown("hammerText"));
+        screwdriver.Tag = "safedoor";
+        f.Frames(1);
+        Assert.False(f.Shown("screwdriverText"));
+        Assert.True(f.Shown("pickUpButton"));
     }
 
     [Fact]
