@@ -7,7 +7,7 @@ namespace FiveMornings.Tests.Capture;
 
 /// <summary>
 /// The captures' and day ends' references in the built house: every one is assigned except those whose
-/// objects come with later parts of the game (inventory, weapons, traps, the car, the prison, the musics).
+/// objects come with later parts of the game (weapons, traps, the car, the prison, the musics).
 /// </summary>
 public class CaptureWiringTests
 {
@@ -15,22 +15,17 @@ public class CaptureWiringTests
     {
         [typeof(endDay)] =
         [
-            "PickUpHolder", "dropButtonHolder", "shootButtonHolder", "carButton", "trapButtonUI", "trapButton", "trapBar",
+            "carButton", "trapButtonUI", "trapButton", "trapBar",
             "Sound1", "Sound2", "Sound3", "cameraSee", "prisonDoorTrigger", "prisonGaller", "prisonGallerColliders",
             "teddyMusicHolder", "morvahHuntMusicHolder", "brunnsvevButton", "bastuSteamHolder", "Spider", "MorvahEyeLock",
-            "MorvahBlindSensor", "spraySoundHolder", "sprayButton", "remoteButton", "remoteAndSprayButtonParent",
+            "MorvahBlindSensor", "spraySoundHolder",
         ],
         [typeof(playerCaughtUnderBed)] =
         [
-            "PickUpHolder", "dropButtonHolder", "shootButtonHolder", "teddyMusicHolder", "morvahHuntMusicHolder",
-            "bastuSteamHolder", "remoteAndSprayButtonParent", "spraySoundholder",
+            "teddyMusicHolder", "morvahHuntMusicHolder", "bastuSteamHolder", "spraySoundholder",
         ],
         [typeof(playerCaught)] = ["spiderPos", "removeBar", "trapButton", "trapBar", "CarButton"],
-        [typeof(HideButton)] =
-        [
-            "dropButtonHolder", "shootButtonHolder", "shootGunButtonHolder", "sprayButtonHolder", "spraySoundholder",
-            "sprayButton", "sprayParticle", "mittenRing",
-        ],
+        [typeof(HideButton)] = ["spraySoundholder", "sprayParticle"],
         [typeof(bedEyes)] = [], [typeof(bedTrigger)] = [], [typeof(morvahStandCarTrigger)] = [],
         [typeof(resetDay)] = [], [typeof(furnitureControlls)] = [],
     };
@@ -44,6 +39,8 @@ public class CaptureWiringTests
         var world = new World();
         HouseScene.Build(world);
         var unassigned = new List<string>();
+        // A reference listed as coming later that is assigned now has arrived: the list must say so.
+        var stale = new List<string>();
         var seen = new HashSet<Type>();
         foreach (var obj in world.Objects)
             foreach (var component in obj.Components)
@@ -52,10 +49,15 @@ public class CaptureWiringTests
                 if (kind == null) continue;
                 seen.Add(kind);
                 foreach (var field in component.GetType().GetFields(BindingFlags.Public | BindingFlags.Instance))
-                    if (IsReference(field.FieldType) && field.GetValue(component) == null && !ComeLater[kind].Contains(field.Name))
-                        unassigned.Add($"{obj.Name}.{component.GetType().Name}.{field.Name}");
+                {
+                    if (!IsReference(field.FieldType)) continue;
+                    var later = ComeLater[kind].Contains(field.Name);
+                    if (field.GetValue(component) == null && !later) unassigned.Add($"{obj.Name}.{component.GetType().Name}.{field.Name}");
+                    if (field.GetValue(component) != null && later) stale.Add($"{component.GetType().Name}.{field.Name}");
+                }
             }
         Assert.Empty(unassigned);
+        Assert.Empty(stale.Distinct());
         Assert.Equal(ComeLater.Count, seen.Count);
         Assert.Equal(5, world.FindComponents<HideButton>(includeInactive: true).Count);
         Assert.Equal(3, world.FindComponents<bedEyes>(includeInactive: true).Count);

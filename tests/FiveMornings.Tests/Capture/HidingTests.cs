@@ -48,6 +48,25 @@ public class HidingTests
     }
 
     [Fact]
+    public void Under_the_bed_the_hands_buttons_are_put_away_and_come_back_with_him()
+    {
+        var h = new HouseDay();
+        var inventory = h.One(SceneNames.GameController).GetComponent<InventoryController>()!;
+        InventoryItems.Named("hammare").TakeInto(inventory);
+        h.PlacePlayer(BesideBed1, 0f);
+        h.Sim.RunFor(0.1);
+        Assert.True(inventory.dropObjectButton!.ActiveInHierarchy);
+
+        h.Tap(Key.H);
+        Assert.False(inventory.dropObjectButton.ActiveInHierarchy, "no dropping from under the bed");
+        h.Tap(Key.Q);
+        Assert.True(inventory.haveHammare);
+
+        h.Tap(Key.H);
+        Assert.True(inventory.dropObjectButton.ActiveInHierarchy);
+    }
+
+    [Fact]
     public void Hiding_under_a_bed_while_she_patrols_is_safe_even_when_she_walks_right_up_to_it()
     {
         var h = new HouseDay();

@@ -14,6 +14,7 @@ public static class HouseScene
         HouseDoorRig.Build(world, layout);
         HouseCaptureRig.Build(world);
         HousePickUpRig.Build(world);
+        HouseButtonHolders.Build(world);
     }
 
     /// <summary>Builds the house into the world and returns its plan (rooms and openables) for the map and the tests.</summary>
