@@ -89,10 +89,10 @@ public static class HandSounds
         sound.Mix(Knock(random, 340f, 0.05f), 0f, 1f);
         sound.Mix(Layers.Thump(150f, 95f, 0.03f, 0.05f, 0.25f), 0f, 0.5f);
         sound.Mix(Rustle(random, 0.4f, 1400f), 0.05f, 0.35f);
-        var hum = Tones.Resonate(1.1f, (131f, 0.5f, 0.45f), (262.4f, 0.25f, 0.3f), (393.9f, 0.12f, 0.2f));
+        var hum = Tones.Resonate(1.1f, (196f, 0.5f, 0.4f), (392.6f, 0.25f, 0.28f), (589.5f, 0.12f, 0.18f));
         // Brushed by a finger rather than plucked, the string comes up softly.
         for (var i = 0; i < hum.Length; i++) hum.Samples[i] *= MathF.Min(1f, SoundBuffer.TimeOf(i) / 0.08f);
-        sound.Mix(hum, 0.06f, 0.6f);
+        sound.Mix(hum, 0.06f, 0.4f);
         sound.Mix(Knock(random, 410f, 0.03f), 0.45f, 0.4f);
         return Finish(sound, 0.3f, 0.45f, 0.14f, 0.7f);
     }
@@ -154,15 +154,15 @@ public static class HandSounds
     private static SoundBuffer Blow(SynthRandom random)
     {
         var sound = new SoundBuffer(1.3f);
-        sound.Mix(Layers.Thump(140f, 70f, 0.03f, 0.06f, 0.35f), 0f, 1f);
-        sound.Mix(Layers.Ring(0.3f, (230f, 0.5f, 0.07f), (560f, 0.35f, 0.05f), (1180f, 0.2f, 0.03f)), 0f);
+        sound.Mix(Layers.Thump(140f, 70f, 0.03f, 0.06f, 0.35f), 0f, 0.7f);
+        sound.Mix(Layers.Ring(0.3f, (230f, 0.5f, 0.07f), (560f, 0.5f, 0.05f), (1180f, 0.35f, 0.03f), (2050f, 0.15f, 0.02f)), 0f);
         sound.Mix(Layers.NoiseBurst(random, 1800f, 1.2f, 0.0003f, 0.012f, 0.1f), 0f, 0.9f);
         sound.Mix(Tine(random, 3300f), 0f, 0.2f);
         // The split runs along the grain: cracks close together, then a last few as the nails let go.
         var at = 0.025f;
         for (var i = 0; i < 14; i++)
         {
-            sound.Mix(Layers.NoiseBurst(random, random.Range(1500f, 4200f), 2f, 0.0002f, random.Range(0.002f, 0.006f), 0.04f), at, random.Range(0.5f, 1f));
+            sound.Mix(Layers.NoiseBurst(random, random.Range(1500f, 4200f), 2f, 0.0002f, random.Range(0.002f, 0.006f), 0.04f), at, random.Range(0.7f, 1.3f));
             at += random.Range(0.006f, 0.03f) + (i > 9 ? 0.05f : 0f);
         }
         var groan = Layers.Friction(random, 0.3f, t => 160f - 60f * t, t => Envelope.Swell(t, 0f, 0.04f, 0.3f, 0.15f), (700f, 5f), (1500f, 6f));
@@ -179,8 +179,8 @@ public static class HandSounds
         for (var i = 0; i < 4; i++)
         {
             var level = i == 0 ? 1f : random.Range(0.55f, 0.85f);
-            sound.Mix(Clack(random, random.Range(950f, 1150f)), at, level * 0.8f);
-            sound.Mix(Layers.Thump(95f, 70f, 0.02f, 0.04f, 0.2f), at, level * 0.6f);
+            sound.Mix(Clack(random, random.Range(950f, 1150f)), at, level * 1.1f);
+            sound.Mix(Layers.Thump(95f, 70f, 0.02f, 0.04f, 0.2f), at, level * 0.3f);
             sound.Mix(Layers.NoiseBurst(random, 300f, 2f, 0.001f, 0.02f, 0.12f), at, level);
             at += random.Range(0.07f, 0.1f);
         }
@@ -263,11 +263,12 @@ public static class HandSounds
         sound.Mix(Layers.Friction(random, 0.12f, t => 300f + 200f * t, t => Envelope.Swell(t, 0f, 0.03f, 0.12f, 0.03f), (1800f, 5f)), 0f, 0.25f);
         sound.Mix(Layers.NoiseBurst(random, 3500f, 2f, 0.0002f, 0.003f, 0.03f), 0.12f, 0.8f);
         sound.Mix(Layers.Ring(0.1f, (2100f, 0.35f, 0.012f), (3700f, 0.2f, 0.008f)), 0.12f);
+        // A small coil's buzz rather than a mains drone: its low fundamental thinned out, the harmonics kept.
         var hum = new SoundBuffer(1.05f);
-        var mains = new Oscillator(Waveform.Saw);
-        var body = BiquadFilter.LowPass(900f);
-        var rise = new PitchSweep(70f, 100f, 0.25f);
-        hum.Add(0f, hum.Seconds, t => body.Process(mains.Next(rise.At(t))) * Envelope.Swell(t, 0f, 0.25f, 1.05f, 0.5f) * 0.22f);
+        var coil = new Oscillator(Waveform.Saw);
+        var body = BiquadFilter.BandPass(700f, 0.7f);
+        var rise = new PitchSweep(80f, 120f, 0.25f);
+        hum.Add(0f, hum.Seconds, t => body.Process(coil.Next(rise.At(t))) * Envelope.Swell(t, 0f, 0.25f, 1.05f, 0.5f) * 0.3f);
         sound.Mix(hum, 0.17f);
         return Finish(sound, 0.25f, 0.5f, 0.1f, 0.65f);
     }
@@ -287,9 +288,9 @@ public static class HandSounds
     private static SoundBuffer Melon(SynthRandom random)
     {
         var sound = new SoundBuffer(0.8f);
-        sound.Mix(Layers.Thump(120f, 80f, 0.03f, 0.07f, 0.4f, attack: 0.003f), 0f, 1f);
-        sound.Mix(Tones.Resonate(0.4f, (190f, 0.5f, 0.07f), (410f, 0.2f, 0.04f)), 0.002f);
-        sound.Mix(Knock(random, 520f, 0.025f), 0f, 0.35f);
+        sound.Mix(Layers.Thump(120f, 80f, 0.03f, 0.06f, 0.4f, attack: 0.003f), 0f, 0.6f);
+        sound.Mix(Tones.Resonate(0.4f, (210f, 0.9f, 0.06f), (455f, 0.4f, 0.035f), (720f, 0.15f, 0.02f)), 0.002f);
+        sound.Mix(Knock(random, 520f, 0.025f), 0f, 0.5f);
         sound.Mix(Layers.NoiseBurst(random, 600f, 1f, 0.002f, 0.02f, 0.12f), 0f, 0.4f);
         return Finish(sound, 0.3f, 0.5f, 0.12f, 0.75f);
     }
@@ -361,7 +362,7 @@ public static class HandSounds
             t => Envelope.Swell(t, 0f, 0.15f, 1.1f, 0.45f) * (0.7f + 0.3f * MathF.Sin(2f * MathF.PI * 3.7f * t)),
             (650f, 6f), (1400f, 8f), (2700f, 6f));
         sound.Mix(second, 1.0f, 0.6f);
-        sound.Mix(Air(random, 1.0f), 1.2f, 0.35f);
+        sound.Mix(Air(random, 1.0f), 1.2f, 0.2f);
         return Finish(sound, 0.55f, 0.35f, 0.25f, 0.7f);
     }
 
@@ -458,7 +459,7 @@ public static class HandSounds
 
     private static SoundBuffer HeavyClunk(SynthRandom random, float pitch)
     {
-        var clunk = Layers.Thump(pitch * 0.25f, pitch * 0.18f, 0.02f, 0.05f, 0.3f);
+        var clunk = Layers.Thump(pitch * 0.25f, pitch * 0.18f, 0.02f, 0.05f, 0.3f).Normalize(0.6f);
         clunk.Mix(Layers.Ring(0.4f, (pitch, 0.35f, 0.1f), (pitch * 2.4f, 0.25f, 0.07f), (pitch * 4.3f, 0.12f, 0.04f)), 0f);
         clunk.Mix(Layers.NoiseBurst(random, pitch * 3f, 2f, 0.0004f, 0.008f, 0.06f), 0f, 0.6f);
         return clunk;
