@@ -61,9 +61,9 @@ public static class HandSounds
     private static SoundBuffer Lift(SynthRandom random)
     {
         var sound = new SoundBuffer(0.6f);
-        sound.Mix(Rustle(random, 0.35f, 2600f), 0f, 0.5f);
-        sound.Mix(Knock(random, 620f, 0.03f), 0.12f, 0.9f);
-        sound.Mix(Rustle(random, 0.2f, 1800f), 0.2f, 0.3f);
+        sound.Mix(Rustle(Split(ref random), 0.35f, 2600f), 0f, 0.5f);
+        sound.Mix(Knock(Split(ref random), 620f, 0.03f), 0.12f, 0.9f);
+        sound.Mix(Rustle(Split(ref random), 0.2f, 1800f), 0.2f, 0.3f);
         return Finish(sound, 0.25f, 0.5f, 0.12f, 0.6f);
     }
 
@@ -75,10 +75,10 @@ public static class HandSounds
         for (var i = 0; i < 14; i++)
         {
             var level = random.Range(0.4f, 1f) * (1f - i / 20f);
-            sound.Mix(Tine(random, random.Range(2800f, 6200f)), at, level);
+            sound.Mix(Tine(Split(ref random), random.Range(2800f, 6200f)), at, level);
             at += random.Range(0.012f, 0.05f) + i * 0.004f;
         }
-        sound.Mix(Rustle(random, 0.2f, 3000f), 0f, 0.15f);
+        sound.Mix(Rustle(Split(ref random), 0.2f, 3000f), 0f, 0.15f);
         return Finish(sound, 0.3f, 0.45f, 0.12f, 0.65f);
     }
 
@@ -86,14 +86,14 @@ public static class HandSounds
     private static SoundBuffer Stock(SynthRandom random)
     {
         var sound = new SoundBuffer(1.3f);
-        sound.Mix(Knock(random, 340f, 0.05f), 0f, 1f);
+        sound.Mix(Knock(Split(ref random), 340f, 0.05f), 0f, 1f);
         sound.Mix(Layers.Thump(150f, 95f, 0.03f, 0.05f, 0.25f), 0f, 0.5f);
-        sound.Mix(Rustle(random, 0.4f, 1400f), 0.05f, 0.35f);
+        sound.Mix(Rustle(Split(ref random), 0.4f, 1400f), 0.05f, 0.35f);
         var hum = Tones.Resonate(1.1f, (196f, 0.5f, 0.4f), (392.6f, 0.25f, 0.28f), (589.5f, 0.12f, 0.18f));
         // Brushed by a finger rather than plucked, the string comes up softly.
         for (var i = 0; i < hum.Length; i++) hum.Samples[i] *= MathF.Min(1f, SoundBuffer.TimeOf(i) / 0.08f);
         sound.Mix(hum, 0.06f, 0.4f);
-        sound.Mix(Knock(random, 410f, 0.03f), 0.45f, 0.4f);
+        sound.Mix(Knock(Split(ref random), 410f, 0.03f), 0.45f, 0.4f);
         return Finish(sound, 0.3f, 0.45f, 0.14f, 0.7f);
     }
 
@@ -101,7 +101,7 @@ public static class HandSounds
     private static SoundBuffer Plush(SynthRandom random)
     {
         var sound = new SoundBuffer(1.5f);
-        var noise = new NoiseGenerator(random);
+        var noise = new NoiseGenerator(Split(ref random));
         var fur = BiquadFilter.LowPass(900f);
         var fibres = BiquadFilter.BandPass(2200f, 0.8f);
         sound.Add(0f, 0.45f, t => (fur.Process(noise.Pink()) * 1.2f + fibres.Process(noise.White()) * 0.25f)
@@ -117,9 +117,9 @@ public static class HandSounds
     {
         var sound = new SoundBuffer(1.7f);
         sound.Mix(Layers.Ring(0.6f, (410f, 0.4f, 0.14f), (1130f, 0.3f, 0.1f), (1870f, 0.2f, 0.07f), (2960f, 0.1f, 0.05f)), 0f);
-        sound.Mix(Layers.NoiseBurst(random, 1200f, 1.5f, 0.0005f, 0.01f, 0.08f), 0f, 0.6f);
-        sound.Mix(Tine(random, 2400f), 0.07f, 0.35f);
-        var noise = new NoiseGenerator(random);
+        sound.Mix(Layers.NoiseBurst(Split(ref random), 1200f, 1.5f, 0.0005f, 0.01f, 0.08f), 0f, 0.6f);
+        sound.Mix(Tine(Split(ref random), 2400f), 0.07f, 0.35f);
+        var noise = new NoiseGenerator(Split(ref random));
         var slosh = BiquadFilter.BandPass(500f, 1.5f);
         var i = 0;
         sound.Add(0.08f, 1.4f, t =>
@@ -142,9 +142,9 @@ public static class HandSounds
     private static SoundBuffer Snip(SynthRandom random)
     {
         var sound = new SoundBuffer(0.6f);
-        sound.Mix(Layers.Friction(random, 0.07f, t => 180f + 400f * t, t => Envelope.Swell(t, 0f, 0.03f, 0.07f, 0.01f), (1400f, 4f)), 0f, 0.3f);
+        sound.Mix(Layers.Friction(Split(ref random), 0.07f, t => 180f + 400f * t, t => Envelope.Swell(t, 0f, 0.03f, 0.07f, 0.01f), (1400f, 4f)), 0f, 0.3f);
         const float cut = 0.07f;
-        sound.Mix(Layers.NoiseBurst(random, 4500f, 0f, 0.0001f, 0.0035f, 0.04f), cut, 1f);
+        sound.Mix(Layers.NoiseBurst(Split(ref random), 4500f, 0f, 0.0001f, 0.0035f, 0.04f), cut, 1f);
         sound.Mix(Layers.Ring(0.25f, (3150f, 0.35f, 0.03f), (5070f, 0.25f, 0.022f), (7420f, 0.15f, 0.015f)), cut);
         sound.Mix(Layers.Ring(0.15f, (1780f, 0.25f, 0.03f), (2890f, 0.15f, 0.02f)), cut + 0.012f);
         return Finish(sound, 0.2f, 0.5f, 0.1f, 0.75f);
@@ -156,16 +156,16 @@ public static class HandSounds
         var sound = new SoundBuffer(1.3f);
         sound.Mix(Layers.Thump(140f, 70f, 0.03f, 0.06f, 0.35f), 0f, 0.7f);
         sound.Mix(Layers.Ring(0.3f, (230f, 0.5f, 0.07f), (560f, 0.5f, 0.05f), (1180f, 0.35f, 0.03f), (2050f, 0.15f, 0.02f)), 0f);
-        sound.Mix(Layers.NoiseBurst(random, 1800f, 1.2f, 0.0003f, 0.012f, 0.1f), 0f, 0.9f);
-        sound.Mix(Tine(random, 3300f), 0f, 0.2f);
+        sound.Mix(Layers.NoiseBurst(Split(ref random), 1800f, 1.2f, 0.0003f, 0.012f, 0.1f), 0f, 0.9f);
+        sound.Mix(Tine(Split(ref random), 3300f), 0f, 0.2f);
         // The split runs along the grain: cracks close together, then a last few as the nails let go.
         var at = 0.025f;
         for (var i = 0; i < 14; i++)
         {
-            sound.Mix(Layers.NoiseBurst(random, random.Range(1500f, 4200f), 2f, 0.0002f, random.Range(0.002f, 0.006f), 0.04f), at, random.Range(0.7f, 1.3f));
+            sound.Mix(Layers.NoiseBurst(Split(ref random), random.Range(1500f, 4200f), 2f, 0.0002f, random.Range(0.002f, 0.006f), 0.04f), at, random.Range(0.7f, 1.3f));
             at += random.Range(0.006f, 0.03f) + (i > 9 ? 0.05f : 0f);
         }
-        var groan = Layers.Friction(random, 0.3f, t => 160f - 60f * t, t => Envelope.Swell(t, 0f, 0.04f, 0.3f, 0.15f), (700f, 5f), (1500f, 6f));
+        var groan = Layers.Friction(Split(ref random), 0.3f, t => 160f - 60f * t, t => Envelope.Swell(t, 0f, 0.04f, 0.3f, 0.15f), (700f, 5f), (1500f, 6f));
         sound.Mix(groan, 0.05f, 0.8f);
         return Finish(sound, 0.45f, 0.4f, 0.2f, 0.8f);
     }
@@ -174,17 +174,17 @@ public static class HandSounds
     private static SoundBuffer Rattle(SynthRandom random)
     {
         var sound = new SoundBuffer(0.95f);
-        sound.Mix(Layers.Friction(random, 0.08f, t => 500f + 900f * t, t => Envelope.Swell(t, 0f, 0.02f, 0.08f, 0.02f), (2200f, 6f)), 0f, 0.25f);
+        sound.Mix(Layers.Friction(Split(ref random), 0.08f, t => 500f + 900f * t, t => Envelope.Swell(t, 0f, 0.02f, 0.08f, 0.02f), (2200f, 6f)), 0f, 0.25f);
         var at = 0.08f;
         for (var i = 0; i < 4; i++)
         {
             var level = i == 0 ? 1f : random.Range(0.55f, 0.85f);
-            sound.Mix(Clack(random, random.Range(950f, 1150f)), at, level * 1.1f);
+            sound.Mix(Clack(Split(ref random), random.Range(950f, 1150f)), at, level * 1.1f);
             sound.Mix(Layers.Thump(95f, 70f, 0.02f, 0.04f, 0.2f), at, level * 0.3f);
-            sound.Mix(Layers.NoiseBurst(random, 300f, 2f, 0.001f, 0.02f, 0.12f), at, level);
+            sound.Mix(Layers.NoiseBurst(Split(ref random), 300f, 2f, 0.001f, 0.02f, 0.12f), at, level);
             at += random.Range(0.07f, 0.1f);
         }
-        sound.Mix(Clack(random, 1700f), at + 0.08f, 0.4f);
+        sound.Mix(Clack(Split(ref random), 1700f), at + 0.08f, 0.4f);
         return Finish(sound, 0.45f, 0.35f, 0.18f, 0.7f);
     }
 
@@ -195,9 +195,9 @@ public static class HandSounds
         for (var i = 0; i < 2; i++)
         {
             var start = i * 0.42f;
-            var grind = Layers.Friction(random, 0.15f, t => 70f + 40f * t, t => Envelope.Swell(t, 0f, 0.05f, 0.15f, 0.03f), (420f, 4f), (950f, 6f));
+            var grind = Layers.Friction(Split(ref random), 0.15f, t => 70f + 40f * t, t => Envelope.Swell(t, 0f, 0.05f, 0.15f, 0.03f), (420f, 4f), (950f, 6f));
             sound.Mix(grind, start, 0.45f);
-            sound.Mix(HeavyClunk(random, 300f), start + 0.15f, i == 0 ? 1f : 0.8f);
+            sound.Mix(HeavyClunk(Split(ref random), 300f), start + 0.15f, i == 0 ? 1f : 0.8f);
         }
         return Finish(sound, 0.35f, 0.45f, 0.15f, 0.7f);
     }
@@ -206,11 +206,11 @@ public static class HandSounds
     private static SoundBuffer Safe(SynthRandom random)
     {
         var sound = new SoundBuffer(2.9f);
-        sound.Mix(Layers.Friction(random, 0.3f, t => 80f + 30f * t, t => Envelope.Swell(t, 0f, 0.05f, 0.3f, 0.05f), (520f, 5f), (1300f, 7f)), 0f, 0.4f);
-        sound.Mix(HeavyClunk(random, 520f), 0.3f, 0.8f);
-        sound.Mix(HeavyClunk(random, 470f), 0.38f, 0.9f);
-        sound.Mix(HeavyClunk(random, 360f), 0.5f, 1f);
-        var hinge = Layers.Friction(random, 1.9f,
+        sound.Mix(Layers.Friction(Split(ref random), 0.3f, t => 80f + 30f * t, t => Envelope.Swell(t, 0f, 0.05f, 0.3f, 0.05f), (520f, 5f), (1300f, 7f)), 0f, 0.4f);
+        sound.Mix(HeavyClunk(Split(ref random), 520f), 0.3f, 0.8f);
+        sound.Mix(HeavyClunk(Split(ref random), 470f), 0.38f, 0.9f);
+        sound.Mix(HeavyClunk(Split(ref random), 360f), 0.5f, 1f);
+        var hinge = Layers.Friction(Split(ref random), 1.9f,
             t => 75f + 35f * t + 10f * MathF.Sin(2f * MathF.PI * 1.7f * t),
             t => Envelope.Swell(t, 0f, 0.35f, 1.9f, 0.7f) * (0.7f + 0.3f * MathF.Sin(2f * MathF.PI * 3.3f * t)),
             (380f, 5f), (820f, 7f), (1650f, 6f));
@@ -222,16 +222,16 @@ public static class HandSounds
     private static SoundBuffer Cabinet(SynthRandom random)
     {
         var sound = new SoundBuffer(1.9f);
-        sound.Mix(KeyIn(random, 0.14f), 0f, 0.3f);
-        sound.Mix(Clack(random, 2300f), 0.24f, 0.35f);
-        sound.Mix(Clack(random, 1600f), 0.33f, 0.6f);
-        sound.Mix(Knock(random, 480f, 0.04f), 0.5f, 0.7f);
-        var hinge = Layers.Friction(random, 0.9f,
+        sound.Mix(KeyIn(Split(ref random), 0.14f), 0f, 0.3f);
+        sound.Mix(Clack(Split(ref random), 2300f), 0.24f, 0.35f);
+        sound.Mix(Clack(Split(ref random), 1600f), 0.33f, 0.6f);
+        sound.Mix(Knock(Split(ref random), 480f, 0.04f), 0.5f, 0.7f);
+        var hinge = Layers.Friction(Split(ref random), 0.9f,
             t => 330f + 160f * t + 20f * MathF.Sin(2f * MathF.PI * 2.9f * t),
             t => Envelope.Swell(t, 0f, 0.1f, 0.9f, 0.35f),
             (1200f, 8f), (2400f, 10f));
         sound.Mix(hinge, 0.55f, 0.45f);
-        sound.Mix(Air(random, 0.5f), 0.8f, 0.3f);
+        sound.Mix(Air(Split(ref random), 0.5f), 0.8f, 0.3f);
         return Finish(sound, 0.4f, 0.4f, 0.18f, 0.7f);
     }
 
@@ -240,9 +240,9 @@ public static class HandSounds
     {
         var sound = new SoundBuffer(1.1f);
         sound.Mix(Layers.Thump(180f, 90f, 0.02f, 0.04f, 0.2f), 0f, 0.8f);
-        sound.Mix(Layers.NoiseBurst(random, 1300f, 1.5f, 0.0002f, 0.008f, 0.08f), 0f, 1f);
+        sound.Mix(Layers.NoiseBurst(Split(ref random), 1300f, 1.5f, 0.0002f, 0.008f, 0.08f), 0f, 1f);
         sound.Mix(Layers.Ring(0.1f, (930f, 0.4f, 0.012f), (1570f, 0.3f, 0.01f)), 0f);
-        sound.Mix(Layers.NoiseBurst(random, 5000f, 0f, 0.0002f, 0.015f, 0.1f), 0.003f, 0.7f);
+        sound.Mix(Layers.NoiseBurst(Split(ref random), 5000f, 0f, 0.0002f, 0.015f, 0.1f), 0.003f, 0.7f);
         var at = 0.01f;
         for (var i = 0; i < 12; i++)
         {
@@ -250,7 +250,7 @@ public static class HandSounds
             var pitch = glass ? random.Range(3800f, 8500f) : random.Range(1200f, 2200f);
             var level = random.Range(0.15f, 0.4f) * (1f - i / 16f);
             sound.Mix(Layers.Ring(0.15f, (pitch, level, glass ? random.Range(0.02f, 0.05f) : 0.008f)), at);
-            sound.Mix(Layers.NoiseBurst(random, pitch, 4f, 0.0002f, 0.003f, 0.02f), at, level * 0.5f);
+            sound.Mix(Layers.NoiseBurst(Split(ref random), pitch, 4f, 0.0002f, 0.003f, 0.02f), at, level * 0.5f);
             at += random.Range(0.01f, 0.04f) + i * 0.007f;
         }
         return Finish(sound, 0.35f, 0.4f, 0.15f, 0.8f);
@@ -260,8 +260,8 @@ public static class HandSounds
     private static SoundBuffer Battery(SynthRandom random)
     {
         var sound = new SoundBuffer(1.3f);
-        sound.Mix(Layers.Friction(random, 0.12f, t => 300f + 200f * t, t => Envelope.Swell(t, 0f, 0.03f, 0.12f, 0.03f), (1800f, 5f)), 0f, 0.25f);
-        sound.Mix(Layers.NoiseBurst(random, 3500f, 2f, 0.0002f, 0.003f, 0.03f), 0.12f, 0.8f);
+        sound.Mix(Layers.Friction(Split(ref random), 0.12f, t => 300f + 200f * t, t => Envelope.Swell(t, 0f, 0.03f, 0.12f, 0.03f), (1800f, 5f)), 0f, 0.25f);
+        sound.Mix(Layers.NoiseBurst(Split(ref random), 3500f, 2f, 0.0002f, 0.003f, 0.03f), 0.12f, 0.8f);
         sound.Mix(Layers.Ring(0.1f, (2100f, 0.35f, 0.012f), (3700f, 0.2f, 0.008f)), 0.12f);
         // A small coil's buzz rather than a mains drone: its low fundamental thinned out, the harmonics kept.
         var hum = new SoundBuffer(1.05f);
@@ -277,10 +277,10 @@ public static class HandSounds
     private static SoundBuffer Seat(SynthRandom random)
     {
         var sound = new SoundBuffer(0.85f);
-        sound.Mix(Scrape(random, 0.12f, 2200f, 3400f), 0f, 0.35f);
+        sound.Mix(Scrape(Split(ref random), 0.12f, 2200f, 3400f), 0f, 0.35f);
         sound.Mix(Layers.Thump(125f, 85f, 0.02f, 0.04f, 0.2f), 0.12f, 0.7f);
         sound.Mix(Layers.Ring(0.6f, (380f, 0.35f, 0.12f), (1030f, 0.3f, 0.09f), (1950f, 0.2f, 0.06f), (2910f, 0.12f, 0.04f)), 0.12f);
-        sound.Mix(Layers.NoiseBurst(random, 2500f, 1.5f, 0.0003f, 0.006f, 0.05f), 0.12f, 0.6f);
+        sound.Mix(Layers.NoiseBurst(Split(ref random), 2500f, 1.5f, 0.0003f, 0.006f, 0.05f), 0.12f, 0.6f);
         return Finish(sound, 0.3f, 0.45f, 0.14f, 0.75f);
     }
 
@@ -290,8 +290,8 @@ public static class HandSounds
         var sound = new SoundBuffer(0.8f);
         sound.Mix(Layers.Thump(120f, 80f, 0.03f, 0.06f, 0.4f, attack: 0.003f), 0f, 0.6f);
         sound.Mix(Tones.Resonate(0.4f, (210f, 0.9f, 0.06f), (455f, 0.4f, 0.035f), (720f, 0.15f, 0.02f)), 0.002f);
-        sound.Mix(Knock(random, 520f, 0.025f), 0f, 0.5f);
-        sound.Mix(Layers.NoiseBurst(random, 600f, 1f, 0.002f, 0.02f, 0.12f), 0f, 0.4f);
+        sound.Mix(Knock(Split(ref random), 520f, 0.025f), 0f, 0.5f);
+        sound.Mix(Layers.NoiseBurst(Split(ref random), 600f, 1f, 0.002f, 0.02f, 0.12f), 0f, 0.4f);
         return Finish(sound, 0.3f, 0.5f, 0.12f, 0.75f);
     }
 
@@ -299,17 +299,17 @@ public static class HandSounds
     private static SoundBuffer Pull(SynthRandom random)
     {
         var sound = new SoundBuffer(1.2f);
-        var strain = Layers.Friction(random, 0.55f, t => 140f + 110f * t, t => Envelope.Swell(t, 0f, 0.08f, 0.55f, 0.1f), (900f, 6f), (2100f, 8f));
+        var strain = Layers.Friction(Split(ref random), 0.55f, t => 140f + 110f * t, t => Envelope.Swell(t, 0f, 0.08f, 0.55f, 0.1f), (900f, 6f), (2100f, 8f));
         sound.Mix(strain, 0f, 0.8f);
         var at = 0.04f;
         var gap = 0.1f;
         for (var i = 0; i < 7; i++)
         {
-            sound.Mix(Clack(random, 2000f + 60f * i), at, 0.9f);
+            sound.Mix(Clack(Split(ref random), 2000f + 60f * i), at, 0.9f);
             at += gap;
             gap *= 0.86f;
         }
-        sound.Mix(HeavyClunk(random, 640f), at + 0.03f, 0.6f);
+        sound.Mix(HeavyClunk(Split(ref random), 640f), at + 0.03f, 0.6f);
         return Finish(sound, 0.3f, 0.45f, 0.14f, 0.75f);
     }
 
@@ -317,7 +317,7 @@ public static class HandSounds
     private static SoundBuffer Slap(SynthRandom random)
     {
         var sound = new SoundBuffer(0.8f);
-        var noise = new NoiseGenerator(random);
+        var noise = new NoiseGenerator(Split(ref random));
         var flesh = BiquadFilter.LowPass(1400f);
         sound.Add(0f, 0.15f, t => flesh.Process(noise.White()) * Envelope.Hit(t, 0.0008f, 0.025f) * 1.6f);
         sound.Mix(Layers.Thump(160f, 90f, 0.02f, 0.03f, 0.15f), 0f, 0.5f);
@@ -337,13 +337,13 @@ public static class HandSounds
     private static SoundBuffer OldLock(SynthRandom random)
     {
         var sound = new SoundBuffer(1.2f);
-        sound.Mix(KeyIn(random, 0.18f), 0f, 0.3f);
-        sound.Mix(Scrape(random, 0.3f, 1200f, 650f), 0.22f, 0.5f);
+        sound.Mix(KeyIn(Split(ref random), 0.18f), 0f, 0.3f);
+        sound.Mix(Scrape(Split(ref random), 0.3f, 1200f, 650f), 0.22f, 0.5f);
         const float click = 0.54f;
         sound.Mix(Layers.Thump(150f, 95f, 0.02f, 0.05f, 0.25f), click, 0.9f);
         sound.Mix(Layers.Ring(0.5f, (420f, 0.4f, 0.12f), (980f, 0.3f, 0.08f), (1650f, 0.2f, 0.05f)), click);
-        sound.Mix(Layers.NoiseBurst(random, 900f, 2f, 0.0004f, 0.01f, 0.08f), click, 0.7f);
-        sound.Mix(Clack(random, 1350f), click + 0.16f, 0.25f);
+        sound.Mix(Layers.NoiseBurst(Split(ref random), 900f, 2f, 0.0004f, 0.01f, 0.08f), click, 0.7f);
+        sound.Mix(Clack(Split(ref random), 1350f), click + 0.16f, 0.25f);
         return Finish(sound, 0.45f, 0.4f, 0.2f, 0.75f);
     }
 
@@ -351,18 +351,18 @@ public static class HandSounds
     private static SoundBuffer OldDoor(SynthRandom random)
     {
         var sound = new SoundBuffer(2.5f);
-        sound.Mix(Knock(random, 300f, 0.04f), 0f, 0.5f);
-        var first = Layers.Friction(random, 0.8f,
+        sound.Mix(Knock(Split(ref random), 300f, 0.04f), 0f, 0.5f);
+        var first = Layers.Friction(Split(ref random), 0.8f,
             t => 120f + 140f * t + 30f * MathF.Sin(2f * MathF.PI * 4.1f * t),
             t => Envelope.Swell(t, 0f, 0.1f, 0.8f, 0.2f) * (0.65f + 0.35f * MathF.Sin(2f * MathF.PI * 6.5f * t)),
             (650f, 6f), (1400f, 8f), (2700f, 6f));
         sound.Mix(first, 0.08f, 0.75f);
-        var second = Layers.Friction(random, 1.1f,
+        var second = Layers.Friction(Split(ref random), 1.1f,
             t => 210f + 70f * t - 25f * MathF.Sin(2f * MathF.PI * 2.2f * t),
             t => Envelope.Swell(t, 0f, 0.15f, 1.1f, 0.45f) * (0.7f + 0.3f * MathF.Sin(2f * MathF.PI * 3.7f * t)),
             (650f, 6f), (1400f, 8f), (2700f, 6f));
         sound.Mix(second, 1.0f, 0.6f);
-        sound.Mix(Air(random, 1.0f), 1.2f, 0.2f);
+        sound.Mix(Air(Split(ref random), 1.0f), 1.2f, 0.2f);
         return Finish(sound, 0.55f, 0.35f, 0.25f, 0.7f);
     }
 
@@ -373,9 +373,9 @@ public static class HandSounds
         var at = 0f;
         for (var i = 0; i < 4; i++)
         {
-            sound.Mix(Clack(random, 2600f), at, 0.5f);
-            sound.Mix(Clack(random, 2450f), at + 0.03f, 0.3f);
-            sound.Mix(Scrape(random, 0.12f, 1500f, 1800f), at + 0.05f, 0.12f);
+            sound.Mix(Clack(Split(ref random), 2600f), at, 0.5f);
+            sound.Mix(Clack(Split(ref random), 2450f), at + 0.03f, 0.3f);
+            sound.Mix(Scrape(Split(ref random), 0.12f, 1500f, 1800f), at + 0.05f, 0.12f);
             at += random.Range(0.17f, 0.21f);
         }
         var bounce = 0.25f;
@@ -384,7 +384,7 @@ public static class HandSounds
         for (var i = 0; i < 5; i++)
         {
             sound.Mix(Layers.Ring(0.3f, (2850f, 0.3f, 0.05f), (4630f, 0.2f, 0.035f), (6910f, 0.1f, 0.02f)), at, level);
-            sound.Mix(Layers.NoiseBurst(random, 4000f, 2f, 0.0002f, 0.003f, 0.03f), at, level * 0.6f);
+            sound.Mix(Layers.NoiseBurst(Split(ref random), 4000f, 2f, 0.0002f, 0.003f, 0.03f), at, level * 0.6f);
             at += bounce;
             bounce *= 0.55f;
             level *= 0.6f;
@@ -402,10 +402,10 @@ public static class HandSounds
         {
             var density = Envelope.Swell(at, 0f, 0.25f, pour, 0.4f);
             var level = random.Range(0.1f, 0.3f) * (0.3f + 0.7f * density);
-            sound.Mix(Grain(random, random.Range(3000f, 7500f)), at, level);
+            sound.Mix(Grain(Split(ref random), random.Range(3000f, 7500f)), at, level);
             at += random.Range(0.002f, 0.012f) / (0.15f + density);
         }
-        var noise = new NoiseGenerator(random);
+        var noise = new NoiseGenerator(Split(ref random));
         var hiss = BiquadFilter.BandPass(5000f, 0.8f);
         sound.Add(0f, pour, t => hiss.Process(noise.White()) * Envelope.Swell(t, 0f, 0.25f, pour, 0.4f) * 0.06f);
         var bowl = Tones.Resonate(1.6f, (880f, 0.05f, 0.5f), (2270f, 0.03f, 0.3f));
@@ -416,6 +416,12 @@ public static class HandSounds
 
     // ---- pieces ----
 
+    /// <summary>
+    /// A fresh stream for one layer, moving the parent on: layers drawn in a row (a ratchet's teeth, a jingle's
+    /// tines) then each get their own noise instead of repeating the same samples.
+    /// </summary>
+    private static SynthRandom Split(ref SynthRandom random) => new(random.NextBits());
+
     /// <summary>A gentle high-pass clears any drift the thumps leave, then room, level and a clean tail.</summary>
     private static SoundBuffer Finish(SoundBuffer sound, float roomSize, float damping, float wet, float level) =>
         sound.Filter(BiquadFilter.HighPass(30f)).Room(roomSize, damping, wet).Normalize(level).TrimTail();
@@ -423,9 +429,9 @@ public static class HandSounds
     private static SoundBuffer Rustle(SynthRandom random, float seconds, float centre)
     {
         var rustle = new SoundBuffer(seconds);
-        var noise = new NoiseGenerator(random);
+        var noise = new NoiseGenerator(Split(ref random));
         var cloth = BiquadFilter.BandPass(centre, 0.9f);
-        var grain = random;
+        var grain = Split(ref random);
         var grip = 1f;
         var i = 0;
         return rustle.Add(0f, seconds, t =>
@@ -439,20 +445,20 @@ public static class HandSounds
     private static SoundBuffer Knock(SynthRandom random, float pitch, float decay)
     {
         var knock = Layers.Ring(0.25f, (pitch, 0.5f, decay), (pitch * 2.3f, 0.25f, decay * 0.6f), (pitch * 4.1f, 0.1f, decay * 0.4f));
-        knock.Mix(Layers.NoiseBurst(random, pitch * 2.5f, 1.5f, 0.0004f, 0.006f, 0.05f), 0f, 0.5f);
+        knock.Mix(Layers.NoiseBurst(Split(ref random), pitch * 2.5f, 1.5f, 0.0004f, 0.006f, 0.05f), 0f, 0.5f);
         return knock;
     }
 
     private static SoundBuffer Tine(SynthRandom random, float pitch)
     {
         var tine = Layers.Ring(0.2f, (pitch, 0.3f, random.Range(0.04f, 0.1f)), (pitch * 1.47f, 0.15f, 0.04f), (pitch * 2.09f, 0.08f, 0.025f));
-        tine.Mix(Layers.NoiseBurst(random, pitch, 3f, 0.0002f, 0.002f, 0.02f), 0f, 0.3f);
+        tine.Mix(Layers.NoiseBurst(Split(ref random), pitch, 3f, 0.0002f, 0.002f, 0.02f), 0f, 0.3f);
         return tine;
     }
 
     private static SoundBuffer Clack(SynthRandom random, float pitch)
     {
-        var clack = Layers.NoiseBurst(random, pitch * 1.7f, 3f, 0.0004f, 0.005f, 0.08f);
+        var clack = Layers.NoiseBurst(Split(ref random), pitch * 1.7f, 3f, 0.0004f, 0.005f, 0.08f);
         clack.Mix(Layers.Ring(0.1f, (pitch, 0.35f, 0.025f), (pitch * 1.71f, 0.2f, 0.018f), (pitch * 2.63f, 0.12f, 0.012f)), 0f);
         return clack;
     }
@@ -461,7 +467,7 @@ public static class HandSounds
     {
         var clunk = Layers.Thump(pitch * 0.25f, pitch * 0.18f, 0.02f, 0.05f, 0.3f).Normalize(0.6f);
         clunk.Mix(Layers.Ring(0.4f, (pitch, 0.35f, 0.1f), (pitch * 2.4f, 0.25f, 0.07f), (pitch * 4.3f, 0.12f, 0.04f)), 0f);
-        clunk.Mix(Layers.NoiseBurst(random, pitch * 3f, 2f, 0.0004f, 0.008f, 0.06f), 0f, 0.6f);
+        clunk.Mix(Layers.NoiseBurst(Split(ref random), pitch * 3f, 2f, 0.0004f, 0.008f, 0.06f), 0f, 0.6f);
         return clunk;
     }
 
@@ -469,7 +475,7 @@ public static class HandSounds
     private static SoundBuffer Scrape(SynthRandom random, float seconds, float from, float to)
     {
         var scrape = new SoundBuffer(seconds);
-        var noise = new NoiseGenerator(random);
+        var noise = new NoiseGenerator(Split(ref random));
         var band = BiquadFilter.BandPass(from, 4f);
         var sweep = new PitchSweep(from, to, seconds);
         var i = 0;
@@ -484,18 +490,18 @@ public static class HandSounds
     private static SoundBuffer KeyIn(SynthRandom random, float seconds)
     {
         var key = new SoundBuffer(seconds);
-        var noise = new NoiseGenerator(random);
+        var noise = new NoiseGenerator(Split(ref random));
         var metal = BiquadFilter.HighPass(3200f);
         key.Add(0f, seconds, t => metal.Process(noise.White()) * Envelope.Swell(t, 0f, 0.02f, seconds, 0.04f)
             * (0.55f + 0.45f * MathF.Sin(2f * MathF.PI * 55f * t)));
-        key.Mix(Clack(random, 2900f), seconds - 0.01f, 0.6f);
+        key.Mix(Clack(Split(ref random), 2900f), seconds - 0.01f, 0.6f);
         return key;
     }
 
     private static SoundBuffer Air(SynthRandom random, float seconds)
     {
         var air = new SoundBuffer(seconds);
-        var noise = new NoiseGenerator(random);
+        var noise = new NoiseGenerator(Split(ref random));
         var filter = BiquadFilter.LowPass(650f);
         return air.Add(0f, seconds, t => filter.Process(noise.Pink()) * Envelope.Swell(t, 0f, seconds * 0.5f, seconds, seconds * 0.5f));
     }
@@ -512,7 +518,7 @@ public static class HandSounds
     private static SoundBuffer Grain(SynthRandom random, float pitch)
     {
         var grain = Layers.Ring(0.03f, (pitch, 0.5f, 0.006f), (pitch * 1.38f, 0.25f, 0.004f));
-        grain.Mix(Layers.NoiseBurst(random, pitch, 2f, 0.0001f, 0.0015f, 0.01f), 0f, 0.4f);
+        grain.Mix(Layers.NoiseBurst(Split(ref random), pitch, 2f, 0.0001f, 0.0015f, 0.01f), 0f, 0.4f);
         return grain;
     }
 }
