@@ -137,6 +137,33 @@ public static class GameSounds
         source.PlayOnAwake = true;
     }
 
+    /// <summary>The hand's clips, played one-shot on its own source (added silent when missing).</summary>
+    public static void Assign(PickUp hand)
+    {
+        hand.plockaUppObject = Clip(HandSounds.PickUpObject);
+        hand.plockaUppNyckel = Clip(HandSounds.PickUpKeys);
+        hand.plockaUppCrossbow = Clip(HandSounds.PickUpCrossbow);
+        hand.pickUpTeddy = Clip(HandSounds.PickUpTeddy);
+        hand.pickUpGascan = Clip(HandSounds.PickUpGascan);
+        hand.klippKabel = Clip(HandSounds.CutCable);
+        hand.taBortPlanka = Clip(HandSounds.KnockPlank);
+        hand.doorLocked = Clip(HandSounds.FrontDoorLocked);
+        hand.safeDoordoorLocked = Clip(HandSounds.SafeHandleLocked);
+        hand.safeDoorOpen = Clip(HandSounds.SafeDoorOpen);
+        hand.vapenDoorOpen = Clip(HandSounds.GunCabinetOpen);
+        hand.hitCam = Clip(HandSounds.SmashCamera);
+        hand.placeBattery = Clip(HandSounds.PlaceBattery);
+        hand.placebrunnsvev = Clip(HandSounds.PlaceCrank);
+        hand.placeMelon = Clip(HandSounds.PlaceMelon);
+        hand.drarIspak = Clip(HandSounds.PullPart);
+        hand.meatPlate = Clip(HandSounds.MeatPlate);
+        hand.vind2Lockopen = Clip(HandSounds.AtticLockOpen);
+        hand.vind2Dooropen = Clip(HandSounds.AtticDoorOpen);
+        hand.skruva = Clip(HandSounds.UnscrewBolt);
+        hand.fillSeed = Clip(HandSounds.FillSeed);
+        if (hand.GetComponent<AudioSource>() == null) hand.SceneObject.AddComponent<AudioSource>().PlayOnAwake = false;
+    }
+
     /// <summary>Any other looping source: the nightmare music, the fall wind, a steady hum.</summary>
     public static AudioSource Loop(Component holder, string loop, float volume, bool playOnAwake)
     {

@@ -162,7 +162,7 @@ public class SoundBankTests
         Type[] holders = [typeof(soundEffects), typeof(ButtonClicks), typeof(soundEffectsBeds), typeof(endSound), typeof(soundEffectsMenu),
             typeof(backgroundSound), typeof(playSkiva), typeof(onlySound), typeof(SoundEffectsPlayerInBed), typeof(playEndMusic), typeof(soundEffects2),
             typeof(FadeNightSound), typeof(fadeUpDownTeddyMusic), typeof(fadeUpDownMorvahHunt), typeof(fadecrickers), typeof(generatorSound),
-            typeof(vevarBrunnLjud), typeof(camLampBlink), typeof(triggerForestSound)];
+            typeof(vevarBrunnLjud), typeof(camLampBlink), typeof(triggerForestSound), typeof(PickUp)];
         Assert.Equal(holders.Select(t => t.Name).Order(), assigns.Select(m => m.GetParameters()[0].ParameterType.Name).Order());
         foreach (var assign in assigns)
         {

@@ -16,5 +16,6 @@ public static class SoundCatalog
             .Concat(CreatureSounds.Recipes())
             .Concat(MusicLoops.Recipes())
             .Concat(VoiceSounds.Recipes())
-            .Concat(FallingObjectSounds.Recipes());
+            .Concat(FallingObjectSounds.Recipes())
+            .Concat(HandSounds.Recipes());
 }
