@@ -19,7 +19,6 @@ public static class HousePickUpRig
         var hand = Named(HouseInventoryRig.HandHolder)!;
         var eye = Named(SceneNames.MainCamera)!;
 
-        hand.AddComponent(new AudioSource { PlayOnAwake = false });
         var pickUp = hand.AddComponent(new PickUp
         {
             SeeRay = eye.Transform.Find("SeeRay")!.SceneObject,
@@ -40,6 +39,7 @@ public static class HousePickUpRig
             var shared = typeof(InventoryController).GetField(field.Name)?.GetValue(inventory) as SceneObject;
             field.SetValue(pickUp, shared ?? Named(field.Name));
         }
+        GameSounds.Assign(pickUp);
 
         foreach (var end in controller.GetComponents<endDay>()) end.PickUpHolder = hand;
         foreach (var end in controller.GetComponents<playerCaughtUnderBed>()) end.PickUpHolder = hand;
