@@ -158,7 +158,7 @@ public static class HouseItemPlacement
         p.On(L("vas2"), new Vector3(4.8f, upper + 0.64f, 14.8f));
         p.On(L("freezeTrap"), new Vector3(7.6f, upper, 10.9f));
         p.At(L("remote"), p.Named("VRSofa"), new Vector3(0.55f, 0.475f, 0.1f), 20f);
-        p.InDrawer(L("pepperspray"), "loda1", x: -0.2f, z: 0.05f, yaw: 90f);
+        p.InDrawer(L("pepperspray"), "loda1", x: -0.2f, z: 0.0f, yaw: 90f, pitch: 90f);
         p.At(L("book"), p.Named("Pedistal"), new Vector3(0f, 1.06f, 0f), 15f);
         p.On(L("planka"), new Vector3(8.8f, attic, 7.2f), 3f);
     }

@@ -27,19 +27,23 @@ public sealed class ItemPlacer(World world)
     /// <summary>The item on a point given in a furniture group's own space, turned with the furniture.</summary>
     public SceneObject At(ItemLook look, SceneObject frame, Vector3 localSurface, float yaw = 0f, SceneObject? parent = null, string? name = null,
         float pitch = 0f) =>
-        Lay(look, frame.Transform.TransformPoint(localSurface),
-            frame.Transform.Rotation * HouseBuilder.Yaw(yaw) * Quaternion.CreateFromAxisAngle(Vector3.UnitX, pitch * MathF.PI / 180f), parent ?? frame, name);
+        Lay(look, frame.Transform.TransformPoint(localSurface), frame.Transform.Rotation * Turn(yaw, pitch), parent ?? frame, name);
+
+    /// <summary>Turned about the vertical by yaw, after being tipped forward by pitch (a thing stood up or laid on its side).</summary>
+    private static Quaternion Turn(float yaw, float pitch) =>
+        HouseBuilder.Yaw(yaw) * Quaternion.CreateFromAxisAngle(Vector3.UnitX, pitch * MathF.PI / 180f);
 
     /// <summary>
     /// The item on the floor of a drawer, offset from the middle of the tray (x across, z towards the front);
     /// it becomes a child of the drawer's front, which is what moves.
     /// </summary>
-    public SceneObject InDrawer(ItemLook look, string drawer, float x = 0f, float z = 0f, float yaw = 0f, SceneObject? holder = null, string? name = null)
+    public SceneObject InDrawer(ItemLook look, string drawer, float x = 0f, float z = 0f, float yaw = 0f, SceneObject? holder = null, string? name = null,
+        float pitch = 0f)
     {
         var front = Named(drawer);
         var tray = Tray(front);
         var floor = tray.Transform.LocalPosition + new Vector3(x, tray.Transform.LocalScale.Y / 2, z);
-        return Lay(look, front.Transform.TransformPoint(floor), front.Transform.Rotation * HouseBuilder.Yaw(yaw), holder ?? front, name);
+        return Lay(look, front.Transform.TransformPoint(floor), front.Transform.Rotation * Turn(yaw, pitch), holder ?? front, name);
     }
 
     /// <summary>An inactive group at a point, for places that something else switches on (the picture piece, the battery, the code).</summary>
