@@ -97,6 +97,38 @@ public sealed class ItemPlacementTests(AllItemsHouse house) : IClassFixture<AllI
         Assert.True(problems.Count == 0, string.Join("\n", problems));
     }
 
+    [Theory]
+    [InlineData("hammer", 6.2f, 1.6f, 1.9f, null)]
+    [InlineData("screwdriver", 6.0f, 1.6f, 5.6f, "loda5")]
+    [InlineData("exitkey", 7.0f, 4.8f, 14.7f, "SafeDoor")]
+    public void TheHandsRayTakesAnItemWhereItLiesOnceItsDrawerOrDoorIsOpen(string tag, float x, float y, float z, string? opened)
+    {
+        var settings = new MemorySettingsStore();
+        settings.SetInt(SettingsKeys.RandomNR, 1);
+        var sim = new Simulation(GameScenes.CreateRegistry(), seed: 4, settings) { FrameSeconds = 0.02f }.Load(GameScenes.House);
+        var world = sim.World;
+        sim.Frame();
+        if (opened != null)
+        {
+            var animation = world.Find(opened)!.GetComponent<Engine.Animation>()!;
+            var kind = typeof(OpenableKinds).GetFields().Select(f => f.GetValue(null)).OfType<OpenableKind>()
+                .First(k => k.OpenClip != null && animation.HasClip(k.OpenClip));
+            animation.Play(kind.OpenClip!);
+            sim.RunFor(1.5);
+        }
+        var item = Assert.Single(world.FindAllWithTag(tag), o => !IsTemplate(o));
+        var box = item.GetComponent<BoxCollider>()!;
+        var eye = world.CreateObject("TestEye", new Vector3(x, y, z));
+        eye.Transform.LookAt(box.Transform.TransformPoint(box.Center));
+        var hand = eye.AddComponent(new PickUp { SeeRay = eye, gameController = world.Find(SceneNames.GameController) });
+        sim.Frame();
+        hand.pickUp = true;
+        sim.Frames(2);
+        var inventory = world.FindComponents<InventoryController>()[0];
+        Assert.True(PickUpItems.ForTag(tag)!.Held!.Flag(inventory), $"the hand did not take the {tag}");
+        Assert.True(item.IsDestroyed);
+    }
+
     [Fact]
     public void TheTeddyComesHomeTheNextMorningAfterTheOneInSR2WasCarriedOffAndDropped()
     {
