@@ -156,7 +156,7 @@ public static class HouseItemPlacement
         p.At(L("message"), p.Named("BedroomBureau"), new Vector3(0.25f, 0.6f, 0.05f), -10f);
         p.At(L("vas"), p.Named("KitchenDrawers"), new Vector3(-0.28f, 0.89f, 0f));
         p.On(L("vas2"), new Vector3(4.8f, upper + 0.64f, 14.8f));
-        p.On(L("freezeTrap"), new Vector3(7.6f, upper, 10.9f));
+        p.On(L("freezeTrap"), new Vector3(6.55f, upper, 10.9f));
         p.At(L("remote"), p.Named("VRSofa"), new Vector3(0.55f, 0.475f, 0.1f), 20f);
         p.InDrawer(L("pepperspray"), "loda1", x: -0.2f, z: 0.0f, yaw: 90f, pitch: 90f);
         p.At(L("book"), p.Named("Pedistal"), new Vector3(0f, 1.06f, 0f), 15f);
