@@ -65,6 +65,7 @@ public static class HouseItemPlacement
     public static IReadOnlyList<SceneObject> Build(World world)
     {
         var p = new ItemPlacer(world);
+        p.OpenUpDrawers();
         Sets(p);
         Fixed(p);
         Weapons(p);

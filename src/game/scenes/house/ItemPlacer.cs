@@ -46,6 +46,15 @@ public sealed class ItemPlacer(World world)
         return Lay(look, front.Transform.TransformPoint(floor), front.Transform.Rotation * Turn(yaw, pitch), holder ?? front, name);
     }
 
+    /// <summary>Every drawer of the house opens onto a tray, whether or not something lies in it, so none gives itself away.</summary>
+    public void OpenUpDrawers()
+    {
+        var fronts = world.Objects
+            .Where(o => o.Name is SceneNames.Drawer or SceneNames.BureauDrawer && o.Transform.Parent?.SceneObject.Layer == SceneNames.Layers.Openable)
+            .Select(o => o.Transform.Parent!.SceneObject).Distinct().ToList();
+        foreach (var front in fronts) Tray(front);
+    }
+
     /// <summary>An inactive group at a point, for places that something else switches on (the picture piece, the battery, the code).</summary>
     public SceneObject Place(string name, Vector3 at, SceneObject? parent = null)
     {
@@ -81,8 +90,8 @@ public sealed class ItemPlacer(World world)
     }
 
     /// <summary>
-    /// The drawer's box is a solid block, fine while nothing is kept in it; a drawer that holds something gets an
-    /// open tray instead: a floor to lie on and thin sides, all riding on the front.
+    /// The drawer's box is a solid block; opened up it becomes a tray instead: a floor to lie on and thin sides,
+    /// all riding on the front.
     /// </summary>
     private SceneObject Tray(SceneObject front)
     {
