@@ -52,6 +52,8 @@ public class PlankHoleTests
         var house = new InventoryHouse(awake: true);
         var inv = house.Inventory;
         var trigger = house.One(HouseInventoryRig.PlankHoleTrigger).GetComponent<placePlanka>()!;
+        // The loose plank the house lays out is carried off first.
+        foreach (var loose in house.World.FindAllWithTag("plankawalk")) house.World.Destroy(loose);
 
         house.StandAt(AtTheHole);
         Assert.False(inv.MaybeUsePlanksText!.ActiveSelf, "no suggestion while the floor is whole");

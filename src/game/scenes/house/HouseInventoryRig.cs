@@ -36,10 +36,10 @@ public static class HouseInventoryRig
         {
             var look = ItemLooks.For(item.Name);
             var held = HeldModel(world, look, hand);
-            var template = DropTemplate(world, look, item.Name == "teddy" ? SceneNames.Teddy : TemplateName(item.Name), templates);
+            var template = ItemModels.DropTemplate(world, look, item.Name == "teddy" ? SceneNames.Teddy : TemplateName(item.Name), templates);
             (item.HeldModel(inv), item.DropTemplate(inv)) = (held, template);
         }
-        inv.newArrow = DropTemplate(world, ItemLooks.Arrow, "newArrow", templates);
+        inv.newArrow = ItemModels.DropTemplate(world, ItemLooks.Arrow, "newArrow", templates);
         Weapons(world, inv, hand);
 
         // In front of the chest, clear of the body, turned so that long things fall across the view and not into
@@ -66,56 +66,13 @@ public static class HouseInventoryRig
     {
         var model = world.CreateObject(look.Item, hand);
         // Small things are turned to show themselves; long ones (bows, guns, planks) point ahead along the view.
-        var longThing = Bounds(look).Size.Z > 0.4f;
+        var longThing = ItemModels.Bounds(look).Size.Z > 0.4f;
         model.Transform.LocalPosition = longThing ? InHand + new Vector3(0.02f, -0.05f, 0.15f) : InHand;
         model.Transform.LocalRotation = Quaternion.CreateFromYawPitchRoll(longThing ? -0.06f : -0.35f, 0.15f, 0f);
         model.Layer = SceneNames.Layers.PlayerBody;
-        AddParts(world, look, model, SceneNames.Layers.PlayerBody);
+        ItemModels.AddParts(world, look, model, SceneNames.Layers.PlayerBody);
         model.SetActive(false);
         return model;
-    }
-
-    /// <summary>The world object the item becomes: tagged as the item so it can be taken again, and falling when copied.</summary>
-    private static SceneObject DropTemplate(World world, ItemLook look, string name, SceneObject parent)
-    {
-        var obj = world.CreateObject(name, parent);
-        obj.Tag = look.Tag;
-        AddParts(world, look, obj, SceneNames.Layers.Default);
-        var (center, size) = Bounds(look);
-        obj.AddComponent(new BoxCollider { Center = center, Size = Vector3.Max(size, new Vector3(0.02f)) });
-        obj.AddComponent(new Rigidbody { Mass = look.Mass });
-        obj.SetActive(false);
-        return obj;
-    }
-
-    private static void AddParts(World world, ItemLook look, SceneObject parent, int layer)
-    {
-        foreach (var part in look.Parts)
-        {
-            var piece = world.CreateObject(parent.Name + "Part", parent);
-            piece.Transform.LocalPosition = part.Center;
-            piece.Transform.LocalRotation = part.Rotation;
-            piece.Transform.LocalScale = part.Size;
-            piece.Layer = layer;
-            piece.AddComponent(new MeshRenderer { Shape = part.Shape, Material = part.Material });
-        }
-    }
-
-    /// <summary>The box around every part (rotations taken as they turn the part's size).</summary>
-    private static (Vector3 Center, Vector3 Size) Bounds(ItemLook look)
-    {
-        var min = new Vector3(float.MaxValue);
-        var max = new Vector3(float.MinValue);
-        foreach (var part in look.Parts)
-        {
-            var half = part.Size / 2;
-            var extent = Vector3.Abs(Vector3.Transform(new Vector3(half.X, 0, 0), part.Rotation))
-                + Vector3.Abs(Vector3.Transform(new Vector3(0, half.Y, 0), part.Rotation))
-                + Vector3.Abs(Vector3.Transform(new Vector3(0, 0, half.Z), part.Rotation));
-            min = Vector3.Min(min, part.Center - extent);
-            max = Vector3.Max(max, part.Center + extent);
-        }
-        return ((min + max) / 2, max - min);
     }
 
     /// <summary>The world object's name: "new" and the item, as the inventory's template fields read.</summary>

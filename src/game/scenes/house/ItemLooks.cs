@@ -126,5 +126,13 @@ public static class ItemLooks
     public static readonly ItemLook Arrow = new("Arrow", "arrow", 0.05f,
         [RodZ(0, 0, 0, 0.01f, 0.42f, Wood), Box(0, 0, 0.22f, 0.014f, 0.014f, 0.03f, Steel), Box(0, 0, -0.19f, 0.04f, 0.004f, 0.05f, Feathers)]);
 
+    /// <summary>Shotgun shells in their worn carton, a few standing up in it: one shell goes into the gun.</summary>
+    public static readonly ItemLook Shell = new("Shell", "ammo", 0.2f,
+    [
+        Box(0, 0.02f, 0, 0.1f, 0.04f, 0.065f, Paper), Box(0, 0.041f, 0.028f, 0.1f, 0.002f, 0.008f, Feathers),
+        Can(-0.03f, 0.05f, 0, 0.021f, 0.06f, Feathers), Can(0, 0.05f, 0, 0.021f, 0.06f, Feathers), Can(0.03f, 0.05f, 0.005f, 0.021f, 0.06f, Feathers),
+        Can(-0.03f, 0.081f, 0, 0.022f, 0.004f, Brass), Can(0, 0.081f, 0, 0.022f, 0.004f, Brass), Can(0.03f, 0.081f, 0.005f, 0.022f, 0.004f, Brass),
+    ]);
+
     public static ItemLook For(string item) => All.First(l => l.Item == item);
 }
