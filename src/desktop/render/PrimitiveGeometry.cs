@@ -4,10 +4,10 @@ using FiveMornings.Engine;
 namespace FiveMornings.Desktop;
 
 /// <summary>
-/// The unit primitives in object space: a 1 m cube, a sphere 1 m across, a cylinder and a capsule 1 m across
-/// and 2 m tall, a 10 m plane facing up, a 1 m quad facing −Z. Texture coordinates are in metres of the
-/// scaled surface times the texture's repeats per metre, so a long wall repeats its wallpaper instead of
-/// stretching it.
+/// The unit primitives in object space: a 1 m cube, a sphere 1 m across, a cylinder 1 m across and 1 m tall
+/// (its object's scale is its size, as for the cube), a capsule 1 m across and 2 m tall, a 10 m plane facing
+/// up, a 1 m quad facing −Z. Texture coordinates are in metres of the scaled surface times the texture's
+/// repeats per metre, so a long wall repeats its wallpaper instead of stretching it.
 /// </summary>
 internal static class PrimitiveGeometry
 {
@@ -20,7 +20,7 @@ internal static class PrimitiveGeometry
     /// <summary>Half the size of each shape along its axes, before scaling.</summary>
     public static Vector3 HalfExtents(PrimitiveShape shape) => shape switch
     {
-        PrimitiveShape.Cylinder or PrimitiveShape.Capsule => new Vector3(0.5f, 1f, 0.5f),
+        PrimitiveShape.Capsule => new Vector3(0.5f, 1f, 0.5f),
         PrimitiveShape.Plane => new Vector3(5f, 0f, 5f),
         PrimitiveShape.Quad => new Vector3(0.5f, 0.5f, 0f),
         _ => new Vector3(0.5f),
@@ -130,9 +130,9 @@ internal static class PrimitiveGeometry
     private static void Cylinder(MeshBuilder target, Vector3 scale, float repeats)
     {
         var around = MathF.PI * (scale.X + scale.Z) * 0.5f * repeats;
-        Tube(target, -1f, 1f, around, 2f * scale.Y * repeats, 0f);
-        Cap(target, 1f, Vector3.UnitY, scale, repeats);
-        Cap(target, -1f, -Vector3.UnitY, scale, repeats);
+        Tube(target, -0.5f, 0.5f, around, scale.Y * repeats, 0f);
+        Cap(target, 0.5f, Vector3.UnitY, scale, repeats);
+        Cap(target, -0.5f, -Vector3.UnitY, scale, repeats);
     }
 
     /// <summary>A band of a sphere 1 m across from polar angle <paramref name="from"/> to <paramref name="to"/> (0 = bottom), raised by <paramref name="lift"/>.</summary>

@@ -3,8 +3,9 @@ namespace FiveMornings.Engine;
 public enum PrimitiveShape { Box, Sphere, Cylinder, Capsule, Plane, Quad }
 
 /// <summary>
-/// Draws a primitive of unit size (a 1 m cube, a sphere of 1 m diameter, a cylinder 1 m across and 2 m
-/// tall, a 10 m plane facing up, a 1 m quad facing −Z) scaled by its object, or a generated mesh.
+/// Draws a primitive of unit size (a 1 m cube, a sphere of 1 m diameter, a cylinder 1 m across and 1 m
+/// tall, a capsule 1 m across and 2 m tall, a 10 m plane facing up, a 1 m quad facing −Z) scaled by its
+/// object, or a generated mesh.
 /// Switching <see cref="Component.Enabled"/> off hides it.
 /// </summary>
 public sealed class MeshRenderer : Component, IRegistered
