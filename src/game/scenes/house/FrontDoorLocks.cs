@@ -84,7 +84,7 @@ public static class FrontDoorLocks
             b.Decor("BomBracket", new Vector3(x, y + 0.065f, Face + 0.095f), new Vector3(0.1f, 0.02f, 0.17f), DarkMetal);
             b.Decor("BomBracket", new Vector3(x, y, Face + 0.17f), new Vector3(0.1f, 0.15f, 0.02f), DarkMetal);
         }
-        var bar = b.Solid("Bom", new Vector3(0.5f, y, Face + 0.1f), new Vector3(2.0f, 0.1f, 0.09f), DarkWood, isStatic: false);
+        var bar = b.Solid("Bom", new Vector3(0.5f, y, Face + 0.1f), new Vector3(2.0f, 0.1f, 0.09f), Wood, isStatic: false);
         Hanging(bar, 8f);
         // A staple under the east bracket, and the padlock through it.
         b.Decor("BomStaple", new Vector3(1.3f, y - 0.1f, Face + 0.17f), new Vector3(0.05f, 0.03f, 0.012f), Metal);
