@@ -66,7 +66,7 @@ public static class FrontDoorLocks
         var plank = Target(b, Plank, "planka", new Vector3((DoorWest + DoorEast) / 2, y, Face + 0.025f), new Vector3(length, 0.16f, 0.035f));
         Part(b, Plank + "Board", Vector3.Zero, new Vector3(length, 0.15f, 0.03f), PaleWood, plank);
         foreach (var x in new[] { -length / 2 + 0.06f, length / 2 - 0.06f })
-            Part(b, Plank + "Nail", new Vector3(x, 0, 0.017f), new Vector3(0.018f, 0.008f, 0.018f), DarkMetal, plank, PrimitiveShape.Cylinder,
+            Part(b, Plank + "Nail", new Vector3(x, 0, 0.017f), new Vector3(0.018f, 0.004f, 0.018f), DarkMetal, plank, PrimitiveShape.Cylinder,
                 Turn(Vector3.UnitX, 90f));
         Hanging(plank, 4f);
         plank.AddComponent(new HingeJoint { Anchor = new Vector3(-length / 2 + 0.06f, 0, 0), Axis = Vector3.UnitZ });
@@ -98,8 +98,8 @@ public static class FrontDoorLocks
         const float y = 1.35f;
         b.Decor("DdoorLockHousing", new Vector3(0.88f, y, 0.05f), new Vector3(0.22f, 0.07f, 0.05f), DarkMetal, group);
         b.Decor("DdoorLockKeeper", new Vector3(1.2f, y, Face + 0.025f), new Vector3(0.07f, 0.08f, 0.05f), DarkMetal, group);
-        var bolt = b.Group("DdoorLock", new Vector3(0.98f, y, 0.075f), 0f, group);
-        Part(b, "DdoorLockBolt", Vector3.Zero, new Vector3(0.3f, 0.03f, 0.03f), Steel, bolt);
+        var bolt = b.Group("DdoorLock", new Vector3(1.0f, y, 0.075f), 0f, group);
+        Part(b, "DdoorLockBolt", Vector3.Zero, new Vector3(0.36f, 0.03f, 0.03f), Steel, bolt);
         Part(b, "DdoorLockHandle", new Vector3(-0.05f, 0.03f, 0.0f), new Vector3(0.02f, 0.05f, 0.02f), Steel, bolt);
         // Once the code lock is off, the bolt draws back out of the keeper.
         TargetClips.Slide(bolt, "DlockAnim", null, new Vector3(-0.2f, 0, 0), 0.5f);
@@ -143,7 +143,7 @@ public static class FrontDoorLocks
         var lever = Target(b, "spak", "spak", new Vector3(-0.8f, 1.1f, Face + 0.1f), new Vector3(0.08f, 0.36f, 0.08f), group,
             colliderCenter: new Vector3(0, 0.15f, 0));
         Part(b, "spakArm", new Vector3(0, 0.12f, 0), new Vector3(0.03f, 0.24f, 0.03f), Metal, lever);
-        Part(b, "spakGrip", new Vector3(0, 0.26f, 0), new Vector3(0.05f, 0.07f, 0.05f), Rubber, lever, PrimitiveShape.Cylinder);
+        Part(b, "spakGrip", new Vector3(0, 0.26f, 0), new Vector3(0.05f, 0.035f, 0.05f), Rubber, lever, PrimitiveShape.Cylinder);
         // Pulled, the lever swings from up to down in the wall's plane.
         TargetClips.Swing(lever, "Spak", null, Vector3.UnitZ, 150f, 0.5f);
 
