@@ -68,7 +68,8 @@ public static class FrontDoorLocks
         foreach (var x in new[] { -length / 2 + 0.06f, length / 2 - 0.06f })
             Part(b, Plank + "Nail", new Vector3(x, 0, 0.017f), new Vector3(0.018f, 0.004f, 0.018f), DarkMetal, plank, PrimitiveShape.Cylinder,
                 Turn(Vector3.UnitX, 90f));
-        Hanging(plank, 4f);
+        // The nail it turns on is rough: it swings down and soon hangs still.
+        Hanging(plank, 4f).AngularDrag = 2f;
         plank.AddComponent(new HingeJoint { Anchor = new Vector3(-length / 2 + 0.06f, 0, 0), Axis = Vector3.UnitZ });
     }
 
