@@ -93,6 +93,21 @@ public sealed class TargetObjectTests(TargetHouseFixture house) : IClassFixture<
         }
     }
 
+    [Fact]
+    public void Locked_in_the_cell_the_player_reaches_both_hinge_pins_past_the_shut_door()
+    {
+        var sim = TargetHouseFixture.Load();
+        TargetHouseFixture.One(sim.World, SceneNames.PrisonDoor).GetComponent<Engine.Animation>()!.Play("prisondoorClose");
+        sim.RunFor(1.5f);
+        var eye = new Vector3(2.0f, Cellar + 1.6f, 4.6f);
+        foreach (var name in new[] { SceneNames.PrisonPin1, SceneNames.PrisonPin2 })
+        {
+            var pin = TargetHouseFixture.One(sim.World, name);
+            Assert.True(sim.World.Physics.Raycast(eye, Center(pin) - eye, out var hit, PickUp.RayLength, HandRayMask), name);
+            Assert.Equal(name, hit.SceneObject.Name);
+        }
+    }
+
     /// <summary>Each world object the hand's actions change: its name, the clips played on it, and whether it starts shown.</summary>
     public static TheoryData<string, string[], bool> WorldObjects()
     {
