@@ -32,8 +32,8 @@ public static class Attic
         b.WallZ("AtticStairRail", AtticStairwell.X1 + 0.05f, AtticStairwell.Z0, AtticStairwell.Z1, Y, 0.9f, Wood);
         b.WallX("AtticStairRail", AtticStairwell.Z1 + 0.05f, AtticStairwell.X0 - 0.15f, AtticStairwell.X1 + 0.15f, Y, 0.9f, Wood);
 
-        b.DoorZ("Vind2Door", OpenableKinds.Attic, 4f, 8f, Y, tag: "innerdoorLocked", material: GreyBoard);
-        b.Solid("vind2lock", new Vector3(3.88f, Y + 1.0f, 8.3f), new Vector3(0.06f, 0.12f, 0.08f), Brass, tag: "vind2lock");
+        // Locked with the special key; its lock sits on the leaf (see the attic's targets).
+        b.DoorZ("specialkeyDoor", OpenableKinds.Attic, 4f, 8f, Y, tag: "innerdoorLocked", material: GreyBoard);
         Loft(b);
         InnerLoft(b);
     }
@@ -72,8 +72,8 @@ public static class Attic
     private static void Loft(HouseBuilder b)
     {
         // The fan turns in the west gable window; its blades are what the door ray calls "fanhurt".
-        var fan = b.Group("AtticFan", new Vector3(West + 0.3f, Y + 1.5f, 8f));
-        b.Solid("AtticFanHousing", Vector3.Zero, new Vector3(0.2f, 0.9f, 0.9f), DarkMetal, fan, PrimitiveShape.Cylinder,
+        var fan = b.Group("fan", new Vector3(West + 0.3f, Y + 1.5f, 8f));
+        b.Solid("AtticFanHousing", Vector3.Zero, new Vector3(0.9f, 0.1f, 0.9f), DarkMetal, fan, PrimitiveShape.Cylinder,
             rotation: Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 2));
         var blades = b.Solid("FanBlades", new Vector3(0.12f, 0, 0), new Vector3(0.03f, 0.8f, 0.12f), Metal, fan, tag: "fanhurt", isStatic: false);
         b.Decor("FanBlade", Vector3.Zero, new Vector3(1f, 0.15f, 6.5f), Metal, blades, isStatic: false);
@@ -89,14 +89,11 @@ public static class Attic
         b.Solid("AtticChest", new Vector3(-9f, Y + 0.3f, 5.5f), new Vector3(1.0f, 0.6f, 0.5f), DarkWood);
         Props.Mannequin(b, "AtticDummy", new Vector3(-2f, Y, 3.5f), 30f);
 
-        // A hole in the boards over the bedroom, crossed by a plank; three loose boards lie beside it.
+        // A hole in the boards over the bedroom, crossed by a plank.
         b.Solid("HoleRim", new Vector3(PlankHole.CenterX, Y - 0.5f, PlankHole.Z0 - 0.05f), new Vector3(PlankHole.Width, 0.6f, 0.1f), Wood);
         b.Solid("Planka", new Vector3(PlankHole.CenterX, Y + 0.03f, PlankHole.CenterZ), new Vector3(0.3f, 0.06f, PlankHole.Depth + 0.6f),
             PaleWood, layer: SceneNames.Layers.Walkable, tag: SceneNames.Tags.Floor);
         b.Volume("placePlanka", new Vector3(PlankHole.CenterX, Y + 0.5f, PlankHole.CenterZ), new Vector3(PlankHole.Width, 1f, PlankHole.Depth));
-        string[] planks = [SceneNames.AtticPlank1, SceneNames.AtticPlank2, SceneNames.AtticPlank3];
-        for (var i = 0; i < planks.Length; i++)
-            b.Solid(planks[i], new Vector3(-9.3f + i * 0.35f, Y + 0.5f, 1.2f), new Vector3(0.25f, 1.0f, 0.04f), PaleWood, isStatic: false);
 
         Lamps.Bare(b, "AtticLamp", new Vector3(-5f, Y + 2.8f, 8f), 7f, 0.5f);
         Lamps.Bare(b, "AtticLamp2", new Vector3(0.5f, Y + 2.8f, 10f), 5f, 0.35f);

@@ -108,15 +108,13 @@ public static class Cellar
         var door = b.DoorX(SceneNames.PrisonDoor, OpenableKinds.Prison, 6f, 2f, Y, 1.0f, 2.05f, material: DarkMetal, tag: SceneNames.Tags.Untagged,
             startsOpen: true);
         for (var i = 0; i < 5; i++)
-            b.Decor("prisonDoorBar", new Vector3(0.15f + i * 0.17f, 1.0f, 0), new Vector3(0.03f, 2.0f, 0.03f), Rust, door, PrimitiveShape.Cylinder, false);
-        b.Solid(SceneNames.PrisonPin1, new Vector3(1.5f, Y + 0.5f, 6.12f), new Vector3(0.05f, 0.15f, 0.05f), Metal, shape: PrimitiveShape.Cylinder, isStatic: false);
-        b.Solid(SceneNames.PrisonPin2, new Vector3(1.5f, Y + 1.6f, 6.12f), new Vector3(0.05f, 0.15f, 0.05f), Metal, shape: PrimitiveShape.Cylinder, isStatic: false);
-        b.Decor(SceneNames.PrisonSparkle1, new Vector3(1.5f, Y + 0.5f, 6.2f), new Vector3(0.1f), HouseMaterials.Flame, shape: PrimitiveShape.Sphere).SetActive(false);
-        b.Decor(SceneNames.PrisonSparkle2, new Vector3(1.5f, Y + 1.6f, 6.2f), new Vector3(0.1f), HouseMaterials.Flame, shape: PrimitiveShape.Sphere).SetActive(false);
+            b.Decor("prisonDoorBar", new Vector3(0.15f + i * 0.17f, 1.0f, 0), new Vector3(0.03f, 1.0f, 0.03f), Rust, door, PrimitiveShape.Cylinder, false);
+        b.Solid(SceneNames.PrisonPin1, new Vector3(1.42f, Y + 0.5f, 5.86f), new Vector3(0.05f, 0.15f, 0.05f), Metal, shape: PrimitiveShape.Cylinder, isStatic: false);
+        b.Solid(SceneNames.PrisonPin2, new Vector3(1.42f, Y + 1.6f, 5.86f), new Vector3(0.05f, 0.15f, 0.05f), Metal, shape: PrimitiveShape.Cylinder, isStatic: false);
+        b.Decor(SceneNames.PrisonSparkle1, new Vector3(1.42f, Y + 0.5f, 5.78f), new Vector3(0.1f), HouseMaterials.Flame, shape: PrimitiveShape.Sphere).SetActive(false);
+        b.Decor(SceneNames.PrisonSparkle2, new Vector3(1.42f, Y + 1.6f, 5.78f), new Vector3(0.1f), HouseMaterials.Flame, shape: PrimitiveShape.Sphere).SetActive(false);
         b.Solid("PrisonCot", new Vector3(3.4f, Y + 0.25f, 2.5f), new Vector3(0.8f, 0.5f, 2.0f), Rust);
         b.Decor("PrisonBucket", new Vector3(0.5f, Y + 0.15f, 0.5f), new Vector3(0.3f, 0.3f, 0.3f), Rust, shape: PrimitiveShape.Cylinder);
-        var camera = b.Solid("PrisonCamera", new Vector3(3.7f, Y + 2.6f, 5.7f), new Vector3(0.2f, 0.15f, 0.3f), DarkMetal, tag: "camera");
-        camera.Transform.LocalRotation = HouseBuilder.Yaw(-150f);
         b.PointLight(SceneNames.PrisonCameraLamp, new Vector3(3.7f, Y + 2.5f, 5.55f), new Color(1f, 0.1f, 0.05f), 3f, 0.6f);
         b.Volume("kameraSeeTrigger", new Vector3(2f, Y + 1f, 3f), new Vector3(3.6f, 2f, 5.6f));
         Lamps.Bare(b, "PrisonLamp", new Vector3(2f, Y + 2.7f, 2f), 4f, 0.25f, Lamps.Cold);

@@ -23,7 +23,6 @@ public static class Garage
 
         b.Openable("Garageport", OpenableKinds.GarageDoor, new Vector3(DoorCenter, DoorHeight, area.Z0), 0f,
             new Vector3(DoorWidth - 0.04f, DoorHeight - 0.02f, 0.08f), new Vector3(0, -DoorHeight / 2, 0), GreyBoard);
-        b.Solid("hanglockgarage", new Vector3(DoorCenter + 1.2f, 0.6f, area.Z0 + 0.1f), new Vector3(0.08f, 0.1f, 0.04f), Brass, tag: "hanglock");
         b.DoorX("GarageSideDoor", OpenableKinds.Inner, area.Z1, 12f, Y);
 
         // Outside the garage door a brick wall stands in the way; the car breaks through it on the third run.

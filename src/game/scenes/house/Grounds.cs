@@ -91,7 +91,6 @@ public static class Grounds
     private static void Yard(HouseBuilder b)
     {
         Outdoor.Well(b, "Brunn", new Vector3(-3f, 0f, 27.5f));
-        b.Solid("brunnsvevPlace", new Vector3(-2.2f, 1.6f, 27.5f), new Vector3(0.1f, 0.1f, 0.1f), Metal, tag: "brunn");
 
         b.Room("Outhouse", Level.Ground, Outhouse);
         Outdoor.Hut(b, "Utedass", Outhouse, 2.1f, GreyBoard, GreyBoard, Outhouse.CenterX, 0.7f);
@@ -105,11 +104,9 @@ public static class Grounds
 
         b.Room("PlayHouse", Level.Ground, PlayHouse);
         Outdoor.Hut(b, "Lekstuga", PlayHouse, 2.2f, Weatherboard, PaleWood, 7.75f, 0.8f, SceneNames.Tags.Floor, Opening.Window(7.75f, 0.6f, 0.9f, 1.5f));
-        b.DoorX("PlayHouseDoor", OpenableKinds.Small, PlayHouse.Z0, 7.75f, 0.15f, 0.8f, 1.8f, tag: "smalldoorLocked", material: PaintedWood);
-        b.Solid("phpadlock", new Vector3(8.05f, 1.0f, PlayHouse.Z0 - 0.06f), new Vector3(0.08f, 0.1f, 0.04f), Brass, tag: "phpadlock");
+        // Padlocked until its key is found; then it opens like any room door.
+        b.DoorX("playhouseDoor", OpenableKinds.Inner, PlayHouse.Z0, 7.75f, 0.15f, 0.8f, 1.8f, tag: "innerdoorLocked", material: PaintedWood);
         b.Solid("Vagga", new Vector3(6.7f, 0.4f, 32.2f), new Vector3(0.5f, 0.35f, 0.9f), PaleWood);
-        b.Solid("stortkugg", new Vector3(9.3f, 1.2f, 31.5f), new Vector3(0.08f, 0.6f, 0.6f), Rust, shape: PrimitiveShape.Cylinder, tag: "stortkugg",
-            rotation: Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 2));
         b.PointLight("LekstugaLight", new Vector3(7.75f, 1.8f, 31.5f), Lamps.Candle, 3.5f, 0.35f);
 
         var cage = b.Group("Bur", new Vector3(16f, 0f, 22f));
@@ -128,7 +125,6 @@ public static class Grounds
         for (var i = 0; i < 6; i++)
             b.Decor("BurDoorBar", new Vector3(0.03f + i * 0.22f, 0.55f, 0), new Vector3(0.03f, 1.1f, 0.03f), Rust, door, PrimitiveShape.Cylinder, false);
         b.Solid("CrowNest", new Vector3(0.2f, 1.15f, -0.2f), new Vector3(0.4f, 0.15f, 0.4f), Bark, cage, PrimitiveShape.Cylinder, tag: "playersteal");
-        b.Marker("birdseedplate", new Vector3(14.8f, 0.05f, 23.5f));
 
         Beds.Coffin(b, "CoffinBackyard", new Vector3(3f, 0f, 40f), 0f);
         b.Marker("CoffinTargetTempBY", new Vector3(4.4f, 0f, 40f));

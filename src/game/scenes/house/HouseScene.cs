@@ -36,6 +36,7 @@ public static class HouseScene
         Grounds.Build(b);
         HouseActors.Build(b);
         PlacementSets.Build(b);
+        HouseTargetObjects.Build(world);
         return b.Layout;
     }
 }

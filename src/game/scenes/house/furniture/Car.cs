@@ -13,8 +13,13 @@ public static class Car
     {
         var car = b.Group(Name, at, yaw);
         car.Tag = SceneNames.Tags.Car;
-        car.AddComponent(new BoxCollider { Center = new Vector3(0, 0.8f, 0), Size = new Vector3(1.75f, 1.3f, 4.3f) });
-        b.Decor("CarBody", new Vector3(0, 0.6f, 0), new Vector3(1.7f, 0.55f, 4.2f), CarPaint, car, isStatic: false);
+        // The body and cabin, and apart from them the nose under the bonnet, so that the engine bay stays open to the hand.
+        car.AddComponent(new BoxCollider { Center = new Vector3(0, 0.8f, -0.7f), Size = new Vector3(1.75f, 1.3f, 2.9f) });
+        var nose = b.Group("CarNose", new Vector3(0, 0, 1.45f), 0f, car);
+        nose.Tag = SceneNames.Tags.Car;
+        nose.AddComponent(new BoxCollider { Center = new Vector3(0, 0.38f, 0), Size = new Vector3(1.75f, 0.46f, 1.4f) });
+        b.Decor("CarBody", new Vector3(0, 0.6f, -0.675f), new Vector3(1.7f, 0.55f, 2.85f), CarPaint, car, isStatic: false);
+        EngineBay(b, car);
         b.Decor("CarCabin", new Vector3(0, 1.15f, -0.3f), new Vector3(1.5f, 0.55f, 2.0f), CarPaint, car, isStatic: false);
         b.Decor("CarWindscreen", new Vector3(0, 1.15f, 0.72f), new Vector3(1.4f, 0.45f, 0.03f), Glass, car, isStatic: false);
         b.Decor("CarRearWindow", new Vector3(0, 1.15f, -1.32f), new Vector3(1.4f, 0.45f, 0.03f), Glass, car, isStatic: false);
@@ -43,7 +48,16 @@ public static class Car
         bumper.Layer = SceneNames.Layers.Default;
         b.Solid("CarBumperRear", new Vector3(0, 0.45f, -2.2f), new Vector3(1.8f, 0.14f, 0.12f), Metal, car, isStatic: false);
         b.Marker("CarStartPos", at, yaw);
-        b.Marker("FueltankPlace", car.Transform.TransformPoint(new Vector3(-0.86f, 0.8f, -1.5f)));
         return car;
+    }
+
+    /// <summary>The nose: a floor under the engine, wings either side and the grille in front, open at the top.</summary>
+    private static void EngineBay(HouseBuilder b, SceneObject car)
+    {
+        b.Decor("CarNosePan", new Vector3(0, 0.4375f, 1.425f), new Vector3(1.7f, 0.225f, 1.35f), CarPaint, car, isStatic: false);
+        foreach (var x in new[] { -0.79f, 0.79f })
+            b.Decor("CarWing", new Vector3(x, 0.7125f, 1.425f), new Vector3(0.12f, 0.325f, 1.35f), CarPaint, car, isStatic: false);
+        b.Decor("CarGrille", new Vector3(0, 0.7125f, 2.05f), new Vector3(1.46f, 0.325f, 0.1f), DarkMetal, car, isStatic: false);
+        b.Decor("CarBayShadow", new Vector3(0, 0.552f, 1.4f), new Vector3(1.46f, 0.004f, 1.2f), Rubber, car, isStatic: false);
     }
 }
