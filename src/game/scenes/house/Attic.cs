@@ -73,7 +73,7 @@ public static class Attic
     {
         // The fan turns in the west gable window; its blades are what the door ray calls "fanhurt".
         var fan = b.Group("fan", new Vector3(West + 0.3f, Y + 1.5f, 8f));
-        b.Solid("AtticFanHousing", Vector3.Zero, new Vector3(0.9f, 0.1f, 0.9f), DarkMetal, fan, PrimitiveShape.Cylinder,
+        b.Solid("AtticFanHousing", Vector3.Zero, new Vector3(0.9f, 0.2f, 0.9f), DarkMetal, fan, PrimitiveShape.Cylinder,
             rotation: Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 2));
         var blades = b.Solid("FanBlades", new Vector3(0.12f, 0, 0), new Vector3(0.03f, 0.8f, 0.12f), Metal, fan, tag: "fanhurt", isStatic: false);
         b.Decor("FanBlade", Vector3.Zero, new Vector3(1f, 0.15f, 6.5f), Metal, blades, isStatic: false);

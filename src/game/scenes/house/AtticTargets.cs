@@ -67,7 +67,7 @@ public static class AtticTargets
             var board = Target(b, names[i], "plankavind", new Vector3(Gable + 0.022f, Y + 0.45f + i * 0.35f, z), new Vector3(0.04f, 0.16f, length));
             Part(b, names[i] + "Board", Vector3.Zero, new Vector3(0.03f, 0.15f, length), PaleWood, board);
             foreach (var end in new[] { -length / 2 + 0.07f, length / 2 - 0.07f })
-                Part(b, names[i] + "Nail", new Vector3(0.016f, 0, end), new Vector3(0.016f, 0.0035f, 0.016f), DarkMetal, board,
+                Part(b, names[i] + "Nail", new Vector3(0.016f, 0, end), new Vector3(0.016f, 0.007f, 0.016f), DarkMetal, board,
                     PrimitiveShape.Cylinder, Turn(Vector3.UnitZ, 90f));
             Hanging(board, 2f);
         }
@@ -88,7 +88,7 @@ public static class AtticTargets
         var bolt = b.Group("specialkeyLockBolt", new Vector3(0.1f, 0.03f, 0), 0f, lockObj);
         Part(b, "specialkeyLockBoltRod", Vector3.Zero, new Vector3(0.08f, 0.025f, 0.02f), Steel, bolt);
         var key = b.Group("specialkeyInPlace", new Vector3(0, -0.03f, 0.03f), 0f, lockObj);
-        Part(b, "specialkeyInPlaceBow", new Vector3(0, 0, 0.045f), new Vector3(0.035f, 0.004f, 0.035f), Brass, key, PrimitiveShape.Cylinder,
+        Part(b, "specialkeyInPlaceBow", new Vector3(0, 0, 0.045f), new Vector3(0.035f, 0.008f, 0.035f), Brass, key, PrimitiveShape.Cylinder,
             Turn(Vector3.UnitX, 90f));
         Part(b, "specialkeyInPlaceShank", new Vector3(0, 0, 0.018f), new Vector3(0.008f, 0.008f, 0.04f), Brass, key);
         key.SetActive(false);
@@ -101,7 +101,7 @@ public static class AtticTargets
     private static void SpiderPlate(HouseBuilder b)
     {
         var at = new Vector3(7.4f, Y, 11.4f);
-        b.Decor("PlateVindDish", at + new Vector3(0, 0.01f, 0), new Vector3(0.26f, 0.01f, 0.26f), Porcelain, shape: PrimitiveShape.Cylinder);
+        b.Decor("PlateVindDish", at + new Vector3(0, 0.01f, 0), new Vector3(0.26f, 0.02f, 0.26f), Porcelain, shape: PrimitiveShape.Cylinder);
         Target(b, "platevind", "platevind", at + new Vector3(0, 0.04f, 0), new Vector3(0.3f, 0.08f, 0.3f));
         var meat = b.Group("meatOnPlate", at + new Vector3(0, 0.02f, 0));
         Part(b, "meatOnPlateChunk", new Vector3(0, 0.035f, 0), new Vector3(0.16f, 0.06f, 0.12f), Meat, meat, PrimitiveShape.Sphere);

@@ -50,9 +50,9 @@ public static class CarRepair
             foreach (var z in new[] { -0.18f, 0f, 0.18f })
             {
                 var at = new Vector3(x, BlockTop + 0.025f, Block.Z + z);
-                b.Decor("topplocksskruvSeat", at - new Vector3(0, 0.022f, 0), new Vector3(0.04f, 0.003f, 0.04f), Steel, car, PrimitiveShape.Cylinder, false);
+                b.Decor("topplocksskruvSeat", at - new Vector3(0, 0.022f, 0), new Vector3(0.04f, 0.006f, 0.04f), Steel, car, PrimitiveShape.Cylinder, false);
                 var bolt = Target(b, "Topplocksskruv" + n++, "topplocksskruv", at, new Vector3(0.07f, 0.07f, 0.07f), car);
-                Part(b, "topplocksskruvShank", new Vector3(0, -0.01f, 0), new Vector3(0.014f, 0.015f, 0.014f), Steel, bolt, PrimitiveShape.Cylinder);
+                Part(b, "topplocksskruvShank", new Vector3(0, -0.01f, 0), new Vector3(0.014f, 0.03f, 0.014f), Steel, bolt, PrimitiveShape.Cylinder);
                 Part(b, "topplocksskruvHead", new Vector3(0, 0.012f, 0), new Vector3(0.032f, 0.014f, 0.032f), Steel, bolt);
             }
     }
@@ -60,9 +60,9 @@ public static class CarRepair
     /// <summary>The plug hole in the block's front, the coil on the left wing, and the lead between them.</summary>
     private static void SparkPlug(HouseBuilder b, SceneObject car)
     {
-        b.Decor("CarIgnitionCoil", Coil - new Vector3(0, 0.05f, 0), new Vector3(0.08f, 0.07f, 0.08f), Rubber, car, PrimitiveShape.Cylinder, false);
+        b.Decor("CarIgnitionCoil", Coil - new Vector3(0, 0.05f, 0), new Vector3(0.08f, 0.14f, 0.08f), Rubber, car, PrimitiveShape.Cylinder, false);
         var hole = Target(b, "SparkplugPlace", "sparkplugPlace", Plug, new Vector3(0.08f, 0.08f, 0.06f), car);
-        Part(b, "SparkplugPlaceHole", new Vector3(0, 0, -0.013f), new Vector3(0.03f, 0.002f, 0.03f), Hole, hole, PrimitiveShape.Cylinder,
+        Part(b, "SparkplugPlaceHole", new Vector3(0, 0, -0.013f), new Vector3(0.03f, 0.004f, 0.03f), Hole, hole, PrimitiveShape.Cylinder,
             Turn(Vector3.UnitX, 90f));
 
         var lead = b.Group("sparkPlugCable", Vector3.Zero, 0f, car);
@@ -70,9 +70,9 @@ public static class CarRepair
             new Vector3(0.08f, 0.6f, 1.74f));
 
         var plug = b.Group("sparkPlugInPlace", Plug, 0f, car);
-        Part(b, "sparkPlugInPlaceHex", new Vector3(0, 0, 0.005f), new Vector3(0.026f, 0.006f, 0.026f), Steel, plug, PrimitiveShape.Cylinder,
+        Part(b, "sparkPlugInPlaceHex", new Vector3(0, 0, 0.005f), new Vector3(0.026f, 0.012f, 0.026f), Steel, plug, PrimitiveShape.Cylinder,
             Turn(Vector3.UnitX, 90f));
-        Part(b, "sparkPlugInPlaceCeramic", new Vector3(0, 0, 0.03f), new Vector3(0.016f, 0.02f, 0.016f), Porcelain, plug, PrimitiveShape.Cylinder,
+        Part(b, "sparkPlugInPlaceCeramic", new Vector3(0, 0, 0.03f), new Vector3(0.016f, 0.04f, 0.016f), Porcelain, plug, PrimitiveShape.Cylinder,
             Turn(Vector3.UnitX, 90f));
         Wire(b, "sparkPlugInPlaceLead", plug, Rubber, 0.014f, Coil - Plug, new Vector3(-0.3f, 0.82f, 1.2f) - Plug, new Vector3(0, 0.08f, 0.1f),
             new Vector3(0, 0, 0.05f));
@@ -90,8 +90,8 @@ public static class CarRepair
 
         var battery = b.Group("carbatteryInPlace", tray + new Vector3(0, 0.015f, 0), 0f, car);
         Part(b, "carbatteryInPlaceCase", new Vector3(0, 0.09f, 0), new Vector3(0.26f, 0.18f, 0.2f), BatteryCase, battery);
-        Part(b, "carbatteryInPlacePlus", new Vector3(-0.08f, 0.19f, -0.06f), new Vector3(0.03f, 0.01f, 0.03f), RedTerminal, battery, PrimitiveShape.Cylinder);
-        Part(b, "carbatteryInPlaceMinus", new Vector3(0.08f, 0.19f, -0.06f), new Vector3(0.03f, 0.01f, 0.03f), Rubber, battery, PrimitiveShape.Cylinder);
+        Part(b, "carbatteryInPlacePlus", new Vector3(-0.08f, 0.19f, -0.06f), new Vector3(0.03f, 0.02f, 0.03f), RedTerminal, battery, PrimitiveShape.Cylinder);
+        Part(b, "carbatteryInPlaceMinus", new Vector3(0.08f, 0.19f, -0.06f), new Vector3(0.03f, 0.02f, 0.03f), Rubber, battery, PrimitiveShape.Cylinder);
         battery.SetActive(false);
     }
 
@@ -100,7 +100,7 @@ public static class CarRepair
     {
         var at = new Vector3(-0.88f, 0.72f, -1.5f);
         var neck = Target(b, "FueltankPlace", "fueltankPlace", at, new Vector3(0.08f, 0.16f, 0.16f), car);
-        Part(b, "FueltankPlaceNeck", new Vector3(0.02f, 0, 0), new Vector3(0.07f, 0.01f, 0.07f), Hole, neck, PrimitiveShape.Cylinder,
+        Part(b, "FueltankPlaceNeck", new Vector3(0.02f, 0, 0), new Vector3(0.07f, 0.02f, 0.07f), Hole, neck, PrimitiveShape.Cylinder,
             Turn(Vector3.UnitZ, 90f));
         var flap = b.Group("tanklock", at + new Vector3(-0.01f, 0, 0.07f), 0f, car);
         Part(b, "tanklockLid", new Vector3(0, 0, -0.07f), new Vector3(0.01f, 0.12f, 0.12f), CarPaint, flap);

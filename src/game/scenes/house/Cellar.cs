@@ -108,7 +108,7 @@ public static class Cellar
         var door = b.DoorX(SceneNames.PrisonDoor, OpenableKinds.Prison, 6f, 2f, Y, 1.0f, 2.05f, material: DarkMetal, tag: SceneNames.Tags.Untagged,
             startsOpen: true);
         for (var i = 0; i < 5; i++)
-            b.Decor("prisonDoorBar", new Vector3(0.15f + i * 0.17f, 1.0f, 0), new Vector3(0.03f, 1.0f, 0.03f), Rust, door, PrimitiveShape.Cylinder, false);
+            b.Decor("prisonDoorBar", new Vector3(0.15f + i * 0.17f, 1.0f, 0), new Vector3(0.03f, 2.0f, 0.03f), Rust, door, PrimitiveShape.Cylinder, false);
         b.Solid(SceneNames.PrisonPin1, new Vector3(1.42f, Y + 0.5f, 5.86f), new Vector3(0.05f, 0.15f, 0.05f), Metal, shape: PrimitiveShape.Cylinder, isStatic: false);
         b.Solid(SceneNames.PrisonPin2, new Vector3(1.42f, Y + 1.6f, 5.86f), new Vector3(0.05f, 0.15f, 0.05f), Metal, shape: PrimitiveShape.Cylinder, isStatic: false);
         b.Decor(SceneNames.PrisonSparkle1, new Vector3(1.42f, Y + 0.5f, 5.78f), new Vector3(0.1f), HouseMaterials.Flame, shape: PrimitiveShape.Sphere).SetActive(false);

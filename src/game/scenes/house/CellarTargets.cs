@@ -49,14 +49,14 @@ public static class CellarTargets
         var camera = Target(b, "kamera", "camera", at, new Vector3(0.2f, 0.17f, 0.34f), yaw: -150f);
         Part(b, "kameraBody", Vector3.Zero, new Vector3(0.15f, 0.13f, 0.28f), DarkMetal, camera);
         Part(b, "kameraHood", new Vector3(0, 0.075f, 0.03f), new Vector3(0.17f, 0.02f, 0.3f), DarkMetal, camera);
-        Part(b, "kameraLens", new Vector3(0, 0, 0.145f), new Vector3(0.09f, 0.01f, 0.09f), CameraLens, camera, PrimitiveShape.Cylinder,
+        Part(b, "kameraLens", new Vector3(0, 0, 0.145f), new Vector3(0.09f, 0.02f, 0.09f), CameraLens, camera, PrimitiveShape.Cylinder,
             Turn(Vector3.UnitX, 90f));
 
         var broken = b.Group("kameraBroken", at + new Vector3(0, -0.06f, 0), -150f);
         var hanging = b.Group("kameraBrokenBody", Vector3.Zero, 0f, broken);
         hanging.Transform.LocalRotation = Turn(Vector3.UnitX, 55f) * Turn(Vector3.UnitZ, 20f);
         Part(b, "kameraBrokenCase", new Vector3(0, 0, 0.05f), new Vector3(0.15f, 0.13f, 0.26f), DarkMetal, hanging);
-        Part(b, "kameraBrokenLens", new Vector3(0.02f, -0.01f, 0.185f), new Vector3(0.08f, 0.008f, 0.06f), Hole, hanging, PrimitiveShape.Cylinder,
+        Part(b, "kameraBrokenLens", new Vector3(0.02f, -0.01f, 0.185f), new Vector3(0.08f, 0.015f, 0.06f), Hole, hanging, PrimitiveShape.Cylinder,
             Turn(Vector3.UnitX, 80f));
         Rod(b, "kameraBrokenWire", new Vector3(0, 0.06f, -0.05f), new Vector3(0.03f, -0.25f, 0.02f), 0.012f, Rubber, broken);
         broken.SetActive(false);
@@ -79,7 +79,7 @@ public static class CellarTargets
         for (var i = 0; i < 5; i++)
         {
             var z = -0.24f + i * 0.12f;
-            Part(b, "gallerBar", new Vector3(0, 0, z), new Vector3(0.025f, 0.2f, 0.025f), Rust, grate, PrimitiveShape.Cylinder);
+            Part(b, "gallerBar", new Vector3(0, 0, z), new Vector3(0.025f, 0.4f, 0.025f), Rust, grate, PrimitiveShape.Cylinder);
             b.World.CreateObject("gallerBarCollider", new Vector3(0, 0, z), bars).AddComponent(new BoxCollider { Size = new Vector3(0.03f, 0.4f, 0.03f) });
         }
     }

@@ -66,7 +66,7 @@ public static class FrontDoorLocks
         var plank = Target(b, Plank, "planka", new Vector3((DoorWest + DoorEast) / 2, y, Face + 0.025f), new Vector3(length, 0.16f, 0.035f));
         Part(b, Plank + "Board", Vector3.Zero, new Vector3(length, 0.15f, 0.03f), PaleWood, plank);
         foreach (var x in new[] { -length / 2 + 0.06f, length / 2 - 0.06f })
-            Part(b, Plank + "Nail", new Vector3(x, 0, 0.017f), new Vector3(0.018f, 0.004f, 0.018f), DarkMetal, plank, PrimitiveShape.Cylinder,
+            Part(b, Plank + "Nail", new Vector3(x, 0, 0.017f), new Vector3(0.018f, 0.008f, 0.018f), DarkMetal, plank, PrimitiveShape.Cylinder,
                 Turn(Vector3.UnitX, 90f));
         // The nail it turns on is rough: it swings down and soon hangs still.
         Hanging(plank, 4f).AngularDrag = 2f;
@@ -144,7 +144,7 @@ public static class FrontDoorLocks
         var lever = Target(b, "spak", "spak", new Vector3(-0.8f, 1.1f, Face + 0.1f), new Vector3(0.08f, 0.36f, 0.08f), group,
             colliderCenter: new Vector3(0, 0.15f, 0));
         Part(b, "spakArm", new Vector3(0, 0.12f, 0), new Vector3(0.03f, 0.24f, 0.03f), Metal, lever);
-        Part(b, "spakGrip", new Vector3(0, 0.26f, 0), new Vector3(0.05f, 0.035f, 0.05f), Rubber, lever, PrimitiveShape.Cylinder);
+        Part(b, "spakGrip", new Vector3(0, 0.26f, 0), new Vector3(0.05f, 0.07f, 0.05f), Rubber, lever, PrimitiveShape.Cylinder);
         // Pulled, the lever swings from up to down in the wall's plane.
         TargetClips.Swing(lever, "Spak", null, Vector3.UnitZ, 150f, 0.5f);
 

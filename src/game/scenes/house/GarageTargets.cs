@@ -39,7 +39,7 @@ public static class GarageTargets
     {
         var motor = Target(b, "lockmotor", "lockmotor", new Vector3(13.5f, 2.84f, 3.3f), new Vector3(0.36f, 0.22f, 0.5f));
         Part(b, "lockmotorCase", Vector3.Zero, new Vector3(0.34f, 0.2f, 0.48f), GreyBoard, motor);
-        Part(b, "lockmotorLamp", new Vector3(0, -0.105f, 0.1f), new Vector3(0.08f, 0.01f, 0.08f), Enamel, motor, PrimitiveShape.Cylinder);
+        Part(b, "lockmotorLamp", new Vector3(0, -0.105f, 0.1f), new Vector3(0.08f, 0.02f, 0.08f), Enamel, motor, PrimitiveShape.Cylinder);
         Rod(b, "lockmotorRail", new Vector3(13.5f, 2.93f, 0.2f), new Vector3(13.5f, 2.93f, 3.05f), 0.05f, DarkMetal, null, true);
         Rod(b, "lockmotorArm", new Vector3(13.5f, 2.9f, 0.35f), new Vector3(13.5f, 2.6f, 0.08f), 0.03f, DarkMetal, null, true);
         Wire(b, "lockmotorCable", null, Rubber, 0.015f, new Vector3(13.6f, 2.95f, 3.5f), new Vector3(16.85f, 2.95f, 3.5f), new Vector3(16.85f, 1.4f, 3.5f));

@@ -91,7 +91,7 @@ public static class TargetKit
     {
         var screw = Target(b, name, tag, at, new Vector3(0.06f, 0.06f, 0.05f), parent, 0f, new Vector3(0, 0, 0.01f));
         screw.Transform.LocalRotation = rotation;
-        Part(b, name + "Head", new Vector3(0, 0, 0.006f), new Vector3(0.026f, 0.004f, 0.026f), Metal, screw, PrimitiveShape.Cylinder, Turn(Vector3.UnitX, 90f));
+        Part(b, name + "Head", new Vector3(0, 0, 0.006f), new Vector3(0.026f, 0.008f, 0.026f), Metal, screw, PrimitiveShape.Cylinder, Turn(Vector3.UnitX, 90f));
         Part(b, name + "Slot", new Vector3(0, 0, 0.011f), new Vector3(0.024f, 0.004f, 0.003f), DarkMetal, screw);
         return screw;
     }

@@ -30,10 +30,10 @@ public static class YardTargets
         // The crank on the axle turns about its own z, which runs along the axle.
         var crank = Target(b, "brunnsvevInPlace", "brunnsvev", new Vector3(-2.04f, y, z), new Vector3(0.09f, 0.36f, 0.16f), yaw: 90f,
             colliderCenter: new Vector3(0, -0.12f, 0.04f));
-        Part(b, "brunnsvevInPlaceHub", Vector3.Zero, new Vector3(0.07f, 0.025f, 0.07f), DarkMetal, crank, PrimitiveShape.Cylinder,
+        Part(b, "brunnsvevInPlaceHub", Vector3.Zero, new Vector3(0.07f, 0.05f, 0.07f), DarkMetal, crank, PrimitiveShape.Cylinder,
             Turn(Vector3.UnitX, 90f));
         Part(b, "brunnsvevInPlaceArm", new Vector3(0, -0.12f, 0.01f), new Vector3(0.03f, 0.26f, 0.025f), Metal, crank);
-        Part(b, "brunnsvevInPlaceHandle", new Vector3(0, -0.24f, 0.08f), new Vector3(0.04f, 0.065f, 0.04f), Wood, crank, PrimitiveShape.Cylinder,
+        Part(b, "brunnsvevInPlaceHandle", new Vector3(0, -0.24f, 0.08f), new Vector3(0.04f, 0.13f, 0.04f), Wood, crank, PrimitiveShape.Cylinder,
             Turn(Vector3.UnitX, 90f));
         crank.SetActive(false);
     }
@@ -71,9 +71,9 @@ public static class YardTargets
     private static SceneObject Cog(HouseBuilder b, string name, Vector3 at, float radius, int teeth, Material material)
     {
         var cog = b.Group(name, at);
-        b.Decor(name + "Disc", Vector3.Zero, new Vector3(radius * 2f, 0.025f, radius * 2f), material, cog, PrimitiveShape.Cylinder, false,
+        b.Decor(name + "Disc", Vector3.Zero, new Vector3(radius * 2f, 0.05f, radius * 2f), material, cog, PrimitiveShape.Cylinder, false,
             Turn(Vector3.UnitZ, 90f));
-        b.Decor(name + "Hub", Vector3.Zero, new Vector3(radius * 0.5f, 0.04f, radius * 0.5f), DarkMetal, cog, PrimitiveShape.Cylinder, false,
+        b.Decor(name + "Hub", Vector3.Zero, new Vector3(radius * 0.5f, 0.08f, radius * 0.5f), DarkMetal, cog, PrimitiveShape.Cylinder, false,
             Turn(Vector3.UnitZ, 90f));
         for (var i = 0; i < teeth; i++)
         {
@@ -88,7 +88,7 @@ public static class YardTargets
     private static void CrowBowl(HouseBuilder b)
     {
         var bowl = Target(b, "birdseedplate", "birdseedplate", new Vector3(15.0f, 0.05f, 23.3f), new Vector3(0.32f, 0.1f, 0.32f));
-        Part(b, "birdseedplateTin", new Vector3(0, -0.01f, 0), new Vector3(0.28f, 0.03f, 0.28f), Metal, bowl, PrimitiveShape.Cylinder);
+        Part(b, "birdseedplateTin", new Vector3(0, -0.01f, 0), new Vector3(0.28f, 0.06f, 0.28f), Metal, bowl, PrimitiveShape.Cylinder);
         Part(b, "birdseedplateInside", new Vector3(0, 0.021f, 0), new Vector3(0.24f, 0.002f, 0.24f), Hole, bowl, PrimitiveShape.Cylinder);
     }
 }

@@ -46,7 +46,7 @@ public static class Outdoor
         var g = b.Group(name, at);
         b.Solid(name + "Ring", new Vector3(0, 0.4f, 0), new Vector3(1.4f, 0.8f, 1.4f), Stone, g, PrimitiveShape.Cylinder);
         // The ring is solid; its dark mouth on top reads as the shaft going down.
-        b.Decor(name + "Mouth", new Vector3(0, 1.205f, 0), new Vector3(1.1f, 0.005f, 1.1f), Rubber, g, PrimitiveShape.Cylinder);
+        b.Decor(name + "Mouth", new Vector3(0, 0.805f, 0), new Vector3(1.1f, 0.005f, 1.1f), Rubber, g, PrimitiveShape.Cylinder);
         b.Solid(name + "Post", new Vector3(-0.75f, 1.1f, 0), new Vector3(0.1f, 2.2f, 0.1f), Wood, g);
         b.Solid(name + "Post", new Vector3(0.75f, 1.1f, 0), new Vector3(0.1f, 2.2f, 0.1f), Wood, g);
         b.Decor(name + "Winch", new Vector3(0, 1.6f, 0), new Vector3(1.4f, 0.14f, 0.14f), Wood, g);
