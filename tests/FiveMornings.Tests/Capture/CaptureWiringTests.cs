@@ -6,7 +6,7 @@ using FiveMornings.Game.House;
 namespace FiveMornings.Tests.Capture;
 
 /// <summary>
-/// The captures' and day ends' references in the built house: every one is assigned except those whose
+/// The captures', day ends' and the hand's references in the built house: every one is assigned except those whose
 /// objects come with later parts of the game (weapons, traps, the car, the prison, the musics).
 /// </summary>
 public class CaptureWiringTests
@@ -28,6 +28,8 @@ public class CaptureWiringTests
         [typeof(HideButton)] = ["spraySoundholder", "sprayParticle"],
         [typeof(bedEyes)] = [], [typeof(bedTrigger)] = [], [typeof(morvahStandCarTrigger)] = [],
         [typeof(resetDay)] = [], [typeof(furnitureControlls)] = [],
+        // The hand reaches the well's crank, the crow and the spider once they live in the house.
+        [typeof(PickUp)] = ["brunnsvevsHolder", "crow", "spider"],
     };
 
     private static bool IsReference(Type t) =>

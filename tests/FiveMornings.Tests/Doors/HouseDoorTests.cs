@@ -43,4 +43,31 @@ public class HouseDoorTests
         // One press opened it once: it still stands open behind him.
         Assert.Equal("innerdoorOpen", door.Tag);
     }
+
+    [Fact]
+    public void Unpadlocked_the_garage_door_lifts_on_a_press_and_leaves_the_way_out_clear()
+    {
+        var sim = new Simulation(GameScenes.CreateRegistry(), seed: 3, new MemorySettingsStore()) { FrameSeconds = 0.02f }.Load(GameScenes.House);
+        sim.RunFor(23);
+        var world = sim.World;
+        var player = world.Find(SceneNames.Player)!;
+        var port = world.Find("Garageport")!;
+        var doors = world.FindComponents<openDoors>()[0];
+        doors.garageportLock = true;
+
+        // Inside the garage, two steps from the door, looking at it.
+        player.Transform.Position = new Vector3(13.5f, 0.02f, 2f);
+        player.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
+        world.Physics.ColliderMoved(player.GetComponent<CharacterController>()!);
+        sim.RunFor(0.2);
+        sim.Input.SetKey(Key.E, true);
+        sim.Frame();
+        sim.Input.SetKey(Key.E, false);
+        sim.RunFor(2);
+
+        Assert.False(port.IsDestroyed);
+        Assert.Null(world.Find("GarageportPanel"));
+        Assert.True(world.Find("GarageportLeaf")!.Transform.Position.Y > 2.2f, "the door is up under the ceiling");
+        Assert.False(world.Physics.Raycast(new Vector3(13.5f, 1f, 1.5f), -Vector3.UnitZ, 2.5f), "nothing stands in the doorway");
+    }
 }

@@ -21,8 +21,9 @@ public static class Garage
         b.WallZ("GarageEastWall", area.X1, area.Z0 + 0.1f, area.Z1 - 0.1f, Y, H, Brick, Opening.Window(4.5f, 1.6f, 1.3f, 2.2f));
         b.Solid("GarageRoof", new Vector3(area.CenterX, Y + H + 0.1f, area.CenterZ), new Vector3(area.Width + 0.4f, 0.2f, area.Depth + 0.4f), RoofTiles);
 
-        b.Openable("Garageport", OpenableKinds.GarageDoor, new Vector3(DoorCenter, DoorHeight, area.Z0), 0f,
+        var port = b.Openable("Garageport", OpenableKinds.GarageDoor, new Vector3(DoorCenter, DoorHeight, area.Z0), 0f,
             new Vector3(DoorWidth - 0.04f, DoorHeight - 0.02f, 0.08f), new Vector3(0, -DoorHeight / 2, 0), GreyBoard);
+        GaragePortPanel(b, port);
         b.DoorX("GarageSideDoor", OpenableKinds.Inner, area.Z1, 12f, Y);
 
         // Outside the garage door a brick wall stands in the way; the car breaks through it on the third run.
@@ -39,5 +40,20 @@ public static class Garage
         b.Decor("Tyre", new Vector3(10.6f, Y + 0.1f, 6.8f), new Vector3(0.65f, 0.2f, 0.65f), Rubber, shape: PrimitiveShape.Cylinder);
         Lamps.Bare(b, "GarageLamp", new Vector3(13.5f, Y + 2.8f, 4.5f), 7f, 0.6f);
         Lamps.Bare(b, "GarageBenchLamp", new Vector3(16.6f, Y + 2.2f, 2.4f), 4f, 0.5f);
+    }
+
+    /// <summary>
+    /// The door ray opens the garage door by its panel and then takes the panel away: the door keeps its clip and
+    /// its look and lifts, and nothing of it stands in the way once it is up.
+    /// </summary>
+    private static void GaragePortPanel(HouseBuilder b, SceneObject port)
+    {
+        var solid = port.GetComponent<BoxCollider>()!;
+        var panel = b.World.CreateObject("GarageportPanel", port);
+        panel.Tag = port.Tag;
+        panel.Layer = port.Layer;
+        panel.AddComponent(new BoxCollider { Center = solid.Center, Size = solid.Size });
+        port.Tag = SceneNames.Tags.Untagged;
+        b.World.Destroy(solid);
     }
 }

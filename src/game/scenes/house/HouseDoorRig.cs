@@ -108,6 +108,12 @@ public static class HouseDoorRig
             checkPcrouch = Named("CrawlButtonParent"), bastuDoor = Named("BastuDoor"),
         });
         doors.bastuDoorCarv = doors.bastuDoor?.GetComponents<NavMeshObstacle>().LastOrDefault();
+        doors.garageportAnimHolder = Named("Garageport");
+        doors.carSensorFront = Named("CarFrontSensor");
+        doors.needCarkeyText = Named("NeedcarKeyText");
+        var ui = new UiBuilder(world);
+        doors.garageportLockedText = HouseInventoryRig.HintText(ui, Named(HouseInventoryRig.CanvasName)!, "garageportLockedText",
+            "The garage door is padlocked from inside.");
         doors.winController = world.FindComponents<PlayerWindowController>(includeInactive: true).FirstOrDefault()?.SceneObject;
         ray.AddComponent(new AudioSource { PlayOnAwake = false });
         var press = button.AddComponent(new pressOpenDoor { doorScriptHolder = ray });

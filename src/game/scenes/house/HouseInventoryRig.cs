@@ -190,15 +190,18 @@ public static class HouseInventoryRig
     }
 
     /// <summary>What the player thinks when something is missing; each fades after three seconds.</summary>
+    /// <summary>A thought of the player's low in the view, hidden until something shows it.</summary>
+    public static SceneObject HintText(UiBuilder ui, SceneObject canvas, string name, string thought)
+    {
+        var hint = ui.Text(name, canvas, UiBuilder.Center, new Vector2(0, -230), new Vector2(1500, 70), thought, 40f,
+            TextAlignment.MiddleCenter, FontStyle.Italic, Bone);
+        hint.SetActive(false);
+        return hint;
+    }
+
     private static void Hints(UiBuilder ui, SceneObject canvas, InventoryController inv)
     {
-        SceneObject H(string name, string thought)
-        {
-            var hint = ui.Text(name, canvas, UiBuilder.Center, new Vector2(0, -230), new Vector2(1500, 70), thought, 40f,
-                TextAlignment.MiddleCenter, FontStyle.Italic, Bone);
-            hint.SetActive(false);
-            return hint;
-        }
+        SceneObject H(string name, string thought) => HintText(ui, canvas, name, thought);
         inv.NeedhangLockKeyText = H("NeedhangLockKeyText", "A padlock. I need its key.");
         inv.NeedhammerText = H("NeedhammerText", "I need something to hit it with. A hammer...");
         inv.NeedsafeKeyText = H("NeedsafeKeyText", "The safe is locked. There must be a key somewhere.");
