@@ -13,6 +13,7 @@ public static class HouseScene
         HouseInventoryRig.Build(world);
         HouseDoorRig.Build(world, layout);
         HouseCaptureRig.Build(world);
+        HouseAmbienceRig.Build(world);
     }
 
     /// <summary>Builds the house into the world and returns its plan (rooms and openables) for the map and the tests.</summary>
