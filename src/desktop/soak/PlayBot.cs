@@ -22,6 +22,9 @@ public sealed class PlayBot
 
     private readonly ulong seed;
     private readonly EngineRandom choices;
+    private readonly NavMeshPath path = new();
+    private SceneObject? openButton;
+    private double lastOpen = double.NegativeInfinity;
 
     public PlayBot(ulong seed)
     {
@@ -57,6 +60,8 @@ public sealed class PlayBot
         var day = Named(SceneNames.GameController).GetComponent<startNewDay>()!;
         var enemy = Named(SceneNames.Morvah).GetComponent<EnemyAIMorvah>()!;
         var player = Named(SceneNames.Player);
+        openButton = Named("openDoorButton");
+        lastOpen = double.NegativeInfinity;
 
         var lastDay = day.daysCounter;
         var wasCaught = false;
@@ -104,18 +109,37 @@ public sealed class PlayBot
         var roll = choices.Value;
         if (roll < 0.6f && player.ActiveInHierarchy)
         {
-            // Walk up to her: turn toward where she stands and go.
-            var to = enemy.Transform.Position - player.Transform.Position;
-            var side = Vector3.Dot(Vector3.Normalize(to with { Y = 0 } + new Vector3(1e-4f, 0, 0)), player.Transform.Right);
-            input.SetLookStick(new Vector2(Math.Clamp(side * 2f, -1f, 1f), 0f));
-            input.SetMoveStick(new Vector2(0f, 1f));
-            return 0.4;
+            // Walk up to her the way a player would find her: along the mesh, turning a little at a time and
+            // pressing the open button when it shows (the shut doors on the way).
+            var toward = NextCorner(sim.World, player.Transform.Position, enemy.Transform.Position) - player.Transform.Position;
+            toward.Y = 0f;
+            var ahead = Vector3.Normalize(toward + new Vector3(1e-4f, 0, 0));
+            var side = Vector3.Dot(ahead, player.Transform.Right);
+            var facing = Vector3.Dot(ahead, player.Transform.Forward);
+            input.SetLookStick(new Vector2(Math.Clamp((facing < 0f ? MathF.Sign(side) : side) * 0.5f, -0.4f, 0.4f), 0f));
+            input.SetMoveStick(new Vector2(0f, facing > 0.7f ? 1f : 0f));
+            var now = sim.World.Time.TimeSinceStart;
+            if (openButton?.ActiveInHierarchy == true && now - lastOpen > 1.5)
+            {
+                input.SetKey(Key.E, true);
+                lastOpen = now;
+            }
+            return 0.15;
         }
         input.SetMoveStick(new Vector2(choices.Range(-0.6f, 0.6f), choices.Range(-0.3f, 1f)));
         input.SetLookStick(new Vector2(choices.Range(-0.6f, 0.6f), choices.Range(-0.2f, 0.2f)));
         if (roll > 0.9f) input.PressJump();
         if (roll > 0.8f) input.SetKey(ButtonKeys[choices.Range(0, ButtonKeys.Length)], true);
         return choices.Range(0.3f, 2f);
+    }
+
+    /// <summary>The first corner of the mesh path to her that is not underfoot, or straight at her without one.</summary>
+    private Vector3 NextCorner(World world, Vector3 from, Vector3 to)
+    {
+        if (!world.Navigation.CalculatePath(from, to, path)) return to;
+        foreach (var corner in path.Corners)
+            if (Vector2.Distance(new Vector2(corner.X, corner.Z), new Vector2(from.X, from.Z)) > 0.6f) return corner;
+        return to;
     }
 
     private static void Check(World world, SceneObject player, EnemyAIMorvah enemy, SoakReport report)
