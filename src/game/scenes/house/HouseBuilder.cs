@@ -13,6 +13,9 @@ public sealed class HouseBuilder(World world)
     private const float StepRise = 3.2f / 17f;
     private const float StepRun = 0.27f;
 
+    /// <summary>The unit cylinder stands 2 m tall; the sizes given here are whole heights, as for every other shape.</summary>
+    public const float CylinderUnitHeight = 2f;
+
     public World World { get; } = world;
     public HouseLayout Layout { get; } = new();
 
@@ -41,6 +44,7 @@ public sealed class HouseBuilder(World world)
         {
             PrimitiveShape.Sphere => new SphereCollider(),
             PrimitiveShape.Capsule => new CapsuleCollider { Radius = 0.5f, Height = 2f },
+            PrimitiveShape.Cylinder => new BoxCollider { Size = new Vector3(1f, CylinderUnitHeight, 1f) },
             _ => new BoxCollider(),
         });
         return obj;
@@ -51,7 +55,7 @@ public sealed class HouseBuilder(World world)
         PrimitiveShape shape = PrimitiveShape.Box, bool isStatic = true, Quaternion? rotation = null)
     {
         var obj = World.CreateObject(name, center, parent);
-        obj.Transform.LocalScale = size;
+        obj.Transform.LocalScale = shape == PrimitiveShape.Cylinder ? size with { Y = size.Y / CylinderUnitHeight } : size;
         if (rotation is { } r) obj.Transform.LocalRotation = r;
         obj.AddComponent(new MeshRenderer { Shape = shape, Material = material, Static = isStatic });
         return obj;
