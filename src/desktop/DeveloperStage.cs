@@ -39,20 +39,26 @@ public sealed class DeveloperStage : Component
         };
     }
 
-    /// <summary>Crouched under the cellar's high table, looking out into the cellar; she is upstairs.</summary>
+    /// <summary>Crouched under the cellar's high table, looking along it to its far legs; she is upstairs.</summary>
     private IEnumerator UnderTheTable()
     {
         PlaceMorvah(new Vector3(-6.5f, 3.2f, 4.5f), new Vector3(-6.5f, 3.2f, 8f));
         Player.GetComponent<playerCrawl>()!.TaskOnClick();
         yield return null;
-        PlacePlayer(new Vector3(-3.2f, -3.18f, 14.95f), 160f);
+        PlacePlayer(new Vector3(-2.8f, -3.18f, 14.9f), -90f);
         yield return new WaitSeconds(0.5f);
         Note($"crouched under the table; crouch button shown: {Named("CrouchButton").ActiveSelf}");
     }
 
-    /// <summary>She stands at the west end of the ground-floor corridor; the vase at its east end is shoved off its stand.</summary>
+    /// <summary>
+    /// She stands at the west end of the ground-floor corridor; the vase near its east end is shoved off its
+    /// stand; a camera at the east end watches her come to the pieces.
+    /// </summary>
     private IEnumerator ToTheNoise()
     {
+        var watch = World.CreateObject("DeveloperStageView", new Vector3(8.6f, 1.5f, 8f));
+        watch.Transform.Rotation = EulerAngles.ToQuaternion(new Vector3(10f, -90f, 0f));
+        watch.AddComponent(new Camera { FieldOfView = 60f, FarClip = 60f, Depth = 1000f });
         PlacePlayer(new Vector3(-8f, 6.42f, 8f), 90f);
         PlaceMorvah(new Vector3(-8.5f, 0f, 8f), new Vector3(0f, 0f, 8f));
         yield return new WaitSeconds(1f);
