@@ -147,4 +147,31 @@ public class HouseAmbienceTests
         h.Sim.RunFor(1);
         Assert.Equal((0.1f, 0f), (Loop(h, "HouseAmbience").Volume, Loop(h, "CellarAmbience").Volume));
     }
+
+    [Fact]
+    public void The_machines_sound_where_they_stand_and_the_cell_lamp_blinks_red_with_its_beep()
+    {
+        var h = Alone();
+        AudioStart Last(string clip) => h.World.Audio.NullDevice!.Started.Last(s => s.ClipName == clip);
+
+        h.One("BrunnLjud").GetComponent<vevarBrunnLjud>()!.vevar();
+        h.Sim.Frame();
+        Assert.True(Vector3.Distance(h.One("Brunn").Transform.Position, Last(MechanismSounds.WellCrank).Position) < 2f);
+
+        var generator = h.One("Generator").GetComponent<generatorSound>()!;
+        generator.startGen();
+        h.Sim.RunFor(generatorSound.StartSeconds + 0.1);
+        Assert.True(generator.source!.IsPlaying);
+        Assert.Equal(MechanismSounds.GeneratorRun, generator.source.Clip!.Name);
+        Assert.Equal(Level.Cellar, Levels.At(Last(MechanismSounds.GeneratorStart).Position.Y));
+
+        var lamp = h.One(SceneNames.PrisonCameraLamp).GetComponent<camLampBlink>()!;
+        var bulb = h.One("KameralampaGlas").GetComponent<MeshRenderer>()!;
+        Assert.Equal(lamp.grey, bulb.Material);
+        lamp.startBlink = true;
+        h.Sim.RunFor(camLampBlink.HalfCycle + 0.1);
+        Assert.Equal(lamp.red, bulb.Material);
+        Assert.Single(h.World.Audio.NullDevice!.Started, s => s.ClipName == MechanismSounds.CameraBeep);
+        Assert.True(lamp.source!.Spatial && lamp.source.MaxDistance <= 12f, "the beep is heard in and near the cell, not across the house");
+    }
 }
