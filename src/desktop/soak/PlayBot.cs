@@ -17,6 +17,7 @@ public sealed class PlayBot
     private const double CheckEverySeconds = 1;
     // A game whose days have run out (or that stalls without a capture) makes way for the next.
     private const double StalledGameSeconds = 240;
+    private const double GameOverSeconds = 5;
     private const float HouseBounds = 120f;
     private static readonly Key[] ButtonKeys = [Key.E, Key.Q, Key.H, Key.F, Key.C];
 
@@ -67,10 +68,12 @@ public sealed class PlayBot
         var wasCaught = false;
         var captures = 0;
         var mornings = 0;
+        var gameOvers = 0;
         var sinceProgress = 0.0;
         var nextCheck = CheckEverySeconds;
         var nextChoice = 0.0;
-        while (report.Days < days && sinceProgress < StalledGameSeconds)
+        var stopAt = double.PositiveInfinity;
+        while (report.Days < days && sinceProgress < StalledGameSeconds && world.Time.TimeSinceStart < stopAt)
         {
             if (world.Time.TimeSinceStart >= nextChoice) nextChoice = world.Time.TimeSinceStart + Choose(sim, player, enemy);
             sim.Frame();
@@ -80,26 +83,37 @@ public sealed class PlayBot
             var caught = enemy.playerGetCaught;
             if (caught && !wasCaught) captures++;
             wasCaught = caught;
-            if (day.daysCounter > lastDay)
+            while (day.daysCounter > lastDay)
             {
-                var started = (int)(day.daysCounter - lastDay);
-                report.Days += started;
-                mornings += started;
-                lastDay = day.daysCounter;
+                lastDay++;
                 sinceProgress = 0;
+                if (IsGameOver(day, lastDay))
+                {
+                    // The game-over choice runs; a few seconds more show whether it breaks, then the next game.
+                    gameOvers++;
+                    stopAt = Math.Min(stopAt, world.Time.TimeSinceStart + GameOverSeconds);
+                    continue;
+                }
+                report.Days++;
+                mornings++;
             }
             if (world.Time.TimeSinceStart >= nextCheck)
             {
                 nextCheck += CheckEverySeconds;
                 Check(world, player, enemy, report);
-                // Day 1 starts by itself; every later morning follows exactly one capture.
-                if (mornings - 1 > captures) Violation(report, world, $"{mornings - 1} new days after {captures} captures");
+                // Day 1 starts by itself; every later morning, and the game over, follows exactly one capture.
+                if (mornings - 1 + gameOvers > captures) Violation(report, world, $"{mornings - 1} new days and {gameOvers} game overs after {captures} captures");
             }
         }
         report.Captures += captures;
-        report.DayEnds += Math.Max(0, mornings - 1);
+        report.DayEnds += Math.Max(0, mornings - 1) + gameOvers;
+        report.GameOvers += gameOvers;
         report.Exceptions += world.HandlerErrorCount;
     }
+
+    /// <summary>The day count the morning moved to has no day behind it: the last day (or the bonus day) is over.</summary>
+    private static bool IsGameOver(startNewDay day, float counter) =>
+        counter >= 7f || (counter >= 6f && !(day.tavelbit1 && day.tavelbit2 && day.tavelbit3 && day.tavelbit4));
 
     /// <summary>Sets the next stretch of input and says how long it lasts.</summary>
     private double Choose(Simulation sim, SceneObject player, EnemyAIMorvah enemy)
