@@ -60,13 +60,13 @@ public static class HouseAmbienceRig
         var cellar = world.CreateObject("CellarAmbience", sounds).AddComponent<backgroundSound>();
         GameSounds.Assign(cellar, AmbientSounds.CellarDrips);
 
-        NightSound(b, world, sounds);
-        Forest(world, b);
+        NightSound(b, sounds);
+        Forest(b);
         CellarThresholds(b, house, cellar.SceneObject, night);
         var shaft = CellarShaft.Build(b);
         shaft.Top.AddComponent(new fadeBGsoundsBR { Sound1 = house, Sound2 = cellar.SceneObject, landSoundTrigger = shaft.Bottom });
         shaft.Bottom.AddComponent(new playerLandBR { soundHolder = sounds });
-        Machines(world, b);
+        Machines(b);
 
         var crouch = Named("CrouchButton");
         foreach (var place in CrouchPlaces.Build(b)) place.AddComponent(new hideCrouchButton { crouchButton = crouch });
@@ -78,9 +78,9 @@ public static class HouseAmbienceRig
         (reset.Sound1, reset.Sound2) = (night, house);
     }
 
-    private static void NightSound(HouseBuilder b, World world, SceneObject sounds)
+    private static void NightSound(HouseBuilder b, SceneObject sounds)
     {
-        var wind = world.CreateObject("NightSound", sounds).AddComponent<FadeNightSound>();
+        var wind = b.World.CreateObject("NightSound", sounds).AddComponent<FadeNightSound>();
         GameSounds.Assign(wind);
         foreach (var (center, size) in NightHigh)
             b.Volume("TriggerNightSoundHigh", center, size).AddComponent(new TriggerNightSoundHigh { nightSoundHolder = wind.SceneObject });
@@ -88,9 +88,9 @@ public static class HouseAmbienceRig
             b.Volume("TriggerNightSoundLow", center, size).AddComponent(new TriggerNightSoundLow { nightSoundHolder = wind.SceneObject });
     }
 
-    private static void Forest(World world, HouseBuilder b)
+    private static void Forest(HouseBuilder b)
     {
-        var holder = world.CreateObject("ForestSound", new Vector3(2f, 3f, 44f));
+        var holder = b.World.CreateObject("ForestSound", new Vector3(2f, 3f, 44f));
         foreach (var edge in ForestEdges)
         {
             var volume = b.Volume("triggerForestSound", new Vector3(edge.CenterX, 1.2f, edge.CenterZ), new Vector3(edge.Width, 2.4f, edge.Depth));
@@ -115,8 +115,9 @@ public static class HouseAmbienceRig
     }
 
     /// <summary>The sound holders of the machines the puzzles start: each sounds from where it stands and no further than its room.</summary>
-    private static void Machines(World world, HouseBuilder b)
+    private static void Machines(HouseBuilder b)
     {
+        var world = b.World;
         var generator = b.Group("Generator", new Vector3(-9.35f, CellarY, 8f));
         b.Solid("GeneratorFrame", new Vector3(0, 0.3f, 0), new Vector3(0.6f, 0.6f, 1.0f), DarkMetal, generator);
         b.Solid("GeneratorTank", new Vector3(0, 0.72f, -0.15f), new Vector3(0.5f, 0.24f, 0.55f), Rust, generator);
