@@ -81,7 +81,12 @@ public sealed class PlayBot
             sinceProgress += FrameSeconds;
 
             var caught = enemy.playerGetCaught;
-            if (caught && !wasCaught) captures++;
+            // A capture is progress too: its day end and the next morning follow within seconds.
+            if (caught && !wasCaught)
+            {
+                captures++;
+                sinceProgress = 0;
+            }
             wasCaught = caught;
             while (day.daysCounter > lastDay)
             {
@@ -105,6 +110,7 @@ public sealed class PlayBot
                 if (mornings - 1 + gameOvers > captures) Violation(report, world, $"{mornings - 1} new days and {gameOvers} game overs after {captures} captures");
             }
         }
+        if (captures > mornings - 1 + gameOvers) Violation(report, world, $"a capture never ended its day ({captures} captures, {mornings - 1} new days, {gameOvers} game overs)");
         report.Captures += captures;
         report.DayEnds += Math.Max(0, mornings - 1) + gameOvers;
         report.GameOvers += gameOvers;
