@@ -19,6 +19,7 @@ public static class GameSetup
         simulation.Load(options.Scene ?? GameScenes.House);
         if (options.ViewFrom is { } view) DeveloperView.Place(simulation.World, view.Name, view.Yaw, log);
         if (options.Follow is { } followed) DeveloperView.Follow(simulation.World, followed, log);
+        if (options.Stage is { } stage) simulation.World.CreateObject("DeveloperStage").AddComponent(new DeveloperStage { Stage = stage, Log = log });
         return simulation;
     }
 

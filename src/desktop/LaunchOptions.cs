@@ -36,6 +36,8 @@ public sealed record LaunchOptions
     public (string Name, float Yaw)? ViewFrom { get; init; }
     /// <summary>A developer's view that follows this object from behind.</summary>
     public string? Follow { get; init; }
+    /// <summary>A developer's scripted moment in the house (see <see cref="DeveloperStage"/>).</summary>
+    public string? Stage { get; init; }
     /// <summary>Let the play bot play this many in-game days headless and report.</summary>
     public int? SoakDays { get; init; }
 
@@ -65,6 +67,9 @@ public sealed record LaunchOptions
           --fog | --no-fog
           --view NAME[,YAW]       look from a named object of the scene (for building the house)
           --follow NAME           follow a named object of the scene from behind
+          --stage NAME            once the player is up, stage a moment for screenshots: table (crouched under the
+                                  cellar's high table), noise (she walks to a shoved vase), underbed (she looks under
+                                  the bed he hid under), capture (she catches him; the day ends; day 2)
           --soak DAYS             (with --headless) a bot plays DAYS in-game days and checks the game as it goes
           --help                  show this text
         """;
@@ -138,6 +143,11 @@ public sealed record LaunchOptions
                         options = options with { ViewFrom = (view[0], yaw) };
                         break;
                     case "--follow": options = options with { Follow = Value() }; break;
+                    case "--stage":
+                        var stage = Value();
+                        if (!DeveloperStage.Names.Contains(stage)) throw new FormatException($"--stage wants one of {string.Join(", ", DeveloperStage.Names)}, not '{stage}'");
+                        options = options with { Stage = stage };
+                        break;
                     case "--soak":
                         var daysText = Value();
                         if (!int.TryParse(daysText, NumberStyles.None, CultureInfo.InvariantCulture, out var days) || days < 1)

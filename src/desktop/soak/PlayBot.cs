@@ -17,11 +17,15 @@ public sealed class PlayBot
     private const double CheckEverySeconds = 1;
     // A game whose days have run out (or that stalls without a capture) makes way for the next.
     private const double StalledGameSeconds = 240;
+    private const double GameOverSeconds = 5;
     private const float HouseBounds = 120f;
     private static readonly Key[] ButtonKeys = [Key.E, Key.Q, Key.H, Key.F, Key.C];
 
     private readonly ulong seed;
     private readonly EngineRandom choices;
+    private readonly NavMeshPath path = new();
+    private SceneObject? openButton;
+    private double lastOpen = double.NegativeInfinity;
 
     public PlayBot(ulong seed)
     {
@@ -57,15 +61,19 @@ public sealed class PlayBot
         var day = Named(SceneNames.GameController).GetComponent<startNewDay>()!;
         var enemy = Named(SceneNames.Morvah).GetComponent<EnemyAIMorvah>()!;
         var player = Named(SceneNames.Player);
+        openButton = Named("openDoorButton");
+        lastOpen = double.NegativeInfinity;
 
         var lastDay = day.daysCounter;
         var wasCaught = false;
         var captures = 0;
         var mornings = 0;
+        var gameOvers = 0;
         var sinceProgress = 0.0;
         var nextCheck = CheckEverySeconds;
         var nextChoice = 0.0;
-        while (report.Days < days && sinceProgress < StalledGameSeconds)
+        var stopAt = double.PositiveInfinity;
+        while (report.Days < days && sinceProgress < StalledGameSeconds && world.Time.TimeSinceStart < stopAt)
         {
             if (world.Time.TimeSinceStart >= nextChoice) nextChoice = world.Time.TimeSinceStart + Choose(sim, player, enemy);
             sim.Frame();
@@ -73,28 +81,45 @@ public sealed class PlayBot
             sinceProgress += FrameSeconds;
 
             var caught = enemy.playerGetCaught;
-            if (caught && !wasCaught) captures++;
-            wasCaught = caught;
-            if (day.daysCounter > lastDay)
+            // A capture is progress too: its day end and the next morning follow within seconds.
+            if (caught && !wasCaught)
             {
-                var started = (int)(day.daysCounter - lastDay);
-                report.Days += started;
-                mornings += started;
-                lastDay = day.daysCounter;
+                captures++;
                 sinceProgress = 0;
+            }
+            wasCaught = caught;
+            while (day.daysCounter > lastDay)
+            {
+                lastDay++;
+                sinceProgress = 0;
+                if (IsGameOver(day, lastDay))
+                {
+                    // The game-over choice runs; a few seconds more show whether it breaks, then the next game.
+                    gameOvers++;
+                    stopAt = Math.Min(stopAt, world.Time.TimeSinceStart + GameOverSeconds);
+                    continue;
+                }
+                report.Days++;
+                mornings++;
             }
             if (world.Time.TimeSinceStart >= nextCheck)
             {
                 nextCheck += CheckEverySeconds;
                 Check(world, player, enemy, report);
-                // Day 1 starts by itself; every later morning follows exactly one capture.
-                if (mornings - 1 > captures) Violation(report, world, $"{mornings - 1} new days after {captures} captures");
+                // Day 1 starts by itself; every later morning, and the game over, follows exactly one capture.
+                if (mornings - 1 + gameOvers > captures) Violation(report, world, $"{mornings - 1} new days and {gameOvers} game overs after {captures} captures");
             }
         }
+        if (captures > mornings - 1 + gameOvers) Violation(report, world, $"a capture never ended its day ({captures} captures, {mornings - 1} new days, {gameOvers} game overs)");
         report.Captures += captures;
-        report.DayEnds += Math.Max(0, mornings - 1);
+        report.DayEnds += Math.Max(0, mornings - 1) + gameOvers;
+        report.GameOvers += gameOvers;
         report.Exceptions += world.HandlerErrorCount;
     }
+
+    /// <summary>The day count the morning moved to has no day behind it: the last day (or the bonus day) is over.</summary>
+    private static bool IsGameOver(startNewDay day, float counter) =>
+        counter >= 7f || (counter >= 6f && !(day.tavelbit1 && day.tavelbit2 && day.tavelbit3 && day.tavelbit4));
 
     /// <summary>Sets the next stretch of input and says how long it lasts.</summary>
     private double Choose(Simulation sim, SceneObject player, EnemyAIMorvah enemy)
@@ -104,18 +129,37 @@ public sealed class PlayBot
         var roll = choices.Value;
         if (roll < 0.6f && player.ActiveInHierarchy)
         {
-            // Walk up to her: turn toward where she stands and go.
-            var to = enemy.Transform.Position - player.Transform.Position;
-            var side = Vector3.Dot(Vector3.Normalize(to with { Y = 0 } + new Vector3(1e-4f, 0, 0)), player.Transform.Right);
-            input.SetLookStick(new Vector2(Math.Clamp(side * 2f, -1f, 1f), 0f));
-            input.SetMoveStick(new Vector2(0f, 1f));
-            return 0.4;
+            // Walk up to her the way a player would find her: along the mesh, turning a little at a time and
+            // pressing the open button when it shows (the shut doors on the way).
+            var toward = NextCorner(sim.World, player.Transform.Position, enemy.Transform.Position) - player.Transform.Position;
+            toward.Y = 0f;
+            var ahead = Vector3.Normalize(toward + new Vector3(1e-4f, 0, 0));
+            var side = Vector3.Dot(ahead, player.Transform.Right);
+            var facing = Vector3.Dot(ahead, player.Transform.Forward);
+            input.SetLookStick(new Vector2(Math.Clamp((facing < 0f ? MathF.Sign(side) : side) * 0.5f, -0.4f, 0.4f), 0f));
+            input.SetMoveStick(new Vector2(0f, facing > 0.7f ? 1f : 0f));
+            var now = sim.World.Time.TimeSinceStart;
+            if (openButton?.ActiveInHierarchy == true && now - lastOpen > 1.5)
+            {
+                input.SetKey(Key.E, true);
+                lastOpen = now;
+            }
+            return 0.15;
         }
         input.SetMoveStick(new Vector2(choices.Range(-0.6f, 0.6f), choices.Range(-0.3f, 1f)));
         input.SetLookStick(new Vector2(choices.Range(-0.6f, 0.6f), choices.Range(-0.2f, 0.2f)));
         if (roll > 0.9f) input.PressJump();
         if (roll > 0.8f) input.SetKey(ButtonKeys[choices.Range(0, ButtonKeys.Length)], true);
         return choices.Range(0.3f, 2f);
+    }
+
+    /// <summary>The first corner of the mesh path to her that is not underfoot, or straight at her without one.</summary>
+    private Vector3 NextCorner(World world, Vector3 from, Vector3 to)
+    {
+        if (!world.Navigation.CalculatePath(from, to, path)) return to;
+        foreach (var corner in path.Corners)
+            if (Vector2.Distance(new Vector2(corner.X, corner.Z), new Vector2(from.X, from.Z)) > 0.6f) return corner;
+        return to;
     }
 
     private static void Check(World world, SceneObject player, EnemyAIMorvah enemy, SoakReport report)

@@ -9,6 +9,8 @@ public sealed class SoakReport
     public int Games { get; set; }
     public int Captures { get; set; }
     public int DayEnds { get; set; }
+    /// <summary>Captures on the last day: the day end runs, then the game-over choice instead of a morning.</summary>
+    public int GameOvers { get; set; }
     public int Exceptions { get; set; }
     public int MinObjects { get; set; } = int.MaxValue;
     public int MaxObjects { get; set; }
@@ -17,5 +19,5 @@ public sealed class SoakReport
     public List<string> Violations { get; } = new();
 
     public string Summary() => string.Create(CultureInfo.InvariantCulture,
-        $"soak: days {Days}, games {Games}, captures {Captures}, day ends {DayEnds}, exceptions {Exceptions}, objects {MinObjects}-{MaxObjects}, violations {Violations.Count}, speed {(WallSeconds > 0 ? GameSeconds / WallSeconds : 0):0}x real time");
+        $"soak: days {Days}, games {Games}, captures {Captures}, day ends {DayEnds}, game overs {GameOvers}, exceptions {Exceptions}, objects {MinObjects}-{MaxObjects}, violations {Violations.Count}, speed {(WallSeconds > 0 ? GameSeconds / WallSeconds : 0):0}x real time");
 }

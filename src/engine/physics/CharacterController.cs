@@ -85,8 +85,24 @@ public sealed class CharacterController : Collider
         stepTop = ShapeAt(start, 0f).P0.Y - radius + MathF.Max(0f, StepOffset);
 
         if (rise + stepUp > 0f) position = Slide(position, new Vector3(0f, rise + stepUp, 0f), motion, ref flags);
+        // A step lift that met the edge of something overhead and was shoved aside is no step at all.
+        if (rise == 0f && stepUp > 0f && (position.X != start.X || position.Z != start.Z))
+            (position, flags) = (start, CollisionFlags.None);
         var climbedByStep = MathF.Max(0f, position.Y - start.Y - rise);
-        if (horizontal.LengthSquared() > 0f) position = Slide(position, horizontal, motion, ref flags);
+        if (horizontal.LengthSquared() > 0f)
+        {
+            var lifted = position;
+            var beforeStep = flags;
+            position = Slide(lifted, horizontal, motion, ref flags);
+            // Under a top lower than head plus step the lifted capsule meets its edge: walk on at floor height then.
+            if (climbedByStep > 0f && rise == 0f && Across(position - lifted, horizontal) < 0.99f)
+            {
+                var lowFlags = beforeStep;
+                var low = Slide(start, horizontal, motion, ref lowFlags);
+                if (Across(low - start, horizontal) > Across(position - lifted, horizontal) + 1e-4f)
+                    (position, flags, climbedByStep) = (low, lowFlags, 0f);
+            }
+        }
         var drop = climbedByStep + MathF.Max(-motion.Y, 0f);
         if (drop > 0f) position = Slide(position, new Vector3(0f, -drop, 0f), motion, ref flags);
 
@@ -108,6 +124,10 @@ public sealed class CharacterController : Collider
         Move(new Vector3(speed.X * dt, (fallSpeed - GroundStickSpeed) * dt, speed.Z * dt));
         return IsGrounded;
     }
+
+    /// <summary>How much of the wanted horizontal move a moved offset made, 1 for all of it.</summary>
+    private static float Across(Vector3 moved, Vector3 wanted) =>
+        Vector3.Dot(new Vector3(moved.X, 0f, moved.Z), wanted) / MathF.Max(wanted.LengthSquared(), 1e-12f);
 
     internal override WorldShape ComputeShape() => ShapeAt(Transform.Position, 0f);
 

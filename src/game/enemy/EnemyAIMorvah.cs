@@ -162,13 +162,13 @@ public class EnemyAIMorvah : Component
         {
             attackingPlayer = playerGetCaught = true;
             StartRoutine(Playercaught());
-            if (playerPos != null) Transform.LookAt(playerPos.Position);
+            if (playerPos != null) Transform.LookAt(Level(playerPos.Position));
         }
 
         if (!playerGetCaught && !OutOfAction) HidingNoiseAndDecisions(dt);
 
         if (playerNearMorvah && !playerGetCaught && !playerHiding && playerPos != null)
-            TurnToward(playerPos.Position, dt);
+            TurnToward(Level(playerPos.Position), dt);
 
         bastuClocks(dt);
         pepperBlindness(dt);
@@ -934,6 +934,12 @@ public class EnemyAIMorvah : Component
     }
 
     /// <summary>Turns her forward toward a point by at most <see cref="speed"/> radians per second.</summary>
+    /// <summary>
+    /// A point at her own height: her pivot is at her feet, so looking straight at his eyes would tip her whole
+    /// figure over backwards; she turns upright and her eyes meet his.
+    /// </summary>
+    private Vector3 Level(Vector3 point) => point with { Y = Transform.Position.Y };
+
     private void TurnToward(Vector3 point, float dt)
     {
         var towards = point - Transform.Position;

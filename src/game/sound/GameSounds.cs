@@ -94,10 +94,11 @@ public static class GameSounds
         creature.source.Spatial = true;
     }
 
+    /// <summary>The night outside is its wind; the house's own drone is the background loop's.</summary>
     public static void Assign(FadeNightSound night)
     {
-        night.nightSound = Clip(AmbientSounds.NightDrone);
-        night.source = Loop(night, AmbientSounds.NightDrone, 0f, playOnAwake: true);
+        night.nightSound = Clip(AmbientSounds.Wind);
+        night.source = Loop(night, AmbientSounds.Wind, 0f, playOnAwake: true);
     }
 
     public static void Assign(fadeUpDownTeddyMusic music) => music.source = Loop(music, MusicLoops.Teddy, 0f, playOnAwake: false);

@@ -16,7 +16,7 @@ public class CaptureWiringTests
         [typeof(endDay)] =
         [
             "carButton", "trapButtonUI", "trapButton", "trapBar",
-            "Sound1", "Sound2", "Sound3", "cameraSee", "prisonDoorTrigger", "prisonGaller", "prisonGallerColliders",
+            "cameraSee", "prisonDoorTrigger", "prisonGaller", "prisonGallerColliders",
             "teddyMusicHolder", "morvahHuntMusicHolder", "brunnsvevButton", "bastuSteamHolder", "Spider", "MorvahEyeLock",
             "MorvahBlindSensor", "spraySoundHolder",
         ],

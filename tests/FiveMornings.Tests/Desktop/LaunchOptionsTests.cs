@@ -24,6 +24,8 @@ public class LaunchOptionsTests
     [InlineData("--view Nav1,left")]
     [InlineData("--view Nav1,1,2")]
     [InlineData("--difficulty impossible")]
+    [InlineData("--stage")]
+    [InlineData("--stage kitchen")]
     public void Bad_arguments_are_refused_with_a_reason(string line)
     {
         var (options, error) = LaunchOptions.Parse(line.Split(' '), Scenes);
@@ -40,8 +42,9 @@ public class LaunchOptionsTests
         Assert.Equal((true, "Scene", ulong.MaxValue, 2.5, "/tmp/s.json"),
             (options!.Headless, options.Scene, options.Seed, options.QuitAfterSeconds, options.SettingsPath));
 
-        var (choices, _) = LaunchOptions.Parse(["--difficulty", "extreme", "--nightmare", "--no-fog", "--view", "Nav3,90"], Scenes);
-        Assert.Equal(("extreme", true, false, ("Nav3", 90f)), (choices!.Difficulty, choices.Nightmare, choices.Fog, choices.ViewFrom!.Value));
+        var (choices, _) = LaunchOptions.Parse(["--difficulty", "extreme", "--nightmare", "--no-fog", "--view", "Nav3,90", "--stage", "underbed"], Scenes);
+        Assert.Equal(("extreme", true, false, ("Nav3", 90f), "underbed"),
+            (choices!.Difficulty, choices.Nightmare, choices.Fog, choices.ViewFrom!.Value, choices.Stage));
 
         var (shots, _) = LaunchOptions.Parse(["--screenshot", "a.png", "--at", "1", "--screenshot", "b.png", "--at", "0.5"], Scenes);
         Assert.Equal([new ScheduledScreenshot("a.png", 1), new ScheduledScreenshot("b.png", 0.5)], shots!.Screenshots);

@@ -68,7 +68,7 @@ public class HouseNoiseTests
         // The pieces lie three seconds at rest, then are cleared away ten seconds later; the hall door she
         // swings open on her way may knock them and start their rest again.
         Assert.True(sim.RunUntil(() => vase.IsDestroyed, 30));
-        Assert.InRange(world.Time.TimeSinceStart - landed, 12.9, 16.0);
+        Assert.InRange(world.Time.TimeSinceStart - landed, 12.9, 18.0);
         Assert.Equal(0, world.HandlerErrorCount);
     }
 

@@ -72,6 +72,22 @@ public class CharacterControllerTests
         Assert.True(player.Transform.Position.Z > 3 + tread * 11);
     }
 
+    [Theory]
+    [InlineData(1.85f, true)]
+    [InlineData(2.05f, true)]
+    [InlineData(1.75f, false)]
+    public void Walks_under_a_top_just_above_its_head_but_not_under_one_below_it(float underside, bool passes)
+    {
+        // The step-up lifts the capsule before it moves on: a top lower than head plus step offset must not stop it.
+        var (world, player) = Setup(Vector3.Zero);
+        Box(world, "TableTop", new Vector3(0, underside + 0.03f, 3), new Vector3(3, 0.06f, 2));
+        Walk(world, player, Vector3.UnitZ, 3f);
+        var z = player.Transform.Position.Z;
+        if (passes) Assert.True(z > 4f, $"stopped at {z}");
+        else Assert.InRange(z, 1.5f, 2f);
+        Assert.InRange(Feet(player), 0f, 0.05f);
+    }
+
     [Fact]
     public void A_step_higher_than_the_step_offset_stops_it()
     {

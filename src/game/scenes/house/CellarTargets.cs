@@ -94,7 +94,7 @@ public static class CellarTargets
             pin.GetComponent<BoxCollider>()!.Size = new Vector3(2f, 1.2f, 2f);
             Hanging(pin, 0.2f);
             TargetClips.Slide(pin, "sprintAnim", null, new Vector3(0, 0.14f, 0), 0.25f);
-            b.Decor(name + "Knuckle", pin.Transform.Position - new Vector3(0, 0.1f, 0), new Vector3(0.07f, 0.03f, 0.07f), DarkMetal,
+            b.Decor(name + "Knuckle", pin.Transform.Position - new Vector3(0, 0.1f, 0), new Vector3(0.07f, 0.06f, 0.07f), DarkMetal,
                 shape: PrimitiveShape.Cylinder);
         }
     }

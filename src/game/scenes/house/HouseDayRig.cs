@@ -109,7 +109,8 @@ public static class HouseDayRig
         GameSounds.Assign(teddyMusic);
         (enemy.MorvahHuntMusicHolder, enemy.teddyMusicHolder) = (hunt.SceneObject, teddyMusic.SceneObject);
         (enemy.allBedButtons, enemy.optionButton) = (canvas.BedButtons, canvas.OptionButton.SceneObject);
-        (enemy.playerHukaKnapp, enemy.playerHukaKnappParent) = (canvas.CrouchButton.SceneObject, canvas.CrouchButtonParent);
+        // The morning shows the crouch button again, so a capture hides that and not its layout rect (else it never comes back).
+        (enemy.playerHukaKnapp, enemy.playerHukaKnappParent) = (canvas.CrouchButton.SceneObject, canvas.CrouchButton.SceneObject);
         HouseVolumes.Build(world, canvas, houseMusic.SceneObject);
         AssignTitles(day, canvas);
         AssignPlacementSets(day, world);

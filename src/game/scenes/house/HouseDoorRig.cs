@@ -105,7 +105,7 @@ public static class HouseDoorRig
         {
             doorRay = ray, openDoorButton = button, gameController = Named(SceneNames.GameController),
             morvah = Named(SceneNames.Morvah), player = player, footstepScriptHolder = Named(SceneNames.MainCamera),
-            checkPcrouch = Named("CrawlButtonParent"), bastuDoor = Named("BastuDoor"),
+            checkPcrouch = Named("CrouchButton"), bastuDoor = Named("BastuDoor"),
         });
         doors.bastuDoorCarv = doors.bastuDoor?.GetComponents<NavMeshObstacle>().LastOrDefault();
         doors.garageportAnimHolder = Named("Garageport");

@@ -152,7 +152,7 @@ public static class HouseItemPlacement
         var cellar = Levels.FloorY(Level.Cellar);
         var attic = Levels.FloorY(Level.Attic);
         p.At(L("exitKey"), p.Named("Safe"), new Vector3(0f, 0.03f, 0.05f), 70f);
-        p.On(L("carbattery"), new Vector3(3.2f, cellar, 11.05f), 10f);
+        p.On(L("carbattery"), new Vector3(2.35f, cellar, 9.7f), 10f);
         p.On(L("gascan"), new Vector3(10.5f, 0f, 15.95f), 10f);
         p.At(L("message"), p.Named("BedroomBureau"), new Vector3(0.25f, 0.6f, 0.05f), -10f);
         p.At(L("vas"), p.Named("KitchenDrawers"), new Vector3(-0.28f, 0.89f, 0f));

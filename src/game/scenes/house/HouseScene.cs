@@ -13,6 +13,7 @@ public static class HouseScene
         HouseInventoryRig.Build(world);
         HouseDoorRig.Build(world, layout);
         HouseCaptureRig.Build(world);
+        HouseAmbienceRig.Build(world);
         HouseItemPlacement.Build(world);
         HousePickUpRig.Build(world);
         HouseButtonHolders.Build(world);

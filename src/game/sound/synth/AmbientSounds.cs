@@ -1,15 +1,17 @@
 namespace FiveMornings.Game.Sound.Synth;
 
-/// <summary>Seamless loops for the background: the house's low night drone, crickets outside, wind.</summary>
+/// <summary>Seamless loops for the background: the house's low night drone, crickets outside, wind, the damp cellar.</summary>
 public static class AmbientSounds
 {
     public const string NightDrone = "night_drone";
     public const string Crickets = "crickets";
     public const string Wind = "wind";
+    public const string CellarDrips = "cellar_drips";
 
     public const float DroneSeconds = 8f;
     public const float CricketSeconds = 6f;
     public const float WindSeconds = 8f;
+    public const float CellarSeconds = 7f;
     private const float Overlap = 0.5f;
 
     public static IEnumerable<SoundRecipe> Recipes()
@@ -17,6 +19,7 @@ public static class AmbientSounds
         yield return new SoundRecipe(NightDrone, DroneSeconds, true, () => Drone(SynthRandom.For(NightDrone)));
         yield return new SoundRecipe(Crickets, CricketSeconds, true, () => CricketChorus(SynthRandom.For(Crickets)));
         yield return new SoundRecipe(Wind, WindSeconds, true, () => WindLoop(SynthRandom.For(Wind)));
+        yield return new SoundRecipe(CellarDrips, CellarSeconds, true, () => Cellar(SynthRandom.For(CellarDrips)));
     }
 
     /// <summary>A frequency near the wanted one that fits a whole number of cycles into the loop.</summary>
@@ -97,5 +100,33 @@ public static class AmbientSounds
             return (body.Process(n) + whistle.Process(noise.White()) * 0.6f) * (0.25f + 0.75f * gust);
         });
         return sound.FoldIntoLoop(Overlap).Normalize(0.5f);
+    }
+
+    // Water dripping at uneven intervals into puddles on stone, over the earth's low hum, in a hard small room.
+    private static SoundBuffer Cellar(SynthRandom random)
+    {
+        var hum = new SoundBuffer(CellarSeconds + Overlap);
+        var noise = new NoiseGenerator(random);
+        var dark = BiquadFilter.LowPass(120f, 0.8f);
+        hum.Add(0f, hum.Seconds, _ => dark.Process(noise.Brown()) * 0.6f);
+        var loop = hum.FoldIntoLoop(Overlap);
+        var at = random.Range(0.1f, 0.4f);
+        while (at < CellarSeconds - 0.05f)
+        {
+            loop.Mix(Drip(random.Range(700f, 1300f)), at, random.Range(0.35f, 0.7f), wrap: true);
+            at += random.Range(0.45f, 1.4f);
+        }
+        return loop.RoomAround(0.8f, 0.3f, 0.35f).Normalize(0.45f);
+    }
+
+    // One drop: a short tone that bends up as the bubble it leaves closes, with a tiny splash in front.
+    private static SoundBuffer Drip(float pitch)
+    {
+        const float length = 0.09f;
+        var drop = new SoundBuffer(length);
+        var osc = new Oscillator(Waveform.Sine);
+        var bend = new PitchSweep(pitch, pitch * 2.1f, 0.05f);
+        drop.Add(0f, length, t => osc.Next(bend.At(t)) * Envelope.Hit(t, 0.002f, 0.018f));
+        return drop;
     }
 }

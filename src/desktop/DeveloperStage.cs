@@ -1,0 +1,121 @@
+using System.Collections;
+using System.Globalization;
+using System.Numerics;
+using FiveMornings.Engine;
+using FiveMornings.Game;
+
+namespace FiveMornings.Desktop;
+
+/// <summary>
+/// A developer's scripted moment in the house, for screenshots: once the first morning has handed the player
+/// his controls, the stage puts him and her where the moment happens and does what a player would do there
+/// (crouch, shove a vase, hide under a bed); the game's own rules do the rest. Each step is logged with its time.
+/// </summary>
+public sealed class DeveloperStage : Component
+{
+    public static readonly IReadOnlyList<string> Names = ["table", "noise", "underbed", "capture"];
+
+    public string Stage = "";
+    public Log Log = null!;
+
+    private SceneObject Player => Named(SceneNames.Player);
+    private SceneObject Morvah => Named(SceneNames.Morvah);
+    private EnemyAIMorvah Enemy => Morvah.GetComponent<EnemyAIMorvah>()!;
+    private SceneObject Named(string name) => World.FindAllNamedIncludingInactive(name)[0];
+    private bool PlayerIsUp => Player.ActiveSelf && Enemy.Enabled && Named("JoystickParent").ActiveSelf;
+
+    protected override void Start() => StartRoutine(Run());
+
+    private IEnumerator Run()
+    {
+        while (!PlayerIsUp) yield return null;
+        Note("the player is up");
+        yield return Stage switch
+        {
+            "table" => UnderTheTable(),
+            "noise" => ToTheNoise(),
+            "underbed" => UnderTheBed(),
+            _ => CaughtInTheCorridor(),
+        };
+    }
+
+    /// <summary>Crouched under the cellar's high table, looking along it to its far legs; she is upstairs.</summary>
+    private IEnumerator UnderTheTable()
+    {
+        PlaceMorvah(new Vector3(-6.5f, 3.2f, 4.5f), new Vector3(-6.5f, 3.2f, 8f));
+        Player.GetComponent<playerCrawl>()!.TaskOnClick();
+        yield return null;
+        var top = Game.House.CrouchPlaces.TableTop;
+        PlacePlayer(new Vector3(top.X1 - 0.35f, -3.18f, top.CenterZ), -90f);
+        yield return new WaitSeconds(0.5f);
+        Note($"crouched under the table; crouch button shown: {Named("CrouchButton").ActiveSelf}");
+    }
+
+    /// <summary>
+    /// She stands at the west end of the ground-floor corridor; the vase near its east end is shoved off its
+    /// stand; a camera at the east end watches her come to the pieces.
+    /// </summary>
+    private IEnumerator ToTheNoise()
+    {
+        var watch = World.CreateObject("DeveloperStageView", new Vector3(8.6f, 1.5f, 8f));
+        watch.Transform.Rotation = EulerAngles.ToQuaternion(new Vector3(10f, -90f, 0f));
+        watch.AddComponent(new Camera { FieldOfView = 60f, FarClip = 60f, Depth = 1000f });
+        PlacePlayer(new Vector3(-8f, 6.42f, 8f), 90f);
+        PlaceMorvah(new Vector3(-8.5f, 0f, 8f), new Vector3(0f, 0f, 8f));
+        yield return new WaitSeconds(1f);
+        var vase = Named("VasCorridor");
+        vase.GetComponent<Rigidbody>()!.Velocity = new Vector3(0f, 0f, -2f);
+        Note("the corridor vase is shoved");
+        while (World.Find(EnemyAIMorvah.MarkerName) == null) yield return null;
+        Note("the vase has landed; she heads for the noise");
+        while (!Enemy.MorvahSearching) yield return null;
+        Note("she searches where the noise was");
+    }
+
+    /// <summary>He hides under the bed in SR2 as she comes in and sees him go; she comes and looks under it.</summary>
+    private IEnumerator UnderTheBed()
+    {
+        var beside = new Vector3(7.8f, 3.22f, 1.3f);
+        PlacePlayer(beside, 0f);
+        yield return null;
+        PlaceMorvah(new Vector3(4.0f, 3.2f, 5.5f), beside);
+        while (!Enemy.huntPlayer) yield return null;
+        Named("BedButton3").GetComponent<HideButton>()!.TaskOnClick();
+        Note("he is under the bed and she saw him go");
+        while (!Enemy.morvahLookUnderBed) yield return null;
+        Note("she looks under the bed");
+        while (!Player.ActiveSelf) yield return null;
+        Note("the day ends under the bed");
+    }
+
+    /// <summary>She comes into sight at the far end of the upper corridor and catches him in the open.</summary>
+    private IEnumerator CaughtInTheCorridor()
+    {
+        PlacePlayer(new Vector3(-8f, 3.22f, 7.2f), 90f);
+        PlaceMorvah(new Vector3(-2f, 3.2f, 7.2f), new Vector3(-8f, 3.2f, 7.2f));
+        var end = Named(SceneNames.GameController).GetComponent<endDay>()!;
+        while (!end.enDayStart) yield return null;
+        Note("caught: the day end starts");
+        while (Player.ActiveSelf) yield return null;
+        Note("the house is reset for the next morning");
+        while (!PlayerIsUp) yield return null;
+        Note("up again on the next morning");
+    }
+
+    private void PlacePlayer(Vector3 feet, float yaw)
+    {
+        Player.Transform.Position = feet;
+        Player.Transform.LocalEulerAngles = new Vector3(0f, yaw, 0f);
+    }
+
+    private void PlaceMorvah(Vector3 at, Vector3 lookAt)
+    {
+        Morvah.GetComponent<NavMeshAgent>()!.Warp(at);
+        var towards = lookAt - at;
+        towards.Y = 0f;
+        Morvah.Transform.Rotation = MathUtil.LookRotation(Vector3.Normalize(towards), Vector3.UnitY);
+    }
+
+    private void Note(string what) =>
+        Log.Info(string.Create(CultureInfo.InvariantCulture, $"stage {Stage} at {World.Time.TimeSinceStart:0.00} s: {what}"));
+}
