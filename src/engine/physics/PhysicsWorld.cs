@@ -33,6 +33,8 @@ public sealed class PhysicsWorld : EngineSystem
     private int[] buildIds = new int[64];
     private WorldShape[] buildShapes = new WorldShape[64];
     private bool movingTreeDirty;
+    // Queries must sync first even when nothing that moved changed its shape (the tree itself stays).
+    private bool syncPending;
     private bool staticTreeDirty;
     private bool wakePending;
     private long syncCount;
@@ -268,10 +270,14 @@ public sealed class PhysicsWorld : EngineSystem
     internal void ColliderMoved(Collider c)
     {
         if (!c.IsRegistered) return;
-        c.RefreshShape();
+        var reshaped = RefreshShape(c);
         c.StillSteps = 0;
         c.MovedAtSync = syncCount + 1;
-        if (!c.InStaticTree) movingTreeDirty = true;
+        if (!c.InStaticTree)
+        {
+            syncPending = true;
+            movingTreeDirty |= reshaped;
+        }
         wakePending = true;
     }
 
@@ -294,7 +300,7 @@ public sealed class PhysicsWorld : EngineSystem
     /// <summary>Syncs once per frame for queries; fixed steps sync on their own.</summary>
     internal void EnsureSynced()
     {
-        if (lastSyncFrame == World.Time.FrameCount && !movingTreeDirty) return;
+        if (lastSyncFrame == World.Time.FrameCount && !movingTreeDirty && !syncPending) return;
         Sync();
     }
 
@@ -319,9 +325,8 @@ public sealed class PhysicsWorld : EngineSystem
         {
             if (c.SyncedVersion != c.Transform.Version)
             {
-                c.RefreshShape();
+                movingTreeDirty |= RefreshShape(c);
                 c.StillSteps = 0;
-                movingTreeDirty = true;
                 if (c.Body is not { IsKinematic: false })
                 {
                     codeMoved++;
@@ -332,9 +337,19 @@ public sealed class PhysicsWorld : EngineSystem
         }
         if (settledWaiting > 0 && stepsSinceStaticBuild >= StaticRebuildInterval) SettleStillColliders();
         if (movingTreeDirty) RebuildMovingTree();
+        syncPending = false;
         if (staticTreeDirty) RebuildStaticTree();
         if (codeMoved > 0 || wakePending) WakeBodiesNearMovedColliders();
         wakePending = false;
+    }
+
+    /// <summary>Refits a collider's shape; false when it came out bit for bit as before, so the tree holding it is still right.</summary>
+    private static bool RefreshShape(Collider c)
+    {
+        var before = c.Shape;
+        c.RefreshShape();
+        return !System.Runtime.InteropServices.MemoryMarshal.AsBytes(new ReadOnlySpan<WorldShape>(in before))
+            .SequenceEqual(System.Runtime.InteropServices.MemoryMarshal.AsBytes(new ReadOnlySpan<WorldShape>(in c.Shape)));
     }
 
     /// <summary>Colliders that move without a body of their own get a velocity for the bodies they push.</summary>
