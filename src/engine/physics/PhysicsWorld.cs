@@ -7,7 +7,7 @@ namespace FiveMornings.Engine;
 /// one rebuilt each step for what moves), ray casts and overlap queries, rigid bodies with contacts,
 /// and trigger enter/stay/exit messages. It steps after the fixed-step handlers.
 /// </summary>
-public sealed class PhysicsWorld : EngineSystem
+public sealed partial class PhysicsWorld : EngineSystem
 {
     /// <summary>A mask that lets every layer through.</summary>
     public const int AllLayers = ~0;
@@ -44,8 +44,6 @@ public sealed class PhysicsWorld : EngineSystem
     private int nextUid;
     private readonly HashSet<long> ignoredPairs = new();
     private readonly List<Collider> candidates = new();
-    private readonly List<Collider> triggerCandidates = new();
-    private readonly TriggerPairs triggers = new();
     private readonly BodySolver solver;
 
     public PhysicsWorld()
@@ -181,6 +179,7 @@ public sealed class PhysicsWorld : EngineSystem
         var key = PhysicsMath.PairKey(UidOf(a), UidOf(b));
         if (ignore) ignoredPairs.Add(key);
         else ignoredPairs.Remove(key);
+        triggerCachesStale = true;
     }
 
     public bool GetIgnoreCollision(Collider a, Collider b) =>
@@ -204,11 +203,14 @@ public sealed class PhysicsWorld : EngineSystem
         if (c.IsTrigger) AddTrigger(c);
         movingColliders.Add(c);
         movingTreeDirty = true;
+        ForgetTouching(c);
+        MarkChanged(c);
     }
 
     internal void Unregister(Collider c)
     {
         if (!c.IsRegistered) return;
+        MarkChanged(c);
         triggers.Remove(c);
         if (c.TriggerIndex >= 0) RemoveTrigger(c);
         c.Body?.DetachCollider(c);
@@ -228,9 +230,14 @@ public sealed class PhysicsWorld : EngineSystem
     {
         if (c.IsTrigger && c.TriggerIndex < 0) AddTrigger(c);
         else if (!c.IsTrigger && c.TriggerIndex >= 0) RemoveTrigger(c);
+        MarkChanged(c);
     }
 
-    private void AddTrigger(Collider c) => triggerColliders.Add(c);
+    private void AddTrigger(Collider c)
+    {
+        triggerColliders.Add(c);
+        ForgetTouching(c);
+    }
 
     private void RemoveTrigger(Collider c) => triggerColliders.RemoveAt(c.TriggerIndex);
 
@@ -257,6 +264,7 @@ public sealed class PhysicsWorld : EngineSystem
             c.Body?.DetachCollider(c);
             c.Body = body;
             body?.AttachCollider(c);
+            MarkChanged(c);
             if (c.InStaticTree)
             {
                 RemoveFromStatic(c);
@@ -271,6 +279,7 @@ public sealed class PhysicsWorld : EngineSystem
     {
         if (!c.IsRegistered) return;
         var reshaped = RefreshShape(c);
+        if (reshaped) MarkChanged(c);
         c.StillSteps = 0;
         c.MovedAtSync = syncCount + 1;
         if (!c.InStaticTree)
@@ -325,7 +334,11 @@ public sealed class PhysicsWorld : EngineSystem
         {
             if (c.SyncedVersion != c.Transform.Version)
             {
-                movingTreeDirty |= RefreshShape(c);
+                if (RefreshShape(c))
+                {
+                    movingTreeDirty = true;
+                    MarkChanged(c);
+                }
                 c.StillSteps = 0;
                 if (c.Body is not { IsKinematic: false })
                 {
@@ -391,6 +404,7 @@ public sealed class PhysicsWorld : EngineSystem
     private void AddToStatic(Collider c)
     {
         if (c.SyncedVersion != c.Transform.Version) c.RefreshShape();
+        MarkChanged(c);
         staticColliders.Add(c);
         c.InStaticTree = true;
         c.StaticWatch ??= _ => StaticMoved(c);
@@ -401,6 +415,7 @@ public sealed class PhysicsWorld : EngineSystem
     {
         RemoveFromList(staticColliders, c);
         c.InStaticTree = false;
+        MarkChanged(c);
         if (c.StaticWatch != null) c.Transform.Moved -= c.StaticWatch;
     }
 
@@ -467,28 +482,6 @@ public sealed class PhysicsWorld : EngineSystem
             if (Passes(c, layerMask, queryTriggers) && ShapeGeometry.Overlap(shape, c.Shape)) results[count++] = c;
         }
         return count;
-    }
-
-    /// <summary>
-    /// Every trigger touching a collider that moves with a body or is a character capsule: a standing
-    /// trigger looks among the moving things only, a moving one among everything. Pairs of two standing
-    /// colliders never report.
-    /// </summary>
-    private void DetectTriggers()
-    {
-        triggers.BeginStep();
-        foreach (var trigger in triggerColliders)
-        {
-            if (trigger.IsMover) CollectCandidates(trigger.Shape.Bounds, triggerCandidates);
-            else CollectMoving(trigger.Shape.Bounds, triggerCandidates);
-            foreach (var other in triggerCandidates)
-            {
-                if (other == trigger || !(trigger.IsMover || other.IsMover)) continue;
-                if (other.Body != null && other.Body == trigger.Body) continue;
-                if (IsIgnored(trigger, other)) continue;
-                if (ShapeGeometry.Overlap(trigger.Shape, other.Shape)) triggers.Touch(trigger, other);
-            }
-        }
     }
 
     private void CollectMoving(in Aabb box, List<Collider> into)
