@@ -30,8 +30,6 @@ public sealed partial class PhysicsWorld : EngineSystem
     private readonly IndexedList<Collider> triggerColliders = new(static (c, i) => c.TriggerIndex = i);
     private readonly BoundingVolumeTree staticTree = new();
     private readonly BoundingVolumeTree movingTree = new();
-    private int[] buildIds = new int[64];
-    private WorldShape[] buildShapes = new WorldShape[64];
     private bool movingTreeDirty;
     // Queries must sync first even when nothing that moved changed its shape (the tree itself stays).
     private bool syncPending;
@@ -429,31 +427,15 @@ public sealed partial class PhysicsWorld : EngineSystem
 
     private void RebuildStaticTree()
     {
-        BuildTree(staticTree, staticColliders, quick: false);
+        staticTree.Build(staticColliders, quick: false);
         staticTreeDirty = false;
         stepsSinceStaticBuild = 0;
     }
 
     private void RebuildMovingTree()
     {
-        BuildTree(movingTree, movingColliders, quick: true);
+        movingTree.Build(movingColliders, quick: true);
         movingTreeDirty = false;
-    }
-
-    private void BuildTree(BoundingVolumeTree tree, IndexedList<Collider> colliders, bool quick)
-    {
-        var n = colliders.Count;
-        if (buildIds.Length < n)
-        {
-            buildIds = new int[Math.Max(n, buildIds.Length * 2)];
-            buildShapes = new WorldShape[buildIds.Length];
-        }
-        for (var i = 0; i < n; i++)
-        {
-            buildIds[i] = colliders[i].Proxy;
-            buildShapes[i] = colliders[i].Shape;
-        }
-        tree.Build(buildIds.AsSpan(0, n), buildShapes.AsSpan(0, n), quick);
     }
 
     // ---- helpers used by the solver, the character capsule and particles -------------------------
