@@ -95,11 +95,11 @@ public sealed partial class PhysicsWorld
     /// <summary>What <see cref="Search"/> decides about one collider, without the trees.</summary>
     private bool Touches(Collider trigger, Collider other)
     {
-        if (!other.IsRegistered || other == trigger) return false;
+        if (!other.IsRegistered || !other.Shape.Bounds.Overlaps(trigger.Shape.Bounds) || other == trigger) return false;
         if (!trigger.IsMover && (other.InStaticTree || !other.IsMover)) return false;
         if (other.Body != null && other.Body == trigger.Body) return false;
         if (IsIgnored(trigger, other)) return false;
-        return other.Shape.Bounds.Overlaps(trigger.Shape.Bounds) && ShapeGeometry.Overlap(trigger.Shape, other.Shape);
+        return ShapeGeometry.Overlap(trigger.Shape, other.Shape);
     }
 
     /// <summary>A collider's shape, body, registration or tree changed: triggers look at it again next step.</summary>
