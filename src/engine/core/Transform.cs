@@ -168,7 +168,7 @@ public sealed class Transform
         worldDirty = true;
         Version++;
         Moved?.Invoke(this);
-        foreach (var child in children) child.MarkDirty();
+        foreach (var child in System.Runtime.InteropServices.CollectionsMarshal.AsSpan(children)) child.MarkDirty();
     }
 
     private void Refresh()
