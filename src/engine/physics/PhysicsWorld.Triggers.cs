@@ -18,6 +18,8 @@ public sealed partial class PhysicsWorld
     private readonly List<Collider> pendingChanges = new();
     private readonly List<Collider> changes = new();
     private readonly List<Collider> newlyTouching = new();
+    // The changed colliders' boxes side by side, so most triggers turn each one down without touching it.
+    private Aabb[] changeBounds = new Aabb[16];
     private long detection;
     private bool triggerCachesStale = true;
 
@@ -41,6 +43,9 @@ public sealed partial class PhysicsWorld
             changes.Add(c);
         }
         pendingChanges.Clear();
+        if (changeBounds.Length < changes.Count) changeBounds = new Aabb[Math.Max(changes.Count, changeBounds.Length * 2)];
+        for (var i = 0; i < changes.Count; i++)
+            changeBounds[i] = changes[i].IsRegistered ? changes[i].Shape.Bounds : Aabb.Empty;
         var searchAll = triggerCachesStale;
         triggerCachesStale = false;
         foreach (var trigger in triggerColliders)
@@ -76,8 +81,11 @@ public sealed partial class PhysicsWorld
     private bool TouchKnown(Collider trigger, TriggerTrack track)
     {
         newlyTouching.Clear();
-        foreach (var c in changes)
+        var box = trigger.Shape.Bounds;
+        for (var i = 0; i < changes.Count; i++)
         {
+            if (!changeBounds[i].Overlaps(box)) continue;
+            var c = changes[i];
             if (!Touches(trigger, c)) continue;
             if (!triggers.IsTouching(trigger, c)) return false;
             newlyTouching.Add(c);
