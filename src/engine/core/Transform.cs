@@ -33,7 +33,13 @@ public sealed class Transform
     private int watchedBelow;
     private Action<Transform>? moved;
 
-    internal Transform(SceneObject owner) => SceneObject = owner;
+    private readonly World world;
+
+    internal Transform(SceneObject owner)
+    {
+        SceneObject = owner;
+        world = owner.World;
+    }
 
     public SceneObject SceneObject { get; }
 
@@ -42,7 +48,7 @@ public sealed class Transform
     {
         get
         {
-            var marks = SceneObject.World.TransformMarks;
+            var marks = world.TransformMarks;
             if (cachedAtMark == marks) return cachedVersion;
             var version = versionBase;
             if (versionParent != null) version += versionParent.Version - parentVersionAtLink;
@@ -225,7 +231,7 @@ public sealed class Transform
         if (watchedBelow > 0) versionParent.AddWatched(-watchedBelow);
         versionParent = null;
         parentVersionAtLink = 0;
-        SceneObject.World.TransformMarks++;
+        world.TransformMarks++;
     }
 
     private void AddWatched(int delta)
@@ -235,7 +241,7 @@ public sealed class Transform
 
     private void MarkDirty()
     {
-        SceneObject.World.TransformMarks++;
+        world.TransformMarks++;
         versionBase++;
         if (watchedBelow > 0) RaiseMoved();
     }
