@@ -12,6 +12,7 @@ public abstract class Component
 {
     private bool enabled = true;
     private SceneObject? owner;
+    private Transform? transform;
 
     internal bool awoken;
     internal bool started;
@@ -20,7 +21,7 @@ public abstract class Component
 
     public SceneObject SceneObject => owner ?? throw new InvalidOperationException($"{GetType().Name} is not attached to an object.");
     internal SceneObject? SceneObjectOrNull => owner;
-    public Transform Transform => SceneObject.Transform;
+    public Transform Transform => transform ?? SceneObject.Transform;
     public World World => SceneObject.World;
     public EngineTime Time => World.Time;
     public bool IsDestroyed { get; internal set; }
@@ -101,6 +102,7 @@ public abstract class Component
     internal void Attach(SceneObject target)
     {
         owner = target;
+        transform = target.Transform;
         var type = GetType();
         HasUpdate = Overrides(type, nameof(Update));
         HasFixedUpdate = Overrides(type, nameof(FixedUpdate));
@@ -114,6 +116,7 @@ public abstract class Component
     internal void ClearForCopy()
     {
         owner = null;
+        transform = null;
         awoken = started = enableNotified = startQueued = false;
         IsDestroyed = false;
     }
