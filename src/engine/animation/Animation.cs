@@ -50,12 +50,13 @@ public sealed class Animation : Component
         return state;
     }
 
-    public bool IsPlaying(string name) => byName.TryGetValue(name, out var s) && s.IsPlaying;
+    public bool IsPlaying(string name) => !idle.Set && byName.TryGetValue(name, out var s) && s.IsPlaying;
 
     public bool IsPlayingAny
     {
         get
         {
+            if (idle.Set) return false;
             foreach (var s in states) if (s.IsPlaying) return true;
             return false;
         }
