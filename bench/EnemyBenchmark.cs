@@ -9,29 +9,48 @@ namespace FiveMornings.Bench;
 public sealed class EnemyBenchmark : IBenchmark
 {
     private const double DaySeconds = 600;
+    private const double WarmUpFirst = 60;
+
+    /// <summary>Least wall time a throwaway run gets before timing, so the runtime has optimised the hot code.</summary>
+    private static readonly TimeSpan JitWarmUp = TimeSpan.FromSeconds(3);
 
     public IReadOnlyList<string> Figures => ["enemy.step", "sim.day"];
 
     public void Run(Reporter report)
     {
-        var sim = AwakeHouse();
-        var enemy = sim.World.Find(SceneNames.Morvah)!.GetComponent<EnemyAIMorvah>()!;
-        var frame = 0;
-        void Step()
+        // The same chase on a throwaway house first: a few hundred steps right after loading run on code
+        // the runtime has not optimised yet, and that is the compiler's time, not the game's.
+        var warm = new Chase(AwakeHouse());
+        var watch = Stopwatch.StartNew();
+        for (var i = 0; i < 3000 || watch.Elapsed < JitWarmUp; i++) warm.Step();
+
+        var chase = new Chase(AwakeHouse());
+        report.Figure("enemy.step", Measure.MedianMicroseconds(chase.Step, warmup: 100, samples: 500), "us");
+
+        // Likewise the very day to be timed, once on a throwaway house.
+        var rehearsal = AwakeHouse();
+        rehearsal.RunFor(WarmUpFirst + DaySeconds);
+
+        var day = AwakeHouse();
+        // A minute more first, as the timed stretch has always started there.
+        day.RunFor(WarmUpFirst);
+        watch.Restart();
+        day.RunFor(DaySeconds);
+        report.Figure("sim.day", DaySeconds / watch.Elapsed.TotalSeconds, "x real time");
+    }
+
+    /// <summary>She is told she sees him every step, so every step plans a fresh chase path across the house.</summary>
+    private sealed class Chase(Simulation sim)
+    {
+        private readonly EnemyAIMorvah enemy = sim.World.Find(SceneNames.Morvah)!.GetComponent<EnemyAIMorvah>()!;
+        private int frame;
+
+        public void Step()
         {
-            // She is told she sees him, so every step plans a fresh chase path across the house.
             enemy.seePlayer = true;
             sim.Input.SetMoveStick(new Vector2(0f, (frame++ / 100) % 2 == 0 ? 1f : -1f));
             sim.Frame();
         }
-        report.Figure("enemy.step", Measure.MedianMicroseconds(Step, warmup: 100, samples: 500), "us");
-
-        var day = AwakeHouse();
-        // A minute more first, so what is timed is the game and not the compiler warming up.
-        day.RunFor(60);
-        var watch = Stopwatch.StartNew();
-        day.RunFor(DaySeconds);
-        report.Figure("sim.day", DaySeconds / watch.Elapsed.TotalSeconds, "x real time");
     }
 
     /// <summary>The house after its first morning, stepped one fixed step per frame.</summary>

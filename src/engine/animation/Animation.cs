@@ -10,6 +10,13 @@ namespace FiveMornings.Engine;
 public sealed class Animation : Component
 {
     private List<AnimationState> states = new();
+    private Shortcut idle;
+
+    /// <summary>No clip plays, so evaluating would do nothing; a cache, so kept out of the state fingerprint.</summary>
+    private struct Shortcut
+    {
+        public bool Set;
+    }
     private Dictionary<string, AnimationState> byName = new(StringComparer.Ordinal);
     private List<Binding> bindings = new();
     private HashSet<string> warned = new(StringComparer.Ordinal);
@@ -43,12 +50,13 @@ public sealed class Animation : Component
         return state;
     }
 
-    public bool IsPlaying(string name) => byName.TryGetValue(name, out var s) && s.IsPlaying;
+    public bool IsPlaying(string name) => !idle.Set && byName.TryGetValue(name, out var s) && s.IsPlaying;
 
     public bool IsPlayingAny
     {
         get
         {
+            if (idle.Set) return false;
             foreach (var s in states) if (s.IsPlaying) return true;
             return false;
         }
@@ -65,6 +73,7 @@ public sealed class Animation : Component
         state.FadeRate = 0f;
         state.IsPlaying = true;
         state.FreshStart = true;
+        idle.Set = false;
         return true;
     }
 
@@ -85,6 +94,7 @@ public sealed class Animation : Component
             state.Weight = 0f;
             state.IsPlaying = true;
             state.FreshStart = true;
+            idle.Set = false;
         }
         state.FadeTarget = 1f;
         state.FadeRate = MathF.Max(1f - state.Weight, 1e-3f) / fadeSeconds;
@@ -136,12 +146,14 @@ public sealed class Animation : Component
         pendingEvents = new List<string>();
         bindings = source.bindings.Select(b => b.CopyUnbound()).ToList();
         states = source.states.Select(s => s.CopyState()).ToList();
+        idle.Set = false;
         byName = new Dictionary<string, AnimationState>(StringComparer.Ordinal);
         foreach (var s in states) byName[s.Name] = s;
     }
 
     internal void Evaluate(float delta)
     {
+        if (idle.Set) return;
         var any = false;
         foreach (var s in states)
         {
@@ -152,6 +164,8 @@ public sealed class Animation : Component
         }
         if (!any)
         {
+            // Events may start a clip again, which clears this.
+            idle.Set = true;
             SendEvents();
             return;
         }

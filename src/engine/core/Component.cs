@@ -12,6 +12,7 @@ public abstract class Component
 {
     private bool enabled = true;
     private SceneObject? owner;
+    private Transform? transform;
 
     internal bool awoken;
     internal bool started;
@@ -20,7 +21,7 @@ public abstract class Component
 
     public SceneObject SceneObject => owner ?? throw new InvalidOperationException($"{GetType().Name} is not attached to an object.");
     internal SceneObject? SceneObjectOrNull => owner;
-    public Transform Transform => SceneObject.Transform;
+    public Transform Transform => transform ?? SceneObject.Transform;
     public World World => SceneObject.World;
     public EngineTime Time => World.Time;
     public bool IsDestroyed { get; internal set; }
@@ -95,31 +96,39 @@ public abstract class Component
     /// <summary>Whether the engine calls this type's per-frame, fixed-step and late handlers at all.</summary>
     internal bool HasUpdate, HasFixedUpdate, HasLateUpdate;
 
+    /// <summary>Whether this type's trigger handlers do anything, so physics skips the ones that cannot.</summary>
+    internal bool HasTriggerEnter, HasTriggerStay, HasTriggerExit;
+
     internal void Attach(SceneObject target)
     {
         owner = target;
+        transform = target.Transform;
         var type = GetType();
         HasUpdate = Overrides(type, nameof(Update));
         HasFixedUpdate = Overrides(type, nameof(FixedUpdate));
         HasLateUpdate = Overrides(type, nameof(LateUpdate));
+        HasTriggerEnter = Overrides(type, nameof(OnTriggerEnter), typeof(Collider));
+        HasTriggerStay = Overrides(type, nameof(OnTriggerStay), typeof(Collider));
+        HasTriggerExit = Overrides(type, nameof(OnTriggerExit), typeof(Collider));
     }
 
     /// <summary>Forgets owner and lifecycle progress on a memberwise copy so it can be attached anew.</summary>
     internal void ClearForCopy()
     {
         owner = null;
+        transform = null;
         awoken = started = enableNotified = startQueued = false;
         IsDestroyed = false;
     }
 
     private static readonly Dictionary<(Type, string), bool> overrideCache = new();
 
-    private static bool Overrides(Type type, string method)
+    private static bool Overrides(Type type, string method, params Type[] parameters)
     {
         lock (overrideCache)
         {
             if (overrideCache.TryGetValue((type, method), out var known)) return known;
-            var info = type.GetMethod(method, System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Public, Type.EmptyTypes);
+            var info = type.GetMethod(method, System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Public, parameters);
             var result = info != null && info.DeclaringType != typeof(Component);
             overrideCache[(type, method)] = result;
             return result;

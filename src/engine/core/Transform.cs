@@ -6,6 +6,8 @@ namespace FiveMornings.Engine;
 /// Position, rotation and scale of a scene object relative to its parent. The axes follow the game's
 /// convention: +Z is forward, +Y is up, +X is right, and a positive turn about +Y turns to the right.
 /// World values are cached and recomputed only after the transform or one of its ancestors changed.
+/// A change marks only the transform itself: those below read it from their parents when asked, so
+/// moving a rig of a hundred parts costs one mark, not a hundred.
 /// </summary>
 public sealed class Transform
 {
@@ -15,16 +17,46 @@ public sealed class Transform
     private Transform? parent;
     private readonly List<Transform> children = new();
 
-    private bool worldDirty = true;
+    private bool hasWorld;
+    private int worldVersion;
     private Matrix4x4 localToWorld;
     private Quaternion worldRotation = Quaternion.Identity;
 
-    internal Transform(SceneObject owner) => SceneObject = owner;
+    // Version = own marks + what the parent's version grew since this was linked under it; the parent is
+    // followed while this is among its children (a child cut off for destroying keeps its version).
+    private int versionBase;
+    private Transform? versionParent;
+    private int parentVersionAtLink;
+    private int cachedVersion;
+    private long cachedAtMark = -1;
+    // How many transforms in this subtree (itself included) have someone listening to Moved.
+    private int watchedBelow;
+    private Action<Transform>? moved;
+
+    private readonly World world;
+
+    internal Transform(SceneObject owner)
+    {
+        SceneObject = owner;
+        world = owner.World;
+    }
 
     public SceneObject SceneObject { get; }
 
     /// <summary>Grows every time this transform's world placement may have changed (for caches elsewhere).</summary>
-    public int Version { get; private set; }
+    public int Version
+    {
+        get
+        {
+            var marks = world.TransformMarks;
+            if (cachedAtMark == marks) return cachedVersion;
+            var version = versionBase;
+            if (versionParent != null) version += versionParent.Version - parentVersionAtLink;
+            cachedVersion = version;
+            cachedAtMark = marks;
+            return version;
+        }
+    }
 
     public Transform? Parent => parent;
     public IReadOnlyList<Transform> Children => children;
@@ -93,9 +125,18 @@ public sealed class Transform
 
         var position = Position;
         var rotation = Rotation;
+        var version = Version;
+        Unlink();
         parent?.children.Remove(this);
         parent = newParent;
         parent?.children.Add(this);
+        versionBase = version;
+        if (parent != null)
+        {
+            versionParent = parent;
+            parentVersionAtLink = parent.Version;
+            if (watchedBelow > 0) parent.AddWatched(watchedBelow);
+        }
         if (keepWorldPlacement)
         {
             localPosition = parent == null ? position : parent.InverseTransformPoint(position);
@@ -158,22 +199,65 @@ public sealed class Transform
         return null;
     }
 
-    internal void DetachChildForDestroy(Transform child) => children.Remove(child);
+    internal void DetachChildForDestroy(Transform child)
+    {
+        if (!children.Remove(child)) return;
+        var version = child.Version;
+        child.Unlink();
+        child.versionBase = version;
+    }
 
     /// <summary>Raised whenever <see cref="Version"/> grows, so systems watching a few transforms need not poll them all.</summary>
-    internal event Action<Transform>? Moved;
+    internal event Action<Transform>? Moved
+    {
+        add
+        {
+            var had = moved != null;
+            moved += value;
+            if (!had && moved != null) AddWatched(1);
+        }
+        remove
+        {
+            var had = moved != null;
+            moved -= value;
+            if (had && moved == null) AddWatched(-1);
+        }
+    }
+
+    /// <summary>Stops following the parent's version (the caller sets the base it keeps).</summary>
+    private void Unlink()
+    {
+        if (versionParent == null) return;
+        if (watchedBelow > 0) versionParent.AddWatched(-watchedBelow);
+        versionParent = null;
+        parentVersionAtLink = 0;
+        world.TransformMarks++;
+    }
+
+    private void AddWatched(int delta)
+    {
+        for (var t = this; t != null; t = t.versionParent) t.watchedBelow += delta;
+    }
 
     private void MarkDirty()
     {
-        worldDirty = true;
-        Version++;
-        Moved?.Invoke(this);
-        foreach (var child in children) child.MarkDirty();
+        world.TransformMarks++;
+        versionBase++;
+        if (watchedBelow > 0) RaiseMoved();
+    }
+
+    /// <summary>Moved for this transform and every watched one below it, parents before children.</summary>
+    private void RaiseMoved()
+    {
+        moved?.Invoke(this);
+        foreach (var child in System.Runtime.InteropServices.CollectionsMarshal.AsSpan(children))
+            if (child.watchedBelow > 0) child.RaiseMoved();
     }
 
     private void Refresh()
     {
-        if (!worldDirty) return;
+        var version = Version;
+        if (hasWorld && worldVersion == version) return;
         var local = Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation) * Matrix4x4.CreateTranslation(localPosition);
         if (parent == null)
         {
@@ -185,6 +269,7 @@ public sealed class Transform
             localToWorld = local * parent.LocalToWorld;
             worldRotation = Quaternion.Normalize(parent.Rotation * localRotation);
         }
-        worldDirty = false;
+        hasWorld = true;
+        worldVersion = version;
     }
 }

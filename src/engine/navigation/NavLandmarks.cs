@@ -1,3 +1,6 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.Intrinsics;
+
 namespace FiveMornings.Engine;
 
 /// <summary>
@@ -13,7 +16,8 @@ internal sealed class NavLandmarks
     // lengths by at most the square root of two, which only makes the search a little greedier.
     private const int Step = 1;
 
-    private readonly ushort[][] distance;
+    // A cell's distances to every landmark side by side, so reading them is one load, not eight.
+    private readonly ushort[] byCell;
     private readonly float unitLength;
 
     public NavLandmarks(NavGrid grid)
@@ -38,20 +42,31 @@ internal sealed class NavLandmarks
                 if (nearest[c] != int.MaxValue && nearest[c] > farthest) { farthest = nearest[c]; source = c; }
             }
         }
-        distance = landmarks.ToArray();
+        byCell = new ushort[grid.CellCount * Count];
+        Array.Fill(byCell, Unreached);
+        for (var k = 0; k < landmarks.Count; k++)
+            for (var c = 0; c < grid.CellCount; c++) byCell[c * Count + k] = landmarks[k][c];
     }
 
     /// <summary>A cell's distances to every landmark, copied where the search reads them often.</summary>
     public LandmarkDistances Of(int cell)
     {
-        var result = new LandmarkDistances();
-        for (var k = 0; k < Count; k++) result[k] = cell >= 0 && k < distance.Length ? distance[k][cell] : Unreached;
-        return result;
+        if (cell < 0) return Unknown;
+        return Unsafe.ReadUnaligned<LandmarkDistances>(ref Unsafe.As<ushort, byte>(ref byCell[cell * Count]));
     }
 
     /// <summary>A lower bound (in metres) on the walk between two cells, 0 when no landmark reaches both.</summary>
     public float Bound(in LandmarkDistances from, in LandmarkDistances to)
     {
+        if (Vector128.IsHardwareAccelerated)
+        {
+            var a = Vector128.LoadUnsafe(ref Unsafe.As<LandmarkDistances, ushort>(ref Unsafe.AsRef(in from)));
+            var b = Vector128.LoadUnsafe(ref Unsafe.As<LandmarkDistances, ushort>(ref Unsafe.AsRef(in to)));
+            var unreached = Vector128.Create(Unreached);
+            var both = ~(Vector128.Equals(a, unreached) | Vector128.Equals(b, unreached));
+            var gaps = (Vector128.Max(a, b) - Vector128.Min(a, b)) & both;
+            return MaxOf(gaps) * unitLength;
+        }
         var best = 0;
         for (var k = 0; k < Count; k++)
         {
@@ -61,6 +76,22 @@ internal sealed class NavLandmarks
             if (gap > best) best = gap;
         }
         return best * unitLength;
+    }
+
+    private static readonly LandmarkDistances Unknown = Unreachable();
+
+    private static LandmarkDistances Unreachable()
+    {
+        var result = new LandmarkDistances();
+        for (var k = 0; k < Count; k++) result[k] = Unreached;
+        return result;
+    }
+
+    private static int MaxOf(Vector128<ushort> v)
+    {
+        var best = 0;
+        for (var k = 0; k < Count; k++) best = Math.Max(best, v.GetElement(k));
+        return best;
     }
 
     /// <summary>Breadth-first flood along the links; every step costs the same.</summary>

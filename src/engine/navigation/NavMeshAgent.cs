@@ -43,6 +43,15 @@ public sealed class NavMeshAgent : Component
     private int cell = -1;
     private int cellSerial = -1;
     private bool warnedOffMesh;
+    private PlannedFrom planned = new();
+
+    /// <summary>Where, to where and on which mesh the path was last worked out.</summary>
+    private sealed class PlannedFrom
+    {
+        public bool Valid;
+        public Vector3 From, To;
+        public int MeshVersion, MeshSerial;
+    }
 
     /// <summary>How many times it planned, for checking that re-planning stays rare.</summary>
     internal int PlanCount { get; private set; }
@@ -122,6 +131,7 @@ public sealed class NavMeshAgent : Component
         hasDestination = false;
         planPending = false;
         path.Clear();
+        planned.Valid = false;
     }
 
     /// <summary>Moves the agent to the mesh point nearest to a position at once; false if there is none.</summary>
@@ -152,6 +162,7 @@ public sealed class NavMeshAgent : Component
     protected override void OnCopied(Component original)
     {
         path = new NavMeshPath();
+        planned = new PlannedFrom();
         cell = -1;
         planPending = hasDestination;
     }
@@ -269,14 +280,30 @@ public sealed class NavMeshAgent : Component
         planPending = false;
         PlanCount++;
         var nav = World.Navigation;
-        nav.CalculatePath(Transform.Position, destination, path);
+        var position = Transform.Position;
+        // An agent that stands where it planned last, aiming at the same point of the same mesh, would get
+        // the very same path (snapping onto the edge of its cell brings it here every step while it waits).
+        nav.Flush();
+        if (!planned.Valid || !SameBits(planned.From, position) || !SameBits(planned.To, destination) || planned.MeshVersion != nav.MeshVersion || planned.MeshSerial != nav.MeshSerial)
+        {
+            nav.CalculatePath(position, destination, path);
+            planned.Valid = true;
+            planned.From = position;
+            planned.To = destination;
+            planned.MeshVersion = nav.MeshVersion;
+            planned.MeshSerial = nav.MeshSerial;
+        }
         plannedVersion = nav.MeshVersion;
         // Off the mesh (a door carved under it), it first walks back to where the path starts.
-        var position = Transform.Position;
         var start = path.CornerCount > 0 ? path.CornerBuffer[0] : position;
         var offStart = MathF.Abs(start.X - position.X) > CornerReach || MathF.Abs(start.Z - position.Z) > CornerReach;
         nextCorner = path.CornerCount > 1 && !offStart ? 1 : 0;
     }
+
+    private static bool SameBits(Vector3 a, Vector3 b) =>
+        BitConverter.SingleToInt32Bits(a.X) == BitConverter.SingleToInt32Bits(b.X) &&
+        BitConverter.SingleToInt32Bits(a.Y) == BitConverter.SingleToInt32Bits(b.Y) &&
+        BitConverter.SingleToInt32Bits(a.Z) == BitConverter.SingleToInt32Bits(b.Z);
 
     /// <summary>Whether the cell it tracks is still the one under it (something else may have moved it).</summary>
     private bool OnItsCell(NavigationSystem nav)

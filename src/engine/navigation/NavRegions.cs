@@ -110,10 +110,10 @@ internal sealed class NavRegions
             RecomputeTilePortals(t);
             var tx = t % TilesX;
             var tz = t / TilesX;
-            if (tx > 0 && !tileDirty[t - 1]) RecomputeTilePortals(t - 1);
-            if (tx < TilesX - 1 && !tileDirty[t + 1]) RecomputeTilePortals(t + 1);
-            if (tz > 0 && !tileDirty[t - TilesX]) RecomputeTilePortals(t - TilesX);
-            if (tz < TilesZ - 1 && !tileDirty[t + TilesX]) RecomputeTilePortals(t + TilesX);
+            if (tx > 0 && !tileDirty[t - 1]) RecomputeBorderPortals(t - 1, NavGrid.East);
+            if (tx < TilesX - 1 && !tileDirty[t + 1]) RecomputeBorderPortals(t + 1, NavGrid.West);
+            if (tz > 0 && !tileDirty[t - TilesX]) RecomputeBorderPortals(t - TilesX, NavGrid.North);
+            if (tz < TilesZ - 1 && !tileDirty[t + TilesX]) RecomputeBorderPortals(t + TilesX, NavGrid.South);
         }
         foreach (var t in dirtyTiles) tileDirty[t] = false;
         dirtyTiles.Clear();
@@ -183,6 +183,30 @@ internal sealed class NavRegions
     private void RecomputeTilePortals(int tile)
     {
         foreach (var r in TileRegions[tile]) ComputePortals(r);
+    }
+
+    /// <summary>
+    /// The portals of a clean tile's regions that lie along one of its sides, the one facing a rebuilt tile;
+    /// the others lead only into clean tiles and would come out as they are.
+    /// </summary>
+    private void RecomputeBorderPortals(int tile, int side)
+    {
+        var x0 = tile % TilesX * TileCells;
+        var z0 = tile / TilesX * TileCells;
+        var x1 = Math.Min(x0 + TileCells, grid.Width);
+        var z1 = Math.Min(z0 + TileCells, grid.Depth);
+        foreach (var r in TileRegions[tile])
+        {
+            ref readonly var region = ref Regions[r];
+            var onSide = side switch
+            {
+                NavGrid.East => region.X0 + region.Width == x1,
+                NavGrid.West => region.X0 == x0,
+                NavGrid.North => region.Z0 + region.Height == z1,
+                _ => region.Z0 == z0,
+            };
+            if (onSide) ComputePortals(r);
+        }
     }
 
     private void Free(int region)
@@ -277,9 +301,18 @@ internal sealed class NavRegions
         TileRegions[tile].Add(id);
     }
 
-    private void ComputePortals(int region)
+    private void ComputePortals(int region) => ComputePortals(region, Portals[region]);
+
+    /// <summary>A region's portals worked out from the cells as they are now (for checking the kept ones).</summary>
+    internal List<NavPortal> FreshPortals(int region)
     {
-        var list = Portals[region];
+        var list = new List<NavPortal>();
+        ComputePortals(region, list);
+        return list;
+    }
+
+    private void ComputePortals(int region, List<NavPortal> list)
+    {
         list.Clear();
         ref var r = ref Regions[region];
         for (var d = 0; d < 4; d++)

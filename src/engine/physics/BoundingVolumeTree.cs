@@ -64,8 +64,13 @@ internal sealed class BoundingVolumeTree
     private int[] order = new int[8];
     private WorldShape[] shapes = new WorldShape[8];
     private Aabb[] bounds = new Aabb[8];
-    private Vector3[] centroids = new Vector3[8];
-    private readonly Aabb[] binBounds = new Aabb[BinCount];
+    // While building, in the caller's order: the boxes and centroids as vectors (w = 0), which the
+    // partitions reach through order instead of moving them about.
+    private Vector128<float>[] buildMin = new Vector128<float>[8];
+    private Vector128<float>[] buildMax = new Vector128<float>[8];
+    private Vector128<float>[] centroids = new Vector128<float>[8];
+    private readonly Vector128<float>[] binMin = new Vector128<float>[BinCount];
+    private readonly Vector128<float>[] binMax = new Vector128<float>[BinCount];
     private readonly int[] binCounts = new int[BinCount];
     private readonly float[] rightCosts = new float[BinCount];
 
@@ -74,13 +79,13 @@ internal sealed class BoundingVolumeTree
     public int Count { get; private set; }
 
     /// <summary>
-    /// Rebuilds the tree over the given items and their boxes. A quick build halves the widest axis
+    /// Rebuilds the tree over the colliders (their proxies are the items) as their shapes stand now. A quick build halves the widest axis
     /// instead of weighing surface areas: for the few moving things rebuilt every step.
     /// </summary>
-    public void Build(ReadOnlySpan<int> ids, ReadOnlySpan<WorldShape> itemShapes, bool quick = false)
+    public void Build(IndexedList<Collider> colliders, bool quick = false)
     {
         this.quick = quick;
-        Count = ids.Length;
+        Count = colliders.Count;
         if (items.Length < Count)
         {
             var size = Math.Max(Count, items.Length * 2);
@@ -88,24 +93,30 @@ internal sealed class BoundingVolumeTree
             order = new int[size];
             shapes = new WorldShape[size];
             bounds = new Aabb[size];
-            centroids = new Vector3[size];
+            buildMin = new Vector128<float>[size];
+            buildMax = new Vector128<float>[size];
+            centroids = new Vector128<float>[size];
             itemBoxes = new ItemBox[size];
         }
         if (nodes.Length < Count) nodes = new Node[Math.Max(Count, nodes.Length * 2)];
-        ids.CopyTo(items);
         for (var i = 0; i < Count; i++)
         {
             order[i] = i;
-            bounds[i] = itemShapes[i].Bounds;
-            centroids[i] = bounds[i].Center;
+            ref readonly var box = ref colliders[i].Shape.Bounds;
+            buildMin[i] = Vector128.Create(box.Min.X, box.Min.Y, box.Min.Z, 0f);
+            buildMax[i] = Vector128.Create(box.Max.X, box.Max.Y, box.Max.Z, 0f);
+            centroids[i] = (buildMin[i] + buildMax[i]) * 0.5f;
         }
         nodeCount = 0;
         if (Count > 0) root = BuildChild(0, Count, out rootBox);
-        // Shapes in leaf order, so a ray tests them without reaching for the colliders.
+        // Items, boxes and shapes in leaf order, so a ray tests them without reaching for the colliders.
         for (var i = 0; i < Count; i++)
         {
+            var c = colliders[order[i]];
+            items[i] = c.Proxy;
+            shapes[i] = c.Shape;
+            bounds[i] = shapes[i].Bounds;
             itemBoxes[i] = new ItemBox { Min = bounds[i].Min, Max = bounds[i].Max };
-            shapes[i] = itemShapes[order[i]];
         }
     }
 
@@ -254,13 +265,20 @@ internal sealed class BoundingVolumeTree
     /// <summary>Builds the subtree over a range; returns the child reference and the range's box.</summary>
     private int BuildChild(int start, int end, out Aabb box)
     {
-        box = Aabb.Empty;
-        var centroidBox = Aabb.Empty;
+        var min = Vector128.Create(float.PositiveInfinity);
+        var max = Vector128.Create(float.NegativeInfinity);
+        var centroidMin = min;
+        var centroidMax = max;
         for (var i = start; i < end; i++)
         {
-            box = box.Union(bounds[i]);
-            centroidBox = centroidBox.Union(new Aabb(centroids[i], centroids[i]));
+            var k = order[i];
+            min = Vector128.MinNative(min, buildMin[k]);
+            max = Vector128.MaxNative(max, buildMax[k]);
+            centroidMin = Vector128.MinNative(centroidMin, centroids[k]);
+            centroidMax = Vector128.MaxNative(centroidMax, centroids[k]);
         }
+        box = new Aabb(min.AsVector3(), max.AsVector3());
+        var centroidBox = new Aabb(centroidMin.AsVector3(), centroidMax.AsVector3());
         var count = end - start;
         if (count <= LeafSize) return ~((start << LeafCountBits) | count);
         var mid = quick ? SplitInHalf(start, end, centroidBox) : SplitBySurfaceArea(start, end, centroidBox);
@@ -299,25 +317,25 @@ internal sealed class BoundingVolumeTree
         if (bestAxis < 0) return start + (end - start) / 2;
         var i0 = start;
         var i1 = end - 1;
-        while (i0 <= i1)
-        {
-            if (Component(centroids[i0], bestAxis) < bestSplit) i0++;
-            else Swap(i0, i1--);
-        }
-        return i0;
+        return Partition(start, end, bestAxis, bestSplit);
     }
 
     private int SplitInHalf(int start, int end, Aabb centroidBox)
     {
         var extent = centroidBox.Max - centroidBox.Min;
         var axis = extent.X >= extent.Y && extent.X >= extent.Z ? 0 : extent.Y >= extent.Z ? 1 : 2;
-        var split = Component(centroidBox.Center, axis);
+        return Partition(start, end, axis, Component(centroidBox.Center, axis));
+    }
+
+    /// <summary>Moves the items whose centroid lies below the split to the front of the range; returns where the rest start.</summary>
+    private int Partition(int start, int end, int axis, float split)
+    {
         var i0 = start;
         var i1 = end - 1;
         while (i0 <= i1)
         {
-            if (Component(centroids[i0], axis) < split) i0++;
-            else Swap(i0, i1--);
+            if (centroids[order[i0]].GetElement(axis) < split) i0++;
+            else (order[i0], order[i1]) = (order[i1--], order[i0]);
         }
         return i0;
     }
@@ -325,18 +343,25 @@ internal sealed class BoundingVolumeTree
     /// <summary>Sorts the centroids into bins along one axis and finds the boundary of least surface-area cost.</summary>
     private (float cost, int bin) CheapestBin(int start, int end, int axis, float low, float scale)
     {
-        for (var b = 0; b < BinCount; b++) { binBounds[b] = Aabb.Empty; binCounts[b] = 0; }
+        for (var b = 0; b < BinCount; b++)
+        {
+            binMin[b] = Vector128.Create(float.PositiveInfinity);
+            binMax[b] = Vector128.Create(float.NegativeInfinity);
+            binCounts[b] = 0;
+        }
         for (var i = start; i < end; i++)
         {
-            var b = Math.Clamp((int)((Component(centroids[i], axis) - low) * scale), 0, BinCount - 1);
+            var k = order[i];
+            var b = Math.Clamp((int)((centroids[k].GetElement(axis) - low) * scale), 0, BinCount - 1);
             binCounts[b]++;
-            binBounds[b] = binBounds[b].Union(bounds[i]);
+            binMin[b] = Vector128.MinNative(binMin[b], buildMin[k]);
+            binMax[b] = Vector128.MaxNative(binMax[b], buildMax[k]);
         }
         var accumulated = Aabb.Empty;
         var accumulatedCount = 0;
         for (var b = BinCount - 1; b > 0; b--)
         {
-            accumulated = accumulated.Union(binBounds[b]);
+            accumulated = accumulated.Union(BinBox(b));
             accumulatedCount += binCounts[b];
             rightCosts[b] = accumulatedCount == 0 ? 0f : accumulated.HalfArea * accumulatedCount;
         }
@@ -346,7 +371,7 @@ internal sealed class BoundingVolumeTree
         accumulatedCount = 0;
         for (var b = 0; b < BinCount - 1; b++)
         {
-            accumulated = accumulated.Union(binBounds[b]);
+            accumulated = accumulated.Union(BinBox(b));
             accumulatedCount += binCounts[b];
             if (accumulatedCount == 0 || accumulatedCount == end - start) continue;
             var cost = accumulated.HalfArea * accumulatedCount + rightCosts[b + 1];
@@ -355,13 +380,7 @@ internal sealed class BoundingVolumeTree
         return (bestCost, bestBin);
     }
 
-    private void Swap(int a, int b)
-    {
-        (items[a], items[b]) = (items[b], items[a]);
-        (order[a], order[b]) = (order[b], order[a]);
-        (bounds[a], bounds[b]) = (bounds[b], bounds[a]);
-        (centroids[a], centroids[b]) = (centroids[b], centroids[a]);
-    }
+    private Aabb BinBox(int b) => new(binMin[b].AsVector3(), binMax[b].AsVector3());
 
     private static float Component(Vector3 v, int axis) => axis == 0 ? v.X : axis == 1 ? v.Y : v.Z;
 }

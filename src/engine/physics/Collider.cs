@@ -33,6 +33,7 @@ public abstract class Collider : Component
     internal bool HasLastPose;
     internal Vector3 MotionVelocity;
     internal Vector3 MotionAngular;
+    internal TriggerTrack? Track;
 
     /// <summary>Triggers report overlaps and are ignored by ray casts unless asked.</summary>
     public bool IsTrigger
@@ -91,6 +92,7 @@ public abstract class Collider : Component
         StaticWatch = null;
         MovedWhileStatic = false;
         HasLastPose = false;
+        Track = null;
     }
 
     /// <summary>The point of this collider nearest to a world point (the point itself when inside).</summary>

@@ -32,9 +32,16 @@ internal static class PhysicsMessages
     private static void Send(SceneObject target, Collider other, TriggerMessage message)
     {
         if (!target.ActiveInHierarchy || target.IsDestroyed) return;
+        // Components whose handler is the empty default are left out: calling them would do nothing.
+        var components = target.components;
+        var anyHears = false;
+        foreach (var c in components)
+            if (Hears(c, message)) { anyHears = true; break; }
+        if (!anyHears) return;
         var list = buffer ??= new List<Component>();
         var start = list.Count;
-        list.AddRange(target.components);
+        foreach (var c in components)
+            if (Hears(c, message)) list.Add(c);
         for (var i = start; i < list.Count; i++)
         {
             var c = list[i];
@@ -48,4 +55,11 @@ internal static class PhysicsMessages
         }
         list.RemoveRange(start, list.Count - start);
     }
+
+    private static bool Hears(Component c, TriggerMessage message) => message switch
+    {
+        TriggerMessage.Enter => c.HasTriggerEnter,
+        TriggerMessage.Stay => c.HasTriggerStay,
+        _ => c.HasTriggerExit,
+    };
 }

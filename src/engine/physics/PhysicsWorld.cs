@@ -7,7 +7,7 @@ namespace FiveMornings.Engine;
 /// one rebuilt each step for what moves), ray casts and overlap queries, rigid bodies with contacts,
 /// and trigger enter/stay/exit messages. It steps after the fixed-step handlers.
 /// </summary>
-public sealed class PhysicsWorld : EngineSystem
+public sealed partial class PhysicsWorld : EngineSystem
 {
     /// <summary>A mask that lets every layer through.</summary>
     public const int AllLayers = ~0;
@@ -30,9 +30,9 @@ public sealed class PhysicsWorld : EngineSystem
     private readonly IndexedList<Collider> triggerColliders = new(static (c, i) => c.TriggerIndex = i);
     private readonly BoundingVolumeTree staticTree = new();
     private readonly BoundingVolumeTree movingTree = new();
-    private int[] buildIds = new int[64];
-    private WorldShape[] buildShapes = new WorldShape[64];
     private bool movingTreeDirty;
+    // Queries must sync first even when nothing that moved changed its shape (the tree itself stays).
+    private bool syncPending;
     private bool staticTreeDirty;
     private bool wakePending;
     private long syncCount;
@@ -42,8 +42,6 @@ public sealed class PhysicsWorld : EngineSystem
     private int nextUid;
     private readonly HashSet<long> ignoredPairs = new();
     private readonly List<Collider> candidates = new();
-    private readonly List<Collider> triggerCandidates = new();
-    private readonly TriggerPairs triggers = new();
     private readonly BodySolver solver;
 
     public PhysicsWorld()
@@ -179,6 +177,7 @@ public sealed class PhysicsWorld : EngineSystem
         var key = PhysicsMath.PairKey(UidOf(a), UidOf(b));
         if (ignore) ignoredPairs.Add(key);
         else ignoredPairs.Remove(key);
+        triggerCachesStale = true;
     }
 
     public bool GetIgnoreCollision(Collider a, Collider b) =>
@@ -202,11 +201,14 @@ public sealed class PhysicsWorld : EngineSystem
         if (c.IsTrigger) AddTrigger(c);
         movingColliders.Add(c);
         movingTreeDirty = true;
+        ForgetTouching(c);
+        MarkChanged(c);
     }
 
     internal void Unregister(Collider c)
     {
         if (!c.IsRegistered) return;
+        MarkChanged(c);
         triggers.Remove(c);
         if (c.TriggerIndex >= 0) RemoveTrigger(c);
         c.Body?.DetachCollider(c);
@@ -226,9 +228,14 @@ public sealed class PhysicsWorld : EngineSystem
     {
         if (c.IsTrigger && c.TriggerIndex < 0) AddTrigger(c);
         else if (!c.IsTrigger && c.TriggerIndex >= 0) RemoveTrigger(c);
+        MarkChanged(c);
     }
 
-    private void AddTrigger(Collider c) => triggerColliders.Add(c);
+    private void AddTrigger(Collider c)
+    {
+        triggerColliders.Add(c);
+        ForgetTouching(c);
+    }
 
     private void RemoveTrigger(Collider c) => triggerColliders.RemoveAt(c.TriggerIndex);
 
@@ -255,6 +262,7 @@ public sealed class PhysicsWorld : EngineSystem
             c.Body?.DetachCollider(c);
             c.Body = body;
             body?.AttachCollider(c);
+            MarkChanged(c);
             if (c.InStaticTree)
             {
                 RemoveFromStatic(c);
@@ -268,10 +276,15 @@ public sealed class PhysicsWorld : EngineSystem
     internal void ColliderMoved(Collider c)
     {
         if (!c.IsRegistered) return;
-        c.RefreshShape();
+        var reshaped = RefreshShape(c);
+        if (reshaped) MarkChanged(c);
         c.StillSteps = 0;
         c.MovedAtSync = syncCount + 1;
-        if (!c.InStaticTree) movingTreeDirty = true;
+        if (!c.InStaticTree)
+        {
+            syncPending = true;
+            movingTreeDirty |= reshaped;
+        }
         wakePending = true;
     }
 
@@ -294,7 +307,7 @@ public sealed class PhysicsWorld : EngineSystem
     /// <summary>Syncs once per frame for queries; fixed steps sync on their own.</summary>
     internal void EnsureSynced()
     {
-        if (lastSyncFrame == World.Time.FrameCount && !movingTreeDirty) return;
+        if (lastSyncFrame == World.Time.FrameCount && !movingTreeDirty && !syncPending) return;
         Sync();
     }
 
@@ -319,9 +332,12 @@ public sealed class PhysicsWorld : EngineSystem
         {
             if (c.SyncedVersion != c.Transform.Version)
             {
-                c.RefreshShape();
+                if (RefreshShape(c))
+                {
+                    movingTreeDirty = true;
+                    MarkChanged(c);
+                }
                 c.StillSteps = 0;
-                movingTreeDirty = true;
                 if (c.Body is not { IsKinematic: false })
                 {
                     codeMoved++;
@@ -332,9 +348,19 @@ public sealed class PhysicsWorld : EngineSystem
         }
         if (settledWaiting > 0 && stepsSinceStaticBuild >= StaticRebuildInterval) SettleStillColliders();
         if (movingTreeDirty) RebuildMovingTree();
+        syncPending = false;
         if (staticTreeDirty) RebuildStaticTree();
         if (codeMoved > 0 || wakePending) WakeBodiesNearMovedColliders();
         wakePending = false;
+    }
+
+    /// <summary>Refits a collider's shape; false when it came out bit for bit as before, so the tree holding it is still right.</summary>
+    private static bool RefreshShape(Collider c)
+    {
+        var before = c.Shape;
+        c.RefreshShape();
+        return !System.Runtime.InteropServices.MemoryMarshal.AsBytes(new ReadOnlySpan<WorldShape>(in before))
+            .SequenceEqual(System.Runtime.InteropServices.MemoryMarshal.AsBytes(new ReadOnlySpan<WorldShape>(in c.Shape)));
     }
 
     /// <summary>Colliders that move without a body of their own get a velocity for the bodies they push.</summary>
@@ -376,6 +402,7 @@ public sealed class PhysicsWorld : EngineSystem
     private void AddToStatic(Collider c)
     {
         if (c.SyncedVersion != c.Transform.Version) c.RefreshShape();
+        MarkChanged(c);
         staticColliders.Add(c);
         c.InStaticTree = true;
         c.StaticWatch ??= _ => StaticMoved(c);
@@ -386,6 +413,7 @@ public sealed class PhysicsWorld : EngineSystem
     {
         RemoveFromList(staticColliders, c);
         c.InStaticTree = false;
+        MarkChanged(c);
         if (c.StaticWatch != null) c.Transform.Moved -= c.StaticWatch;
     }
 
@@ -399,31 +427,15 @@ public sealed class PhysicsWorld : EngineSystem
 
     private void RebuildStaticTree()
     {
-        BuildTree(staticTree, staticColliders, quick: false);
+        staticTree.Build(staticColliders, quick: false);
         staticTreeDirty = false;
         stepsSinceStaticBuild = 0;
     }
 
     private void RebuildMovingTree()
     {
-        BuildTree(movingTree, movingColliders, quick: true);
+        movingTree.Build(movingColliders, quick: true);
         movingTreeDirty = false;
-    }
-
-    private void BuildTree(BoundingVolumeTree tree, IndexedList<Collider> colliders, bool quick)
-    {
-        var n = colliders.Count;
-        if (buildIds.Length < n)
-        {
-            buildIds = new int[Math.Max(n, buildIds.Length * 2)];
-            buildShapes = new WorldShape[buildIds.Length];
-        }
-        for (var i = 0; i < n; i++)
-        {
-            buildIds[i] = colliders[i].Proxy;
-            buildShapes[i] = colliders[i].Shape;
-        }
-        tree.Build(buildIds.AsSpan(0, n), buildShapes.AsSpan(0, n), quick);
     }
 
     // ---- helpers used by the solver, the character capsule and particles -------------------------
@@ -452,28 +464,6 @@ public sealed class PhysicsWorld : EngineSystem
             if (Passes(c, layerMask, queryTriggers) && ShapeGeometry.Overlap(shape, c.Shape)) results[count++] = c;
         }
         return count;
-    }
-
-    /// <summary>
-    /// Every trigger touching a collider that moves with a body or is a character capsule: a standing
-    /// trigger looks among the moving things only, a moving one among everything. Pairs of two standing
-    /// colliders never report.
-    /// </summary>
-    private void DetectTriggers()
-    {
-        triggers.BeginStep();
-        foreach (var trigger in triggerColliders)
-        {
-            if (trigger.IsMover) CollectCandidates(trigger.Shape.Bounds, triggerCandidates);
-            else CollectMoving(trigger.Shape.Bounds, triggerCandidates);
-            foreach (var other in triggerCandidates)
-            {
-                if (other == trigger || !(trigger.IsMover || other.IsMover)) continue;
-                if (other.Body != null && other.Body == trigger.Body) continue;
-                if (IsIgnored(trigger, other)) continue;
-                if (ShapeGeometry.Overlap(trigger.Shape, other.Shape)) triggers.Touch(trigger, other);
-            }
-        }
     }
 
     private void CollectMoving(in Aabb box, List<Collider> into)

@@ -42,6 +42,9 @@ internal sealed class TriggerPairs
         pairs.Add(pair);
     }
 
+    /// <summary>Whether the two already make a pair that has not ended.</summary>
+    public bool IsTouching(Collider a, Collider b) => byKey.ContainsKey(PhysicsMath.PairKey(a.Uid, b.Uid));
+
     /// <summary>Sends this step's enters and stays in pair order, then the exits of pairs that came apart.</summary>
     public void Dispatch()
     {

@@ -1,0 +1,130 @@
+namespace FiveMornings.Engine;
+
+/// <summary>What the trigger detection remembers about one collider between steps.</summary>
+internal sealed class TriggerTrack
+{
+    /// <summary>As a trigger: everything it touched at the last detection, in no particular order.</summary>
+    public readonly List<Collider> Touching = new();
+    public bool TouchingKnown;
+    /// <summary>The detection at which its shape, body, registration or tree last changed.</summary>
+    public long ChangedAt = -1;
+    public bool ChangePending;
+}
+
+public sealed partial class PhysicsWorld
+{
+    private readonly List<Collider> triggerCandidates = new();
+    private readonly TriggerPairs triggers = new();
+    private readonly List<Collider> pendingChanges = new();
+    private readonly List<Collider> changes = new();
+    private readonly List<Collider> newlyTouching = new();
+    // The changed colliders' boxes side by side, so most triggers turn each one down without touching it.
+    private Aabb[] changeBounds = new Aabb[16];
+    private long detection;
+    private bool triggerCachesStale = true;
+
+    /// <summary>
+    /// Every trigger touching a collider that moves with a body or is a character capsule: a standing
+    /// trigger looks among the moving things only, a moving one among everything. Pairs of two standing
+    /// colliders never report. Most steps almost nothing changes, so a trigger that did not change keeps
+    /// last step's touches and only tests what changed against itself; when that would start a new pair,
+    /// it searches the trees as a changed one does, so new pairs are made in the same order as ever.
+    /// </summary>
+    private void DetectTriggers()
+    {
+        triggers.BeginStep();
+        detection++;
+        changes.Clear();
+        foreach (var c in pendingChanges)
+        {
+            var track = c.Track!;
+            track.ChangePending = false;
+            track.ChangedAt = detection;
+            changes.Add(c);
+        }
+        pendingChanges.Clear();
+        if (changeBounds.Length < changes.Count) changeBounds = new Aabb[Math.Max(changes.Count, changeBounds.Length * 2)];
+        for (var i = 0; i < changes.Count; i++)
+            changeBounds[i] = changes[i].IsRegistered ? changes[i].Shape.Bounds : Aabb.Empty;
+        var searchAll = triggerCachesStale;
+        triggerCachesStale = false;
+        foreach (var trigger in triggerColliders)
+        {
+            var track = TrackOf(trigger);
+            if (searchAll || !track.TouchingKnown || track.ChangedAt == detection || !TouchKnown(trigger, track))
+                Search(trigger, track);
+        }
+    }
+
+    /// <summary>Searches the trees for what a trigger touches, touching each in the order found.</summary>
+    private void Search(Collider trigger, TriggerTrack track)
+    {
+        track.Touching.Clear();
+        track.TouchingKnown = true;
+        if (trigger.IsMover) CollectCandidates(trigger.Shape.Bounds, triggerCandidates);
+        else CollectMoving(trigger.Shape.Bounds, triggerCandidates);
+        foreach (var other in triggerCandidates)
+        {
+            if (other == trigger || !(trigger.IsMover || other.IsMover)) continue;
+            if (other.Body != null && other.Body == trigger.Body) continue;
+            if (IsIgnored(trigger, other)) continue;
+            if (!ShapeGeometry.Overlap(trigger.Shape, other.Shape)) continue;
+            triggers.Touch(trigger, other);
+            track.Touching.Add(other);
+        }
+    }
+
+    /// <summary>
+    /// Touches last step's colliders again, without those that changed, plus the changed ones that touch
+    /// it now; false (touching nothing) when one of those would be a new pair.
+    /// </summary>
+    private bool TouchKnown(Collider trigger, TriggerTrack track)
+    {
+        newlyTouching.Clear();
+        var box = trigger.Shape.Bounds;
+        for (var i = 0; i < changes.Count; i++)
+        {
+            if (!changeBounds[i].Overlaps(box)) continue;
+            var c = changes[i];
+            if (!Touches(trigger, c)) continue;
+            if (!triggers.IsTouching(trigger, c)) return false;
+            newlyTouching.Add(c);
+        }
+        var touching = track.Touching;
+        var kept = 0;
+        for (var i = 0; i < touching.Count; i++)
+            if (touching[i].Track!.ChangedAt != detection) touching[kept++] = touching[i];
+        touching.RemoveRange(kept, touching.Count - kept);
+        touching.AddRange(newlyTouching);
+        foreach (var c in touching) triggers.Touch(trigger, c);
+        return true;
+    }
+
+    /// <summary>What <see cref="Search"/> decides about one collider, without the trees.</summary>
+    private bool Touches(Collider trigger, Collider other)
+    {
+        if (!other.IsRegistered || !other.Shape.Bounds.Overlaps(trigger.Shape.Bounds) || other == trigger) return false;
+        if (!trigger.IsMover && (other.InStaticTree || !other.IsMover)) return false;
+        if (other.Body != null && other.Body == trigger.Body) return false;
+        if (IsIgnored(trigger, other)) return false;
+        return ShapeGeometry.Overlap(trigger.Shape, other.Shape);
+    }
+
+    /// <summary>A collider's shape, body, registration or tree changed: triggers look at it again next step.</summary>
+    private void MarkChanged(Collider c)
+    {
+        var track = TrackOf(c);
+        if (track.ChangePending) return;
+        track.ChangePending = true;
+        pendingChanges.Add(c);
+    }
+
+    private static void ForgetTouching(Collider c)
+    {
+        var track = TrackOf(c);
+        track.Touching.Clear();
+        track.TouchingKnown = false;
+    }
+
+    private static TriggerTrack TrackOf(Collider c) => c.Track ??= new TriggerTrack();
+}
