@@ -168,14 +168,20 @@ internal sealed class OcclusionBuffer
         for (var y = y0; y <= y1; y++)
         {
             var py = y + 0.5f;
-            var row = y * Width;
-            for (var x = x0; x <= x1; x++)
+            // Each edge bounds the row on one side; what is left between them is the row's run of cells.
+            float low = x0, high = x1;
+            for (var k = 0; k < count; k++)
             {
-                var px = x + 0.5f;
-                var inside = true;
-                for (var k = 0; k < count && inside; k++) inside = edgeA[k] * px + edgeB[k] * py + edgeC[k] >= edgeMargin[k];
-                if (!inside) continue;
-                var w = inverseDepth[0] + dwdx * (px - screenX[0]) + dwdy * (py - screenY[0]) - slack;
+                var rest = edgeMargin[k] - edgeB[k] * py - edgeC[k];
+                if (edgeA[k] > 0f) low = MathF.Max(low, MathF.Ceiling(rest / edgeA[k] - 0.5f));
+                else if (edgeA[k] < 0f) high = MathF.Min(high, MathF.Floor(rest / edgeA[k] - 0.5f));
+                else if (rest > 0f) high = low - 1f;
+            }
+            if (!(low <= high)) continue;
+            var row = y * Width;
+            var w = inverseDepth[0] + dwdx * (low + 0.5f - screenX[0]) + dwdy * (py - screenY[0]) - slack;
+            for (int x = (int)low, end = (int)high; x <= end; x++, w += dwdx)
+            {
                 if (w <= 0f) continue;
                 var farthest = 1f / w;
                 if (farthest < depth[row + x]) depth[row + x] = farthest;
