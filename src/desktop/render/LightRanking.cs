@@ -5,11 +5,14 @@ namespace FiveMornings.Desktop;
 /// <summary>
 /// Picks which lights a surface gets per pixel: those of its mask that light its box the most, judged by
 /// their strength and how far their falloff has gone at the nearest point of the box (the shader's falloff),
-/// so a lamp standing in a room beats a brighter one two rooms off. The rest are summed per vertex.
+/// so a lamp standing in a room beats a brighter one two rooms off. The rest, and lights too faint there to
+/// matter, are summed per vertex.
 /// </summary>
 internal static class LightRanking
 {
     private const int MaxPicks = 32;
+    // A light this faint where it is strongest on the box is not worth a pixel's work.
+    private const float Faint = 0.01f;
 
     /// <param name="ranges">Reach of each light; infinite for a directional light, which lights everything at its strength.</param>
     public static uint Strongest(uint mask, ReadOnlySpan<Vector3> centres, ReadOnlySpan<float> ranges, ReadOnlySpan<float> strengths, int count, in Bounds box, int limit)
@@ -38,7 +41,8 @@ internal static class LightRanking
             if (picked < limit) picked++;
         }
         uint result = 0;
-        for (var k = 0; k < picked; k++) result |= 1u << picks[k];
+        for (var k = 0; k < picked; k++)
+            if (scores[k] >= Faint) result |= 1u << picks[k];
         return result;
     }
 
