@@ -5,8 +5,8 @@ using Raylib_cs;
 namespace FiveMornings.Desktop;
 
 /// <summary>
-/// The lit program and the uniforms the renderer sets on it each frame and per surface: the nearest lights of
-/// a surface are shaded per pixel, the others it reaches per vertex.
+/// The lit program and the uniforms the renderer sets on it each frame and per surface: the few lights that
+/// light a surface most are shaded per pixel, the others that reach it per vertex.
 /// </summary>
 internal sealed class LitShader : IDisposable
 {
@@ -116,8 +116,8 @@ internal sealed class LitShader : IDisposable
         LightRanking.Strongest(mask & ~directionalMask, reachCentres, reachRadii, strengths, frameLights, box, limit) | (mask & directionalMask);
 
     /// <summary>
-    /// Hands the shader only the lights of the mask, the per-pixel ones first, so each pixel loops over the
-    /// few nearest and each vertex over the rest.
+    /// Hands the shader only the lights of the mask, the per-pixel ones first, so each pixel loops over those
+    /// few and each vertex over the rest.
     /// </summary>
     public void UseLights(uint mask, uint pixelMask)
     {
