@@ -10,7 +10,7 @@ namespace FiveMornings.Desktop;
 /// </summary>
 internal sealed class LitShader : IDisposable
 {
-    private readonly int emissionLoc, unlitLoc, skyLoc, groundLoc, viewLoc, countLoc, pixelCountLoc, positionLoc, colorLoc, directionLoc, fogColorLoc, fogFadeLoc;
+    private readonly int emissionLoc, unlitLoc, skyLoc, groundLoc, viewLoc, countLoc, pixelCountLoc, pixelSpotStartLoc, positionLoc, colorLoc, directionLoc, fogColorLoc, fogFadeLoc;
     private readonly Vector4[] positions = new Vector4[ShaderSource.MaxLights];
     private readonly Vector4[] colors = new Vector4[ShaderSource.MaxLights];
     private readonly Vector4[] directions = new Vector4[ShaderSource.MaxLights];
@@ -21,7 +21,7 @@ internal sealed class LitShader : IDisposable
     private readonly float[] reachRadii = new float[ShaderSource.MaxLights];
     private readonly float[] strengths = new float[ShaderSource.MaxLights];
     private int frameLights;
-    private uint lastMask, lastPixelMask, directionalMask;
+    private uint lastMask, lastPixelMask, directionalMask, spotMask;
     private Vector3 lastEmission = new(-1f);
     private float lastUnlit = -1f;
 
@@ -35,6 +35,7 @@ internal sealed class LitShader : IDisposable
         viewLoc = Location("viewPos");
         countLoc = Location("lightCount");
         pixelCountLoc = Location("pixelLightCount");
+        pixelSpotStartLoc = Location("pixelSpotStart");
         positionLoc = Location("lightPosition");
         colorLoc = Location("lightColor");
         directionLoc = Location("lightDirection");
@@ -58,6 +59,7 @@ internal sealed class LitShader : IDisposable
 
         frameLights = lights.Count;
         directionalMask = 0;
+        spotMask = 0;
         for (var i = 0; i < lights.Count; i++)
         {
             var light = lights[i];
@@ -75,6 +77,7 @@ internal sealed class LitShader : IDisposable
             reachRadii[i] = directional ? float.PositiveInfinity : light.Range;
             strengths[i] = Vector3.Dot(linear, new Vector3(0.3f, 0.59f, 0.11f));
             if (directional) directionalMask |= 1u << i;
+            if (isSpot) spotMask |= 1u << i;
         }
         lastMask = uint.MaxValue;
         lastPixelMask = uint.MaxValue;
@@ -125,8 +128,11 @@ internal sealed class LitShader : IDisposable
         if (mask == lastMask && pixelMask == lastPixelMask) return;
         lastMask = mask;
         lastPixelMask = pixelMask;
-        var pixelCount = Gather(pixelMask, 0);
+        // Per-pixel spot lights last, so only they pay for the cone.
+        var spotStart = Gather(pixelMask & ~spotMask, 0);
+        var pixelCount = Gather(pixelMask & spotMask, spotStart);
         var count = Gather(mask & ~pixelMask, pixelCount);
+        Raylib.SetShaderValue(Shader, pixelSpotStartLoc, spotStart, ShaderUniformDataType.Int);
         Raylib.SetShaderValue(Shader, pixelCountLoc, pixelCount, ShaderUniformDataType.Int);
         Raylib.SetShaderValue(Shader, countLoc, count, ShaderUniformDataType.Int);
         if (count == 0) return;

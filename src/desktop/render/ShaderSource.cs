@@ -6,7 +6,8 @@ internal static class ShaderSource
     public const int MaxLights = 12;
 
     // Light i's strength at a point and the direction towards it, without branches: a directional light
-    // has range 0, a point light a cone that lets everything through (edges -2 and -1).
+    // has range 0. Its cone is apart, as only spot lights need it: a point light's cone (edges -2 and -1)
+    // lets everything through.
     private const string LightReach = """
         uniform vec4 lightPosition[MAX_LIGHTS];
         uniform vec4 lightColor[MAX_LIGHTS];
@@ -18,9 +19,12 @@ internal static class ShaderSource
             vec3 offset = at.xyz - point;
             float dist2 = max(dot(offset, offset), 1e-8);
             float x = min(dist2 / max(at.w * at.w, 1e-8), 1.0);
-            float fade = mix((1.0 - x) * (1.0 - x) / (1.0 + 8.0 * x), 1.0, directional);
             toLight = mix(offset * inversesqrt(dist2), -lightDirection[i].xyz, directional);
-            return fade * smoothstep(lightDirection[i].w, lightColor[i].w, dot(-toLight, lightDirection[i].xyz));
+            return mix((1.0 - x) * (1.0 - x) / (1.0 + 8.0 * x), 1.0, directional);
+        }
+        float cone(int i, vec3 toLight)
+        {
+            return smoothstep(lightDirection[i].w, lightColor[i].w, dot(-toLight, lightDirection[i].xyz));
         }
         """;
 
@@ -54,7 +58,7 @@ internal static class ShaderSource
             for (int i = pixelLightCount; i < lightCount; i++)
             {
                 vec3 toLight;
-                float fade = reach(i, fragPosition, toLight);
+                float fade = reach(i, fragPosition, toLight) * cone(i, toLight);
                 light += lightColor[i].rgb * (max(dot(n, toLight), 0.0) * fade);
             }
             fragLight = light;
@@ -78,10 +82,19 @@ internal static class ShaderSource
         uniform float unlit;
         uniform vec3 viewPos;
         uniform int pixelLightCount;
+        uniform int pixelSpotStart;
         uniform vec3 fogColor;
         uniform vec2 fogFade;
         out vec4 finalColor;
         """ + LightReach + """
+        void shade(int i, vec3 toLight, float fade, vec3 n, vec3 toEye, inout vec3 light, inout vec3 shine)
+        {
+            float diffuse = max(dot(n, toLight), 0.0) * fade;
+            float s = max(dot(n, normalize(toLight + toEye)), 0.0);
+            s *= s; s *= s; s *= s; s *= s;
+            light += lightColor[i].rgb * diffuse;
+            shine += lightColor[i].rgb * (s * 0.25 * diffuse);
+        }
         void main()
         {
             vec4 texel = texture(texture0, fragTexCoord);
@@ -94,15 +107,17 @@ internal static class ShaderSource
             vec3 toEye = toEyeOffset / max(dist, 1e-4);
             vec3 light = fragLight;
             vec3 shine = vec3(0.0);
-            for (int i = 0; i < pixelLightCount; i++)
+            for (int i = 0; i < pixelSpotStart; i++)
             {
                 vec3 toLight;
                 float fade = reach(i, fragPosition, toLight);
-                float diffuse = max(dot(n, toLight), 0.0) * fade;
-                float s = max(dot(n, normalize(toLight + toEye)), 0.0);
-                s *= s; s *= s; s *= s; s *= s;
-                light += lightColor[i].rgb * diffuse;
-                shine += lightColor[i].rgb * (s * 0.25 * diffuse);
+                shade(i, toLight, fade, n, toEye, light, shine);
+            }
+            for (int i = pixelSpotStart; i < pixelLightCount; i++)
+            {
+                vec3 toLight;
+                float fade = reach(i, fragPosition, toLight) * cone(i, toLight);
+                shade(i, toLight, fade, n, toEye, light, shine);
             }
             vec3 lit = mix(albedo * light + shine * texel.rgb, albedo, unlit) + emission;
             vec3 color = sqrt(max(lit, vec3(0.0)));
