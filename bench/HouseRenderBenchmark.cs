@@ -7,15 +7,22 @@ namespace FiveMornings.Bench;
 /// <summary>The window's frame rate in the real house, a camera walking a fixed round of the ground floor at eye height.</summary>
 public sealed class HouseRenderBenchmark : IBenchmark
 {
-    public IReadOnlyList<string> Figures => ["render.house_fps"];
+    public IReadOnlyList<string> Figures => ["render.house_fps", "render.house_fps.quality0"];
 
     public void Run(Reporter report)
     {
         if (!RenderBenchmark.HasDisplay())
         {
             Console.WriteLine("render.house_fps: skipped (no display; run the bench under xvfb-run)");
+            Console.WriteLine("render.house_fps.quality0: skipped (no display; run the bench under xvfb-run)");
             return;
         }
+        report.Figure("render.house_fps", RenderBenchmark.MedianFramesPerSecond(Walking()), "fps");
+        report.Figure("render.house_fps.quality0", RenderBenchmark.MedianFramesPerSecond(RenderBenchmark.AtQuality(Walking(), 0)), "fps");
+    }
+
+    private static Simulation Walking()
+    {
         var simulation = new Simulation(GameScenes.CreateRegistry(), seed: 1).Load(GameScenes.House);
         // Past the morning's black screen, so the house itself is drawn.
         simulation.RunFor(17);
@@ -23,7 +30,7 @@ public sealed class HouseRenderBenchmark : IBenchmark
         var walker = simulation.World.CreateObject("RouteCamera", route[0] + EyeOffset);
         walker.AddComponent(new Camera { FieldOfView = 60f, FarClip = 35f, Depth = 1000f });
         walker.AddComponent(new RouteWalker { Route = route });
-        report.Figure("render.house_fps", RenderBenchmark.MedianFramesPerSecond(simulation), "fps");
+        return simulation;
     }
 
     private static readonly Vector3 EyeOffset = new(0f, 1.6f, 0f);

@@ -8,7 +8,8 @@ namespace FiveMornings.Bench;
 /// <summary>
 /// The window under a virtual display: frames per second at 1280×720 of 3,000 static boxes (a block of
 /// rooms) lit by 8 lights in fog while the camera turns (drawn in this process through the desktop's window host), and the time
-/// from starting the game's executable to its first frame.
+/// from starting the game's executable to its first frame. Frame rates are at the default quality level (1,
+/// full resolution), and once more at quality 0 (a smaller picture scaled up) as a separate figure.
 /// </summary>
 public sealed class RenderBenchmark : IBenchmark
 {
@@ -16,24 +17,34 @@ public sealed class RenderBenchmark : IBenchmark
     private const double WarmupSeconds = 2;
     private const int Launches = 3;
 
-    public IReadOnlyList<string> Figures => ["render.fps", "render.first_frame"];
+    public IReadOnlyList<string> Figures => ["render.fps", "render.fps.quality0", "render.first_frame"];
 
     public void Run(Reporter report)
     {
         if (!HasDisplay())
         {
             Console.WriteLine("render.fps: skipped (no display; run the bench under xvfb-run)");
+            Console.WriteLine("render.fps.quality0: skipped (no display; run the bench under xvfb-run)");
             Console.WriteLine("render.first_frame: skipped (no display; run the bench under xvfb-run)");
             return;
         }
         report.Figure("render.first_frame", FirstFrameMilliseconds(), "ms");
         var scenes = new SceneRegistry().Register("Boxes", BuildFixture);
         report.Figure("render.fps", MedianFramesPerSecond(new Simulation(scenes, seed: 3).Load("Boxes")), "fps");
+        report.Figure("render.fps.quality0", MedianFramesPerSecond(AtQuality(new Simulation(scenes, seed: 3).Load("Boxes"), 0)), "fps");
     }
 
-    /// <summary>Median frames per second of a window at 1280×720 showing the simulation, after a warm-up.</summary>
+    /// <summary>The simulation drawn at another quality level than the default.</summary>
+    internal static Simulation AtQuality(Simulation simulation, int level)
+    {
+        simulation.World.Rendering.QualityLevel = level;
+        return simulation;
+    }
+
+    /// <summary>Median frames per second of a window at 1280×720 showing the simulation, after a warm-up; says which quality level it drew.</summary>
     internal static double MedianFramesPerSecond(Simulation simulation)
     {
+        Console.WriteLine($"  (drawn at quality level {simulation.World.Rendering.QualityLevel})");
         var frames = new List<double>();
         var elapsed = 0.0;
         var config = new WindowConfig { Width = 1280, Height = 720, FrameCap = 0, VSync = false, FromSettings = false };

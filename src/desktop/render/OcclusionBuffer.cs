@@ -10,6 +10,8 @@ namespace FiveMornings.Desktop;
 internal sealed class OcclusionBuffer
 {
     public const int Width = 128;
+    private const float FlushMetres = 0.02f;
+    private const float FlushShare = 0.002f;
 
     private static readonly Vector3[] UnitCorners =
     [
@@ -21,6 +23,8 @@ internal sealed class OcclusionBuffer
     private readonly Vector3[] corners = new Vector3[8];
     private readonly Vector3[] polygon = new Vector3[8];
     private readonly Vector3[] clipped = new Vector3[8];
+    private readonly float[] screenX = new float[8], screenY = new float[8], inverseDepth = new float[8];
+    private readonly float[] edgeA = new float[8], edgeB = new float[8], edgeC = new float[8], edgeMargin = new float[8];
     private float[] depth = Array.Empty<float>();
     private int height;
     private Vector3 eye, right, up, forward;
@@ -44,12 +48,21 @@ internal sealed class OcclusionBuffer
     /// <summary>Draws a unit box placed by a world matrix into the picture.</summary>
     public void AddBox(in Matrix4x4 world)
     {
-        for (var i = 0; i < 8; i++) corners[i] = ToView(Vector3.Transform(UnitCorners[i], world));
+        var middle = Vector3.Zero;
+        for (var i = 0; i < 8; i++)
+        {
+            corners[i] = ToView(Vector3.Transform(UnitCorners[i], world));
+            middle += corners[i];
+        }
+        middle /= 8f;
         for (var f = 0; f < Faces.Length; f += 4)
         {
+            // The faces turned towards the eye cover the box's whole outline; the far ones add nothing.
+            var faceMiddle = (corners[Faces[f]] + corners[Faces[f + 1]] + corners[Faces[f + 2]] + corners[Faces[f + 3]]) * 0.25f;
+            if (Vector3.Dot(faceMiddle - middle, faceMiddle) >= 0f) continue;
             for (var k = 0; k < 4; k++) polygon[k] = corners[Faces[f + k]];
             var count = ClipNear(4);
-            for (var k = 1; k + 1 < count; k++) Triangle(clipped[0], clipped[k], clipped[k + 1]);
+            if (count >= 3) Polygon(count);
         }
     }
 
@@ -72,11 +85,14 @@ internal sealed class OcclusionBuffer
         var y0 = Math.Max(0, (int)MathF.Floor(minY));
         var y1 = Math.Min(height - 1, (int)MathF.Ceiling(maxY));
         if (x0 > x1 || y0 > y1) return true;
+        // Only what lies clearly behind counts as hidden: an occluder's own faces, and a door or painting
+        // flush with a wall, stand at its depth.
+        var behind = nearest - (FlushMetres + nearest * FlushShare);
         for (var y = y0; y <= y1; y++)
         {
             var row = y * Width;
             for (var x = x0; x <= x1; x++)
-                if (depth[row + x] > nearest) return true;
+                if (depth[row + x] > behind) return true;
         }
         return false;
     }
@@ -110,56 +126,89 @@ internal sealed class OcclusionBuffer
         return n;
     }
 
-    private void Triangle(Vector3 va, Vector3 vb, Vector3 vc)
+    /// <summary>
+    /// Paints a convex polygon of <see cref="clipped"/> whole, so no cell is lost along a diagonal between
+    /// two triangles of a face.
+    /// </summary>
+    private void Polygon(int count)
     {
-        var (ax, ay) = Project(va);
-        var (bx, by) = Project(vb);
-        var (cx, cy) = Project(vc);
-        var area = (bx - ax) * (cy - ay) - (by - ay) * (cx - ax);
-        if (MathF.Abs(area) < 1e-6f) return;
-        if (area < 0)
+        float minX = float.MaxValue, minY = float.MaxValue, maxX = float.MinValue, maxY = float.MinValue, twiceArea = 0f;
+        for (var k = 0; k < count; k++)
         {
-            (bx, cx) = (cx, bx);
-            (by, cy) = (cy, by);
-            (vb, vc) = (vc, vb);
-            area = -area;
+            (screenX[k], screenY[k]) = Project(clipped[k]);
+            inverseDepth[k] = 1f / clipped[k].Z;
+            minX = MathF.Min(minX, screenX[k]); maxX = MathF.Max(maxX, screenX[k]);
+            minY = MathF.Min(minY, screenY[k]); maxY = MathF.Max(maxY, screenY[k]);
         }
-        var x0 = Math.Max(0, (int)MathF.Floor(MathF.Min(ax, MathF.Min(bx, cx))));
-        var x1 = Math.Min(Width - 1, (int)MathF.Ceiling(MathF.Max(ax, MathF.Max(bx, cx))));
-        var y0 = Math.Max(0, (int)MathF.Floor(MathF.Min(ay, MathF.Min(by, cy))));
-        var y1 = Math.Min(height - 1, (int)MathF.Ceiling(MathF.Max(ay, MathF.Max(by, cy))));
+        for (var k = 0; k < count; k++)
+        {
+            var next = (k + 1) % count;
+            twiceArea += screenX[k] * screenY[next] - screenX[next] * screenY[k];
+        }
+        if (MathF.Abs(twiceArea) < 1e-6f) return;
+        var x0 = Math.Max(0, (int)MathF.Floor(minX));
+        var x1 = Math.Min(Width - 1, (int)MathF.Ceiling(maxX));
+        var y0 = Math.Max(0, (int)MathF.Floor(minY));
+        var y1 = Math.Min(height - 1, (int)MathF.Ceiling(maxY));
         if (x0 > x1 || y0 > y1) return;
 
-        // Edge functions, positive inside; a cell counts only when all of it is inside.
-        var (e0a, e0b, e0c) = Edge(bx, by, cx, cy);
-        var (e1a, e1b, e1c) = Edge(cx, cy, ax, ay);
-        var (e2a, e2b, e2c) = Edge(ax, ay, bx, by);
-        var m0 = 0.5f * (MathF.Abs(e0a) + MathF.Abs(e0b));
-        var m1 = 0.5f * (MathF.Abs(e1a) + MathF.Abs(e1b));
-        var m2 = 0.5f * (MathF.Abs(e2a) + MathF.Abs(e2b));
-        // 1/z is flat across the screen; its lowest value over a cell gives the cell's farthest depth.
-        float wa = 1f / va.Z, wb = 1f / vb.Z, wc = 1f / vc.Z;
-        var dwdx = (e0a * wa + e1a * wb + e2a * wc) / area;
-        var dwdy = (e0b * wa + e1b * wb + e2b * wc) / area;
+        // Edge functions, positive inside whichever way the polygon winds; a cell counts only when all of it is inside.
+        var sign = twiceArea > 0f ? 1f : -1f;
+        for (var k = 0; k < count; k++)
+        {
+            var next = (k + 1) % count;
+            var (a, b, c) = Edge(screenX[k], screenY[k], screenX[next], screenY[next]);
+            edgeA[k] = a * sign; edgeB[k] = b * sign; edgeC[k] = c * sign;
+            edgeMargin[k] = 0.5f * (MathF.Abs(a) + MathF.Abs(b));
+        }
+        // 1/z is flat across the screen; the widest corner triangle gives its slope, and its lowest value over
+        // a cell gives the cell's farthest depth.
+        var (dwdx, dwdy) = InverseDepthSlope(count);
         var slack = 0.5f * (MathF.Abs(dwdx) + MathF.Abs(dwdy));
         for (var y = y0; y <= y1; y++)
         {
             var py = y + 0.5f;
-            var row = y * Width;
-            for (var x = x0; x <= x1; x++)
+            // Each edge bounds the row on one side; what is left between them is the row's run of cells.
+            float low = x0, high = x1;
+            for (var k = 0; k < count; k++)
             {
-                var px = x + 0.5f;
-                var l0 = e0a * px + e0b * py + e0c;
-                var l1 = e1a * px + e1b * py + e1c;
-                var l2 = e2a * px + e2b * py + e2c;
-                if (l0 < m0 || l1 < m1 || l2 < m2) continue;
-                var w = (l0 * wa + l1 * wb + l2 * wc) / area - slack;
+                var rest = edgeMargin[k] - edgeB[k] * py - edgeC[k];
+                if (edgeA[k] > 0f) low = MathF.Max(low, MathF.Ceiling(rest / edgeA[k] - 0.5f));
+                else if (edgeA[k] < 0f) high = MathF.Min(high, MathF.Floor(rest / edgeA[k] - 0.5f));
+                else if (rest > 0f) high = low - 1f;
+            }
+            if (!(low <= high)) continue;
+            var row = y * Width;
+            var w = inverseDepth[0] + dwdx * (low + 0.5f - screenX[0]) + dwdy * (py - screenY[0]) - slack;
+            for (int x = (int)low, end = (int)high; x <= end; x++, w += dwdx)
+            {
                 if (w <= 0f) continue;
                 var farthest = 1f / w;
                 if (farthest < depth[row + x]) depth[row + x] = farthest;
             }
         }
     }
+
+    private (float X, float Y) InverseDepthSlope(int count)
+    {
+        var best = 0;
+        var bestArea = 0f;
+        for (var k = 1; k + 1 < count; k++)
+        {
+            var area = MathF.Abs(TwiceArea(0, k, k + 1));
+            if (area > bestArea) { bestArea = area; best = k; }
+        }
+        var b = best;
+        var c = best + 1;
+        var area2 = TwiceArea(0, b, c);
+        if (MathF.Abs(area2) < 1e-6f) return (0f, 0f);
+        float ux = screenX[b] - screenX[0], uy = screenY[b] - screenY[0], vx = screenX[c] - screenX[0], vy = screenY[c] - screenY[0];
+        float du = inverseDepth[b] - inverseDepth[0], dv = inverseDepth[c] - inverseDepth[0];
+        return ((du * vy - dv * uy) / area2, (dv * ux - du * vx) / area2);
+    }
+
+    private float TwiceArea(int a, int b, int c) =>
+        (screenX[b] - screenX[a]) * (screenY[c] - screenY[a]) - (screenX[c] - screenX[a]) * (screenY[b] - screenY[a]);
 
     /// <summary>The line through two points as a·x + b·y + c, positive on the left of p→q in screen space (y down).</summary>
     private static (float A, float B, float C) Edge(float px, float py, float qx, float qy)

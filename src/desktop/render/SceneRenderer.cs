@@ -8,8 +8,8 @@ using RayMaterial = Raylib_cs.Material;
 namespace FiveMornings.Desktop;
 
 /// <summary>
-/// Draws the live camera's view: static batches and single renderers lit per pixel by the lights nearest
-/// the view, fog, effects, then the transparent surfaces back to front, at the quality level's resolution
+/// Draws the live camera's view: static batches and single renderers, nearest first, lit by the lights nearest
+/// the view (the strongest few on each surface per pixel, the rest per vertex), fog, effects, then the transparent surfaces back to front, at the quality level's resolution
 /// and with its film effects.
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
@@ -29,14 +29,13 @@ internal sealed class SceneRenderer : IDisposable
     private readonly float[] transparentKeys = new float[MaxTransparent];
     private readonly MeshRenderer[] transparent = new MeshRenderer[MaxTransparent];
     private readonly List<DrawItem> opaque = new();
-    private readonly Shader depthShader;
     private RayMaterial material;
-    private RayMaterial depthMaterial;
 
     private World? world;
     private SceneLoadWatch? watch;
     private int builtForLoad = -1;
     private int dynamicVersion = -1;
+    private int pixelLights;
 
     public SceneRenderer(Log log)
     {
@@ -47,9 +46,6 @@ internal sealed class SceneRenderer : IDisposable
         post = new PostProcess();
         material = Raylib.LoadMaterialDefault();
         material.Shader = lit.Shader;
-        depthShader = Raylib.LoadShaderFromMemory(ShaderSource.DepthVertex, ShaderSource.DepthFragment);
-        depthMaterial = Raylib.LoadMaterialDefault();
-        depthMaterial.Shader = depthShader;
     }
 
     /// <summary>Passes drawn among the effects (particles).</summary>
@@ -98,6 +94,7 @@ internal sealed class SceneRenderer : IDisposable
 
         DrawOccluders(frustum, eye, forward, t.Right, up, camera.FieldOfView, aspect, near, visible);
         opaque.Clear();
+        pixelLights = profile.PixelLights;
         GatherBatches(frustum, eye);
         var transparentCount = GatherDynamic(frustum, eye);
         opaque.Sort(NearestFirst.Instance);
@@ -156,7 +153,8 @@ internal sealed class SceneRenderer : IDisposable
                 {
                     if (!frustum.Intersects(part.Bounds) || !occlusion.MayShow(part.Bounds)) continue;
                     var nearest = Vector3.Clamp(eye, part.Bounds.Min, part.Bounds.Max);
-                    opaque.Add(new DrawItem(part.Mesh, Matrix4x4.Identity, batch.Material, Vector3.DistanceSquared(nearest, eye), lit.LightsReaching(part.Bounds)));
+                    var reaching = lit.LightsReaching(part.Bounds);
+                    opaque.Add(new DrawItem(part.Mesh, Matrix4x4.Identity, batch.Material, Vector3.DistanceSquared(nearest, eye), reaching, lit.PixelLights(reaching, part.Bounds, pixelLights)));
                 }
     }
 
@@ -195,26 +193,27 @@ internal sealed class SceneRenderer : IDisposable
             }
             if (r.Mesh == null) mesh = meshes.Primitive(r.Shape, scale, r.Material.TextureScale);
             var distance = MathF.Max(0f, Vector3.Distance(centre, eye) - radius);
-            opaque.Add(new DrawItem(mesh, GlSpace.Model(t.LocalToWorld), r.Material, distance * distance, lit.LightsReaching(centre, radius)));
+            var reaching = lit.LightsReaching(centre, radius);
+            opaque.Add(new DrawItem(mesh, GlSpace.Model(t.LocalToWorld), r.Material, distance * distance, reaching, lit.PixelLights(reaching, Around(centre, radius), pixelLights)));
         }
         return count;
     }
 
-    /// <summary>Depth first, nearest first, then the lit pass over the same list: each pixel is shaded once.</summary>
+    /// <summary>
+    /// Nearest first, so the depth test turns away most hidden pixels before they are shaded; without blending,
+    /// as nothing here is see-through. (A separate depth pass cost more in draw calls than it saved in shading.)
+    /// </summary>
     private void DrawOpaque()
     {
-        Rlgl.ColorMask(false, false, false, false);
-        foreach (var item in opaque) Raylib.DrawMesh(item.Mesh, depthMaterial, item.Model);
-        Rlgl.ColorMask(true, true, true, true);
-        Rlgl.DisableDepthMask();
+        Rlgl.DisableColorBlend();
         foreach (var item in opaque)
         {
             Bind(item.Material);
-            lit.UseLights(item.Lights);
+            lit.UseLights(item.Lights, item.PixelLights);
             Raylib.DrawMesh(item.Mesh, material, item.Model);
         }
-        Rlgl.EnableDepthMask();
-        LastDrawCalls += opaque.Count * 2;
+        Rlgl.EnableColorBlend();
+        LastDrawCalls += opaque.Count;
     }
 
     private void DrawTransparent(int count)
@@ -233,7 +232,9 @@ internal sealed class SceneRenderer : IDisposable
             }
             else mesh = meshes.Primitive(r.Shape, t.LossyScale, r.Material.TextureScale);
             Bind(r.Material);
-            lit.UseLights(lit.LightsReaching(t.Position, (PrimitiveGeometry.HalfExtents(r.Shape) * t.LossyScale).Length()));
+            var radius = (PrimitiveGeometry.HalfExtents(r.Shape) * t.LossyScale).Length();
+            var reaching = lit.LightsReaching(t.Position, radius);
+            lit.UseLights(reaching, lit.PixelLights(reaching, Around(t.Position, radius), pixelLights));
             Raylib.DrawMesh(mesh, material, GlSpace.Model(t.LocalToWorld));
             LastDrawCalls++;
         }
@@ -254,10 +255,11 @@ internal sealed class SceneRenderer : IDisposable
         post.Dispose();
         textures.Dispose();
         lit.Dispose();
-        Raylib.UnloadShader(depthShader);
     }
 
-    private readonly record struct DrawItem(Mesh Mesh, Matrix4x4 Model, EngineMaterial Material, float DistanceSquared, uint Lights);
+    private static Bounds Around(Vector3 centre, float radius) => new() { Min = centre - new Vector3(radius), Max = centre + new Vector3(radius) };
+
+    private readonly record struct DrawItem(Mesh Mesh, Matrix4x4 Model, EngineMaterial Material, float DistanceSquared, uint Lights, uint PixelLights);
 
     private sealed class NearestFirst : IComparer<DrawItem>
     {

@@ -22,6 +22,9 @@ internal sealed class StaticBatcher : IDisposable
     private readonly List<Cell> dirty = new();
     private readonly MeshBuilder scratch = new();
     private readonly MeshBuilder local = new();
+    // Where each vertex of the member being merged already stands in a cell's open part (and which part).
+    private int[] sharedAt = [];
+    private MeshBuilder?[] sharedIn = [];
 
     public List<MaterialBatch> Batches { get; } = new();
 
@@ -103,19 +106,31 @@ internal sealed class StaticBatcher : IDisposable
         Flush(cell);
     }
 
-    /// <summary>Adds one triangle of the source to the cell's open part, closing the part first when it is full.</summary>
+    /// <summary>
+    /// Adds one triangle of the source to the cell's open part, closing the part first when it is full. Corners
+    /// the source's triangles share stay shared in the part, so each is shaded once per frame, not per triangle.
+    /// </summary>
     private void Put(Cell cell, MeshBuilder source, int firstIndex)
     {
-        cell.Building ??= new MeshBuilder();
-        if (cell.Building.VertexCount + 3 > MeshBuilder.MaxVertices) Flush(cell);
-        var into = cell.Building!;
+        var into = cell.Building ??= new MeshBuilder();
+        if (into.VertexCount + 3 > MeshBuilder.MaxVertices)
+        {
+            Flush(cell);
+            into = cell.Building = new MeshBuilder();
+        }
+        Span<int> corners = stackalloc int[3];
         for (var k = 0; k < 3; k++)
         {
             var i = source.Indices[firstIndex + k];
-            cell.BuildingBounds.Encapsulate(source.Positions[i]);
-            into.AddVertex(source.Positions[i], source.Normals[i], source.TextureCoordinates[i]);
+            if (!ReferenceEquals(sharedIn[i], into))
+            {
+                cell.BuildingBounds.Encapsulate(source.Positions[i]);
+                sharedAt[i] = into.AddVertex(source.Positions[i], source.Normals[i], source.TextureCoordinates[i]);
+                sharedIn[i] = into;
+            }
+            corners[k] = sharedAt[i];
         }
-        into.AddTriangle(into.VertexCount - 3, into.VertexCount - 2, into.VertexCount - 1);
+        into.AddTriangle(corners[0], corners[1], corners[2]);
     }
 
     /// <summary>Uploads the cell's open part and lets go of its vertices.</summary>
@@ -137,6 +152,12 @@ internal sealed class StaticBatcher : IDisposable
         into.Clear();
         var ignored = Bounds.Empty;
         into.Append(local, r.Transform.LocalToWorld, ref ignored);
+        if (sharedAt.Length < into.VertexCount)
+        {
+            sharedAt = new int[into.VertexCount];
+            sharedIn = new MeshBuilder?[into.VertexCount];
+        }
+        else Array.Clear(sharedIn, 0, into.VertexCount);
     }
 
     private static bool IsOccluder(MeshRenderer r)

@@ -26,7 +26,9 @@ internal sealed class TextureLibrary : IDisposable
                 var texture = Raylib.LoadTextureFromImage(image);
                 if (texture.Id == 0) { textures[i] = white; continue; }
                 Raylib.GenTextureMipmaps(ref texture);
-                Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+                // Bilinear within the nearest mipmap: half the texel reads of blending two mipmaps, and
+                // in these dim rooms the seam between mipmaps does not show.
+                Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
                 Raylib.SetTextureWrap(texture, TextureWrap.Repeat);
                 textures[i] = texture;
                 owned[i] = true;
