@@ -95,7 +95,7 @@ public class InventoryController : Component
     /// <summary>Hides every hint text.</summary>
     public virtual void NoText()
     {
-        foreach (var hint in HintTexts()) hint?.SetActive(false);
+        foreach (var hint in Hints) Hide(hint(this));
     }
 
     /// <summary>Hides the pick-up button, the crosshair ring and every item label.</summary>
@@ -103,7 +103,7 @@ public class InventoryController : Component
     {
         pickUpButton?.SetActive(false);
         mittenRing?.SetActive(false);
-        foreach (var label in ItemLabels()) label?.SetActive(false);
+        foreach (var label in Labels) Hide(label(this));
     }
 
     /// <summary>Lays the carried plank over the hole, which the player can then walk across; the plank is used up.</summary>
@@ -178,23 +178,35 @@ public class InventoryController : Component
         copy.SetActive(true);
     }
 
-    public IEnumerable<SceneObject?> HintTexts() =>
-    [
-        NeedhangLockKeyText, NeedhammerText, NeedsafeKeyText, NeedAvbitarTongText, NeedHusnyckelText,
-        NeedpadlockCodeText, NeedCrossbowText, CantopenDoorYetText, NeedweaponKeyText, NeedscrewdriverText,
-        NeedbatteryText, missinTavelbitarText, NeedplayhouseKeyText, cutThingsHereText, SomethingMissingHereText,
-        somethingInsideMelonText, NeedWinchhandleText, NeedFindSwitchText, NeedShotgunText, ShotgunLoadedText,
-        NeedcarKeyText, NeedCarBatteryText, NeedGasolineText, NeedEnginePartText, NeedWrenchText, NeedSparkPlugText,
-        emptyPlateText, NeedSpecialKeyText, NeedRemoteControlText, MaybePutSomethingHereText, MaybeUsePlanksText,
-    ];
+    public IEnumerable<SceneObject?> HintTexts() => Hints.Select(h => h(this));
 
     /// <summary>The item labels, with the bowl's text that goes with them.</summary>
-    public IEnumerable<SceneObject?> ItemLabels() =>
+    public IEnumerable<SceneObject?> ItemLabels() => Labels.Select(l => l(this));
+
+    // Read through tables so that hiding them every frame the hand sees nothing costs no garbage.
+    private static readonly Func<InventoryController, SceneObject?>[] Hints =
     [
-        hangLockKeyText, padlockCodeText, hammerText, safeKeyText, AvbitarTongText, HusnyckelText,
-        CrossbowText, TranquilizerDartText, weaponKeyText, screwdriverText, plankText, batteryText, tavelbitText,
-        playhouseKeyText, melonText, teddyText, cogwheelText, winchhandleText, PartOfShotgunText, ShotgunText,
-        AmmoText, carKeyText, EnginePartText, SparkPlugText, GasolineCanText, CarBatteryText, WrenchText, MeatText,
-        specialKeyText, bookText, peppersprayText, RemoteControlText, BirdSeedText, freezeTrapText, emptyBowlText,
+        c => c.NeedhangLockKeyText, c => c.NeedhammerText, c => c.NeedsafeKeyText, c => c.NeedAvbitarTongText, c => c.NeedHusnyckelText,
+        c => c.NeedpadlockCodeText, c => c.NeedCrossbowText, c => c.CantopenDoorYetText, c => c.NeedweaponKeyText, c => c.NeedscrewdriverText,
+        c => c.NeedbatteryText, c => c.missinTavelbitarText, c => c.NeedplayhouseKeyText, c => c.cutThingsHereText, c => c.SomethingMissingHereText,
+        c => c.somethingInsideMelonText, c => c.NeedWinchhandleText, c => c.NeedFindSwitchText, c => c.NeedShotgunText, c => c.ShotgunLoadedText,
+        c => c.NeedcarKeyText, c => c.NeedCarBatteryText, c => c.NeedGasolineText, c => c.NeedEnginePartText, c => c.NeedWrenchText,
+        c => c.NeedSparkPlugText, c => c.emptyPlateText, c => c.NeedSpecialKeyText, c => c.NeedRemoteControlText, c => c.MaybePutSomethingHereText,
+        c => c.MaybeUsePlanksText,
     ];
+
+    private static readonly Func<InventoryController, SceneObject?>[] Labels =
+    [
+        c => c.hangLockKeyText, c => c.padlockCodeText, c => c.hammerText, c => c.safeKeyText, c => c.AvbitarTongText, c => c.HusnyckelText,
+        c => c.CrossbowText, c => c.TranquilizerDartText, c => c.weaponKeyText, c => c.screwdriverText, c => c.plankText, c => c.batteryText,
+        c => c.tavelbitText, c => c.playhouseKeyText, c => c.melonText, c => c.teddyText, c => c.cogwheelText, c => c.winchhandleText,
+        c => c.PartOfShotgunText, c => c.ShotgunText, c => c.AmmoText, c => c.carKeyText, c => c.EnginePartText, c => c.SparkPlugText,
+        c => c.GasolineCanText, c => c.CarBatteryText, c => c.WrenchText, c => c.MeatText, c => c.specialKeyText, c => c.bookText,
+        c => c.peppersprayText, c => c.RemoteControlText, c => c.BirdSeedText, c => c.freezeTrapText, c => c.emptyBowlText,
+    ];
+
+    private static void Hide(SceneObject? obj)
+    {
+        if (obj is { ActiveSelf: true }) obj.SetActive(false);
+    }
 }

@@ -24,58 +24,83 @@ public static class PickUpTargets
 
     private static readonly Dictionary<string, TargetRow> Rows = new()
     {
-        ["bluekabel"] = (h, hit) => Use(h, Avbitare, h.NeedAvbitarTongText, () => FrontDoorCable(h, hit, h.LampaDoor1, "lampa1ok", h.avklipptKabel)),
-        ["bluekabelcellar"] = (h, hit) => Use(h, Avbitare, h.NeedAvbitarTongText, () => FrontDoorCable(h, hit, h.LampaDoor2, "lampa2ok", h.avklipptKabelCellar)),
-        ["bluekabelvind"] = (h, _) => Use(h, Avbitare, h.NeedAvbitarTongText, () =>
+        ["bluekabel"] = (h, hit) =>
         {
+            if (Use(h, Avbitare, h.NeedAvbitarTongText)) FrontDoorCable(h, hit, h.LampaDoor1, "lampa1ok", h.avklipptKabel);
+        },
+        ["bluekabelcellar"] = (h, hit) =>
+        {
+            if (Use(h, Avbitare, h.NeedAvbitarTongText)) FrontDoorCable(h, hit, h.LampaDoor2, "lampa2ok", h.avklipptKabelCellar);
+        },
+        ["bluekabelvind"] = (h, _) =>
+        {
+            if (!Use(h, Avbitare, h.NeedAvbitarTongText)) return;
             h.fan?.GetComponent<Engine.Animation>()?.Stop("FanSpinn");
             PickUp.Show(h.fanCollider, false);
             h.World.Destroy(h.KabelVind);
             PickUp.Show(h.avklipptKabelVind, true);
             Sound(h, h.klippKabel);
-        }),
-        ["planka"] = (h, hit) => Use(h, Hammare, h.NeedhammerText, () => FrontDoorPlank(h, hit)),
-        ["plankavind"] = (h, hit) => Use(h, Hammare, h.NeedhammerText, () =>
+        },
+        ["planka"] = (h, hit) =>
         {
+            if (Use(h, Hammare, h.NeedhammerText)) FrontDoorPlank(h, hit);
+        },
+        ["plankavind"] = (h, hit) =>
+        {
+            if (!Use(h, Hammare, h.NeedhammerText)) return;
             PickUp.Fall(hit);
             hit.Tag = "plankawalk";
             Sound(h, h.taBortPlanka);
-        }),
-        ["exitdoor"] = (h, _) => Use(h, ExitKey, h.NeedHusnyckelText, () => LateLinks.Call(h.gameController, ExitDoor, "openExitdoor"), h.doorLocked),
-        ["hanglock"] = (h, hit) => Use(h, HanglockKey, h.NeedhangLockKeyText, () =>
+        },
+        ["exitdoor"] = (h, _) =>
         {
+            if (Use(h, ExitKey, h.NeedHusnyckelText, h.doorLocked)) LateLinks.Call(h.gameController, ExitDoor, "openExitdoor");
+        },
+        ["hanglock"] = (h, hit) =>
+        {
+            if (!Use(h, HanglockKey, h.NeedhangLockKeyText)) return;
             Opened(h, hit);
             PickUp.Fall(h.Bom);
             LateLinks.SetFlag(h.gameController, ExitDoor, "hangLockBort", true);
             LateLinks.Add(h.gameController, ExitDoor, "counter", 1);
-        }),
-        ["hanglockgarage"] = (h, hit) => Use(h, HanglockKey, h.NeedhangLockKeyText, () =>
+        },
+        ["hanglockgarage"] = (h, hit) =>
         {
+            if (!Use(h, HanglockKey, h.NeedhangLockKeyText)) return;
             Opened(h, hit);
             if (h.doorRayHolder?.GetComponent<openDoors>() is { } doors) doors.garageportLock = true;
-        }),
-        ["phpadlock"] = (h, hit) => Use(h, PlayhouseKey, h.NeedplayhouseKeyText, () =>
+        },
+        ["phpadlock"] = (h, hit) =>
         {
+            if (!Use(h, PlayhouseKey, h.NeedplayhouseKeyText)) return;
             Opened(h, hit);
             if (h.playhouseDoor != null) h.playhouseDoor.Tag = "innerdoorClosed";
-        }),
-        ["dpadlock"] = (h, hit) => Use(h, PadlockCode, h.NeedpadlockCodeText, () =>
+        },
+        ["dpadlock"] = (h, hit) =>
         {
+            if (!Use(h, PadlockCode, h.NeedpadlockCodeText)) return;
             Opened(h, hit);
             PickUp.PlayClip(h.DdoorLock, "DlockAnim");
             LateLinks.SetFlag(h.gameController, ExitDoor, "DpadlockBort", true);
-        }),
+        },
         ["batteryholder"] = BatteryHolder,
-        ["safedoor"] = (h, hit) => Use(h, SafeKey, h.NeedsafeKeyText, () => Unlocked(h, hit, "safeDoorOpen", h.safeDoorOpen), h.safeDoordoorLocked),
-        ["vapenskopdoor"] = (h, hit) => Use(h, WeaponKey, h.NeedweaponKeyText, () => Unlocked(h, hit, "VapenDoorOpen", h.vapenDoorOpen), h.safeDoordoorLocked),
+        ["safedoor"] = (h, hit) =>
+        {
+            if (Use(h, SafeKey, h.NeedsafeKeyText, h.safeDoordoorLocked)) Unlocked(h, hit, "safeDoorOpen", h.safeDoorOpen);
+        },
+        ["vapenskopdoor"] = (h, hit) =>
+        {
+            if (Use(h, WeaponKey, h.NeedweaponKeyText, h.safeDoordoorLocked)) Unlocked(h, hit, "VapenDoorOpen", h.vapenDoorOpen);
+        },
         ["screw1"] = (h, hit) => Screw(h, hit, "Screw1Open", h.skruvPlatta, 1),
         ["screw2"] = (h, hit) => Screw(h, hit, "Screw2Open", h.skruvPlatta, 2),
         ["screwout1"] = (h, hit) => Screw(h, hit, "ELscrew", h.skruvPlattaOutside, 1),
         ["screwout2"] = (h, hit) => Screw(h, hit, "ELscrew", h.skruvPlattaOutside, 2),
         ["screwout3"] = (h, hit) => Screw(h, hit, "ELscrew", h.skruvPlattaOutside, 3),
         ["screwout4"] = (h, hit) => Screw(h, hit, "ELscrew", h.skruvPlattaOutside, 4),
-        ["camera"] = (h, hit) => Use(h, Hammare, h.NeedhammerText, () =>
+        ["camera"] = (h, hit) =>
         {
+            if (!Use(h, Hammare, h.NeedhammerText)) return;
             PickUp.Show(h.kamera, false);
             PickUp.Show(h.kameraBroken, true);
             if (!h.playerInPrison)
@@ -86,51 +111,63 @@ public static class PickUpTargets
             }
             hit.Tag = SceneNames.Tags.Untagged;
             Sound(h, h.hitCam);
-        }),
-        ["giljocutarea"] = (h, _) => Use(h, Melon, h.cutThingsHereText, () =>
+        },
+        ["giljocutarea"] = (h, _) =>
         {
+            if (!Use(h, Melon, h.cutThingsHereText)) return;
             PickUp.Show(h.giljoCutArea, false);
             PickUp.Show(h.melonInPlace, true);
             LateLinks.SetFlag(h.giljotin, "giljotinTrigger", "meloninPlace", true);
             Placed(h, Melon, h.placeMelon);
-        }),
+        },
         ["stortkugg"] = LargeCog,
-        ["brunn"] = (h, hit) => Use(h, Brunnsvev, h.NeedWinchhandleText, () =>
+        ["brunn"] = (h, hit) =>
         {
+            if (!Use(h, Brunnsvev, h.NeedWinchhandleText)) return;
             PickUp.Show(h.brunnsvevInPlace, true);
             PickUp.Show(h.pickUpButton, false);
             LateLinks.SetFlag(h.brunnsvevsHolder, "playerVevar", "vevInPlace", true);
             if (hit.GetComponent<Collider>() is { } collider) collider.Enabled = false;
             Placed(h, Brunnsvev, h.placebrunnsvev);
-        }),
-        ["topplocksskruv"] = (h, hit) => Use(h, Wrench, h.NeedWrenchText, () =>
+        },
+        ["topplocksskruv"] = (h, hit) =>
         {
+            if (!Use(h, Wrench, h.NeedWrenchText)) return;
             LateLinks.Add(h.gameController, Car, "topplocksskruvar", 1);
             h.World.Destroy(hit);
             Sound(h, h.skruva);
-        }),
-        ["topplockPlace"] = (h, hit) => Use(h, Topplock, h.NeedEnginePartText, () => CarPart(h, hit, Topplock, "topplockOK", h.topplockInPlace)),
-        ["carbatteryPlace"] = (h, hit) => Use(h, Carbattery, h.NeedCarBatteryText, () => CarPart(h, hit, Carbattery, "batteryOK", h.carbatteryInPlace)),
-        ["sparkplugPlace"] = (h, _) => Use(h, Sparkplug, h.NeedSparkPlugText, () =>
+        },
+        ["topplockPlace"] = (h, hit) =>
         {
+            if (Use(h, Topplock, h.NeedEnginePartText)) CarPart(h, hit, Topplock, "topplockOK", h.topplockInPlace);
+        },
+        ["carbatteryPlace"] = (h, hit) =>
+        {
+            if (Use(h, Carbattery, h.NeedCarBatteryText)) CarPart(h, hit, Carbattery, "batteryOK", h.carbatteryInPlace);
+        },
+        ["sparkplugPlace"] = (h, _) =>
+        {
+            if (!Use(h, Sparkplug, h.NeedSparkPlugText)) return;
             LateLinks.SetFlag(h.gameController, Car, "sparkplugOK", true);
             PickUp.Show(h.sparkPlugInPlace, true);
             PickUp.Show(h.sparkPlugCable, false);
             h.UseUp(Sparkplug);
             Sound(h, h.drarIspak);
-        }),
+        },
         ["fueltankPlace"] = FuelTank,
-        ["platevind"] = (h, hit) => Use(h, Meat, h.emptyPlateText, () =>
+        ["platevind"] = (h, hit) =>
         {
+            if (!Use(h, Meat, h.emptyPlateText)) return;
             if (h.spider is { ActiveInHierarchy: true }) LateLinks.SetFlag(h.spider, "spiderControll", "foodTime", true);
             PickUp.Show(h.meatOnPlate, true);
             PickUp.Show(h.spiderTrigger, false);
             h.UseUp(Meat);
             h.World.Destroy(hit);
             Sound(h, h.meatPlate);
-        }),
-        ["vind2lock"] = (h, hit) => Use(h, Specialkey, h.NeedSpecialKeyText, () =>
+        },
+        ["vind2lock"] = (h, hit) =>
         {
+            if (!Use(h, Specialkey, h.NeedSpecialKeyText)) return;
             PickUp.PlayClip(h.specialkeyLock, "vind2LockOpen");
             OwnSound(h.specialkeyLock, h.vind2Lockopen);
             PickUp.PlayClip(h.specialkeyDoor, "vind2DoorOpen");
@@ -138,31 +175,43 @@ public static class PickUpTargets
             PickUp.Show(h.specialkeyInPlace, true);
             h.UseUp(Specialkey);
             hit.Tag = SceneNames.Tags.Untagged;
-        }),
-        ["bookplace"] = (h, hit) => Use(h, Book, h.MaybePutSomethingHereText, () => BookPlaced(h, hit)),
-        ["birdseedplate"] = (h, hit) => Use(h, BirdSeed, h.emptyBowlText, () =>
+        },
+        ["bookplace"] = (h, hit) =>
         {
+            if (Use(h, Book, h.MaybePutSomethingHereText)) BookPlaced(h, hit);
+        },
+        ["birdseedplate"] = (h, hit) =>
+        {
+            if (!Use(h, BirdSeed, h.emptyBowlText)) return;
             LateLinks.SetFlag(h.crow, "CrowControl", "CrowStartEat", true);
             hit.Tag = SceneNames.Tags.Untagged;
             Sound(h, h.fillSeed);
-        }),
-        ["spak"] = (h, hit) => Free(h, () =>
+        },
+        ["spak"] = (h, hit) =>
         {
+            if (!Free(h)) return;
             PickUp.PlayClip(hit, "Spak");
             LateLinks.SetFlag(h.gameController, ExitDoor, "extremeLockOk", true);
             PickUp.Show(h.extremeLockOn, false);
             PickUp.Show(h.extremeLockOff, true);
             hit.Tag = SceneNames.Tags.Untagged;
             Sound(h, h.drarIspak);
-        }),
-        ["sprint1"] = (h, hit) => Free(h, () => PrisonPin(h, hit, "sprint1Bort")),
-        ["sprint2"] = (h, hit) => Free(h, () => PrisonPin(h, hit, "sprint2Bort")),
+        },
+        ["sprint1"] = (h, hit) =>
+        {
+            if (Free(h)) PrisonPin(h, hit, "sprint1Bort");
+        },
+        ["sprint2"] = (h, hit) =>
+        {
+            if (Free(h)) PrisonPin(h, hit, "sprint2Bort");
+        },
         ["lockmotor"] = (h, _) =>
         {
             h.ShowButtonAndRing();
             if (h.TakePress()) h.Hint(h.NeedFindSwitchText);
         },
-        ["remoteLock"] = (h, _) => Use(h, Remote, h.NeedRemoteControlText, () => { }),
+        // With the remote in hand nothing happens here: its own button opens the lock.
+        ["remoteLock"] = (h, _) => Use(h, Remote, h.NeedRemoteControlText),
         ["tavelbitar"] = Painting,
         ["prisondoorlocked"] = (h, _) =>
         {
@@ -181,19 +230,24 @@ public static class PickUpTargets
     // ---- the common shape of a row ------------------------------------------------------------------------
 
     /// <summary>Offers the button; a press either works with the held item or says what is missing.</summary>
-    private static void Use(PickUp h, InventoryItem needs, SceneObject? missing, Action present, AudioClip? missingSound = null)
+    /// <summary>
+    /// Offers the button; on a press, true when the held item is the one needed, else the player says what is
+    /// missing and it is false.
+    /// </summary>
+    private static bool Use(PickUp h, InventoryItem needs, SceneObject? missing, AudioClip? missingSound = null)
     {
         h.ShowButtonAndRing();
-        if (!h.TakePress()) return;
-        if (h.Holds(needs)) present();
-        else h.Hint(missing, missingSound);
+        if (!h.TakePress()) return false;
+        if (h.Holds(needs)) return true;
+        h.Hint(missing, missingSound);
+        return false;
     }
 
-    /// <summary>A row that needs nothing in the hand.</summary>
-    private static void Free(PickUp h, Action act)
+    /// <summary>A row that needs nothing in the hand: offers the button, true on a press.</summary>
+    private static bool Free(PickUp h)
     {
         h.ShowButtonAndRing();
-        if (h.TakePress()) act();
+        return h.TakePress();
     }
 
     private static void Sound(PickUp h, AudioClip? clip)
@@ -289,14 +343,14 @@ public static class PickUpTargets
         Sound(h, h.placeBattery);
     }
 
-    private static void Screw(PickUp h, SceneObject hit, string clip, SceneObject? plate, int screw) =>
-        Use(h, Screwdriver, h.NeedscrewdriverText, () =>
-        {
-            PickUp.PlayClip(hit, clip);
-            LateLinks.SetFlag(plate, "skruvplatta", "skruv" + screw, true);
-            LateLinks.Call(plate, "skruvplatta", $"Screw{screw}Bort");
-            hit.Tag = SceneNames.Tags.Untagged;
-        });
+    private static void Screw(PickUp h, SceneObject hit, string clip, SceneObject? plate, int screw)
+    {
+        if (!Use(h, Screwdriver, h.NeedscrewdriverText)) return;
+        PickUp.PlayClip(hit, clip);
+        LateLinks.SetFlag(plate, "skruvplatta", "skruv" + screw, true);
+        LateLinks.Call(plate, "skruvplatta", $"Screw{screw}Bort");
+        hit.Tag = SceneNames.Tags.Untagged;
+    }
 
     /// <summary>Either cog goes on the large one; when both are on, the play house's hatch opens.</summary>
     private static void LargeCog(PickUp h, SceneObject hit)
