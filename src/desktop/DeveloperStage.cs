@@ -13,7 +13,7 @@ namespace FiveMornings.Desktop;
 /// </summary>
 public sealed class DeveloperStage : Component
 {
-    public static readonly IReadOnlyList<string> Names = ["table", "noise", "underbed", "capture"];
+    public static readonly IReadOnlyList<string> Names = ["table", "noise", "underbed", "capture", "take"];
 
     public string Stage = "";
     public Log Log = null!;
@@ -35,6 +35,7 @@ public sealed class DeveloperStage : Component
             "table" => UnderTheTable(),
             "noise" => ToTheNoise(),
             "underbed" => UnderTheBed(),
+            "take" => TakeTheBook(),
             _ => CaughtInTheCorridor(),
         };
     }
@@ -100,6 +101,38 @@ public sealed class DeveloperStage : Component
         Note("the house is reset for the next morning");
         while (!PlayerIsUp) yield return null;
         Note("up again on the next morning");
+    }
+
+    /// <summary>
+    /// He stands before the book on its pedestal, looking at it while the hand offers it; two seconds later he
+    /// takes it and holds it; she is on the ground floor.
+    /// </summary>
+    private IEnumerator TakeTheBook()
+    {
+        PlaceMorvah(new Vector3(-6.5f, 3.2f, 4.5f), new Vector3(-6.5f, 3.2f, 8f));
+        var book = World.FindAllWithTag("book").First(b => b.GetComponent<Collider>() != null);
+        var centre = book.GetComponent<BoxCollider>() is { } box ? box.Transform.TransformPoint(box.Center) : book.Transform.Position;
+        foreach (var angle in Enumerable.Range(0, 16).Select(i => i * MathF.Tau / 16))
+        {
+            var away = new Vector3(MathF.Sin(angle), 0f, MathF.Cos(angle));
+            if (!World.Physics.Raycast(centre + away * 1.3f + Vector3.UnitY, -Vector3.UnitY, out var floor, 3f)) continue;
+            // Room to stand: nothing over his head (the attic's roof comes down low).
+            if (World.Physics.Raycast(floor.Point + new Vector3(0f, 0.1f, 0f), Vector3.UnitY, 1.9f)) continue;
+            var eye = floor.Point + new Vector3(0f, 1.6f, 0f);
+            var toBook = centre - eye;
+            if (!World.Physics.Raycast(eye, Vector3.Normalize(toBook), out var seen, 5f, ~(1 << SceneNames.Layers.PlayerBody)) || seen.SceneObject != book) continue;
+            PlacePlayer(floor.Point + new Vector3(0f, 0.02f, 0f), MathF.Atan2(-away.X, -away.Z) * 180f / MathF.PI);
+            var level = MathF.Sqrt(toBook.X * toBook.X + toBook.Z * toBook.Z);
+            var look = World.FindComponents<CameraFollowExample>().First(c => c.playerHead != null);
+            look.rotationx = MathF.Atan2(toBook.Y, level) * 180f / MathF.PI;
+            break;
+        }
+        yield return new WaitSeconds(0.5f);
+        Note($"looking at the book; take button shown: {Named("PickUpButton").ActiveInHierarchy}");
+        yield return new WaitSeconds(2f);
+        Named(Game.House.HouseInventoryRig.HandHolder).GetComponent<PickUp>()!.pickUp = true;
+        yield return new WaitSeconds(0.5f);
+        Note($"holding the book: {Named(SceneNames.GameController).GetComponent<InventoryController>()!.havebook}");
     }
 
     private void PlacePlayer(Vector3 feet, float yaw)

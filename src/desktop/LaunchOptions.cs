@@ -69,7 +69,8 @@ public sealed record LaunchOptions
           --follow NAME           follow a named object of the scene from behind
           --stage NAME            once the player is up, stage a moment for screenshots: table (crouched under the
                                   cellar's high table), noise (she walks to a shoved vase), underbed (she looks under
-                                  the bed he hid under), capture (she catches him; the day ends; day 2)
+                                  the bed he hid under), capture (she catches him; the day ends; day 2), take (he
+                                  looks at the book on its pedestal, then takes it)
           --soak DAYS             (with --headless) a bot plays DAYS in-game days and checks the game as it goes
           --help                  show this text
         """;
