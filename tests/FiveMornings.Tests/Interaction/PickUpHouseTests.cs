@@ -64,4 +64,18 @@ public class PickUpHouseTests
         Assert.False(house.Inventory.haveHammare);
         Assert.Single(house.Copies(house.Inventory.newHammare!));
     }
+
+    [Fact]
+    public void A_dropped_hammer_is_heard_where_it_lands_and_the_things_lying_about_are_quiet()
+    {
+        var house = new InventoryHouse(awake: true);
+        var enemy = house.One(SceneNames.Morvah).GetComponent<EnemyAIMorvah>()!;
+        Assert.Null(house.World.Find(EnemyAIMorvah.MarkerName));
+        InventoryItems.Named("hammare").TakeInto(house.Inventory);
+        house.Inventory.CheckInventory();
+        Assert.True(house.Sim.RunUntil(() => house.World.Find(EnemyAIMorvah.MarkerName) != null, 3), "she never heard it");
+        var hammer = Assert.Single(house.Copies(house.Inventory.newHammare!));
+        Assert.True(Vector3.Distance(house.World.Find(EnemyAIMorvah.MarkerName)!.Transform.Position, hammer.Transform.Position) < 1.5f);
+        Assert.True(enemy.morvahHearObject);
+    }
 }

@@ -15,6 +15,7 @@ public static class HouseScene
         HouseCaptureRig.Build(world);
         HouseAmbienceRig.Build(world);
         HouseItemPlacement.Build(world);
+        HouseDropNoises.Build(world);
         HousePickUpRig.Build(world);
         HouseButtonHolders.Build(world);
     }
