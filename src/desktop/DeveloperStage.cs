@@ -13,7 +13,7 @@ namespace FiveMornings.Desktop;
 /// </summary>
 public sealed class DeveloperStage : Component
 {
-    public static readonly IReadOnlyList<string> Names = ["table", "noise", "underbed", "capture", "take"];
+    public static readonly IReadOnlyList<string> Names = ["table", "noise", "underbed", "capture", "take", "hint", "door"];
 
     public string Stage = "";
     public Log Log = null!;
@@ -36,6 +36,8 @@ public sealed class DeveloperStage : Component
             "noise" => ToTheNoise(),
             "underbed" => UnderTheBed(),
             "take" => TakeTheBook(),
+            "hint" => TryTheSafe(),
+            "door" => OpenTheDoor(),
             _ => CaughtInTheCorridor(),
         };
     }
@@ -111,7 +113,47 @@ public sealed class DeveloperStage : Component
     {
         PlaceMorvah(new Vector3(-6.5f, 3.2f, 4.5f), new Vector3(-6.5f, 3.2f, 8f));
         var book = World.FindAllWithTag("book").First(b => b.GetComponent<Collider>() != null);
-        var centre = book.GetComponent<BoxCollider>() is { } box ? box.Transform.TransformPoint(box.Center) : book.Transform.Position;
+        StandBefore(book);
+        yield return new WaitSeconds(0.5f);
+        Note($"looking at the book; take button shown: {Named("PickUpButton").ActiveInHierarchy}");
+        yield return new WaitSeconds(2f);
+        Hand.pickUp = true;
+        yield return new WaitSeconds(0.5f);
+        Note($"holding the book: {Named(SceneNames.GameController).GetComponent<InventoryController>()!.havebook}");
+    }
+
+    /// <summary>Before the safe with nothing in his hand, he tries it and thinks what he is missing.</summary>
+    private IEnumerator TryTheSafe()
+    {
+        PlaceMorvah(new Vector3(-6.5f, 0f, 4.5f), new Vector3(-6.5f, 0f, 8f));
+        StandBefore(Named("SafeDoor"));
+        yield return new WaitSeconds(0.5f);
+        Hand.pickUp = true;
+        yield return new WaitSeconds(0.3f);
+        Note($"the hint shows: {Named("NeedsafeKeyText").ActiveInHierarchy}");
+    }
+
+    /// <summary>He opens the bedroom door he faces; it swings open in front of him.</summary>
+    private IEnumerator OpenTheDoor()
+    {
+        PlaceMorvah(new Vector3(-6.5f, 0f, 4.5f), new Vector3(-6.5f, 0f, 8f));
+        StandBefore(Named("BedroomDoor"));
+        yield return new WaitSeconds(0.5f);
+        Named("openDoorButton").GetComponent<pressOpenDoor>()!.pressDoor();
+        yield return new WaitSeconds(0.4f);
+        Note($"the door swings: {Named("BedroomDoor").Tag}");
+    }
+
+    private PickUp Hand => Named(Game.House.HouseInventoryRig.HandHolder).GetComponent<PickUp>()!;
+
+    /// <summary>
+    /// Puts him on the floor a step and a bit from the thing, where he has room to stand and sees it from his eye,
+    /// turned and tipped so that it is under the crosshair.
+    /// </summary>
+    private void StandBefore(SceneObject thing)
+    {
+        var centre = thing.GetComponents<BoxCollider>().FirstOrDefault(c => !c.IsTrigger) is { } box
+            ? box.Transform.TransformPoint(box.Center) : thing.Transform.Position;
         foreach (var angle in Enumerable.Range(0, 16).Select(i => i * MathF.Tau / 16))
         {
             var away = new Vector3(MathF.Sin(angle), 0f, MathF.Cos(angle));
@@ -119,20 +161,15 @@ public sealed class DeveloperStage : Component
             // Room to stand: nothing over his head (the attic's roof comes down low).
             if (World.Physics.Raycast(floor.Point + new Vector3(0f, 0.1f, 0f), Vector3.UnitY, 1.9f)) continue;
             var eye = floor.Point + new Vector3(0f, 1.6f, 0f);
-            var toBook = centre - eye;
-            if (!World.Physics.Raycast(eye, Vector3.Normalize(toBook), out var seen, 5f, ~(1 << SceneNames.Layers.PlayerBody)) || seen.SceneObject != book) continue;
+            var toThing = centre - eye;
+            if (!World.Physics.Raycast(eye, Vector3.Normalize(toThing), out var seen, 5f, ~(1 << SceneNames.Layers.PlayerBody))
+                || seen.SceneObject != thing) continue;
             PlacePlayer(floor.Point + new Vector3(0f, 0.02f, 0f), MathF.Atan2(-away.X, -away.Z) * 180f / MathF.PI);
-            var level = MathF.Sqrt(toBook.X * toBook.X + toBook.Z * toBook.Z);
-            var look = World.FindComponents<CameraFollowExample>().First(c => c.playerHead != null);
-            look.rotationx = MathF.Atan2(toBook.Y, level) * 180f / MathF.PI;
-            break;
+            var level = MathF.Sqrt(toThing.X * toThing.X + toThing.Z * toThing.Z);
+            World.FindComponents<CameraFollowExample>().First(c => c.playerHead != null).rotationx = MathF.Atan2(toThing.Y, level) * 180f / MathF.PI;
+            return;
         }
-        yield return new WaitSeconds(0.5f);
-        Note($"looking at the book; take button shown: {Named("PickUpButton").ActiveInHierarchy}");
-        yield return new WaitSeconds(2f);
-        Named(Game.House.HouseInventoryRig.HandHolder).GetComponent<PickUp>()!.pickUp = true;
-        yield return new WaitSeconds(0.5f);
-        Note($"holding the book: {Named(SceneNames.GameController).GetComponent<InventoryController>()!.havebook}");
+        Note($"found no place to stand before {thing.Name}");
     }
 
     private void PlacePlayer(Vector3 feet, float yaw)

@@ -70,7 +70,8 @@ public sealed record LaunchOptions
           --stage NAME            once the player is up, stage a moment for screenshots: table (crouched under the
                                   cellar's high table), noise (she walks to a shoved vase), underbed (she looks under
                                   the bed he hid under), capture (she catches him; the day ends; day 2), take (he
-                                  looks at the book on its pedestal, then takes it)
+                                  looks at the book on its pedestal, then takes it), hint (he tries the safe without
+                                  its key), door (he opens the bedroom door)
           --soak DAYS             (with --headless) a bot plays DAYS in-game days and checks the game as it goes
           --help                  show this text
         """;

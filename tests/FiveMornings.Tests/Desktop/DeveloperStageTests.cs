@@ -13,6 +13,8 @@ public class DeveloperStageTests
     [InlineData("underbed", "the day ends under the bed", 25)]
     [InlineData("capture", "up again on the next morning", 25)]
     [InlineData("take", "holding the book: True", 5)]
+    [InlineData("hint", "the hint shows: True", 3)]
+    [InlineData("door", "the door swings: Untagged", 3)]
     public void A_stage_reaches_its_last_step_soon_after_the_player_is_up(string stage, string lastStep, double seconds)
     {
         var log = new Log();
