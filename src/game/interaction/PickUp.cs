@@ -83,8 +83,12 @@ public class PickUp : Component
         HintTimer(Time.DeltaTime);
     }
 
-    // Put away with the player's controls, the ray takes its button with it.
-    protected override void OnDisable() => Show(pickUpButton, false);
+    // Put away with the player (under a bed, caught), the ray takes its button, ring and label with it.
+    protected override void OnDisable()
+    {
+        Show(pickUpButton, false);
+        Inventory?.NoObjectText();
+    }
 
     /// <summary>Casts the ray and runs the row of whatever it rests on.</summary>
     public virtual void See()

@@ -243,4 +243,15 @@ public class PickUpItemTests
         Assert.False(f.Hand.dropObject);
         Assert.NotNull(f.World.Find("newbook(Clone)"));
     }
+
+    [Fact]
+    public void Put_away_with_the_player_the_hand_takes_its_button_ring_and_label()
+    {
+        var f = new PickUpFixture();
+        f.Put("wrench");
+        f.Frames(1);
+        Assert.True(f.Shown("WrenchText"));
+        f.Hand.SceneObject.SetActive(false);
+        Assert.False(f.Shown("pickUpButton") || f.Shown("mittenRing") || f.Shown("WrenchText"));
+    }
 }
