@@ -19,9 +19,15 @@ public static class LateLinks
     public static bool? GetFlag(SceneObject? holder, string componentName, string field) =>
         Field(holder, componentName, field, typeof(bool)) is ({ } component, { } info) ? (bool)info.GetValue(component)! : null;
 
-    /// <summary>Adds to a count and returns true when the object carries such a component with such a field.</summary>
-    public static bool Add(SceneObject? holder, string componentName, string field, int amount) =>
-        Field(holder, componentName, field, typeof(int)) is ({ } component, { } info) && Set(info, component, (int)info.GetValue(component)! + amount);
+    /// <summary>Adds to a count (a whole or a float field) and returns true when the object carries such a component with such a field.</summary>
+    public static bool Add(SceneObject? holder, string componentName, string field, int amount)
+    {
+        if (Field(holder, componentName, field, typeof(int)) is ({ } whole, { } wholeInfo))
+            return Set(wholeInfo, whole, (int)wholeInfo.GetValue(whole)! + amount);
+        if (Field(holder, componentName, field, typeof(float)) is ({ } part, { } partInfo))
+            return Set(partInfo, part, (float)partInfo.GetValue(part)! + amount);
+        return false;
+    }
 
     /// <summary>
     /// Runs the component's operation of that name (one without arguments); an operation that yields its steps is

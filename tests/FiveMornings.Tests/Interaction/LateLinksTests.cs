@@ -11,7 +11,8 @@ public class LateLinksTests
     {
         public bool opened;
         public int counter;
-        public float notACount;
+        public float bolts;
+        public string notACount = "";
         public int rings, steps;
 
         public void ring() => rings++;
@@ -41,6 +42,8 @@ public class LateLinksTests
         Assert.True(LateLinks.GetFlag(holder, "lockBox", "opened"));
         Assert.True(LateLinks.Add(holder, "lockBox", "counter", 2) && LateLinks.Add(holder, "lockBox", "counter", 1));
         Assert.Equal(3, box.counter);
+        Assert.True(LateLinks.Add(holder, "lockBox", "bolts", 1));
+        Assert.Equal(1f, box.bolts);
         Assert.True(LateLinks.Call(holder, "lockBox", "ring"));
         Assert.Equal(1, box.rings);
         Assert.True(LateLinks.Call(holder, "lockBox", "openSlowly"));
