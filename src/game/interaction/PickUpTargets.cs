@@ -229,7 +229,6 @@ public static class PickUpTargets
 
     // ---- the common shape of a row ------------------------------------------------------------------------
 
-    /// <summary>Offers the button; a press either works with the held item or says what is missing.</summary>
     /// <summary>
     /// Offers the button; on a press, true when the held item is the one needed, else the player says what is
     /// missing and it is false.
