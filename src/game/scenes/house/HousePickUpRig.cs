@@ -76,15 +76,7 @@ public static class HousePickUpRig
         var dart = world.CreateObject("arrowArmborst", crossbow);
         dart.Layer = SceneNames.Layers.PlayerBody;
         dart.Transform.LocalPosition = new Vector3(0, 0.04f, 0.12f);
-        foreach (var part in ItemLooks.Arrow.Parts)
-        {
-            var piece = world.CreateObject("arrowArmborstPart", dart);
-            piece.Transform.LocalPosition = part.Center;
-            piece.Transform.LocalRotation = part.Rotation;
-            piece.Transform.LocalScale = part.Size;
-            piece.Layer = SceneNames.Layers.PlayerBody;
-            piece.AddComponent(new MeshRenderer { Shape = part.Shape, Material = part.Material });
-        }
+        ItemModels.AddParts(world, ItemLooks.Arrow, dart, SceneNames.Layers.PlayerBody);
         dart.SetActive(false);
         (pickUp.ArmborstOladdad, pickUp.Armborstladdad, pickUp.arrowArmborst) = (slack, drawn, dart);
     }
