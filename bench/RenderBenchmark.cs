@@ -47,6 +47,10 @@ public sealed class RenderBenchmark : IBenchmark
         Console.WriteLine($"  (drawn at quality level {simulation.World.Rendering.QualityLevel})");
         var frames = new List<double>();
         var elapsed = 0.0;
+        // Processor time per frame over the measured frames: the rasteriser's threads share the machine with
+        // whatever else runs on it, so this says more about a change than the frame rate does.
+        var process = Process.GetCurrentProcess();
+        var cpuAtStart = TimeSpan.Zero;
         var config = new WindowConfig { Width = 1280, Height = 720, FrameCap = 0, VSync = false, FromSettings = false };
         var options = new LaunchOptions { QuitAfterSeconds = simulation.World.Time.UnscaledTimeSinceStart + FpsSeconds };
         var log = new Log();
@@ -55,10 +59,18 @@ public sealed class RenderBenchmark : IBenchmark
             FramePresented = seconds =>
             {
                 elapsed += seconds;
-                if (elapsed > WarmupSeconds) frames.Add(seconds);
+                if (elapsed <= WarmupSeconds) return;
+                if (frames.Count == 0)
+                {
+                    process.Refresh();
+                    cpuAtStart = process.TotalProcessorTime;
+                }
+                frames.Add(seconds);
             },
         });
         if (frames.Count == 0) return 0;
+        process.Refresh();
+        Console.WriteLine($"  ({(process.TotalProcessorTime - cpuAtStart).TotalMilliseconds / frames.Count:0.0} processor-ms per frame over {frames.Count} frames)");
         frames.Sort();
         return 1.0 / frames[frames.Count / 2];
     }
