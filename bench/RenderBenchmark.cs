@@ -51,6 +51,7 @@ public sealed class RenderBenchmark : IBenchmark
         // whatever else runs on it, so this says more about a change than the frame rate does.
         var process = Process.GetCurrentProcess();
         var cpuAtStart = TimeSpan.Zero;
+        var mainAtStart = TimeSpan.Zero;
         var config = new WindowConfig { Width = 1280, Height = 720, FrameCap = 0, VSync = false, FromSettings = false };
         var options = new LaunchOptions { QuitAfterSeconds = simulation.World.Time.UnscaledTimeSinceStart + FpsSeconds };
         var log = new Log();
@@ -64,15 +65,28 @@ public sealed class RenderBenchmark : IBenchmark
                 {
                     process.Refresh();
                     cpuAtStart = process.TotalProcessorTime;
+                    mainAtStart = ThreadProcessorTime();
                 }
                 frames.Add(seconds);
             },
         });
         if (frames.Count == 0) return 0;
         process.Refresh();
-        Console.WriteLine($"  ({(process.TotalProcessorTime - cpuAtStart).TotalMilliseconds / frames.Count:0.0} processor-ms per frame over {frames.Count} frames)");
+        var main = (ThreadProcessorTime() - mainAtStart).TotalMilliseconds / frames.Count;
+        Console.WriteLine($"  ({(process.TotalProcessorTime - cpuAtStart).TotalMilliseconds / frames.Count:0.0} processor-ms per frame over {frames.Count} frames, {main:0.00} of them on the main thread)");
         frames.Sort();
         return 1.0 / frames[frames.Count / 2];
+    }
+
+    /// <summary>Processor time of the calling thread so far (Linux; zero elsewhere).</summary>
+    private static TimeSpan ThreadProcessorTime()
+    {
+        const string stat = "/proc/thread-self/stat";
+        if (!File.Exists(stat)) return TimeSpan.Zero;
+        // Fields after the command's closing parenthesis; user and system time are the 12th and 13th.
+        var fields = File.ReadAllText(stat).Split(')')[^1].Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        var ticks = long.Parse(fields[11]) + long.Parse(fields[12]);
+        return TimeSpan.FromSeconds(ticks / 100.0);
     }
 
     private static double FirstFrameMilliseconds()

@@ -5,86 +5,89 @@ using Raylib_cs;
 namespace FiveMornings.Desktop;
 
 /// <summary>
-/// The lit program and the uniforms the renderer sets on it each frame and per surface: the few lights that
-/// light a surface most are shaded per pixel, the others that reach it per vertex.
+/// The lit shader and the uniforms the renderer sets each frame and per surface: the few lights that light a
+/// surface most are shaded per pixel, the others that reach it per vertex. There is one program for each
+/// count of per-pixel lights, so no pixel loops over lights it does not have.
 /// </summary>
 internal sealed class LitShader : IDisposable
 {
-    private readonly int emissionLoc, unlitLoc, skyLoc, groundLoc, viewLoc, countLoc, pixelCountLoc, pixelSpotStartLoc, positionLoc, colorLoc, directionLoc, fogColorLoc, fogFadeLoc;
+    // A directional light is handed over as a point this far back along its beam, so it needs no code of its own.
+    private const float DirectionalDistance = 1e5f;
+
+    private readonly LitProgram[] programs = new LitProgram[ShaderSource.MaxPixelLights + 1];
     private readonly Vector4[] positions = new Vector4[ShaderSource.MaxLights];
     private readonly Vector4[] colors = new Vector4[ShaderSource.MaxLights];
-    private readonly Vector4[] directions = new Vector4[ShaderSource.MaxLights];
+    private readonly Vector4[] beams = new Vector4[ShaderSource.MaxLights];
     private readonly Vector4[] framePositions = new Vector4[ShaderSource.MaxLights];
     private readonly Vector4[] frameColors = new Vector4[ShaderSource.MaxLights];
-    private readonly Vector4[] frameDirections = new Vector4[ShaderSource.MaxLights];
+    private readonly Vector4[] frameBeams = new Vector4[ShaderSource.MaxLights];
     private readonly Vector3[] reachCentres = new Vector3[ShaderSource.MaxLights];
     private readonly float[] reachRadii = new float[ShaderSource.MaxLights];
     private readonly float[] strengths = new float[ShaderSource.MaxLights];
     private int frameLights;
-    private uint lastMask, lastPixelMask, directionalMask, spotMask;
-    private Vector3 lastEmission = new(-1f);
-    private float lastUnlit = -1f;
+    private uint directionalMask;
+    private int frame;
+    private Vector3 sky, ground, view, fogColor;
+    private Vector2 fogFade;
+    private LitProgram current;
 
     public LitShader()
     {
-        Shader = Raylib.LoadShaderFromMemory(ShaderSource.LitVertex, ShaderSource.LitFragment);
-        emissionLoc = Location("emission");
-        unlitLoc = Location("unlit");
-        skyLoc = Location("ambientSky");
-        groundLoc = Location("ambientGround");
-        viewLoc = Location("viewPos");
-        countLoc = Location("lightCount");
-        pixelCountLoc = Location("pixelLightCount");
-        pixelSpotStartLoc = Location("pixelSpotStart");
-        positionLoc = Location("lightPosition");
-        colorLoc = Location("lightColor");
-        directionLoc = Location("lightDirection");
-        fogColorLoc = Location("fogColor");
-        fogFadeLoc = Location("fogFade");
+        for (var i = 0; i < programs.Length; i++) programs[i] = new LitProgram(i);
+        current = programs[0];
     }
 
-    public Shader Shader { get; }
+    /// <summary>Whether every program compiled (a broken driver falls back to raylib's default shader).</summary>
+    public bool Ready => programs.All(p => p.Ready);
 
-    /// <summary>Whether the program compiled (a broken driver falls back to raylib's default shader).</summary>
-    public bool Ready => Shader.Id != Rlgl.GetShaderIdDefault();
+    /// <summary>The program the last <see cref="UseLights"/> chose.</summary>
+    public Shader Shader => current.Shader;
 
     public void SetFrame(RenderSettings settings, Vector3 eye, LightSelection lights)
     {
-        var ambient = settings.AmbientLight;
-        var sky = Linear(ambient) * 1.25f;
-        var ground = Linear(ambient) * 0.55f;
-        Raylib.SetShaderValue(Shader, skyLoc, sky, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(Shader, groundLoc, ground, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(Shader, viewLoc, GlSpace.Point(eye), ShaderUniformDataType.Vec3);
+        frame++;
+        var ambient = Linear(settings.AmbientLight);
+        sky = ambient * 1.25f;
+        ground = ambient * 0.55f;
+        view = GlSpace.Point(eye);
+        fogColor = new Vector3(settings.FogColor.R, settings.FogColor.G, settings.FogColor.B);
+        fogFade = FogFade(settings);
 
         frameLights = lights.Count;
         directionalMask = 0;
-        spotMask = 0;
         for (var i = 0; i < lights.Count; i++)
         {
             var light = lights[i];
             var t = light.Transform;
-            var direction = GlSpace.Point(t.Forward);
+            var beam = GlSpace.Point(t.Forward);
             var linear = Linear(light.Color) * light.Intensity;
-            var isSpot = light.Kind == LightKind.Spot;
-            var halfAngle = Math.Clamp(light.SpotAngle, 1f, 179f) * MathF.PI / 360f;
             var directional = light.Kind == LightKind.Directional;
-            framePositions[i] = directional ? Vector4.Zero : new Vector4(GlSpace.Point(t.Position), light.Range);
-            // A cone from -2 to -1 lets every direction through: point and directional lights.
-            frameColors[i] = new Vector4(linear, isSpot ? MathF.Cos(halfAngle * 0.8f) : -1f);
-            frameDirections[i] = new Vector4(direction, isSpot ? MathF.Cos(halfAngle) : -2f);
+            framePositions[i] = directional
+                ? new Vector4(view - beam * DirectionalDistance, 0f)
+                : new Vector4(GlSpace.Point(t.Position), 1f / (light.Range * light.Range));
+            var (scale, bias) = Cone(light);
+            frameColors[i] = new Vector4(linear, scale);
+            frameBeams[i] = new Vector4(beam, bias);
             reachCentres[i] = t.Position;
             reachRadii[i] = directional ? float.PositiveInfinity : light.Range;
             strengths[i] = Vector3.Dot(linear, new Vector3(0.3f, 0.59f, 0.11f));
             if (directional) directionalMask |= 1u << i;
-            if (isSpot) spotMask |= 1u << i;
         }
-        lastMask = uint.MaxValue;
-        lastPixelMask = uint.MaxValue;
+    }
 
-        var fog = settings.FogColor;
-        Raylib.SetShaderValue(Shader, fogColorLoc, new Vector3(fog.R, fog.G, fog.B), ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(Shader, fogFadeLoc, FogFade(settings), ShaderUniformDataType.Vec2);
+    /// <summary>
+    /// The cone as a straight ramp on the cosine towards the beam, full inside 80 % of the half angle and
+    /// nothing past it; the shader takes the cosine from the point to the light, hence the signs.
+    /// Anything but a spot light lets every direction through.
+    /// </summary>
+    internal static (float Scale, float Bias) Cone(Light light)
+    {
+        if (light.Kind != LightKind.Spot) return (0f, 1f);
+        var halfAngle = Math.Clamp(light.SpotAngle, 1f, 179f) * MathF.PI / 360f;
+        var outer = MathF.Cos(halfAngle);
+        var inner = MathF.Cos(halfAngle * 0.8f);
+        var ramp = 1f / MathF.Max(inner - outer, 1e-4f);
+        return (-ramp, -outer * ramp);
     }
 
     /// <summary>Which of this frame's lights reach into a box (bit i for light i).</summary>
@@ -119,46 +122,32 @@ internal sealed class LitShader : IDisposable
         LightRanking.Strongest(mask & ~directionalMask, reachCentres, reachRadii, strengths, frameLights, box, limit) | (mask & directionalMask);
 
     /// <summary>
-    /// Hands the shader only the lights of the mask, the per-pixel ones first, so each pixel loops over those
-    /// few and each vertex over the rest.
+    /// Chooses the program for the mask's per-pixel lights and hands it only the lights of the mask, the
+    /// per-pixel ones first, so each pixel runs over those few and each vertex over the rest.
     /// </summary>
     public void UseLights(uint mask, uint pixelMask)
     {
         pixelMask &= mask;
-        if (mask == lastMask && pixelMask == lastPixelMask) return;
-        lastMask = mask;
-        lastPixelMask = pixelMask;
-        // Per-pixel spot lights last, so only they pay for the cone.
-        var spotStart = Gather(pixelMask & ~spotMask, 0);
-        var pixelCount = Gather(pixelMask & spotMask, spotStart);
+        // Past the most a pixel takes, the rest of the strongest are summed per vertex.
+        while (BitOperations.PopCount(pixelMask) > ShaderSource.MaxPixelLights) pixelMask &= ~(1u << (31 - BitOperations.LeadingZeroCount(pixelMask)));
+        current = programs[BitOperations.PopCount(pixelMask)];
+        if (current.Frame != frame) current.SetFrame(frame, sky, ground, view, fogColor, fogFade);
+        if (current.Lights == (mask, pixelMask)) return;
+        current.Lights = (mask, pixelMask);
+        var pixelCount = Gather(pixelMask, 0);
         var count = Gather(mask & ~pixelMask, pixelCount);
-        Raylib.SetShaderValue(Shader, pixelSpotStartLoc, spotStart, ShaderUniformDataType.Int);
-        Raylib.SetShaderValue(Shader, pixelCountLoc, pixelCount, ShaderUniformDataType.Int);
-        Raylib.SetShaderValue(Shader, countLoc, count, ShaderUniformDataType.Int);
-        if (count == 0) return;
-        Raylib.SetShaderValueV(Shader, positionLoc, positions, ShaderUniformDataType.Vec4, count);
-        Raylib.SetShaderValueV(Shader, colorLoc, colors, ShaderUniformDataType.Vec4, count);
-        Raylib.SetShaderValueV(Shader, directionLoc, directions, ShaderUniformDataType.Vec4, count);
+        current.SetLights(positions, colors, beams, count - pixelCount);
     }
 
-    /// <summary>The surface's own light and whether the scene's lights reach it.</summary>
-    public void SetSurface(Engine.Material material)
+    /// <summary>The surface's own light and whether the scene's lights reach it, on the program in use.</summary>
+    public void SetSurface(Engine.Material material) => current.SetSurface(
+        material.Shader == ShaderKind.Emissive ? Linear(material.Emission) : Vector3.Zero,
+        material.Shader == ShaderKind.Unlit ? 1f : 0f);
+
+    public void Dispose()
     {
-        var emission = material.Shader == ShaderKind.Emissive ? Linear(material.Emission) : Vector3.Zero;
-        if (emission != lastEmission)
-        {
-            Raylib.SetShaderValue(Shader, emissionLoc, emission, ShaderUniformDataType.Vec3);
-            lastEmission = emission;
-        }
-        var unlit = material.Shader == ShaderKind.Unlit ? 1f : 0f;
-        if (unlit != lastUnlit)
-        {
-            Raylib.SetShaderValue(Shader, unlitLoc, unlit, ShaderUniformDataType.Float);
-            lastUnlit = unlit;
-        }
+        foreach (var p in programs) p.Dispose();
     }
-
-    public void Dispose() => Raylib.UnloadShader(Shader);
 
     /// <summary>Fog as a straight line in distance: clear = distance · x + y, fully clear without fog.</summary>
     internal static Vector2 FogFade(RenderSettings settings)
@@ -176,13 +165,11 @@ internal sealed class LitShader : IDisposable
             if ((mask & (1u << i)) == 0) continue;
             positions[slot] = framePositions[i];
             colors[slot] = frameColors[i];
-            directions[slot] = frameDirections[i];
+            beams[slot] = frameBeams[i];
             slot++;
         }
         return slot;
     }
-
-    private int Location(string name) => Raylib.GetShaderLocation(Shader, name);
 
     private static Vector3 Linear(Engine.Color c) => new(c.R * c.R, c.G * c.G, c.B * c.B);
 }

@@ -45,7 +45,6 @@ internal sealed class SceneRenderer : IDisposable
         textures = new TextureLibrary();
         post = new PostProcess();
         material = Raylib.LoadMaterialDefault();
-        material.Shader = lit.Shader;
     }
 
     /// <summary>Passes drawn among the effects (particles).</summary>
@@ -208,8 +207,8 @@ internal sealed class SceneRenderer : IDisposable
         Rlgl.DisableColorBlend();
         foreach (var item in opaque)
         {
-            Bind(item.Material);
             lit.UseLights(item.Lights, item.PixelLights);
+            Bind(item.Material);
             Raylib.DrawMesh(item.Mesh, material, item.Model);
         }
         Rlgl.EnableColorBlend();
@@ -231,18 +230,20 @@ internal sealed class SceneRenderer : IDisposable
                 mesh = generated.Mesh;
             }
             else mesh = meshes.Primitive(r.Shape, t.LossyScale, r.Material.TextureScale);
-            Bind(r.Material);
             var radius = (PrimitiveGeometry.HalfExtents(r.Shape) * t.LossyScale).Length();
             var reaching = lit.LightsReaching(t.Position, radius);
             lit.UseLights(reaching, lit.PixelLights(reaching, Around(t.Position, radius), pixelLights));
+            Bind(r.Material);
             Raylib.DrawMesh(mesh, material, GlSpace.Model(t.LocalToWorld));
             LastDrawCalls++;
         }
         Array.Clear(transparent, 0, count);
     }
 
+    /// <summary>Sets the surface on the program the lights chose.</summary>
     private unsafe void Bind(EngineMaterial surface)
     {
+        material.Shader = lit.Shader;
         lit.SetSurface(surface);
         material.Maps[0].Texture = textures[surface.Texture];
         material.Maps[0].Color = ToRay(surface.Color);

@@ -5,26 +5,22 @@ internal static class ShaderSource
 {
     public const int MaxLights = 12;
 
-    // Light i's strength at a point and the direction towards it, without branches: a directional light
-    // has range 0. Its cone is apart, as only spot lights need it: a point light's cone (edges -2 and -1)
-    // lets everything through.
-    private const string LightReach = """
-        uniform vec4 lightPosition[MAX_LIGHTS];
-        uniform vec4 lightColor[MAX_LIGHTS];
-        uniform vec4 lightDirection[MAX_LIGHTS];
-        float reach(int i, vec3 point, out vec3 toLight)
+    /// <summary>The most lights a surface gets per pixel; each count has its own program.</summary>
+    public const int MaxPixelLights = 4;
+
+    // One light's share at a point, without branches. A light's uniforms: position and 1/range² (0 for a
+    // directional light, which stands far off along its beam), colour and cone scale, beam direction and cone
+    // bias. A point light's cone (scale 0, bias 1) lets everything through, so spot and point share the code.
+    private const string LightShare = """
+        float share(vec4 at, vec4 color, vec4 beam, vec3 point, vec3 n, out vec3 toLight)
         {
-            vec4 at = lightPosition[i];
-            float directional = step(at.w, 0.0);
             vec3 offset = at.xyz - point;
             float dist2 = max(dot(offset, offset), 1e-8);
-            float x = min(dist2 / max(at.w * at.w, 1e-8), 1.0);
-            toLight = mix(offset * inversesqrt(dist2), -lightDirection[i].xyz, directional);
-            return mix((1.0 - x) * (1.0 - x) / (1.0 + 8.0 * x), 1.0, directional);
-        }
-        float cone(int i, vec3 toLight)
-        {
-            return smoothstep(lightDirection[i].w, lightColor[i].w, dot(-toLight, lightDirection[i].xyz));
+            float x = min(dist2 * at.w, 1.0);
+            toLight = offset * inversesqrt(dist2);
+            float cone = clamp(dot(toLight, beam.xyz) * color.w + beam.w, 0.0, 1.0);
+            float k = 1.0 - x;
+            return max(dot(n, toLight), 0.0) * (k * k / (1.0 + 8.0 * x)) * (cone * cone * (3.0 - 2.0 * cone));
         }
         """;
 
@@ -41,13 +37,16 @@ internal static class ShaderSource
         uniform mat4 matNormal;
         uniform vec3 ambientSky;
         uniform vec3 ambientGround;
-        uniform int pixelLightCount;
-        uniform int lightCount;
+        uniform int vertexLightCount;
+        uniform vec4 vertexLightPosition[MAX_LIGHTS];
+        uniform vec4 vertexLightColor[MAX_LIGHTS];
+        uniform vec4 vertexLightBeam[MAX_LIGHTS];
         out vec3 fragPosition;
         out vec2 fragTexCoord;
         out vec3 fragNormal;
         out vec3 fragLight;
-        """ + LightReach + """
+        invariant gl_Position;
+        """ + LightShare + """
         void main()
         {
             fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
@@ -55,11 +54,10 @@ internal static class ShaderSource
             vec3 n = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
             fragNormal = n;
             vec3 light = mix(ambientGround, ambientSky, n.y * 0.5 + 0.5);
-            for (int i = pixelLightCount; i < lightCount; i++)
+            for (int i = 0; i < vertexLightCount; i++)
             {
                 vec3 toLight;
-                float fade = reach(i, fragPosition, toLight) * cone(i, toLight);
-                light += lightColor[i].rgb * (max(dot(n, toLight), 0.0) * fade);
+                light += vertexLightColor[i].rgb * share(vertexLightPosition[i], vertexLightColor[i], vertexLightBeam[i], fragPosition, n, toLight);
             }
             fragLight = light;
             gl_Position = mvp * vec4(vertexPosition, 1.0);
@@ -67,11 +65,10 @@ internal static class ShaderSource
         """;
 
     // Lighting runs in linear light (squared colours) and goes back with a square root: cheap, and lamp
-    // falloff looks like light instead of paint. Lights fade smoothly to nothing at their range. Fog and
-    // unlit surfaces are blends set by uniforms, so every pixel runs the same straight code.
-    public const string LitFragment = """
-        #version 330
-        #define MAX_LIGHTS 12
+    // falloff looks like light instead of paint. Lights fade smoothly to nothing at their range; the first
+    // per-pixel light (the one nearest the eye) also gives a sheen. Fog and unlit surfaces are blends set by
+    // uniforms, so every pixel runs the same straight code.
+    private const string LitFragmentBody = """
         in vec3 fragPosition;
         in vec2 fragTexCoord;
         in vec3 fragNormal;
@@ -81,50 +78,49 @@ internal static class ShaderSource
         uniform vec3 emission;
         uniform float unlit;
         uniform vec3 viewPos;
-        uniform int pixelLightCount;
-        uniform int pixelSpotStart;
         uniform vec3 fogColor;
         uniform vec2 fogFade;
+        #if PIXEL_LIGHTS > 0
+        uniform vec4 pixelLightPosition[PIXEL_LIGHTS];
+        uniform vec4 pixelLightColor[PIXEL_LIGHTS];
+        uniform vec4 pixelLightBeam[PIXEL_LIGHTS];
+        #endif
         out vec4 finalColor;
-        """ + LightReach + """
-        void shade(int i, vec3 toLight, float fade, vec3 n, vec3 toEye, inout vec3 light, inout vec3 shine)
-        {
-            float diffuse = max(dot(n, toLight), 0.0) * fade;
-            float s = max(dot(n, normalize(toLight + toEye)), 0.0);
-            s *= s; s *= s; s *= s; s *= s;
-            light += lightColor[i].rgb * diffuse;
-            shine += lightColor[i].rgb * (s * 0.25 * diffuse);
-        }
+        """ + LightShare + """
         void main()
         {
             vec4 texel = texture(texture0, fragTexCoord);
             vec4 base = texel * colDiffuse;
             vec3 albedo = base.rgb * base.rgb;
+            vec3 toEyeOffset = viewPos - fragPosition;
+            float eyeDist2 = max(dot(toEyeOffset, toEyeOffset), 1e-8);
+            float toEyeScale = inversesqrt(eyeDist2);
+            vec3 lit = albedo * fragLight;
+        #if PIXEL_LIGHTS > 0
             vec3 n = normalize(fragNormal);
             n = gl_FrontFacing ? n : -n;
-            vec3 toEyeOffset = viewPos - fragPosition;
-            float dist = length(toEyeOffset);
-            vec3 toEye = toEyeOffset / max(dist, 1e-4);
-            vec3 light = fragLight;
-            vec3 shine = vec3(0.0);
-            for (int i = 0; i < pixelSpotStart; i++)
-            {
-                vec3 toLight;
-                float fade = reach(i, fragPosition, toLight);
-                shade(i, toLight, fade, n, toEye, light, shine);
-            }
-            for (int i = pixelSpotStart; i < pixelLightCount; i++)
-            {
-                vec3 toLight;
-                float fade = reach(i, fragPosition, toLight) * cone(i, toLight);
-                shade(i, toLight, fade, n, toEye, light, shine);
-            }
-            vec3 lit = mix(albedo * light + shine * texel.rgb, albedo, unlit) + emission;
+            vec3 light = vec3(0.0);
+            vec3 toLight;
+            float first = share(pixelLightPosition[0], pixelLightColor[0], pixelLightBeam[0], fragPosition, n, toLight);
+            vec3 halfway = toLight + toEyeOffset * toEyeScale;
+            float s = max(dot(n, halfway), 0.0) * inversesqrt(max(dot(halfway, halfway), 1e-8));
+            s *= s; s *= s; s *= s; s *= s;
+            light += pixelLightColor[0].rgb * first;
+            vec3 shine = pixelLightColor[0].rgb * (s * 0.25 * first);
+            for (int i = 1; i < PIXEL_LIGHTS; i++)
+                light += pixelLightColor[i].rgb * share(pixelLightPosition[i], pixelLightColor[i], pixelLightBeam[i], fragPosition, n, toLight);
+            lit += albedo * light + shine * texel.rgb;
+        #endif
+            lit = mix(lit, albedo, unlit) + emission;
             vec3 color = sqrt(max(lit, vec3(0.0)));
-            float clear = clamp(dist * fogFade.x + fogFade.y, 0.0, 1.0);
+            float clear = clamp(eyeDist2 * toEyeScale * fogFade.x + fogFade.y, 0.0, 1.0);
             finalColor = vec4(mix(fogColor, color, clear), base.a);
         }
         """;
+
+    /// <summary>The lit fragment program for surfaces with this many per-pixel lights.</summary>
+    public static string LitFragment(int pixelLights) =>
+        "#version 330\n#define PIXEL_LIGHTS " + Math.Clamp(pixelLights, 0, MaxPixelLights) + "\n" + LitFragmentBody;
 
     public const string PostVertex = """
         #version 330

@@ -1,0 +1,104 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace FiveMornings.Desktop;
+
+/// <summary>
+/// One compiled form of the lit shader: the one for a fixed number of per-pixel lights. Each keeps what it was
+/// last given, so switching between forms uploads only what changed for that form.
+/// </summary>
+internal sealed class LitProgram : IDisposable
+{
+    private readonly int emissionLoc, unlitLoc, skyLoc, groundLoc, viewLoc, fogColorLoc, fogFadeLoc;
+    private readonly int vertexCountLoc, vertexPositionLoc, vertexColorLoc, vertexBeamLoc;
+    private readonly int pixelPositionLoc, pixelColorLoc, pixelBeamLoc;
+    private Vector3 lastEmission = new(-1f);
+    private float lastUnlit = -1f;
+
+    public LitProgram(int pixelLights)
+    {
+        PixelLights = pixelLights;
+        Shader = Raylib.LoadShaderFromMemory(ShaderSource.LitVertex, ShaderSource.LitFragment(pixelLights));
+        emissionLoc = Location("emission");
+        unlitLoc = Location("unlit");
+        skyLoc = Location("ambientSky");
+        groundLoc = Location("ambientGround");
+        viewLoc = Location("viewPos");
+        fogColorLoc = Location("fogColor");
+        fogFadeLoc = Location("fogFade");
+        vertexCountLoc = Location("vertexLightCount");
+        vertexPositionLoc = Location("vertexLightPosition");
+        vertexColorLoc = Location("vertexLightColor");
+        vertexBeamLoc = Location("vertexLightBeam");
+        pixelPositionLoc = Location("pixelLightPosition");
+        pixelColorLoc = Location("pixelLightColor");
+        pixelBeamLoc = Location("pixelLightBeam");
+    }
+
+    public Shader Shader { get; }
+
+    public int PixelLights { get; }
+
+    public bool Ready => Shader.Id != Rlgl.GetShaderIdDefault();
+
+    /// <summary>The frame these uniforms were last set for.</summary>
+    public int Frame { get; private set; } = -1;
+
+    /// <summary>The lights last uploaded (all reaching, and the per-pixel ones among them).</summary>
+    public (uint All, uint Pixel) Lights { get; set; } = (uint.MaxValue, uint.MaxValue);
+
+    public void SetFrame(int frame, Vector3 sky, Vector3 ground, Vector3 eye, Vector3 fogColor, Vector2 fogFade)
+    {
+        Frame = frame;
+        Raylib.SetShaderValue(Shader, skyLoc, sky, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(Shader, groundLoc, ground, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(Shader, viewLoc, eye, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(Shader, fogColorLoc, fogColor, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(Shader, fogFadeLoc, fogFade, ShaderUniformDataType.Vec2);
+        Lights = (uint.MaxValue, uint.MaxValue);
+    }
+
+    /// <summary>Uploads the lights: the first <see cref="PixelLights"/> slots per pixel, the next count per vertex.</summary>
+    public void SetLights(Vector4[] positions, Vector4[] colors, Vector4[] beams, int vertexCount)
+    {
+        if (PixelLights > 0)
+        {
+            Raylib.SetShaderValueV(Shader, pixelPositionLoc, positions, ShaderUniformDataType.Vec4, PixelLights);
+            Raylib.SetShaderValueV(Shader, pixelColorLoc, colors, ShaderUniformDataType.Vec4, PixelLights);
+            Raylib.SetShaderValueV(Shader, pixelBeamLoc, beams, ShaderUniformDataType.Vec4, PixelLights);
+        }
+        Raylib.SetShaderValue(Shader, vertexCountLoc, vertexCount, ShaderUniformDataType.Int);
+        if (vertexCount == 0) return;
+        SetArray(vertexPositionLoc, positions, vertexCount);
+        SetArray(vertexColorLoc, colors, vertexCount);
+        SetArray(vertexBeamLoc, beams, vertexCount);
+    }
+
+    public void SetSurface(Vector3 emission, float unlit)
+    {
+        if (emission != lastEmission)
+        {
+            Raylib.SetShaderValue(Shader, emissionLoc, emission, ShaderUniformDataType.Vec3);
+            lastEmission = emission;
+        }
+        if (unlit != lastUnlit)
+        {
+            Raylib.SetShaderValue(Shader, unlitLoc, unlit, ShaderUniformDataType.Float);
+            lastUnlit = unlit;
+        }
+    }
+
+    public void Dispose() => Raylib.UnloadShader(Shader);
+
+    /// <summary>The vertex lights follow the per-pixel ones in the upload arrays.</summary>
+    private unsafe void SetArray(int location, Vector4[] values, int count)
+    {
+        fixed (Vector4* first = &values[PixelLights])
+        {
+            Rlgl.EnableShader(Shader.Id);
+            Rlgl.SetUniform(location, first, (int)ShaderUniformDataType.Vec4, count);
+        }
+    }
+
+    private int Location(string name) => Raylib.GetShaderLocation(Shader, name);
+}
