@@ -4,21 +4,22 @@ using Raylib_cs;
 namespace FiveMornings.Desktop;
 
 /// <summary>
-/// One compiled form of the lit shader: the one for a fixed number of per-pixel lights. Each keeps what it was
-/// last given, so switching between forms uploads only what changed for that form.
+/// One compiled form of the lit shader: the one for a fixed number of per-pixel and per-vertex lights. Each
+/// keeps what it was last given, so switching between forms uploads only what changed for that form.
 /// </summary>
 internal sealed class LitProgram : IDisposable
 {
     private readonly int emissionLoc, unlitLoc, skyLoc, groundLoc, viewLoc, fogColorLoc, fogFadeLoc;
-    private readonly int vertexCountLoc, vertexPositionLoc, vertexColorLoc, vertexBeamLoc;
+    private readonly int vertexPositionLoc, vertexColorLoc, vertexBeamLoc;
     private readonly int pixelPositionLoc, pixelColorLoc, pixelBeamLoc;
     private Vector3 lastEmission = new(-1f);
     private float lastUnlit = -1f;
 
-    public LitProgram(int pixelLights)
+    public LitProgram(int pixelLights, int vertexLights)
     {
         PixelLights = pixelLights;
-        Shader = Raylib.LoadShaderFromMemory(ShaderSource.LitVertex, ShaderSource.LitFragment(pixelLights));
+        VertexLights = vertexLights;
+        Shader = Raylib.LoadShaderFromMemory(ShaderSource.LitVertex(vertexLights), ShaderSource.LitFragment(pixelLights));
         emissionLoc = Location("emission");
         unlitLoc = Location("unlit");
         skyLoc = Location("ambientSky");
@@ -26,7 +27,6 @@ internal sealed class LitProgram : IDisposable
         viewLoc = Location("viewPos");
         fogColorLoc = Location("fogColor");
         fogFadeLoc = Location("fogFade");
-        vertexCountLoc = Location("vertexLightCount");
         vertexPositionLoc = Location("vertexLightPosition");
         vertexColorLoc = Location("vertexLightColor");
         vertexBeamLoc = Location("vertexLightBeam");
@@ -38,6 +38,8 @@ internal sealed class LitProgram : IDisposable
     public Shader Shader { get; }
 
     public int PixelLights { get; }
+
+    public int VertexLights { get; }
 
     public bool Ready => Shader.Id != Rlgl.GetShaderIdDefault();
 
@@ -58,8 +60,8 @@ internal sealed class LitProgram : IDisposable
         Lights = (uint.MaxValue, uint.MaxValue);
     }
 
-    /// <summary>Uploads the lights: the first <see cref="PixelLights"/> slots per pixel, the next count per vertex.</summary>
-    public void SetLights(Vector4[] positions, Vector4[] colors, Vector4[] beams, int vertexCount)
+    /// <summary>Uploads the lights: the first <see cref="PixelLights"/> slots per pixel, the next <see cref="VertexLights"/> per vertex.</summary>
+    public void SetLights(Vector4[] positions, Vector4[] colors, Vector4[] beams)
     {
         if (PixelLights > 0)
         {
@@ -67,11 +69,10 @@ internal sealed class LitProgram : IDisposable
             Raylib.SetShaderValueV(Shader, pixelColorLoc, colors, ShaderUniformDataType.Vec4, PixelLights);
             Raylib.SetShaderValueV(Shader, pixelBeamLoc, beams, ShaderUniformDataType.Vec4, PixelLights);
         }
-        Raylib.SetShaderValue(Shader, vertexCountLoc, vertexCount, ShaderUniformDataType.Int);
-        if (vertexCount == 0) return;
-        SetArray(vertexPositionLoc, positions, vertexCount);
-        SetArray(vertexColorLoc, colors, vertexCount);
-        SetArray(vertexBeamLoc, beams, vertexCount);
+        if (VertexLights == 0) return;
+        SetArray(vertexPositionLoc, positions);
+        SetArray(vertexColorLoc, colors);
+        SetArray(vertexBeamLoc, beams);
     }
 
     public void SetSurface(Vector3 emission, float unlit)
@@ -91,12 +92,12 @@ internal sealed class LitProgram : IDisposable
     public void Dispose() => Raylib.UnloadShader(Shader);
 
     /// <summary>The vertex lights follow the per-pixel ones in the upload arrays.</summary>
-    private unsafe void SetArray(int location, Vector4[] values, int count)
+    private unsafe void SetArray(int location, Vector4[] values)
     {
         fixed (Vector4* first = &values[PixelLights])
         {
             Rlgl.EnableShader(Shader.Id);
-            Rlgl.SetUniform(location, first, (int)ShaderUniformDataType.Vec4, count);
+            Rlgl.SetUniform(location, first, (int)ShaderUniformDataType.Vec4, VertexLights);
         }
     }
 

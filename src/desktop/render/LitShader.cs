@@ -6,18 +6,23 @@ namespace FiveMornings.Desktop;
 
 /// <summary>
 /// The lit shader and the uniforms the renderer sets each frame and per surface: the few lights that light a
-/// surface most are shaded per pixel, the others that reach it per vertex. There is one program for each
-/// count of per-pixel lights, so no pixel loops over lights it does not have.
+/// surface most are shaded per pixel, the others that reach it per vertex. There is a program for each count
+/// of per-pixel lights and each step of per-vertex ones, made when first needed, so no pixel runs over lights
+/// it does not have and a vertex over few.
 /// </summary>
 internal sealed class LitShader : IDisposable
 {
     // A directional light is handed over as a point this far back along its beam, so it needs no code of its own.
     private const float DirectionalDistance = 1e5f;
 
-    private readonly LitProgram[] programs = new LitProgram[ShaderSource.MaxPixelLights + 1];
-    private readonly Vector4[] positions = new Vector4[ShaderSource.MaxLights];
-    private readonly Vector4[] colors = new Vector4[ShaderSource.MaxLights];
-    private readonly Vector4[] beams = new Vector4[ShaderSource.MaxLights];
+    // How many lights a vertex program sums; a surface gets the smallest that holds its lights, the rest dark.
+    private static readonly int[] VertexSteps = [0, 2, 4, 8, ShaderSource.MaxLights];
+
+    private readonly LitProgram?[,] programs = new LitProgram?[ShaderSource.MaxPixelLights + 1, VertexSteps.Length];
+    // Room for the most per-pixel lights and the largest vertex step after them.
+    private readonly Vector4[] positions = new Vector4[ShaderSource.MaxPixelLights + ShaderSource.MaxLights];
+    private readonly Vector4[] colors = new Vector4[ShaderSource.MaxPixelLights + ShaderSource.MaxLights];
+    private readonly Vector4[] beams = new Vector4[ShaderSource.MaxPixelLights + ShaderSource.MaxLights];
     private readonly Vector4[] framePositions = new Vector4[ShaderSource.MaxLights];
     private readonly Vector4[] frameColors = new Vector4[ShaderSource.MaxLights];
     private readonly Vector4[] frameBeams = new Vector4[ShaderSource.MaxLights];
@@ -33,12 +38,11 @@ internal sealed class LitShader : IDisposable
 
     public LitShader()
     {
-        for (var i = 0; i < programs.Length; i++) programs[i] = new LitProgram(i);
-        current = programs[0];
+        current = Program(0, 0);
     }
 
-    /// <summary>Whether every program compiled (a broken driver falls back to raylib's default shader).</summary>
-    public bool Ready => programs.All(p => p.Ready);
+    /// <summary>Whether the lit programs compile (a broken driver falls back to raylib's default shader).</summary>
+    public bool Ready => current.Ready;
 
     /// <summary>The program the last <see cref="UseLights"/> chose.</summary>
     public Shader Shader => current.Shader;
@@ -130,14 +134,30 @@ internal sealed class LitShader : IDisposable
         pixelMask &= mask;
         // Past the most a pixel takes, the rest of the strongest are summed per vertex.
         while (BitOperations.PopCount(pixelMask) > ShaderSource.MaxPixelLights) pixelMask &= ~(1u << (31 - BitOperations.LeadingZeroCount(pixelMask)));
-        current = programs[BitOperations.PopCount(pixelMask)];
+        var pixelCount = BitOperations.PopCount(pixelMask);
+        var step = 0;
+        while (VertexSteps[step] < BitOperations.PopCount(mask & ~pixelMask)) step++;
+        current = Program(pixelCount, step);
         if (current.Frame != frame) current.SetFrame(frame, sky, ground, view, fogColor, fogFade);
         if (current.Lights == (mask, pixelMask)) return;
         current.Lights = (mask, pixelMask);
-        var pixelCount = Gather(pixelMask, 0);
-        var count = Gather(mask & ~pixelMask, pixelCount);
-        current.SetLights(positions, colors, beams, count - pixelCount);
+        // Lamps first, nearest the eye first: the first per-pixel light is the one whose sheen shows.
+        Gather(pixelMask & directionalMask, Gather(pixelMask & ~directionalMask, 0));
+        var end = Gather(mask & ~pixelMask, pixelCount);
+        for (var slot = end; slot < pixelCount + VertexSteps[step]; slot++)
+        {
+            positions[slot] = Dark.Position;
+            colors[slot] = Dark.Color;
+            beams[slot] = Dark.Beam;
+        }
+        current.SetLights(positions, colors, beams);
     }
+
+    /// <summary>An unused slot: no colour, anywhere.</summary>
+    private static readonly (Vector4 Position, Vector4 Color, Vector4 Beam) Dark = (new Vector4(0f, 0f, 0f, 1f), Vector4.Zero, new Vector4(0f, 0f, 0f, 1f));
+
+    private LitProgram Program(int pixelLights, int vertexStep) =>
+        programs[pixelLights, vertexStep] ??= new LitProgram(pixelLights, VertexSteps[vertexStep]);
 
     /// <summary>The surface's own light and whether the scene's lights reach it, on the program in use.</summary>
     public void SetSurface(Engine.Material material) => current.SetSurface(
@@ -146,7 +166,7 @@ internal sealed class LitShader : IDisposable
 
     public void Dispose()
     {
-        foreach (var p in programs) p.Dispose();
+        foreach (var p in programs) p?.Dispose();
     }
 
     /// <summary>Fog as a straight line in distance: clear = distance · x + y, fully clear without fog.</summary>

@@ -25,10 +25,10 @@ internal static class ShaderSource
         """;
 
     // The hemisphere ambient and the lights past the per-pixel ones are summed per vertex: far and dim
-    // lamps change slowly across a surface, and each pixel then pays only for the few nearest lights.
-    public const string LitVertex = """
-        #version 330
-        #define MAX_LIGHTS 12
+    // lamps change slowly across a surface, and each pixel then pays only for the few nearest lights. The
+    // count is fixed per program (unused slots are dark), so the loop unrolls and reads each light from a
+    // fixed place: a loop to a count the program is told costs far more here.
+    private const string LitVertexBody = """
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
         in vec3 vertexNormal;
@@ -37,15 +37,15 @@ internal static class ShaderSource
         uniform mat4 matNormal;
         uniform vec3 ambientSky;
         uniform vec3 ambientGround;
-        uniform int vertexLightCount;
-        uniform vec4 vertexLightPosition[MAX_LIGHTS];
-        uniform vec4 vertexLightColor[MAX_LIGHTS];
-        uniform vec4 vertexLightBeam[MAX_LIGHTS];
+        #if VERTEX_LIGHTS > 0
+        uniform vec4 vertexLightPosition[VERTEX_LIGHTS];
+        uniform vec4 vertexLightColor[VERTEX_LIGHTS];
+        uniform vec4 vertexLightBeam[VERTEX_LIGHTS];
+        #endif
         out vec3 fragPosition;
         out vec2 fragTexCoord;
         out vec3 fragNormal;
         out vec3 fragLight;
-        invariant gl_Position;
         """ + LightShare + """
         void main()
         {
@@ -54,11 +54,13 @@ internal static class ShaderSource
             vec3 n = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
             fragNormal = n;
             vec3 light = mix(ambientGround, ambientSky, n.y * 0.5 + 0.5);
-            for (int i = 0; i < vertexLightCount; i++)
+        #if VERTEX_LIGHTS > 0
+            for (int i = 0; i < VERTEX_LIGHTS; i++)
             {
                 vec3 toLight;
                 light += vertexLightColor[i].rgb * share(vertexLightPosition[i], vertexLightColor[i], vertexLightBeam[i], fragPosition, n, toLight);
             }
+        #endif
             fragLight = light;
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
@@ -118,9 +120,11 @@ internal static class ShaderSource
         }
         """;
 
+    /// <summary>The lit vertex program for surfaces with this many lights summed per vertex.</summary>
+    public static string LitVertex(int vertexLights) => "#version 330\n#define VERTEX_LIGHTS " + vertexLights + "\n" + LitVertexBody;
+
     /// <summary>The lit fragment program for surfaces with this many per-pixel lights.</summary>
-    public static string LitFragment(int pixelLights) =>
-        "#version 330\n#define PIXEL_LIGHTS " + Math.Clamp(pixelLights, 0, MaxPixelLights) + "\n" + LitFragmentBody;
+    public static string LitFragment(int pixelLights) => "#version 330\n#define PIXEL_LIGHTS " + pixelLights + "\n" + LitFragmentBody;
 
     public const string PostVertex = """
         #version 330
