@@ -6,6 +6,8 @@ namespace FiveMornings.Desktop;
 /// <summary>Every surface texture, painted in parallel at start-up and uploaded with mipmaps so distant floors do not shimmer.</summary>
 internal sealed class TextureLibrary : IDisposable
 {
+    private const int TextureMinFilter = 0x2801, LinearWithinNearestMipmap = 0x2701;
+
     private readonly Texture2D[] textures = new Texture2D[Enum.GetValues<SurfaceTexture>().Length];
     private readonly bool[] owned;
 
@@ -27,8 +29,10 @@ internal sealed class TextureLibrary : IDisposable
                 if (texture.Id == 0) { textures[i] = white; continue; }
                 Raylib.GenTextureMipmaps(ref texture);
                 // Bilinear within the nearest mipmap: half the texel reads of blending two mipmaps, and
-                // in these dim rooms the seam between mipmaps does not show.
+                // in these dim rooms the seam between mipmaps does not show. (raylib's own bilinear setting
+                // leaves the mipmaps unused, and distant floors shimmer.)
                 Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+                Rlgl.TextureParameters(texture.Id, TextureMinFilter, LinearWithinNearestMipmap);
                 Raylib.SetTextureWrap(texture, TextureWrap.Repeat);
                 textures[i] = texture;
                 owned[i] = true;
