@@ -4,7 +4,8 @@ using Raylib_cs;
 namespace FiveMornings.Desktop;
 
 /// <summary>
-/// One compiled form of the lit shader: the one for a fixed number of per-pixel and per-vertex lights. Each
+/// One compiled form of the lit shader: the one for a fixed number of per-pixel and per-vertex lights, with or
+/// without spot light cones. Each
 /// keeps what it was last given, so switching between forms uploads only what changed for that form.
 /// </summary>
 internal sealed class LitProgram : IDisposable
@@ -15,11 +16,11 @@ internal sealed class LitProgram : IDisposable
     private Vector3 lastEmission = new(-1f);
     private float lastUnlit = -1f;
 
-    public LitProgram(int pixelLights, int vertexLights)
+    public LitProgram(int pixelLights, int vertexLights, bool cones)
     {
         PixelLights = pixelLights;
         VertexLights = vertexLights;
-        Shader = Raylib.LoadShaderFromMemory(ShaderSource.LitVertex(vertexLights), ShaderSource.LitFragment(pixelLights));
+        Shader = Raylib.LoadShaderFromMemory(ShaderSource.LitVertex(vertexLights, cones), ShaderSource.LitFragment(pixelLights, cones));
         emissionLoc = Location("emission");
         unlitLoc = Location("unlit");
         skyLoc = Location("ambientSky");

@@ -7,8 +7,8 @@ namespace FiveMornings.Desktop;
 /// <summary>
 /// The lit shader and the uniforms the renderer sets each frame and per surface: the few lights that light a
 /// surface most are shaded per pixel, the others that reach it per vertex. There is a program for each count
-/// of per-pixel lights and each step of per-vertex ones, made when first needed, so no pixel runs over lights
-/// it does not have and a vertex over few.
+/// of per-pixel lights and each step of per-vertex ones, with spot cones only where a spot light reaches, made
+/// when first needed, so no pixel runs over lights it does not have and a vertex over few.
 /// </summary>
 internal sealed class LitShader : IDisposable
 {
@@ -18,7 +18,7 @@ internal sealed class LitShader : IDisposable
     // How many lights a vertex program sums; a surface gets the smallest that holds its lights, the rest dark.
     private static readonly int[] VertexSteps = [0, 2, 4, 8, ShaderSource.MaxLights];
 
-    private readonly LitProgram?[,] programs = new LitProgram?[ShaderSource.MaxPixelLights + 1, VertexSteps.Length];
+    private readonly LitProgram?[,,] programs = new LitProgram?[ShaderSource.MaxPixelLights + 1, VertexSteps.Length, 2];
     // Room for the most per-pixel lights and the largest vertex step after them.
     private readonly Vector4[] positions = new Vector4[ShaderSource.MaxPixelLights + ShaderSource.MaxLights];
     private readonly Vector4[] colors = new Vector4[ShaderSource.MaxPixelLights + ShaderSource.MaxLights];
@@ -30,7 +30,7 @@ internal sealed class LitShader : IDisposable
     private readonly float[] reachRadii = new float[ShaderSource.MaxLights];
     private readonly float[] strengths = new float[ShaderSource.MaxLights];
     private int frameLights;
-    private uint directionalMask;
+    private uint directionalMask, spotMask;
     private int frame;
     private Vector3 sky, ground, view, fogColor;
     private Vector2 fogFade;
@@ -38,7 +38,7 @@ internal sealed class LitShader : IDisposable
 
     public LitShader()
     {
-        current = Program(0, 0);
+        current = Program(0, 0, false);
     }
 
     /// <summary>Whether the lit programs compile (a broken driver falls back to raylib's default shader).</summary>
@@ -59,6 +59,7 @@ internal sealed class LitShader : IDisposable
 
         frameLights = lights.Count;
         directionalMask = 0;
+        spotMask = 0;
         for (var i = 0; i < lights.Count; i++)
         {
             var light = lights[i];
@@ -76,6 +77,7 @@ internal sealed class LitShader : IDisposable
             reachRadii[i] = directional ? float.PositiveInfinity : light.Range;
             strengths[i] = Vector3.Dot(linear, new Vector3(0.3f, 0.59f, 0.11f));
             if (directional) directionalMask |= 1u << i;
+            if (light.Kind == LightKind.Spot) spotMask |= 1u << i;
         }
     }
 
@@ -137,7 +139,7 @@ internal sealed class LitShader : IDisposable
         var pixelCount = BitOperations.PopCount(pixelMask);
         var step = 0;
         while (VertexSteps[step] < BitOperations.PopCount(mask & ~pixelMask)) step++;
-        current = Program(pixelCount, step);
+        current = Program(pixelCount, step, (mask & spotMask) != 0);
         if (current.Frame != frame) current.SetFrame(frame, sky, ground, view, fogColor, fogFade);
         if (current.Lights == (mask, pixelMask)) return;
         current.Lights = (mask, pixelMask);
@@ -156,8 +158,8 @@ internal sealed class LitShader : IDisposable
     /// <summary>An unused slot: no colour, anywhere.</summary>
     private static readonly (Vector4 Position, Vector4 Color, Vector4 Beam) Dark = (new Vector4(0f, 0f, 0f, 1f), Vector4.Zero, new Vector4(0f, 0f, 0f, 1f));
 
-    private LitProgram Program(int pixelLights, int vertexStep) =>
-        programs[pixelLights, vertexStep] ??= new LitProgram(pixelLights, VertexSteps[vertexStep]);
+    private LitProgram Program(int pixelLights, int vertexStep, bool cones) =>
+        programs[pixelLights, vertexStep, cones ? 1 : 0] ??= new LitProgram(pixelLights, VertexSteps[vertexStep], cones);
 
     /// <summary>The surface's own light and whether the scene's lights reach it, on the program in use.</summary>
     public void SetSurface(Engine.Material material) => current.SetSurface(

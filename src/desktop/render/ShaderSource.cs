@@ -10,7 +10,8 @@ internal static class ShaderSource
 
     // One light's share at a point, without branches. A light's uniforms: position and 1/range² (0 for a
     // directional light, which stands far off along its beam), colour and cone scale, beam direction and cone
-    // bias. A point light's cone (scale 0, bias 1) lets everything through, so spot and point share the code.
+    // bias. A point light's cone (scale 0, bias 1) lets everything through; programs for surfaces that no spot
+    // light reaches leave the cone out.
     private const string LightShare = """
         float share(vec4 at, vec4 color, vec4 beam, vec3 point, vec3 n, out vec3 toLight)
         {
@@ -18,9 +19,13 @@ internal static class ShaderSource
             float dist2 = max(dot(offset, offset), 1e-8);
             float x = min(dist2 * at.w, 1.0);
             toLight = offset * inversesqrt(dist2);
-            float cone = clamp(dot(toLight, beam.xyz) * color.w + beam.w, 0.0, 1.0);
             float k = 1.0 - x;
-            return max(dot(n, toLight), 0.0) * (k * k / (1.0 + 8.0 * x)) * (cone * cone * (3.0 - 2.0 * cone));
+            float strength = max(dot(n, toLight), 0.0) * (k * k / (1.0 + 8.0 * x));
+        #if CONES
+            float cone = clamp(dot(toLight, beam.xyz) * color.w + beam.w, 0.0, 1.0);
+            strength *= cone * cone * (3.0 - 2.0 * cone);
+        #endif
+            return strength;
         }
         """;
 
@@ -114,17 +119,20 @@ internal static class ShaderSource
             lit += albedo * light + shine * texel.rgb;
         #endif
             lit = mix(lit, albedo, unlit) + emission;
-            vec3 color = sqrt(max(lit, vec3(0.0)));
+            lit = max(lit, vec3(1e-10));
+            vec3 color = lit * inversesqrt(lit);
             float clear = clamp(eyeDist2 * toEyeScale * fogFade.x + fogFade.y, 0.0, 1.0);
             finalColor = vec4(mix(fogColor, color, clear), base.a);
         }
         """;
 
     /// <summary>The lit vertex program for surfaces with this many lights summed per vertex.</summary>
-    public static string LitVertex(int vertexLights) => "#version 330\n#define VERTEX_LIGHTS " + vertexLights + "\n" + LitVertexBody;
+    public static string LitVertex(int vertexLights, bool cones) => Preamble(cones) + "#define VERTEX_LIGHTS " + vertexLights + "\n" + LitVertexBody;
 
     /// <summary>The lit fragment program for surfaces with this many per-pixel lights.</summary>
-    public static string LitFragment(int pixelLights) => "#version 330\n#define PIXEL_LIGHTS " + pixelLights + "\n" + LitFragmentBody;
+    public static string LitFragment(int pixelLights, bool cones) => Preamble(cones) + "#define PIXEL_LIGHTS " + pixelLights + "\n" + LitFragmentBody;
+
+    private static string Preamble(bool cones) => "#version 330\n#define CONES " + (cones ? 1 : 0) + "\n";
 
     public const string PostVertex = """
         #version 330
