@@ -72,9 +72,9 @@ internal static class ShaderSource
         """;
 
     // Lighting runs in linear light (squared colours) and goes back with a square root: cheap, and lamp
-    // falloff looks like light instead of paint. Lights fade smoothly to nothing at their range; the first
-    // per-pixel light (the one nearest the eye) also gives a sheen. Fog and unlit surfaces are blends set by
-    // uniforms, so every pixel runs the same straight code.
+    // falloff looks like light instead of paint. Lights fade smoothly to nothing at their range; the first two
+    // per-pixel lights (lamps nearest the eye first, then the moon) also give a sheen. Fog and unlit surfaces
+    // are blends set by uniforms, so every pixel runs the same straight code.
     private const string LitFragmentBody = """
         in vec3 fragPosition;
         in vec2 fragTexCoord;
@@ -92,6 +92,7 @@ internal static class ShaderSource
         uniform vec4 pixelLightColor[PIXEL_LIGHTS];
         uniform vec4 pixelLightBeam[PIXEL_LIGHTS];
         #endif
+        #define SHEENS 2
         out vec4 finalColor;
         """ + LightShare + """
         void main()
@@ -106,16 +107,22 @@ internal static class ShaderSource
         #if PIXEL_LIGHTS > 0
             vec3 n = normalize(fragNormal);
             n = gl_FrontFacing ? n : -n;
+            vec3 toEye = toEyeOffset * toEyeScale;
             vec3 light = vec3(0.0);
-            vec3 toLight;
-            float first = share(pixelLightPosition[0], pixelLightColor[0], pixelLightBeam[0], fragPosition, n, toLight);
-            vec3 halfway = toLight + toEyeOffset * toEyeScale;
-            float s = max(dot(n, halfway), 0.0) * inversesqrt(max(dot(halfway, halfway), 1e-8));
-            s *= s; s *= s; s *= s; s *= s;
-            light += pixelLightColor[0].rgb * first;
-            vec3 shine = pixelLightColor[0].rgb * (s * 0.25 * first);
-            for (int i = 1; i < PIXEL_LIGHTS; i++)
-                light += pixelLightColor[i].rgb * share(pixelLightPosition[i], pixelLightColor[i], pixelLightBeam[i], fragPosition, n, toLight);
+            vec3 shine = vec3(0.0);
+            for (int i = 0; i < PIXEL_LIGHTS; i++)
+            {
+                vec3 toLight;
+                float strength = share(pixelLightPosition[i], pixelLightColor[i], pixelLightBeam[i], fragPosition, n, toLight);
+                light += pixelLightColor[i].rgb * strength;
+                if (i < SHEENS)
+                {
+                    vec3 halfway = toLight + toEye;
+                    float s = max(dot(n, halfway), 0.0) * inversesqrt(max(dot(halfway, halfway), 1e-8));
+                    s *= s; s *= s; s *= s; s *= s;
+                    shine += pixelLightColor[i].rgb * (s * 0.25 * strength);
+                }
+            }
             lit += albedo * light + shine * texel.rgb;
         #endif
             lit = mix(lit, albedo, unlit) + emission;
