@@ -9,6 +9,13 @@ namespace FiveMornings.Desktop;
 /// </summary>
 public static class DesktopParts
 {
+    /// <summary>Starts on other threads what the interface paints and rasterises, so that opening it only uploads.</summary>
+    public static void BeginPreparing()
+    {
+        InterfaceFonts.BeginLoading();
+        SpriteLibrary.BeginPainting();
+    }
+
     public static FrameHooks Create(LaunchOptions options, Log log, World world)
     {
         var devices = new DesktopInputAdapter();

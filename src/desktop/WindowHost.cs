@@ -16,6 +16,9 @@ public static class WindowHost
 
     public static int Run(LaunchOptions options, Log log)
     {
+        // Textures and fonts need no window: they are painted while the game is set up and the window opens.
+        TextureLibrary.BeginPainting();
+        DesktopParts.BeginPreparing();
         var simulation = GameSetup.Create(options, log);
         return Run(options, WindowConfig.Resolve(options, simulation.World.Settings), log, simulation, () => DesktopParts.Create(options, log, simulation.World));
     }
@@ -29,6 +32,7 @@ public static class WindowHost
             return Program.ExitNoDisplay;
         }
 
+        TextureLibrary.BeginPainting();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = ConfigFlags.ResizableWindow;
         if (config.VSync) flags |= ConfigFlags.VSyncHint;
