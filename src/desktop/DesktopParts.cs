@@ -9,11 +9,15 @@ namespace FiveMornings.Desktop;
 /// </summary>
 public static class DesktopParts
 {
-    /// <summary>Starts on other threads what the interface paints and rasterises, so that opening it only uploads.</summary>
+    /// <summary>
+    /// Starts on other threads what needs no window: the interface's fonts and sprites (so that making it
+    /// only uploads them) and opening the sound card.
+    /// </summary>
     public static void BeginPreparing()
     {
         InterfaceFonts.BeginLoading();
         SpriteLibrary.BeginPainting();
+        AudioOutput.BeginOpeningDevice();
     }
 
     public static FrameHooks Create(LaunchOptions options, Log log, World world)

@@ -17,6 +17,8 @@ public static class WindowHost
     public static int Run(LaunchOptions options, Log log)
     {
         if (!DisplayAvailable()) return Program.ExitNoDisplay;
+        // Raylib's own lines stay at warnings from the start, whichever thread they come from.
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         // Textures and fonts need no window: they are painted while the game is set up and the window opens.
         TextureLibrary.BeginPainting();
         DesktopParts.BeginPreparing();

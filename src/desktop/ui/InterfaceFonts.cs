@@ -36,23 +36,29 @@ public sealed class InterfaceFonts : IDisposable
         [FontStyle.BoldItalic] = new[] { "DejaVuSans-BoldOblique.ttf", "LiberationSans-BoldItalic.ttf", "Arial Bold Italic.ttf", "arialbi.ttf", "segoeuiz.ttf" },
     };
 
-    private readonly Dictionary<FontStyle, (Font Small, Font Large)> faces = new();
-    private readonly List<Font> owned = new();
+    private readonly Dictionary<FontStyle, (FontFace Small, FontFace Large)> faces = new();
 
     public bool UsingSystemFont { get; }
 
     public InterfaceFonts(Log log)
     {
-        foreach (var (style, (small, large)) in Rasterising.Take())
-        {
-            var smallFont = small.Upload();
-            var largeFont = large.Upload();
-            owned.Add(smallFont);
-            owned.Add(largeFont);
-            faces[style] = (smallFont, largeFont);
-        }
+        foreach (var (style, (small, large)) in Rasterising.Take()) faces[style] = (new FontFace(small), new FontFace(large));
         UsingSystemFont = faces.ContainsKey(FontStyle.Normal);
         if (!UsingSystemFont) log.Warning("No system TrueType font found; the interface uses the built-in pixel font.");
+    }
+
+    /// <summary>
+    /// Uploads one face not used yet. Faces upload when first drawn; calling this once a frame after the
+    /// first brings in the rest within a few frames, so none holds up a frame in play later.
+    /// </summary>
+    public bool UploadNext()
+    {
+        foreach (var (small, large) in faces.Values)
+        {
+            if (!small.Uploaded) { small.Upload(); return true; }
+            if (!large.Uploaded) { large.Upload(); return true; }
+        }
+        return false;
     }
 
     /// <summary>Starts rasterising on other threads; the next fonts made take the result.</summary>
@@ -63,7 +69,7 @@ public sealed class InterfaceFonts : IDisposable
     {
         if (!faces.TryGetValue(style, out var pair) && !faces.TryGetValue(FontStyle.Normal, out pair))
             return (Raylib.GetFontDefault(), pixelSize / 10f);
-        return (pixelSize <= SmallSize * 1.1f ? pair.Small : pair.Large, 0f);
+        return ((pixelSize <= SmallSize * 1.1f ? pair.Small : pair.Large).Font, 0f);
     }
 
     public Vector2 Measure(string text, FontStyle style, float pixelSize)
@@ -80,8 +86,11 @@ public sealed class InterfaceFonts : IDisposable
 
     public void Dispose()
     {
-        foreach (var font in owned) Raylib.UnloadFont(font);
-        owned.Clear();
+        foreach (var (small, large) in faces.Values)
+        {
+            small.Dispose();
+            large.Dispose();
+        }
         faces.Clear();
     }
 
