@@ -51,14 +51,13 @@ public sealed class InterfaceFonts : IDisposable
     /// Uploads one face not used yet. Faces upload when first drawn; calling this once a frame after the
     /// first brings in the rest within a few frames, so none holds up a frame in play later.
     /// </summary>
-    public bool UploadNext()
+    public void UploadNext()
     {
         foreach (var (small, large) in faces.Values)
         {
-            if (!small.Uploaded) { small.Upload(); return true; }
-            if (!large.Uploaded) { large.Upload(); return true; }
+            if (!small.Uploaded) { small.Upload(); return; }
+            if (!large.Uploaded) { large.Upload(); return; }
         }
-        return false;
     }
 
     /// <summary>Starts rasterising on other threads; the next fonts made take the result.</summary>
