@@ -10,6 +10,8 @@ namespace FiveMornings.Desktop;
 /// </summary>
 internal sealed class TextureLibrary : IDisposable
 {
+    private const int TextureMinFilter = 0x2801, LinearWithinNearestMipmap = 0x2701;
+
     private static readonly HeadStart<PaintedImage?[]> Painting = new(PaintAll);
 
     private readonly Texture2D[] textures = new Texture2D[Enum.GetValues<SurfaceTexture>().Length];
@@ -26,8 +28,10 @@ internal sealed class TextureLibrary : IDisposable
             var texture = painted[i]!.Upload();
             if (texture.Id == 0) { textures[i] = white; continue; }
             // Bilinear within the nearest mipmap: half the texel reads of blending two mipmaps, and
-            // in these dim rooms the seam between mipmaps does not show.
+            // in these dim rooms the seam between mipmaps does not show. Set outright: raylib's bilinear
+            // setting only uses mipmaps it knows the texture has, and without them distant floors shimmer.
             Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+            Rlgl.TextureParameters(texture.Id, TextureMinFilter, LinearWithinNearestMipmap);
             Raylib.SetTextureWrap(texture, TextureWrap.Repeat);
             textures[i] = texture;
             owned[i] = true;
