@@ -14,6 +14,13 @@ public sealed class AudioOutput : IAudioDevice, IDisposable
     // About a fifth of a second queued at most, so a stall cannot build up a long delay.
     private const int QueueFrames = AudioSystem.SampleRate / 5;
 
+    // Opening the sound card can take a while (a sound server to reach); it may start on another thread.
+    private static readonly HeadStart<bool> Opening = new(() =>
+    {
+        Raylib.InitAudioDevice();
+        return true;
+    });
+
     private static bool deviceOpened;
 
     private readonly World world;
@@ -35,11 +42,7 @@ public sealed class AudioOutput : IAudioDevice, IDisposable
     {
         try
         {
-            if (!deviceOpened)
-            {
-                Raylib.InitAudioDevice();
-                deviceOpened = true;
-            }
+            if (!deviceOpened) deviceOpened = Opening.Take();
             if (!Raylib.IsAudioDeviceReady())
             {
                 log.Info("No sound device: the game runs silently.");
@@ -63,6 +66,9 @@ public sealed class AudioOutput : IAudioDevice, IDisposable
             return null;
         }
     }
+
+    /// <summary>Starts opening the sound card on another thread; the next <see cref="TryOpen"/> waits for it.</summary>
+    public static void BeginOpeningDevice() => Opening.Begin();
 
     public void Write(ReadOnlySpan<float> interleavedStereo) => queue.Write(interleavedStereo);
 

@@ -9,6 +9,17 @@ namespace FiveMornings.Desktop;
 /// </summary>
 public static class DesktopParts
 {
+    /// <summary>
+    /// Starts on other threads what needs no window: the interface's fonts and sprites (so that making it
+    /// only uploads them) and opening the sound card.
+    /// </summary>
+    public static void BeginPreparing()
+    {
+        InterfaceFonts.BeginLoading();
+        SpriteLibrary.BeginPainting();
+        AudioOutput.BeginOpeningDevice();
+    }
+
     public static FrameHooks Create(LaunchOptions options, Log log, World world)
     {
         var devices = new DesktopInputAdapter();

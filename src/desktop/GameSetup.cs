@@ -6,15 +6,23 @@ namespace FiveMornings.Desktop;
 /// <summary>Builds the simulation both the window and the headless mode run.</summary>
 public static class GameSetup
 {
-    public static Simulation Create(LaunchOptions options, Log log)
+    public static Simulation Create(LaunchOptions options, Log log) => Create(options, log, OpenSettings(options, log));
+
+    /// <summary>The settings file, with the command line's game choices written into it.</summary>
+    public static JsonFileSettingsStore OpenSettings(LaunchOptions options, Log log)
     {
-        var settingsPath = options.SettingsPath ?? UserFolders.SettingsFile();
-        var settings = new JsonFileSettingsStore(settingsPath, log);
+        var settings = new JsonFileSettingsStore(options.SettingsPath ?? UserFolders.SettingsFile(), log);
+        ApplyChoices(options, settings);
+        return settings;
+    }
+
+    /// <summary>The simulation with its first scene loaded; touches nothing but the settings and the log, so it may run on another thread.</summary>
+    public static Simulation Create(LaunchOptions options, Log log, JsonFileSettingsStore settings)
+    {
         var simulation = new Simulation(GameScenes.CreateRegistry(), options.Seed, settings, log);
         simulation.World.RethrowHandlerErrors = false;
         var links = LinkConfiguration.FromFile(Path.Combine(Path.GetDirectoryName(settings.Path)!, "links.json"), log);
         simulation.World.Application = new ApplicationService(log, links);
-        ApplyChoices(options, settings);
         // Until the menus exist the game starts in the house.
         simulation.Load(options.Scene ?? GameScenes.House);
         if (options.ViewFrom is { } view) DeveloperView.Place(simulation.World, view.Name, view.Yaw, log);

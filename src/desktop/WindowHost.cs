@@ -16,19 +16,28 @@ public static class WindowHost
 
     public static int Run(LaunchOptions options, Log log)
     {
-        var simulation = GameSetup.Create(options, log);
-        return Run(options, WindowConfig.Resolve(options, simulation.World.Settings), log, simulation, () => DesktopParts.Create(options, log, simulation.World));
+        if (!DisplayAvailable()) return Program.ExitNoDisplay;
+        // Raylib's own lines stay at warnings from the start, whichever thread they come from.
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        // Textures and fonts need no window: they are painted while the game is set up and the window opens.
+        TextureLibrary.BeginPainting();
+        DesktopParts.BeginPreparing();
+        var settings = GameSetup.OpenSettings(options, log);
+        var config = WindowConfig.Resolve(options, settings);
+        // The scene is built while the window opens; until it is there nothing else uses the settings or the log.
+        var simulation = Task.Run(() => GameSetup.Create(options, log, settings));
+        return Run(options, config, log, simulation, world => DesktopParts.Create(options, log, world));
     }
 
     /// <summary>Opens the window, runs the simulation until it quits, the window closes or the time is up.</summary>
-    public static int Run(LaunchOptions options, WindowConfig config, Log log, Simulation simulation, Func<FrameHooks> createHooks)
-    {
-        if (!DisplayAvailable(out var why))
-        {
-            Console.Error.WriteLine($"five-mornings: no display to open a window on ({why}); use --headless, or run under a desktop session or xvfb-run.");
-            return Program.ExitNoDisplay;
-        }
+    public static int Run(LaunchOptions options, WindowConfig config, Log log, Simulation simulation, Func<FrameHooks> createHooks) =>
+        Run(options, config, log, Task.FromResult(simulation), _ => createHooks());
 
+    private static int Run(LaunchOptions options, WindowConfig config, Log log, Task<Simulation> building, Func<World, FrameHooks> createHooks)
+    {
+        if (!DisplayAvailable()) return Program.ExitNoDisplay;
+
+        TextureLibrary.BeginPainting();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = ConfigFlags.ResizableWindow;
         if (config.VSync) flags |= ConfigFlags.VSyncHint;
@@ -47,8 +56,9 @@ public static class WindowHost
         FrameHooks? hooks = null;
         try
         {
+            var simulation = building.GetAwaiter().GetResult();
             renderer = new SceneRenderer(log);
-            hooks = createHooks();
+            hooks = createHooks(simulation.World);
             RunLoop(options, log, simulation, renderer, hooks);
             hooks.Closing?.Invoke();
             config.Store(simulation.World.Settings, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
@@ -146,13 +156,13 @@ public static class WindowHost
         }
     }
 
-    private static bool DisplayAvailable(out string reason)
+    /// <summary>Whether there is a display to open a window on; if not, says so on standard error.</summary>
+    private static bool DisplayAvailable()
     {
-        reason = "";
         if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD()) return true;
         if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) ||
             !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"))) return true;
-        reason = "neither DISPLAY nor WAYLAND_DISPLAY is set";
+        Console.Error.WriteLine("five-mornings: no display to open a window on (neither DISPLAY nor WAYLAND_DISPLAY is set); use --headless, or run under a desktop session or xvfb-run.");
         return false;
     }
 

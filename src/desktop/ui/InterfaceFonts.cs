@@ -8,11 +8,17 @@ namespace FiveMornings.Desktop;
 /// The interface's typefaces: a sans-serif TTF found among the system's fonts (regular, bold, italic,
 /// bold italic), each rasterised at a small and a large size so text stays crisp from captions to titles.
 /// Without any system font the built-in font is used. Files are read by .NET and handed over as bytes.
+/// Rasterising the glyphs and building the atlases with their mipmaps needs no window, so
+/// <see cref="BeginLoading"/> does it on other threads while the window opens; only the upload waits for it.
 /// </summary>
 public sealed class InterfaceFonts : IDisposable
 {
     private const int SmallSize = 40;
     private const int LargeSize = 112;
+    // Room around each glyph in the atlas, as raylib's own TTF loading leaves.
+    private const int GlyphPadding = 4;
+
+    private static readonly HeadStart<Dictionary<FontStyle, (RasterFace Small, RasterFace Large)>> Rasterising = new(RasteriseAll);
 
     private static readonly string[] FontFolders =
     {
@@ -30,37 +36,39 @@ public sealed class InterfaceFonts : IDisposable
         [FontStyle.BoldItalic] = new[] { "DejaVuSans-BoldOblique.ttf", "LiberationSans-BoldItalic.ttf", "Arial Bold Italic.ttf", "arialbi.ttf", "segoeuiz.ttf" },
     };
 
-    private readonly Dictionary<FontStyle, (Font Small, Font Large)> faces = new();
-    private readonly List<Font> owned = new();
+    private readonly Dictionary<FontStyle, (FontFace Small, FontFace Large)> faces = new();
 
     public bool UsingSystemFont { get; }
 
     public InterfaceFonts(Log log)
     {
-        var codepoints = Codepoints();
-        foreach (var style in Enum.GetValues<FontStyle>())
-        {
-            var bytes = FindFile(style);
-            if (bytes == null) continue;
-            var small = Raylib.LoadFontFromMemory(".ttf", bytes, SmallSize, codepoints, codepoints.Length);
-            var large = Raylib.LoadFontFromMemory(".ttf", bytes, LargeSize, codepoints, codepoints.Length);
-            if (small.GlyphCount == 0 || large.GlyphCount == 0) continue;
-            Smooth(ref small);
-            Smooth(ref large);
-            owned.Add(small);
-            owned.Add(large);
-            faces[style] = (small, large);
-        }
+        foreach (var (style, (small, large)) in Rasterising.Take()) faces[style] = (new FontFace(small), new FontFace(large));
         UsingSystemFont = faces.ContainsKey(FontStyle.Normal);
         if (!UsingSystemFont) log.Warning("No system TrueType font found; the interface uses the built-in pixel font.");
     }
+
+    /// <summary>
+    /// Uploads one face not used yet. Faces upload when first drawn; calling this once a frame after the
+    /// first brings in the rest within a few frames, so none holds up a frame in play later.
+    /// </summary>
+    public void UploadNext()
+    {
+        foreach (var (small, large) in faces.Values)
+        {
+            if (!small.Uploaded) { small.Upload(); return; }
+            if (!large.Uploaded) { large.Upload(); return; }
+        }
+    }
+
+    /// <summary>Starts rasterising on other threads; the next fonts made take the result.</summary>
+    public static void BeginLoading() => Rasterising.Begin();
 
     /// <summary>The face to draw a style at a pixel size with, and the spacing to use.</summary>
     public (Font Font, float Spacing) For(FontStyle style, float pixelSize)
     {
         if (!faces.TryGetValue(style, out var pair) && !faces.TryGetValue(FontStyle.Normal, out pair))
             return (Raylib.GetFontDefault(), pixelSize / 10f);
-        return (pixelSize <= SmallSize * 1.1f ? pair.Small : pair.Large, 0f);
+        return ((pixelSize <= SmallSize * 1.1f ? pair.Small : pair.Large).Font, 0f);
     }
 
     public Vector2 Measure(string text, FontStyle style, float pixelSize)
@@ -77,17 +85,35 @@ public sealed class InterfaceFonts : IDisposable
 
     public void Dispose()
     {
-        foreach (var font in owned) Raylib.UnloadFont(font);
-        owned.Clear();
+        foreach (var (small, large) in faces.Values)
+        {
+            small.Dispose();
+            large.Dispose();
+        }
         faces.Clear();
     }
 
-    private static unsafe void Smooth(ref Font font)
+    /// <summary>Every style found, both sizes rasterised at once on as many threads.</summary>
+    private static Dictionary<FontStyle, (RasterFace Small, RasterFace Large)> RasteriseAll()
     {
-        var texture = font.Texture;
-        Raylib.GenTextureMipmaps(&texture);
-        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
-        font.Texture = texture;
+        var codepoints = Codepoints();
+        var styles = Enum.GetValues<FontStyle>();
+        var rasterised = styles.Select(style => Task.Run(() =>
+        {
+            var bytes = FindFile(style);
+            if (bytes == null) return ((RasterFace, RasterFace)?)null;
+            var small = Task.Run(() => RasterFace.From(bytes, SmallSize, codepoints, GlyphPadding));
+            var large = RasterFace.From(bytes, LargeSize, codepoints, GlyphPadding);
+            var smallFace = small.GetAwaiter().GetResult();
+            if (smallFace != null && large != null) return (smallFace, large);
+            smallFace?.Dispose();
+            large?.Dispose();
+            return null;
+        })).ToArray();
+        var found = new Dictionary<FontStyle, (RasterFace, RasterFace)>();
+        for (var i = 0; i < styles.Length; i++)
+            if (rasterised[i].GetAwaiter().GetResult() is { } pair) found[styles[i]] = pair;
+        return found;
     }
 
     private static byte[]? FindFile(FontStyle style)

@@ -14,6 +14,7 @@ public sealed class InterfaceRenderer : IDisposable
     private readonly InterfaceFonts fonts;
     private readonly SpriteLibrary sprites;
     private readonly ControlPainter painter;
+    private bool drawnBefore;
 
     public InterfaceRenderer(Log log)
     {
@@ -46,6 +47,10 @@ public sealed class InterfaceRenderer : IDisposable
 
         if (ui.OpenDropdown is { } open && open.GetComponent<UiRect>() is { } field)
             painter.DropdownList(open, field.Resolve(canvas), space.Scale, pointer);
+
+        // The first frame uploads only the faces it shows; the others follow one a frame.
+        if (drawnBefore) fonts.UploadNext();
+        drawnBefore = true;
     }
 
     private void DrawElement(SceneObject obj, UiRectangle pixels, bool hovered)

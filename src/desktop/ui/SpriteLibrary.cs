@@ -5,12 +5,14 @@ namespace FiveMornings.Desktop;
 
 /// <summary>
 /// The sprites images name, painted at start-up (the game ships no picture files): soft discs and rings
-/// for sticks and pads, a vignette, a vertical shade. An unknown name is logged once and drawn as the
-/// image's plain colour.
+/// for sticks and pads, a vignette, a vertical shade. <see cref="BeginPainting"/> paints them on another
+/// thread while the window opens. An unknown name is logged once and drawn as the image's plain colour.
 /// </summary>
 public sealed class SpriteLibrary : IDisposable
 {
     private const int Size = 256;
+
+    private static readonly HeadStart<Dictionary<string, PaintedImage>> Painting = new(PaintAll);
 
     private readonly Dictionary<string, Texture2D> textures = new(StringComparer.OrdinalIgnoreCase);
     private readonly HashSet<string> unknown = new(StringComparer.OrdinalIgnoreCase);
@@ -19,18 +21,17 @@ public sealed class SpriteLibrary : IDisposable
     public SpriteLibrary(Log log)
     {
         this.log = log;
-        Add("Disc", (x, y) => Coverage(Radius(x, y), 1f));
-        Add("SoftDisc", (x, y) => MathF.Pow(MathUtil.Clamp01(1f - Radius(x, y)), 1.6f));
-        Add("Ring", (x, y) => Coverage(Radius(x, y), 1f) * (1f - Coverage(Radius(x, y), 0.84f)));
-        Add("Stick", (x, y) =>
+        foreach (var (name, painted) in Painting.Take())
         {
-            var r = Radius(x, y);
-            return Coverage(r, 1f) * (0.55f + 0.45f * (1f - r * r));
-        });
-        Add("Vignette", (x, y) => MathUtil.Clamp01((Radius(x, y) - 0.45f) / 0.95f));
-        Add("ShadeDown", (_, y) => (float)y / (Size - 1));
-        Add("ShadeUp", (_, y) => 1f - (float)y / (Size - 1));
+            var texture = painted.Upload();
+            if (texture.Id == 0) continue;
+            Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+            textures[name] = texture;
+        }
     }
+
+    /// <summary>Starts painting on another thread; the next library made takes the result.</summary>
+    public static void BeginPainting() => Painting.Begin();
 
     /// <summary>The texture of a sprite name, or null when there is none by that name.</summary>
     public Texture2D? Get(string name)
@@ -46,19 +47,33 @@ public sealed class SpriteLibrary : IDisposable
         textures.Clear();
     }
 
-    private unsafe void Add(string name, Func<int, int, float> alpha)
+    private static Dictionary<string, PaintedImage> PaintAll() => new(StringComparer.OrdinalIgnoreCase)
+    {
+        ["Disc"] = Paint((x, y) => Coverage(Radius(x, y), 1f)),
+        ["SoftDisc"] = Paint((x, y) => MathF.Pow(MathUtil.Clamp01(1f - Radius(x, y)), 1.6f)),
+        ["Ring"] = Paint((x, y) => Coverage(Radius(x, y), 1f) * (1f - Coverage(Radius(x, y), 0.84f))),
+        ["Stick"] = Paint((x, y) =>
+        {
+            var r = Radius(x, y);
+            return Coverage(r, 1f) * (0.55f + 0.45f * (1f - r * r));
+        }),
+        ["Vignette"] = Paint((x, y) => MathUtil.Clamp01((Radius(x, y) - 0.45f) / 0.95f)),
+        ["ShadeDown"] = Paint((_, y) => (float)y / (Size - 1)),
+        ["ShadeUp"] = Paint((_, y) => 1f - (float)y / (Size - 1)),
+    };
+
+    private static PaintedImage Paint(Func<int, int, float> alpha)
     {
         // White with the shape in alpha, so the image's colour tints it.
-        var image = Raylib.GenImageColor(Size, Size, new Raylib_cs.Color(255, 255, 255, 0));
-        var pixels = (byte*)image.Data;
+        var pixels = new byte[Size * Size * 4];
         for (var y = 0; y < Size; y++)
             for (var x = 0; x < Size; x++)
-                pixels[(y * Size + x) * 4 + 3] = (byte)(MathUtil.Clamp01(alpha(x, y)) * 255f + 0.5f);
-        var texture = Raylib.LoadTextureFromImage(image);
-        Raylib.UnloadImage(image);
-        Raylib.GenTextureMipmaps(ref texture);
-        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
-        textures[name] = texture;
+            {
+                var at = (y * Size + x) * 4;
+                pixels[at] = pixels[at + 1] = pixels[at + 2] = 255;
+                pixels[at + 3] = (byte)(MathUtil.Clamp01(alpha(x, y)) * 255f + 0.5f);
+            }
+        return PaintedImage.WithMipmaps(pixels, Size, Size, PixelFormat.UncompressedR8G8B8A8);
     }
 
     /// <summary>Distance from the centre, 1 at the edge of the square.</summary>

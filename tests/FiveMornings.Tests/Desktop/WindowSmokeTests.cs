@@ -54,7 +54,7 @@ public class WindowSmokeTests
         }
     }
 
-    private static (int ExitCode, string Errors) Launch(params string[] arguments)
+    internal static (int ExitCode, string Errors) Launch(params string[] arguments)
     {
         var game = Path.Combine(AppContext.BaseDirectory, "five-mornings.dll");
         Assert.True(File.Exists(game), $"the game is not built beside the tests: {game}");
