@@ -196,6 +196,8 @@ public sealed partial class PhysicsWorld : EngineSystem
         UidOf(c);
         c.Body = FindBody(c);
         c.Body?.AttachCollider(c);
+        c.PoseWatch ??= _ => c.PoseStale = true;
+        c.Transform.Moved += c.PoseWatch;
         c.RefreshShape();
         c.StillSteps = 0;
         if (c.IsTrigger) AddTrigger(c);
@@ -219,6 +221,7 @@ public sealed partial class PhysicsWorld : EngineSystem
             RemoveFromList(movingColliders, c);
             movingTreeDirty = true;
         }
+        if (c.PoseWatch != null) c.Transform.Moved -= c.PoseWatch;
         proxies[c.Proxy] = null;
         freeProxies.Push(c.Proxy);
         c.Proxy = -1;
@@ -330,7 +333,7 @@ public sealed partial class PhysicsWorld : EngineSystem
         var codeMoved = 0;
         foreach (var c in movingColliders)
         {
-            if (c.SyncedVersion != c.Transform.Version)
+            if (c.PoseStale)
             {
                 if (RefreshShape(c))
                 {
