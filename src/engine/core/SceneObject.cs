@@ -12,6 +12,9 @@ public sealed class SceneObject
     private bool activeInHierarchy;
     internal readonly List<Component> components = new();
 
+    /// <summary>Which trigger messages any component here handles (one bit per TriggerMessage), so physics skips deaf objects.</summary>
+    internal int TriggerHearing { get; private set; }
+
     internal SceneObject(World world, string name, long id)
     {
         World = world;
@@ -80,8 +83,21 @@ public sealed class SceneObject
         if (component.SceneObjectOrNull != null) throw new InvalidOperationException("A component belongs to one object.");
         component.Attach(this);
         components.Add(component);
+        RefreshTriggerHearing();
         World.ComponentAdded(component);
         return component;
+    }
+
+    internal void RefreshTriggerHearing()
+    {
+        var hearing = 0;
+        foreach (var c in components)
+        {
+            if (c.HasTriggerEnter) hearing |= 1;
+            if (c.HasTriggerStay) hearing |= 2;
+            if (c.HasTriggerExit) hearing |= 4;
+        }
+        TriggerHearing = hearing;
     }
 
     public T? GetComponent<T>() where T : class

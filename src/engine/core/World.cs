@@ -439,6 +439,7 @@ public sealed partial class World
         c.IsDestroyed = true;
         Routines.StopAllOf(c);
         c.SceneObject.components.Remove(c);
+        c.SceneObject.RefreshTriggerHearing();
         frameComponents.Remove(c);
     }
 
