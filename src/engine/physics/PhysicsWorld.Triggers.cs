@@ -20,6 +20,8 @@ public sealed partial class PhysicsWorld
     private readonly List<Collider> newlyTouching = new();
     // The changed colliders' boxes side by side, so most triggers turn each one down without touching it.
     private Aabb[] changeBounds = new Aabb[16];
+    // Which of them move with a body or are capsules: the only changes a standing trigger can touch.
+    private readonly List<int> moverChanges = new();
     private long detection;
     private bool triggerCachesStale = true;
 
@@ -44,8 +46,12 @@ public sealed partial class PhysicsWorld
         }
         pendingChanges.Clear();
         if (changeBounds.Length < changes.Count) changeBounds = new Aabb[Math.Max(changes.Count, changeBounds.Length * 2)];
+        moverChanges.Clear();
         for (var i = 0; i < changes.Count; i++)
+        {
             changeBounds[i] = changes[i].IsRegistered ? changes[i].Shape.Bounds : Aabb.Empty;
+            if (changes[i].IsMover) moverChanges.Add(i);
+        }
         var searchAll = triggerCachesStale;
         triggerCachesStale = false;
         foreach (var trigger in triggerColliders)
@@ -81,14 +87,16 @@ public sealed partial class PhysicsWorld
     private bool TouchKnown(Collider trigger, TriggerTrack track)
     {
         newlyTouching.Clear();
-        var box = trigger.Shape.Bounds;
-        for (var i = 0; i < changes.Count; i++)
+        if (trigger.IsMover)
         {
-            if (!changeBounds[i].Overlaps(box)) continue;
-            var c = changes[i];
-            if (!Touches(trigger, c)) continue;
-            if (!triggers.IsTouching(trigger, c)) return false;
-            newlyTouching.Add(c);
+            for (var i = 0; i < changes.Count; i++)
+                if (!TouchesKnownPair(trigger, i)) return false;
+        }
+        else
+        {
+            // A standing trigger never touches what does not move with a body (see Touches).
+            foreach (var i in moverChanges)
+                if (!TouchesKnownPair(trigger, i)) return false;
         }
         var touching = track.Touching;
         var kept = 0;
@@ -97,6 +105,17 @@ public sealed partial class PhysicsWorld
         touching.RemoveRange(kept, touching.Count - kept);
         touching.AddRange(newlyTouching);
         foreach (var c in touching) triggers.Touch(trigger, c);
+        return true;
+    }
+
+    /// <summary>False when the change at this index touches the trigger as a new pair; otherwise notes it if it touches.</summary>
+    private bool TouchesKnownPair(Collider trigger, int change)
+    {
+        if (!changeBounds[change].Overlaps(trigger.Shape.Bounds)) return true;
+        var c = changes[change];
+        if (!Touches(trigger, c)) return true;
+        if (!triggers.IsTouching(trigger, c)) return false;
+        newlyTouching.Add(c);
         return true;
     }
 
