@@ -15,6 +15,9 @@ public sealed class SceneObject
     /// <summary>Which trigger messages any component here handles (one bit per TriggerMessage), so physics skips deaf objects.</summary>
     internal int TriggerHearing { get; private set; }
 
+    /// <summary>Grows whenever a component is added or removed, for caches of component look-ups.</summary>
+    internal int ComponentListVersion { get; private set; }
+
     internal SceneObject(World world, string name, long id)
     {
         World = world;
@@ -83,13 +86,14 @@ public sealed class SceneObject
         if (component.SceneObjectOrNull != null) throw new InvalidOperationException("A component belongs to one object.");
         component.Attach(this);
         components.Add(component);
-        RefreshTriggerHearing();
+        ComponentsChanged();
         World.ComponentAdded(component);
         return component;
     }
 
-    internal void RefreshTriggerHearing()
+    internal void ComponentsChanged()
     {
+        ComponentListVersion++;
         var hearing = 0;
         foreach (var c in components)
         {

@@ -445,7 +445,7 @@ public sealed partial class World
         c.IsDestroyed = true;
         Routines.StopAllOf(c);
         c.SceneObject.components.Remove(c);
-        c.SceneObject.RefreshTriggerHearing();
+        c.SceneObject.ComponentsChanged();
         if (c.HasUpdate) updateComponents.Remove(c);
         if (c.HasFixedUpdate) fixedUpdateComponents.Remove(c);
         if (c.HasLateUpdate) lateUpdateComponents.Remove(c);
