@@ -23,6 +23,10 @@ public sealed partial class PhysicsWorld
     // Which of them move with a body or are capsules: the only changes a standing trigger can touch.
     private readonly List<int> moverChanges = new();
     private long detection;
+    // By trigger index: a standing trigger that touched nothing at its last detection. While no collider
+    // that moves with a body changes and it did not change itself, it has nothing to do, so the detection
+    // passes it by without reaching for the collider.
+    private bool[] idleTriggers = new bool[64];
     private bool triggerCachesStale = true;
 
     /// <summary>
@@ -52,14 +56,32 @@ public sealed partial class PhysicsWorld
             changeBounds[i] = changes[i].IsRegistered ? changes[i].Shape.Bounds : Aabb.Empty;
             if (changes[i].IsMover) moverChanges.Add(i);
         }
+        foreach (var c in changes)
+            if (c.TriggerIndex >= 0) idleTriggers[c.TriggerIndex] = false;
         var searchAll = triggerCachesStale;
         triggerCachesStale = false;
-        foreach (var trigger in triggerColliders)
+        var passIdle = !searchAll && moverChanges.Count == 0;
+        var all = triggerColliders.AsSpan();
+        for (var t = 0; t < all.Length; t++)
         {
+            if (passIdle && idleTriggers[t]) continue;
+            var trigger = all[t];
             var track = TrackOf(trigger);
             if (searchAll || !track.TouchingKnown || track.ChangedAt == detection || !TouchKnown(trigger, track))
                 Search(trigger, track);
+            idleTriggers[t] = track.Touching.Count == 0 && !trigger.IsMover;
         }
+    }
+
+    /// <summary>Keeps a trigger's idle flag with it when the list moves it to another index.</summary>
+    private void MoveTriggerSlot(Collider c, int index)
+    {
+        if (index >= 0)
+        {
+            if (idleTriggers.Length <= index) Array.Resize(ref idleTriggers, Math.Max(index + 1, idleTriggers.Length * 2));
+            idleTriggers[index] = c.TriggerIndex >= 0 && idleTriggers[c.TriggerIndex];
+        }
+        c.TriggerIndex = index;
     }
 
     /// <summary>Searches the trees for what a trigger touches, touching each in the order found.</summary>

@@ -27,7 +27,7 @@ public sealed partial class PhysicsWorld : EngineSystem
     private readonly IndexedList<Collider> staticColliders = new(static (c, i) => c.ListIndex = i);
     private readonly IndexedList<Collider> movingColliders = new(static (c, i) => c.ListIndex = i);
     private readonly List<Collider> movedStatics = new();
-    private readonly IndexedList<Collider> triggerColliders = new(static (c, i) => c.TriggerIndex = i);
+    private readonly IndexedList<Collider> triggerColliders;
     private readonly BoundingVolumeTree staticTree = new();
     private readonly BoundingVolumeTree movingTree = new();
     private bool movingTreeDirty;
@@ -47,6 +47,7 @@ public sealed partial class PhysicsWorld : EngineSystem
     public PhysicsWorld()
     {
         solver = new BodySolver(this);
+        triggerColliders = new IndexedList<Collider>(MoveTriggerSlot);
     }
 
     /// <summary>The engine's gravity, in metres per second squared.</summary>
