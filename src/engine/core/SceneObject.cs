@@ -151,7 +151,11 @@ public sealed class SceneObject
 
     public override string ToString() => name;
 
-    internal void SetActiveInHierarchy(bool value) => activeInHierarchy = value;
+    internal void SetActiveInHierarchy(bool value)
+    {
+        activeInHierarchy = value;
+        foreach (var c in components) c.RefreshActiveAndEnabled();
+    }
     internal void ForceActiveSelf(bool value) => activeSelf = value;
 
     internal void ParentChanged() => World.RefreshActivation(this);

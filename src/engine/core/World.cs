@@ -236,7 +236,7 @@ public sealed partial class World
         for (var i = 0; i < count; i++)
         {
             var c = updateComponents[i];
-            if (c.started && c.IsActiveAndEnabled) c.InvokeUpdate();
+            if (c.started && c.activeAndEnabled) c.InvokeUpdate();
         }
 
         Routines.ResumeAll(Time.DeltaTime, Time.UnscaledDeltaTime);
@@ -247,7 +247,7 @@ public sealed partial class World
         for (var i = 0; i < count; i++)
         {
             var c = lateUpdateComponents[i];
-            if (c.started && c.IsActiveAndEnabled) c.InvokeLateUpdate();
+            if (c.started && c.activeAndEnabled) c.InvokeLateUpdate();
         }
 
         ProcessDestroys();
@@ -264,7 +264,7 @@ public sealed partial class World
             for (var i = 0; i < count; i++)
             {
                 var c = fixedUpdateComponents[i];
-                if (c.started && c.IsActiveAndEnabled) c.InvokeFixedUpdate();
+            if (c.started && c.activeAndEnabled) c.InvokeFixedUpdate();
             }
             foreach (var s in systems) s.FixedStep(Time.FixedDeltaTime);
         }
