@@ -27,6 +27,7 @@ public abstract class Collider : Component
     internal Action<Transform>? PoseWatch;
     internal int StillSteps;
     internal long MovedAtSync = -1;
+    internal long WokeAtSync = -1;
     internal WorldShape Shape;
     internal Rigidbody? Body;
     internal Action<Transform>? StaticWatch;
@@ -92,6 +93,7 @@ public abstract class Collider : Component
         SyncedVersion = int.MinValue;
         StillSteps = 0;
         MovedAtSync = -1;
+        WokeAtSync = -1;
         Body = null;
         StaticWatch = null;
         PoseWatch = null;

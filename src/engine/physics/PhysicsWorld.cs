@@ -42,6 +42,8 @@ public sealed partial class PhysicsWorld : EngineSystem
     private int nextUid;
     private readonly HashSet<long> ignoredPairs = new();
     private readonly List<Collider> candidates = new();
+    // Colliders given a MovedAtSync for the coming sync, so waking bodies near them needs no walk over every moving one.
+    private readonly List<Collider> wakeSources = new();
     private readonly BodySolver solver;
 
     public PhysicsWorld()
@@ -284,6 +286,7 @@ public sealed partial class PhysicsWorld : EngineSystem
         if (reshaped) MarkChanged(c);
         c.StillSteps = 0;
         c.MovedAtSync = syncCount + 1;
+        wakeSources.Add(c);
         if (!c.InStaticTree)
         {
             syncPending = true;
@@ -346,6 +349,7 @@ public sealed partial class PhysicsWorld : EngineSystem
                 {
                     codeMoved++;
                     c.MovedAtSync = syncCount;
+                    wakeSources.Add(c);
                 }
             }
             else if (!c.IsMover && ++c.StillSteps == SettleSteps) settledWaiting++;
@@ -356,6 +360,7 @@ public sealed partial class PhysicsWorld : EngineSystem
         if (staticTreeDirty) RebuildStaticTree();
         if (codeMoved > 0 || wakePending) WakeBodiesNearMovedColliders();
         wakePending = false;
+        wakeSources.Clear();
     }
 
     /// <summary>Refits a collider's shape; false when it came out bit for bit as before, so the tree holding it is still right.</summary>
@@ -380,9 +385,11 @@ public sealed partial class PhysicsWorld : EngineSystem
     /// <summary>A door swung or a capsule walked by code: sleeping bodies it reaches must feel it.</summary>
     private void WakeBodiesNearMovedColliders()
     {
-        foreach (var c in movingColliders)
+        foreach (var c in wakeSources)
         {
-            if (c.MovedAtSync != syncCount) continue;
+            // Only those still among the moving, once each.
+            if (c.MovedAtSync != syncCount || !c.IsRegistered || c.InStaticTree || c.WokeAtSync == syncCount) continue;
+            c.WokeAtSync = syncCount;
             CollectMoving(c.Shape.Bounds.Expanded(WakeMargin), candidates);
             foreach (var other in candidates)
                 if (other.Body is { IsKinematic: false, IsSleeping: true } sleeper && other != c) sleeper.WakeUp();
