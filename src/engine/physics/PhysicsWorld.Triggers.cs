@@ -24,9 +24,11 @@ public sealed partial class PhysicsWorld
     private readonly List<int> moverChanges = new();
     private long detection;
     // By trigger index: a standing trigger that touched nothing at its last detection. While no collider
-    // that moves with a body changes and it did not change itself, it has nothing to do, so the detection
-    // passes it by without reaching for the collider.
+    // that moves with a body changes within its box and it did not change itself, it has nothing to do,
+    // so the detection passes it by without reaching for the collider.
     private bool[] idleTriggers = new bool[64];
+    // An idle trigger's box when it went idle; it has not changed since, or it would not be idle.
+    private Aabb[] idleBoxes = new Aabb[64];
     private bool triggerCachesStale = true;
 
     /// <summary>
@@ -60,17 +62,24 @@ public sealed partial class PhysicsWorld
             if (c.TriggerIndex >= 0) idleTriggers[c.TriggerIndex] = false;
         var searchAll = triggerCachesStale;
         triggerCachesStale = false;
-        var passIdle = !searchAll && moverChanges.Count == 0;
         var all = triggerColliders.AsSpan();
         for (var t = 0; t < all.Length; t++)
         {
-            if (passIdle && idleTriggers[t]) continue;
+            if (!searchAll && idleTriggers[t] && !MoverChangeOverlaps(idleBoxes[t])) continue;
             var trigger = all[t];
             var track = TrackOf(trigger);
             if (searchAll || !track.TouchingKnown || track.ChangedAt == detection || !TouchKnown(trigger, track))
                 Search(trigger, track);
             idleTriggers[t] = track.Touching.Count == 0 && !trigger.IsMover;
+            if (idleTriggers[t]) idleBoxes[t] = trigger.Shape.Bounds;
         }
+    }
+
+    private bool MoverChangeOverlaps(in Aabb box)
+    {
+        foreach (var i in moverChanges)
+            if (changeBounds[i].Overlaps(box)) return true;
+        return false;
     }
 
     /// <summary>Keeps a trigger's idle flag with it when the list moves it to another index.</summary>
@@ -78,8 +87,13 @@ public sealed partial class PhysicsWorld
     {
         if (index >= 0)
         {
-            if (idleTriggers.Length <= index) Array.Resize(ref idleTriggers, Math.Max(index + 1, idleTriggers.Length * 2));
+            if (idleTriggers.Length <= index)
+            {
+                Array.Resize(ref idleTriggers, Math.Max(index + 1, idleTriggers.Length * 2));
+                Array.Resize(ref idleBoxes, idleTriggers.Length);
+            }
             idleTriggers[index] = c.TriggerIndex >= 0 && idleTriggers[c.TriggerIndex];
+            if (c.TriggerIndex >= 0) idleBoxes[index] = idleBoxes[c.TriggerIndex];
         }
         c.TriggerIndex = index;
     }
