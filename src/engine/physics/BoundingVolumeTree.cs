@@ -366,13 +366,15 @@ internal sealed class BoundingVolumeTree
             binMax[b] = Vector128.Create(float.NegativeInfinity);
             binCounts[b] = 0;
         }
-        for (var i = start; i < end; i++)
+        ref var middles = ref Unsafe.As<Vector128<float>, float>(ref MemoryMarshal.GetArrayDataReference(centroids));
+        ref var lows = ref MemoryMarshal.GetArrayDataReference(buildMin);
+        ref var highs = ref MemoryMarshal.GetArrayDataReference(buildMax);
+        foreach (var k in order.AsSpan(start, end - start))
         {
-            var k = order[i];
-            var b = Math.Clamp((int)((centroids[k].GetElement(axis) - low) * scale), 0, BinCount - 1);
+            var b = Math.Clamp((int)((Unsafe.Add(ref middles, k * 4 + axis) - low) * scale), 0, BinCount - 1);
             binCounts[b]++;
-            binMin[b] = Vector128.MinNative(binMin[b], buildMin[k]);
-            binMax[b] = Vector128.MaxNative(binMax[b], buildMax[k]);
+            binMin[b] = Vector128.MinNative(binMin[b], Unsafe.Add(ref lows, k));
+            binMax[b] = Vector128.MaxNative(binMax[b], Unsafe.Add(ref highs, k));
         }
         var accumulated = Aabb.Empty;
         var accumulatedCount = 0;
