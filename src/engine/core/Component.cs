@@ -18,13 +18,21 @@ public abstract class Component
     internal bool started;
     internal bool enableNotified;
     internal bool startQueued;
+    private bool isDestroyed;
+
+    /// <summary><see cref="IsActiveAndEnabled"/> kept up to date as it changes, so the frame loop need not visit the owner.</summary>
+    internal bool activeAndEnabled;
 
     public SceneObject SceneObject => owner ?? throw new InvalidOperationException($"{GetType().Name} is not attached to an object.");
     internal SceneObject? SceneObjectOrNull => owner;
     public Transform Transform => transform ?? SceneObject.Transform;
     public World World => SceneObject.World;
     public EngineTime Time => World.Time;
-    public bool IsDestroyed { get; internal set; }
+    public bool IsDestroyed
+    {
+        get => isDestroyed;
+        internal set { isDestroyed = value; RefreshActiveAndEnabled(); }
+    }
 
     /// <summary>Enabled on an object that is active in the hierarchy.</summary>
     public bool IsActiveAndEnabled => enabled && owner is { ActiveInHierarchy: true } && !IsDestroyed;
@@ -36,9 +44,12 @@ public abstract class Component
         {
             if (enabled == value) return;
             enabled = value;
+            RefreshActiveAndEnabled();
             owner?.World.ComponentEnabledChanged(this);
         }
     }
+
+    internal void RefreshActiveAndEnabled() => activeAndEnabled = enabled && owner is { ActiveInHierarchy: true } && !isDestroyed;
 
     public string Name => SceneObject.Name;
     public string Tag { get => SceneObject.Tag; set => SceneObject.Tag = value; }
@@ -103,6 +114,7 @@ public abstract class Component
     {
         owner = target;
         transform = target.Transform;
+        RefreshActiveAndEnabled();
         var type = GetType();
         HasUpdate = Overrides(type, nameof(Update));
         HasFixedUpdate = Overrides(type, nameof(FixedUpdate));

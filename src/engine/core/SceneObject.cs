@@ -12,6 +12,12 @@ public sealed class SceneObject
     private bool activeInHierarchy;
     internal readonly List<Component> components = new();
 
+    /// <summary>Which trigger messages any component here handles (one bit per TriggerMessage), so physics skips deaf objects.</summary>
+    internal int TriggerHearing { get; private set; }
+
+    /// <summary>Grows whenever a component is added or removed, for caches of component look-ups.</summary>
+    internal int ComponentListVersion { get; private set; }
+
     internal SceneObject(World world, string name, long id)
     {
         World = world;
@@ -80,8 +86,22 @@ public sealed class SceneObject
         if (component.SceneObjectOrNull != null) throw new InvalidOperationException("A component belongs to one object.");
         component.Attach(this);
         components.Add(component);
+        ComponentsChanged();
         World.ComponentAdded(component);
         return component;
+    }
+
+    internal void ComponentsChanged()
+    {
+        ComponentListVersion++;
+        var hearing = 0;
+        foreach (var c in components)
+        {
+            if (c.HasTriggerEnter) hearing |= 1;
+            if (c.HasTriggerStay) hearing |= 2;
+            if (c.HasTriggerExit) hearing |= 4;
+        }
+        TriggerHearing = hearing;
     }
 
     public T? GetComponent<T>() where T : class
@@ -131,7 +151,11 @@ public sealed class SceneObject
 
     public override string ToString() => name;
 
-    internal void SetActiveInHierarchy(bool value) => activeInHierarchy = value;
+    internal void SetActiveInHierarchy(bool value)
+    {
+        activeInHierarchy = value;
+        foreach (var c in components) c.RefreshActiveAndEnabled();
+    }
     internal void ForceActiveSelf(bool value) => activeSelf = value;
 
     internal void ParentChanged() => World.RefreshActivation(this);

@@ -11,7 +11,11 @@ public sealed partial class World
     private const int MaxFixedStepsPerFrame = 50;
 
     private readonly List<SceneObject> objects = new();
-    private readonly List<Component> frameComponents = new();
+    // Components by the handlers they override, each in the order they were added, so a pass over one
+    // handler does not step over every component that lacks it.
+    private readonly List<Component> updateComponents = new();
+    private readonly List<Component> fixedUpdateComponents = new();
+    private readonly List<Component> lateUpdateComponents = new();
     private readonly List<Component> pendingStarts = new();
     private readonly List<SceneObject> destroyQueue = new();
     private readonly List<(SceneObject obj, double remaining)> timedDestroys = new();
@@ -228,22 +232,22 @@ public sealed partial class World
         foreach (var s in systems) s.DispatchInterfaceEvents();
 
         RunPendingStarts();
-        var count = frameComponents.Count;
+        var count = updateComponents.Count;
         for (var i = 0; i < count; i++)
         {
-            var c = frameComponents[i];
-            if (c.HasUpdate && c.started && c.IsActiveAndEnabled) c.InvokeUpdate();
+            var c = updateComponents[i];
+            if (c.started && c.activeAndEnabled) c.InvokeUpdate();
         }
 
         Routines.ResumeAll(Time.DeltaTime, Time.UnscaledDeltaTime);
 
         foreach (var s in systems) s.Evaluate(Time.DeltaTime, Time.UnscaledDeltaTime);
 
-        count = frameComponents.Count;
+        count = lateUpdateComponents.Count;
         for (var i = 0; i < count; i++)
         {
-            var c = frameComponents[i];
-            if (c.HasLateUpdate && c.started && c.IsActiveAndEnabled) c.InvokeLateUpdate();
+            var c = lateUpdateComponents[i];
+            if (c.started && c.activeAndEnabled) c.InvokeLateUpdate();
         }
 
         ProcessDestroys();
@@ -256,11 +260,11 @@ public sealed partial class World
         Time.InFixedStep = true;
         try
         {
-            var count = frameComponents.Count;
+            var count = fixedUpdateComponents.Count;
             for (var i = 0; i < count; i++)
             {
-                var c = frameComponents[i];
-                if (c.HasFixedUpdate && c.started && c.IsActiveAndEnabled) c.InvokeFixedUpdate();
+                var c = fixedUpdateComponents[i];
+            if (c.started && c.activeAndEnabled) c.InvokeFixedUpdate();
             }
             foreach (var s in systems) s.FixedStep(Time.FixedDeltaTime);
         }
@@ -315,7 +319,9 @@ public sealed partial class World
 
     internal void ComponentAdded(Component c)
     {
-        if (c.HasUpdate || c.HasFixedUpdate || c.HasLateUpdate) frameComponents.Add(c);
+        if (c.HasUpdate) updateComponents.Add(c);
+        if (c.HasFixedUpdate) fixedUpdateComponents.Add(c);
+        if (c.HasLateUpdate) lateUpdateComponents.Add(c);
         var obj = c.SceneObject;
         if (InBatch(obj) || !obj.ActiveInHierarchy) return;
         Awaken(c);
@@ -439,12 +445,17 @@ public sealed partial class World
         c.IsDestroyed = true;
         Routines.StopAllOf(c);
         c.SceneObject.components.Remove(c);
-        frameComponents.Remove(c);
+        c.SceneObject.ComponentsChanged();
+        if (c.HasUpdate) updateComponents.Remove(c);
+        if (c.HasFixedUpdate) fixedUpdateComponents.Remove(c);
+        if (c.HasLateUpdate) lateUpdateComponents.Remove(c);
     }
 
     private void CompactObjects()
     {
         objects.RemoveAll(static o => o.IsDestroyed);
-        frameComponents.RemoveAll(static c => c.IsDestroyed);
+        updateComponents.RemoveAll(static c => c.IsDestroyed);
+        fixedUpdateComponents.RemoveAll(static c => c.IsDestroyed);
+        lateUpdateComponents.RemoveAll(static c => c.IsDestroyed);
     }
 }

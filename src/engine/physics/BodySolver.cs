@@ -72,7 +72,7 @@ internal sealed class BodySolver
             if (b.IsKinematic)
             {
                 TrackKinematic(b, dt);
-                b.GetComponent<HingeJoint>()?.FollowBody();
+                b.Hinge?.FollowBody();
                 continue;
             }
             if (b.WrittenVersion != int.MinValue && b.WrittenVersion != b.Transform.Version) b.WakeUp();
@@ -93,7 +93,7 @@ internal sealed class BodySolver
             var b = bodies[i];
             if (b.IsKinematic || b.sleeping) continue;
             Gather(b, dt);
-            if (b.GetComponent<HingeJoint>() is { } hinge) AddPins(b, hinge);
+            if (b.Hinge is { } hinge) AddPins(b, hinge);
             b.gatheredStep = step;
         }
         for (var i = 0; i < contactCount; i++) Prepare(ref contacts[i], dt);

@@ -99,24 +99,36 @@ internal sealed class BoundingVolumeTree
             itemBoxes = new ItemBox[size];
         }
         if (nodes.Length < Count) nodes = new Node[Math.Max(Count, nodes.Length * 2)];
-        for (var i = 0; i < Count; i++)
+        var source = colliders.AsSpan();
+        var orderSpan = order.AsSpan(0, Count);
+        var minSpan = buildMin.AsSpan(0, Count);
+        var maxSpan = buildMax.AsSpan(0, Count);
+        var centroidSpan = centroids.AsSpan(0, Count);
+        for (var i = 0; i < source.Length; i++)
         {
-            order[i] = i;
-            ref readonly var box = ref colliders[i].Shape.Bounds;
-            buildMin[i] = Vector128.Create(box.Min.X, box.Min.Y, box.Min.Z, 0f);
-            buildMax[i] = Vector128.Create(box.Max.X, box.Max.Y, box.Max.Z, 0f);
-            centroids[i] = (buildMin[i] + buildMax[i]) * 0.5f;
+            orderSpan[i] = i;
+            ref readonly var box = ref source[i].Shape.Bounds;
+            var lo = Vector128.Create(box.Min.X, box.Min.Y, box.Min.Z, 0f);
+            var hi = Vector128.Create(box.Max.X, box.Max.Y, box.Max.Z, 0f);
+            minSpan[i] = lo;
+            maxSpan[i] = hi;
+            centroidSpan[i] = (lo + hi) * 0.5f;
         }
         nodeCount = 0;
         if (Count > 0) root = BuildChild(0, Count, out rootBox);
         // Items, boxes and shapes in leaf order, so a ray tests them without reaching for the colliders.
-        for (var i = 0; i < Count; i++)
+        var itemSpan = items.AsSpan(0, Count);
+        var shapeSpan = shapes.AsSpan(0, Count);
+        var boundSpan = bounds.AsSpan(0, Count);
+        var boxSpan = itemBoxes.AsSpan(0, Count);
+        for (var i = 0; i < itemSpan.Length; i++)
         {
-            var c = colliders[order[i]];
-            items[i] = c.Proxy;
-            shapes[i] = c.Shape;
-            bounds[i] = shapes[i].Bounds;
-            itemBoxes[i] = new ItemBox { Min = bounds[i].Min, Max = bounds[i].Max };
+            var c = source[orderSpan[i]];
+            itemSpan[i] = c.Proxy;
+            ref var shape = ref shapeSpan[i];
+            shape = c.Shape;
+            boundSpan[i] = shape.Bounds;
+            boxSpan[i] = new ItemBox { Min = shape.Bounds.Min, Max = shape.Bounds.Max };
         }
     }
 
@@ -269,13 +281,16 @@ internal sealed class BoundingVolumeTree
         var max = Vector128.Create(float.NegativeInfinity);
         var centroidMin = min;
         var centroidMax = max;
-        for (var i = start; i < end; i++)
+        ref var lows = ref MemoryMarshal.GetArrayDataReference(buildMin);
+        ref var highs = ref MemoryMarshal.GetArrayDataReference(buildMax);
+        ref var middles = ref MemoryMarshal.GetArrayDataReference(centroids);
+        foreach (var k in order.AsSpan(start, end - start))
         {
-            var k = order[i];
-            min = Vector128.MinNative(min, buildMin[k]);
-            max = Vector128.MaxNative(max, buildMax[k]);
-            centroidMin = Vector128.MinNative(centroidMin, centroids[k]);
-            centroidMax = Vector128.MaxNative(centroidMax, centroids[k]);
+            min = Vector128.MinNative(min, Unsafe.Add(ref lows, k));
+            max = Vector128.MaxNative(max, Unsafe.Add(ref highs, k));
+            var centroid = Unsafe.Add(ref middles, k);
+            centroidMin = Vector128.MinNative(centroidMin, centroid);
+            centroidMax = Vector128.MaxNative(centroidMax, centroid);
         }
         box = new Aabb(min.AsVector3(), max.AsVector3());
         var centroidBox = new Aabb(centroidMin.AsVector3(), centroidMax.AsVector3());
@@ -332,10 +347,12 @@ internal sealed class BoundingVolumeTree
     {
         var i0 = start;
         var i1 = end - 1;
+        ref var middles = ref Unsafe.As<Vector128<float>, float>(ref MemoryMarshal.GetArrayDataReference(centroids));
+        var ranks = order.AsSpan();
         while (i0 <= i1)
         {
-            if (centroids[order[i0]].GetElement(axis) < split) i0++;
-            else (order[i0], order[i1]) = (order[i1--], order[i0]);
+            if (Unsafe.Add(ref middles, ranks[i0] * 4 + axis) < split) i0++;
+            else (ranks[i0], ranks[i1]) = (ranks[i1--], ranks[i0]);
         }
         return i0;
     }
@@ -349,13 +366,15 @@ internal sealed class BoundingVolumeTree
             binMax[b] = Vector128.Create(float.NegativeInfinity);
             binCounts[b] = 0;
         }
-        for (var i = start; i < end; i++)
+        ref var middles = ref Unsafe.As<Vector128<float>, float>(ref MemoryMarshal.GetArrayDataReference(centroids));
+        ref var lows = ref MemoryMarshal.GetArrayDataReference(buildMin);
+        ref var highs = ref MemoryMarshal.GetArrayDataReference(buildMax);
+        foreach (var k in order.AsSpan(start, end - start))
         {
-            var k = order[i];
-            var b = Math.Clamp((int)((centroids[k].GetElement(axis) - low) * scale), 0, BinCount - 1);
+            var b = Math.Clamp((int)((Unsafe.Add(ref middles, k * 4 + axis) - low) * scale), 0, BinCount - 1);
             binCounts[b]++;
-            binMin[b] = Vector128.MinNative(binMin[b], buildMin[k]);
-            binMax[b] = Vector128.MaxNative(binMax[b], buildMax[k]);
+            binMin[b] = Vector128.MinNative(binMin[b], Unsafe.Add(ref lows, k));
+            binMax[b] = Vector128.MaxNative(binMax[b], Unsafe.Add(ref highs, k));
         }
         var accumulated = Aabb.Empty;
         var accumulatedCount = 0;

@@ -149,6 +149,11 @@ public sealed class CharacterController : Collider
         var cosSlope = MathF.Cos(MathUtil.DegToRad(Math.Clamp(SlopeLimit, 0f, 90f)));
         var reach = ShapeAt(position, SkinWidth).Bounds.Union(ShapeAt(position + move, SkinWidth).Bounds).Expanded(SkinWidth);
         World.Physics.CollectCandidates(reach, nearby);
+        // Nothing a slide does changes what blocks it, so that is settled once, not per push.
+        var kept = 0;
+        for (var i = 0; i < nearby.Count; i++)
+            if (Blocks(nearby[i])) nearby[kept++] = nearby[i];
+        nearby.RemoveRange(kept, nearby.Count - kept);
         for (var p = 0; p < pieces; p++)
         {
             position += piece;
@@ -157,7 +162,6 @@ public sealed class CharacterController : Collider
                 var pushed = false;
                 foreach (var other in nearby)
                 {
-                    if (!Blocks(other)) continue;
                     var shape = ShapeAt(position, SkinWidth);
                     if (!ShapeGeometry.RoundedPenetration(shape.P0, shape.P1, shape.Radius, other.Shape, 0f, out var depth, out var normal, out var point)) continue;
                     if (depth <= 1e-5f) continue;

@@ -21,8 +21,13 @@ public abstract class Collider : Component
     internal int TriggerIndex = -1;
     internal bool InStaticTree;
     internal int SyncedVersion = int.MinValue;
+    // Whether SyncedVersion lags the transform's version; kept by PoseWatch while registered, so a sync
+    // need not ask every moving transform for its version.
+    internal bool PoseStale = true;
+    internal Action<Transform>? PoseWatch;
     internal int StillSteps;
     internal long MovedAtSync = -1;
+    internal long WokeAtSync = -1;
     internal WorldShape Shape;
     internal Rigidbody? Body;
     internal Action<Transform>? StaticWatch;
@@ -88,8 +93,11 @@ public abstract class Collider : Component
         SyncedVersion = int.MinValue;
         StillSteps = 0;
         MovedAtSync = -1;
+        WokeAtSync = -1;
         Body = null;
         StaticWatch = null;
+        PoseWatch = null;
+        PoseStale = true;
         MovedWhileStatic = false;
         HasLastPose = false;
         Track = null;
@@ -129,6 +137,7 @@ public abstract class Collider : Component
     protected void ShapeChanged()
     {
         SyncedVersion = int.MinValue;
+        PoseStale = true;
         if (InStaticTree) World.Physics.StaticMoved(this);
     }
 
@@ -136,6 +145,7 @@ public abstract class Collider : Component
     {
         Shape = ComputeShape();
         SyncedVersion = Transform.Version;
+        PoseStale = false;
     }
 
     private WorldShape CurrentShape()

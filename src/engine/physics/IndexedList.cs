@@ -31,6 +31,9 @@ internal sealed class IndexedList<T>(Action<T, int> setIndex) : IReadOnlyList<T>
         setIndex(removed, -1);
     }
 
+    /// <summary>The items as they stand, for loops that must not pay for the indexer; invalid once the list changes.</summary>
+    public ReadOnlySpan<T> AsSpan() => System.Runtime.InteropServices.CollectionsMarshal.AsSpan(items);
+
     public List<T>.Enumerator GetEnumerator() => items.GetEnumerator();
 
     IEnumerator<T> IEnumerable<T>.GetEnumerator() => items.GetEnumerator();

@@ -33,6 +33,7 @@ internal static class PhysicsMessages
     {
         if (!target.ActiveInHierarchy || target.IsDestroyed) return;
         // Components whose handler is the empty default are left out: calling them would do nothing.
+        if ((target.TriggerHearing & (1 << (int)message)) == 0) return;
         var components = target.components;
         var anyHears = false;
         foreach (var c in components)

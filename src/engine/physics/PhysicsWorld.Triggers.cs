@@ -20,7 +20,15 @@ public sealed partial class PhysicsWorld
     private readonly List<Collider> newlyTouching = new();
     // The changed colliders' boxes side by side, so most triggers turn each one down without touching it.
     private Aabb[] changeBounds = new Aabb[16];
+    // Which of them move with a body or are capsules: the only changes a standing trigger can touch.
+    private readonly List<int> moverChanges = new();
     private long detection;
+    // By trigger index: a standing trigger that touched nothing at its last detection. While no collider
+    // that moves with a body changes within its box and it did not change itself, it has nothing to do,
+    // so the detection passes it by without reaching for the collider.
+    private bool[] idleTriggers = new bool[64];
+    // An idle trigger's box when it went idle; it has not changed since, or it would not be idle.
+    private Aabb[] idleBoxes = new Aabb[64];
     private bool triggerCachesStale = true;
 
     /// <summary>
@@ -44,16 +52,50 @@ public sealed partial class PhysicsWorld
         }
         pendingChanges.Clear();
         if (changeBounds.Length < changes.Count) changeBounds = new Aabb[Math.Max(changes.Count, changeBounds.Length * 2)];
+        moverChanges.Clear();
         for (var i = 0; i < changes.Count; i++)
+        {
             changeBounds[i] = changes[i].IsRegistered ? changes[i].Shape.Bounds : Aabb.Empty;
+            if (changes[i].IsMover) moverChanges.Add(i);
+        }
+        foreach (var c in changes)
+            if (c.TriggerIndex >= 0) idleTriggers[c.TriggerIndex] = false;
         var searchAll = triggerCachesStale;
         triggerCachesStale = false;
-        foreach (var trigger in triggerColliders)
+        var all = triggerColliders.AsSpan();
+        for (var t = 0; t < all.Length; t++)
         {
+            if (!searchAll && idleTriggers[t] && !MoverChangeOverlaps(idleBoxes[t])) continue;
+            var trigger = all[t];
             var track = TrackOf(trigger);
             if (searchAll || !track.TouchingKnown || track.ChangedAt == detection || !TouchKnown(trigger, track))
                 Search(trigger, track);
+            idleTriggers[t] = track.Touching.Count == 0 && !trigger.IsMover;
+            if (idleTriggers[t]) idleBoxes[t] = trigger.Shape.Bounds;
         }
+    }
+
+    private bool MoverChangeOverlaps(in Aabb box)
+    {
+        foreach (var i in moverChanges)
+            if (changeBounds[i].Overlaps(box)) return true;
+        return false;
+    }
+
+    /// <summary>Keeps a trigger's idle flag with it when the list moves it to another index.</summary>
+    private void MoveTriggerSlot(Collider c, int index)
+    {
+        if (index >= 0)
+        {
+            if (idleTriggers.Length <= index)
+            {
+                Array.Resize(ref idleTriggers, Math.Max(index + 1, idleTriggers.Length * 2));
+                Array.Resize(ref idleBoxes, idleTriggers.Length);
+            }
+            idleTriggers[index] = c.TriggerIndex >= 0 && idleTriggers[c.TriggerIndex];
+            if (c.TriggerIndex >= 0) idleBoxes[index] = idleBoxes[c.TriggerIndex];
+        }
+        c.TriggerIndex = index;
     }
 
     /// <summary>Searches the trees for what a trigger touches, touching each in the order found.</summary>
@@ -81,14 +123,16 @@ public sealed partial class PhysicsWorld
     private bool TouchKnown(Collider trigger, TriggerTrack track)
     {
         newlyTouching.Clear();
-        var box = trigger.Shape.Bounds;
-        for (var i = 0; i < changes.Count; i++)
+        if (trigger.IsMover)
         {
-            if (!changeBounds[i].Overlaps(box)) continue;
-            var c = changes[i];
-            if (!Touches(trigger, c)) continue;
-            if (!triggers.IsTouching(trigger, c)) return false;
-            newlyTouching.Add(c);
+            for (var i = 0; i < changes.Count; i++)
+                if (!TouchesKnownPair(trigger, i)) return false;
+        }
+        else
+        {
+            // A standing trigger never touches what does not move with a body (see Touches).
+            foreach (var i in moverChanges)
+                if (!TouchesKnownPair(trigger, i)) return false;
         }
         var touching = track.Touching;
         var kept = 0;
@@ -97,6 +141,17 @@ public sealed partial class PhysicsWorld
         touching.RemoveRange(kept, touching.Count - kept);
         touching.AddRange(newlyTouching);
         foreach (var c in touching) triggers.Touch(trigger, c);
+        return true;
+    }
+
+    /// <summary>False when the change at this index touches the trigger as a new pair; otherwise notes it if it touches.</summary>
+    private bool TouchesKnownPair(Collider trigger, int change)
+    {
+        if (!changeBounds[change].Overlaps(trigger.Shape.Bounds)) return true;
+        var c = changes[change];
+        if (!Touches(trigger, c)) return true;
+        if (!triggers.IsTouching(trigger, c)) return false;
+        newlyTouching.Add(c);
         return true;
     }
 

@@ -27,7 +27,7 @@ public sealed partial class PhysicsWorld : EngineSystem
     private readonly IndexedList<Collider> staticColliders = new(static (c, i) => c.ListIndex = i);
     private readonly IndexedList<Collider> movingColliders = new(static (c, i) => c.ListIndex = i);
     private readonly List<Collider> movedStatics = new();
-    private readonly IndexedList<Collider> triggerColliders = new(static (c, i) => c.TriggerIndex = i);
+    private readonly IndexedList<Collider> triggerColliders;
     private readonly BoundingVolumeTree staticTree = new();
     private readonly BoundingVolumeTree movingTree = new();
     private bool movingTreeDirty;
@@ -42,11 +42,14 @@ public sealed partial class PhysicsWorld : EngineSystem
     private int nextUid;
     private readonly HashSet<long> ignoredPairs = new();
     private readonly List<Collider> candidates = new();
+    // Colliders given a MovedAtSync for the coming sync, so waking bodies near them needs no walk over every moving one.
+    private readonly List<Collider> wakeSources = new();
     private readonly BodySolver solver;
 
     public PhysicsWorld()
     {
         solver = new BodySolver(this);
+        triggerColliders = new IndexedList<Collider>(MoveTriggerSlot);
     }
 
     /// <summary>The engine's gravity, in metres per second squared.</summary>
@@ -196,6 +199,8 @@ public sealed partial class PhysicsWorld : EngineSystem
         UidOf(c);
         c.Body = FindBody(c);
         c.Body?.AttachCollider(c);
+        c.PoseWatch ??= _ => c.PoseStale = true;
+        c.Transform.Moved += c.PoseWatch;
         c.RefreshShape();
         c.StillSteps = 0;
         if (c.IsTrigger) AddTrigger(c);
@@ -219,6 +224,7 @@ public sealed partial class PhysicsWorld : EngineSystem
             RemoveFromList(movingColliders, c);
             movingTreeDirty = true;
         }
+        if (c.PoseWatch != null) c.Transform.Moved -= c.PoseWatch;
         proxies[c.Proxy] = null;
         freeProxies.Push(c.Proxy);
         c.Proxy = -1;
@@ -280,6 +286,7 @@ public sealed partial class PhysicsWorld : EngineSystem
         if (reshaped) MarkChanged(c);
         c.StillSteps = 0;
         c.MovedAtSync = syncCount + 1;
+        wakeSources.Add(c);
         if (!c.InStaticTree)
         {
             syncPending = true;
@@ -330,7 +337,7 @@ public sealed partial class PhysicsWorld : EngineSystem
         var codeMoved = 0;
         foreach (var c in movingColliders)
         {
-            if (c.SyncedVersion != c.Transform.Version)
+            if (c.PoseStale)
             {
                 if (RefreshShape(c))
                 {
@@ -342,6 +349,7 @@ public sealed partial class PhysicsWorld : EngineSystem
                 {
                     codeMoved++;
                     c.MovedAtSync = syncCount;
+                    wakeSources.Add(c);
                 }
             }
             else if (!c.IsMover && ++c.StillSteps == SettleSteps) settledWaiting++;
@@ -352,6 +360,7 @@ public sealed partial class PhysicsWorld : EngineSystem
         if (staticTreeDirty) RebuildStaticTree();
         if (codeMoved > 0 || wakePending) WakeBodiesNearMovedColliders();
         wakePending = false;
+        wakeSources.Clear();
     }
 
     /// <summary>Refits a collider's shape; false when it came out bit for bit as before, so the tree holding it is still right.</summary>
@@ -376,9 +385,11 @@ public sealed partial class PhysicsWorld : EngineSystem
     /// <summary>A door swung or a capsule walked by code: sleeping bodies it reaches must feel it.</summary>
     private void WakeBodiesNearMovedColliders()
     {
-        foreach (var c in movingColliders)
+        foreach (var c in wakeSources)
         {
-            if (c.MovedAtSync != syncCount) continue;
+            // Only those still among the moving, once each.
+            if (c.MovedAtSync != syncCount || !c.IsRegistered || c.InStaticTree || c.WokeAtSync == syncCount) continue;
+            c.WokeAtSync = syncCount;
             CollectMoving(c.Shape.Bounds.Expanded(WakeMargin), candidates);
             foreach (var other in candidates)
                 if (other.Body is { IsKinematic: false, IsSleeping: true } sleeper && other != c) sleeper.WakeUp();

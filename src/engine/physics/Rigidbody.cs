@@ -92,6 +92,26 @@ public sealed class Rigidbody : Component
 
     protected override void OnDisable() => World.Physics.UnregisterBody(this);
 
+    private SceneObject? hingeOwner;
+    private int hingeListVersion;
+    private HingeJoint? hinge;
+
+    /// <summary>The object's hinge, as GetComponent finds it, looked up again only when the components change.</summary>
+    internal HingeJoint? Hinge
+    {
+        get
+        {
+            var obj = SceneObject;
+            if (hingeOwner != obj || hingeListVersion != obj.ComponentListVersion || hinge is { IsDestroyed: true })
+            {
+                hinge = obj.GetComponent<HingeJoint>();
+                hingeOwner = obj;
+                hingeListVersion = obj.ComponentListVersion;
+            }
+            return hinge;
+        }
+    }
+
     protected override void OnCopied(Component original)
     {
         Index = -1;
@@ -99,6 +119,8 @@ public sealed class Rigidbody : Component
         MassDirty = true;
         sleeping = false;
         hasLastPose = false;
+        hingeOwner = null;
+        hinge = null;
         Colliders.Clear();
     }
 

@@ -16,7 +16,7 @@ public class DoorClipAlias : Component
 
     protected override void Update()
     {
-        if (clips == null) return;
+        if (clips == null || !clips.IsPlayingAny) return;
         foreach (var (played, watched) in aliases)
             if (clips.IsPlaying(played) && !clips.IsPlaying(watched)) clips.Play(watched);
     }

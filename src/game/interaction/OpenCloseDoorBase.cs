@@ -56,7 +56,8 @@ public abstract class OpenCloseDoorBase : Component
 
     protected override void Update()
     {
-        if (clips == null) return;
+        // Every move below starts from a clip that plays; a still door has nothing to look at.
+        if (clips == null || !clips.IsPlayingAny) return;
         if (!DoorOpen && clips.IsPlaying(OpenClip))
         {
             var unlocking = SceneObject.Tag == "innerdoorLocked";

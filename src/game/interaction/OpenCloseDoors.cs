@@ -50,7 +50,7 @@ public class OpenCloseDoors : OpenCloseDoorBase
     private void HoldAgents(NavMeshObstacle leaf)
     {
         var agents = World.Navigation.Agents;
-        if (agents.Count == 0 || !Matrix4x4.Invert(Transform.LocalToWorld, out var toLocal)) return;
+        if (agents.Count == 0 || !ToLocal(out var toLocal)) return;
         var half = leaf.Size * 0.5f;
         for (var i = 0; i < agents.Count; i++)
         {
@@ -61,6 +61,29 @@ public class OpenCloseDoors : OpenCloseDoorBase
             local.Z = local.Z < 0f ? -reach : reach;
             agent.Transform.Position = Vector3.Transform(local + leaf.Center, Transform.LocalToWorld);
         }
+    }
+
+    // A shut door stands still for minutes: its inverse placement is kept until the transform moves.
+    private int toLocalVersion = int.MinValue;
+    private bool toLocalValid;
+    private Matrix4x4 toLocalCached;
+
+    protected override void OnCopied(Component original)
+    {
+        base.OnCopied(original);
+        toLocalVersion = int.MinValue;
+    }
+
+    private bool ToLocal(out Matrix4x4 toLocal)
+    {
+        var version = Transform.Version;
+        if (version != toLocalVersion)
+        {
+            toLocalValid = Matrix4x4.Invert(Transform.LocalToWorld, out toLocalCached);
+            toLocalVersion = version;
+        }
+        toLocal = toLocalCached;
+        return toLocalValid;
     }
 
     private float AgentRadius => World.Navigation.Settings.AgentRadius;

@@ -13,7 +13,7 @@ public class lockerdoorscript : Component
 
     protected override void Update()
     {
-        if (clips == null) return;
+        if (clips == null || !clips.IsPlayingAny) return;
         if (!DoorOpen && clips.IsPlaying("LockerDoorOpen"))
         {
             DoorOpen = true;
