@@ -16,6 +16,8 @@ internal sealed class SceneRenderer : IDisposable
 {
     private static readonly RayColor Background = new(6, 6, 9, 255);
     private const int MaxTransparent = 4096;
+    // How far off a surface gets every per-pixel light of the quality level.
+    private const float NearSurface = 8f;
 
     private readonly Log log;
     private readonly LitShader lit;
@@ -153,7 +155,7 @@ internal sealed class SceneRenderer : IDisposable
                     if (!frustum.Intersects(part.Bounds) || !occlusion.MayShow(part.Bounds)) continue;
                     var nearest = Vector3.Clamp(eye, part.Bounds.Min, part.Bounds.Max);
                     var reaching = lit.LightsReaching(part.Bounds);
-                    opaque.Add(new DrawItem(part.Mesh, Matrix4x4.Identity, batch.Material, Vector3.DistanceSquared(nearest, eye), reaching, lit.PixelLights(reaching, part.Bounds, pixelLights)));
+                    opaque.Add(new DrawItem(part.Mesh, Matrix4x4.Identity, batch.Material, Vector3.DistanceSquared(nearest, eye), reaching, lit.PixelLights(reaching, part.Bounds, PixelLightsAt(Vector3.DistanceSquared(nearest, eye)))));
                 }
     }
 
@@ -193,7 +195,7 @@ internal sealed class SceneRenderer : IDisposable
             if (r.Mesh == null) mesh = meshes.Primitive(r.Shape, scale, r.Material.TextureScale);
             var distance = MathF.Max(0f, Vector3.Distance(centre, eye) - radius);
             var reaching = lit.LightsReaching(centre, radius);
-            opaque.Add(new DrawItem(mesh, GlSpace.Model(t.LocalToWorld), r.Material, distance * distance, reaching, lit.PixelLights(reaching, Around(centre, radius), pixelLights)));
+            opaque.Add(new DrawItem(mesh, GlSpace.Model(t.LocalToWorld), r.Material, distance * distance, reaching, lit.PixelLights(reaching, Around(centre, radius), PixelLightsAt(distance * distance))));
         }
         return count;
     }
@@ -257,6 +259,13 @@ internal sealed class SceneRenderer : IDisposable
         textures.Dispose();
         lit.Dispose();
     }
+
+    /// <summary>
+    /// Per-pixel lights for a surface this far off: past a few steps a surface is small, dim and in fog, and
+    /// lights summed per vertex look the same there; one light keeps its shape.
+    /// </summary>
+    private int PixelLightsAt(float distanceSquared) =>
+        distanceSquared > NearSurface * NearSurface ? Math.Min(1, pixelLights) : pixelLights;
 
     private static Bounds Around(Vector3 centre, float radius) => new() { Min = centre - new Vector3(radius), Max = centre + new Vector3(radius) };
 
