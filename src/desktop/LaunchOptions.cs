@@ -25,6 +25,12 @@ public sealed record LaunchOptions
     public string? InputFile { get; init; }
     /// <summary>Record the inputs of this run into this file.</summary>
     public string? RecordFile { get; init; }
+
+    /// <summary>
+    /// A scripted run (a time limit, screenshots or a replay) plays on when its window loses focus: on a shared
+    /// display another window may take the focus, and the run must still reach its times and end.
+    /// </summary>
+    public bool Scripted => QuitAfterSeconds != null || Screenshots.Count > 0 || InputFile != null;
     public int? Width { get; init; }
     public int? Height { get; init; }
     public WindowMode? Mode { get; init; }

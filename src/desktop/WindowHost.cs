@@ -84,10 +84,11 @@ public static class WindowHost
         var inBackground = false;
         while (!Raylib.WindowShouldClose() && !world.Application.QuitRequested)
         {
-            // A window that never had focus (a virtual display without a window manager) runs on.
+            // A window that never had focus (a virtual display without a window manager) runs on, and so does a
+            // scripted run.
             var focused = Raylib.IsWindowFocused();
             hadFocus |= focused;
-            if (hadFocus && !focused)
+            if (hadFocus && !focused && !options.Scripted)
             {
                 if (!inBackground)
                 {
