@@ -5,8 +5,8 @@ namespace FiveMornings.Desktop;
 
 /// <summary>
 /// One compiled form of the lit shader: the one for a fixed number of per-pixel and per-vertex lights, with or
-/// without spot light cones. Each
-/// keeps what it was last given, so switching between forms uploads only what changed for that form.
+/// without spot light cones. Each keeps what it was last given, so switching between forms uploads only what
+/// changed for that form.
 /// </summary>
 internal sealed class LitProgram : IDisposable
 {

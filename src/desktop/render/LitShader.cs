@@ -18,6 +18,9 @@ internal sealed class LitShader : IDisposable
     // How many lights a vertex program sums; a surface gets the smallest that holds its lights, the rest dark.
     private static readonly int[] VertexSteps = [0, 2, 4, 8, ShaderSource.MaxLights];
 
+    // An unused slot: no colour, anywhere.
+    private static readonly (Vector4 Position, Vector4 Color, Vector4 Beam) Dark = (new Vector4(0f, 0f, 0f, 1f), Vector4.Zero, new Vector4(0f, 0f, 0f, 1f));
+
     private readonly LitProgram?[,,] programs = new LitProgram?[ShaderSource.MaxPixelLights + 1, VertexSteps.Length, 2];
     // Room for the most per-pixel lights and the largest vertex step after them.
     private readonly Vector4[] positions = new Vector4[ShaderSource.MaxPixelLights + ShaderSource.MaxLights];
@@ -143,7 +146,7 @@ internal sealed class LitShader : IDisposable
         if (current.Frame != frame) current.SetFrame(frame, sky, ground, view, fogColor, fogFade);
         if (current.Lights == (mask, pixelMask)) return;
         current.Lights = (mask, pixelMask);
-        // Lamps first, nearest the eye first: the first per-pixel light is the one whose sheen shows.
+        // Lamps first, nearest the eye first: the first per-pixel lights are the ones whose sheen shows.
         Gather(pixelMask & directionalMask, Gather(pixelMask & ~directionalMask, 0));
         var end = Gather(mask & ~pixelMask, pixelCount);
         for (var slot = end; slot < pixelCount + VertexSteps[step]; slot++)
@@ -154,9 +157,6 @@ internal sealed class LitShader : IDisposable
         }
         current.SetLights(positions, colors, beams);
     }
-
-    /// <summary>An unused slot: no colour, anywhere.</summary>
-    private static readonly (Vector4 Position, Vector4 Color, Vector4 Beam) Dark = (new Vector4(0f, 0f, 0f, 1f), Vector4.Zero, new Vector4(0f, 0f, 0f, 1f));
 
     private LitProgram Program(int pixelLights, int vertexStep, bool cones) =>
         programs[pixelLights, vertexStep, cones ? 1 : 0] ??= new LitProgram(pixelLights, VertexSteps[vertexStep], cones);

@@ -153,9 +153,9 @@ internal sealed class SceneRenderer : IDisposable
                 foreach (var part in cell.Parts)
                 {
                     if (!frustum.Intersects(part.Bounds) || !occlusion.MayShow(part.Bounds)) continue;
-                    var nearest = Vector3.Clamp(eye, part.Bounds.Min, part.Bounds.Max);
+                    var distanceSquared = Vector3.DistanceSquared(Vector3.Clamp(eye, part.Bounds.Min, part.Bounds.Max), eye);
                     var reaching = lit.LightsReaching(part.Bounds);
-                    opaque.Add(new DrawItem(part.Mesh, Matrix4x4.Identity, batch.Material, Vector3.DistanceSquared(nearest, eye), reaching, lit.PixelLights(reaching, part.Bounds, PixelLightsAt(Vector3.DistanceSquared(nearest, eye)))));
+                    opaque.Add(new DrawItem(part.Mesh, Matrix4x4.Identity, batch.Material, distanceSquared, reaching, lit.PixelLights(reaching, part.Bounds, PixelLightsAt(distanceSquared))));
                 }
     }
 
