@@ -72,9 +72,9 @@ internal static class ShaderSource
         """;
 
     // Lighting runs in linear light (squared colours) and goes back with a square root: cheap, and lamp
-    // falloff looks like light instead of paint. Lights fade smoothly to nothing at their range; the first two
-    // per-pixel lights (lamps nearest the eye first, then the moon) also give a sheen. Fog and unlit surfaces
-    // are blends set by uniforms, so every pixel runs the same straight code.
+    // falloff looks like light instead of paint. Lights fade smoothly to nothing at their range; each per-pixel
+    // light also gives a sheen. Fog and unlit surfaces are blends set by uniforms, so every pixel runs the same
+    // straight code.
     private const string LitFragmentBody = """
         in vec3 fragPosition;
         in vec2 fragTexCoord;
@@ -92,7 +92,6 @@ internal static class ShaderSource
         uniform vec4 pixelLightColor[PIXEL_LIGHTS];
         uniform vec4 pixelLightBeam[PIXEL_LIGHTS];
         #endif
-        #define SHEENS 2
         out vec4 finalColor;
         """ + LightShare + """
         void main()
@@ -107,21 +106,19 @@ internal static class ShaderSource
         #if PIXEL_LIGHTS > 0
             vec3 n = normalize(fragNormal);
             n = gl_FrontFacing ? n : -n;
-            vec3 toEye = toEyeOffset * toEyeScale;
+            // The view mirrored in the surface, once per pixel; each light's sheen is then one dot product
+            // (cos⁴ of the angle to the mirrored view is about cos¹⁶ of the angle to the halfway vector).
+            vec3 mirrored = reflect(-toEyeOffset * toEyeScale, n);
             vec3 light = vec3(0.0);
             vec3 shine = vec3(0.0);
             for (int i = 0; i < PIXEL_LIGHTS; i++)
             {
                 vec3 toLight;
                 float strength = share(pixelLightPosition[i], pixelLightColor[i], pixelLightBeam[i], fragPosition, n, toLight);
+                float s = max(dot(mirrored, toLight), 0.0);
+                s *= s; s *= s;
                 light += pixelLightColor[i].rgb * strength;
-                if (i < SHEENS)
-                {
-                    vec3 halfway = toLight + toEye;
-                    float s = max(dot(n, halfway), 0.0) * inversesqrt(max(dot(halfway, halfway), 1e-8));
-                    s *= s; s *= s; s *= s; s *= s;
-                    shine += pixelLightColor[i].rgb * (s * 0.25 * strength);
-                }
+                shine += pixelLightColor[i].rgb * (s * 0.25 * strength);
             }
             lit += albedo * light + shine * texel.rgb;
         #endif
