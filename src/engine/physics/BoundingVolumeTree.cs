@@ -132,6 +132,56 @@ internal sealed class BoundingVolumeTree
         }
     }
 
+    /// <summary>
+    /// Takes the items' shapes as they stand now and widens or narrows every box up to the root, keeping
+    /// the tree's shape. For things that moved a little since the last build; the same items must still
+    /// be in the tree.
+    /// </summary>
+    public void Refit(Collider?[] proxies)
+    {
+        if (Count == 0) return;
+        var itemSpan = items.AsSpan(0, Count);
+        var shapeSpan = shapes.AsSpan(0, Count);
+        var boundSpan = bounds.AsSpan(0, Count);
+        var boxSpan = itemBoxes.AsSpan(0, Count);
+        for (var i = 0; i < itemSpan.Length; i++)
+        {
+            ref var shape = ref shapeSpan[i];
+            shape = proxies[itemSpan[i]]!.Shape;
+            boundSpan[i] = shape.Bounds;
+            boxSpan[i] = new ItemBox { Min = shape.Bounds.Min, Max = shape.Bounds.Max };
+        }
+        // A node's index is below its children's (built parent first), so walking backwards finds the
+        // children already refitted.
+        for (var n = nodeCount - 1; n >= 0; n--)
+        {
+            ref var node = ref nodes[n];
+            var left = BoxOf(node.Left);
+            var right = BoxOf(node.Right);
+            node.LeftMin = left.Min;
+            node.LeftMax = left.Max;
+            node.RightMin = right.Min;
+            node.RightMax = right.Max;
+        }
+        rootBox = BoxOf(root);
+    }
+
+    /// <summary>The box around a child: a leaf's items, or an inner node's two child boxes.</summary>
+    private Aabb BoxOf(int child)
+    {
+        if (child >= 0)
+        {
+            ref readonly var node = ref nodes[child];
+            return new Aabb(Vector3.Min(node.LeftMin, node.RightMin), Vector3.Max(node.LeftMax, node.RightMax));
+        }
+        var packed = ~child;
+        var start = packed >> LeafCountBits;
+        var end = start + (packed & ((1 << LeafCountBits) - 1));
+        var box = bounds[start];
+        for (var i = start + 1; i < end; i++) box = new Aabb(Vector3.Min(box.Min, bounds[i].Min), Vector3.Max(box.Max, bounds[i].Max));
+        return box;
+    }
+
     public void Clear()
     {
         Count = 0;

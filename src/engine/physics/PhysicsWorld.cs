@@ -21,6 +21,9 @@ public sealed partial class PhysicsWorld : EngineSystem
     /// <summary>How near a moved collider a sleeping body wakes up.</summary>
     private const float WakeMargin = 0.05f;
 
+    /// <summary>How many times the moving tree is refitted before it is built again.</summary>
+    private const int RefitsPerMovingBuild = 25;
+
     private Collider?[] proxies = new Collider?[64];
     private readonly Stack<int> freeProxies = new();
     private int proxyCount;
@@ -31,6 +34,9 @@ public sealed partial class PhysicsWorld : EngineSystem
     private readonly BoundingVolumeTree staticTree = new();
     private readonly BoundingVolumeTree movingTree = new();
     private bool movingTreeDirty;
+    // Colliders joined or left the moving tree since it was built, so it cannot just be refitted.
+    private bool movingMembersChanged = true;
+    private int movingRefits;
     // Queries must sync first even when nothing that moved changed its shape (the tree itself stays).
     private bool syncPending;
     private bool staticTreeDirty;
@@ -77,7 +83,7 @@ public sealed partial class PhysicsWorld : EngineSystem
             RemoveFromList(movingColliders, c);
             AddToStatic(c);
         }
-        movingTreeDirty = true;
+        MovingMembersChanged();
         RebuildStaticTree();
     }
 
@@ -205,7 +211,7 @@ public sealed partial class PhysicsWorld : EngineSystem
         c.StillSteps = 0;
         if (c.IsTrigger) AddTrigger(c);
         movingColliders.Add(c);
-        movingTreeDirty = true;
+        MovingMembersChanged();
         ForgetTouching(c);
         MarkChanged(c);
     }
@@ -222,7 +228,7 @@ public sealed partial class PhysicsWorld : EngineSystem
         else
         {
             RemoveFromList(movingColliders, c);
-            movingTreeDirty = true;
+            MovingMembersChanged();
         }
         if (c.PoseWatch != null) c.Transform.Moved -= c.PoseWatch;
         proxies[c.Proxy] = null;
@@ -274,7 +280,7 @@ public sealed partial class PhysicsWorld : EngineSystem
                 RemoveFromStatic(c);
                 movingColliders.Add(c);
             }
-            movingTreeDirty = true;
+            MovingMembersChanged();
         }
     }
 
@@ -331,7 +337,7 @@ public sealed partial class PhysicsWorld : EngineSystem
             RemoveFromStatic(c);
             c.StillSteps = 0;
             movingColliders.Add(c);
-            movingTreeDirty = true;
+            MovingMembersChanged();
         }
         movedStatics.Clear();
         var codeMoved = 0;
@@ -406,7 +412,7 @@ public sealed partial class PhysicsWorld : EngineSystem
             AddToStatic(c);
         }
         settledWaiting = 0;
-        movingTreeDirty = true;
+        MovingMembersChanged();
         staticTreeDirty = true;
     }
 
@@ -443,9 +449,29 @@ public sealed partial class PhysicsWorld : EngineSystem
         stepsSinceStaticBuild = 0;
     }
 
+    private void MovingMembersChanged()
+    {
+        movingTreeDirty = true;
+        movingMembersChanged = true;
+    }
+
+    /// <summary>
+    /// Refits the moving tree when only shapes changed, and builds it anew when colliders came or went or
+    /// after a number of refits: things walk away from the neighbours they were grouped with.
+    /// </summary>
     private void RebuildMovingTree()
     {
-        movingTree.Build(movingColliders, quick: true);
+        if (movingMembersChanged || movingRefits >= RefitsPerMovingBuild || movingTree.Count != movingColliders.Count)
+        {
+            movingTree.Build(movingColliders, quick: true);
+            movingMembersChanged = false;
+            movingRefits = 0;
+        }
+        else
+        {
+            movingTree.Refit(proxies);
+            movingRefits++;
+        }
         movingTreeDirty = false;
     }
 

@@ -47,24 +47,48 @@ public class BroadPhaseTests
         foreach (var body in world.FindComponents<Rigidbody>()) body.Velocity = new Vector3(1, 0, 0);
         simulation.Frames(5);
         var random = new EngineRandom(3);
-        for (var r = 0; r < 400; r++)
-        {
-            var origin = new Vector3(random.Range(-2f, 32f), random.Range(-1f, 7f), random.Range(-2f, 32f));
-            var direction = Vector3.Normalize(random.InsideUnitSphere + new Vector3(0, 0, 1e-3f));
-            var mask = r % 2 == 0 ? PhysicsWorld.AllLayers : ~0x100;
-            var length = random.Range(0.5f, 20f);
-            var found = world.Physics.Raycast(origin, direction, out var hit, length, mask);
+        for (var r = 0; r < 400; r++) AssertRayAgrees(world, all, random, r);
+    }
 
-            Collider? expected = null;
-            var nearest = length;
-            foreach (var c in all)
-            {
-                if (c.IsTrigger || ((1 << c.SceneObject.Layer) & mask) == 0) continue;
-                if (c.Raycast(origin, direction, out var own, nearest) && own.Distance <= nearest) { nearest = own.Distance; expected = c; }
-            }
-            Assert.Equal(expected != null, found);
-            if (expected != null) Assert.Equal(nearest, hit.Distance, 4);
+    [Fact]
+    public void Queries_agree_while_movers_keep_moving()
+    {
+        // The moving tree is refitted between builds; frame after frame, what it finds must stay right.
+        var (simulation, all) = Clutter(withMovers: true);
+        var world = simulation.World;
+        var bodies = world.FindComponents<Rigidbody>().ToList();
+        var random = new EngineRandom(5);
+        for (var frame = 0; frame < 80; frame++)
+        {
+            foreach (var body in bodies) body.Velocity = new Vector3(MathF.Sin(frame * 0.2f), 0.3f, MathF.Cos(frame * 0.13f)) * 4f;
+            simulation.Frames(1);
+            for (var r = 0; r < 15; r++) AssertRayAgrees(world, all, random, r);
+            var mover = bodies[frame % bodies.Count].Transform.Position;
+            var results = new Collider[256];
+            var count = world.Physics.OverlapSphere(mover, 1f, results, queryTriggers: QueryTriggers.Collide);
+            var got = results.Take(count).ToHashSet();
+            foreach (var c in all.Where(c => Vector3.Distance(c.ClosestPoint(mover), mover) < 1f - 1e-3f))
+                Assert.Contains(c, got);
         }
+    }
+
+    private static void AssertRayAgrees(World world, List<Collider> all, EngineRandom random, int r)
+    {
+        var origin = new Vector3(random.Range(-2f, 32f), random.Range(-1f, 7f), random.Range(-2f, 32f));
+        var direction = Vector3.Normalize(random.InsideUnitSphere + new Vector3(0, 0, 1e-3f));
+        var mask = r % 2 == 0 ? PhysicsWorld.AllLayers : ~0x100;
+        var length = random.Range(0.5f, 20f);
+        var found = world.Physics.Raycast(origin, direction, out var hit, length, mask);
+
+        Collider? expected = null;
+        var nearest = length;
+        foreach (var c in all)
+        {
+            if (c.IsTrigger || ((1 << c.SceneObject.Layer) & mask) == 0) continue;
+            if (c.Raycast(origin, direction, out var own, nearest) && own.Distance <= nearest) { nearest = own.Distance; expected = c; }
+        }
+        Assert.Equal(expected != null, found);
+        if (expected != null) Assert.Equal(nearest, hit.Distance, 4);
     }
 
     [Fact]
