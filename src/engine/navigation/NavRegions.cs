@@ -23,7 +23,8 @@ internal struct NavPortal
 /// The polygon layer of the mesh: the passable cells of each tile split greedily into rectangles, and the
 /// portals between neighbouring rectangles. A change of cells frees only the rectangles holding or
 /// bordering those cells and splits their cells again; each freed rectangle's generation grows, so a
-/// path knows it crossed the change. Portals are refreshed for the tile and its four neighbours.
+/// path knows it crossed the change. Portals are worked out again for the new rectangles and for those
+/// with a side cell leading into a cell that changed rectangle.
 /// </summary>
 internal sealed class NavRegions
 {
@@ -38,6 +39,12 @@ internal sealed class NavRegions
     private readonly bool[] tileDirty;
     private readonly List<int> dirtyTiles = new();
     private readonly List<int> staleRegions = new();
+    // During a rebuild: cells that left or joined a rectangle, and the rectangles made.
+    private readonly List<int> changedCells = new();
+    private readonly List<int> newRegions = new();
+    // Rectangles already refreshed in this rebuild carry its stamp.
+    private int[] refreshStamp = new int[256];
+    private int rebuildStamp;
 
     public NavRegion[] Regions = new NavRegion[256];
     public List<NavPortal>[] Portals = new List<NavPortal>[256];
@@ -61,6 +68,8 @@ internal sealed class NavRegions
         tileDirty = new bool[tiles];
         for (var t = 0; t < tiles; t++) TileRegions[t] = new List<int>();
         for (var t = 0; t < tiles; t++) Decompose(t);
+        changedCells.Clear();
+        newRegions.Clear();
         for (var r = 0; r < RegionCapacityUsed; r++)
             if (Regions[r].Alive) ComputePortals(r);
     }
@@ -94,7 +103,7 @@ internal sealed class NavRegions
         staleRegions.Add(r);
     }
 
-    /// <summary>Rebuilds the dirty tiles' rectangles, then the portals of those tiles and their neighbours.</summary>
+    /// <summary>Rebuilds the dirty tiles' rectangles, then the portals of every rectangle whose sides changed.</summary>
     public void RebuildDirtyTiles()
     {
         if (dirtyTiles.Count == 0) return;
@@ -105,18 +114,44 @@ internal sealed class NavRegions
         }
         staleRegions.Clear();
         foreach (var t in dirtyTiles) Decompose(t);
-        foreach (var t in dirtyTiles)
-        {
-            RecomputeTilePortals(t);
-            var tx = t % TilesX;
-            var tz = t / TilesX;
-            if (tx > 0 && !tileDirty[t - 1]) RecomputeBorderPortals(t - 1, NavGrid.East);
-            if (tx < TilesX - 1 && !tileDirty[t + 1]) RecomputeBorderPortals(t + 1, NavGrid.West);
-            if (tz > 0 && !tileDirty[t - TilesX]) RecomputeBorderPortals(t - TilesX, NavGrid.North);
-            if (tz < TilesZ - 1 && !tileDirty[t + TilesX]) RecomputeBorderPortals(t + TilesX, NavGrid.South);
-        }
         foreach (var t in dirtyTiles) tileDirty[t] = false;
         dirtyTiles.Clear();
+        RefreshChangedPortals();
+    }
+
+    private void RefreshChangedPortals()
+    {
+        if (refreshStamp.Length < Regions.Length) Array.Resize(ref refreshStamp, Regions.Length);
+        var stamp = ++rebuildStamp;
+        foreach (var r in newRegions)
+        {
+            refreshStamp[r] = stamp;
+            ComputePortals(r);
+        }
+        // A rectangle's portals read the cells just across its sides, so those leading into a changed cell
+        // are the ones to refresh. Links need not run both ways, so the cells are found by where they lead.
+        foreach (var cell in changedCells)
+        {
+            var x = grid.CellX(cell);
+            var z = grid.CellZ(cell);
+            for (var d = 0; d < 4; d++)
+            {
+                var fromX = x - NavGrid.StepX[d];
+                var fromZ = z - NavGrid.StepZ[d];
+                if (fromX < 0 || fromZ < 0 || fromX >= grid.Width || fromZ >= grid.Depth) continue;
+                var column = fromZ * grid.Width + fromX;
+                for (var from = grid.ColumnStart[column]; from < grid.ColumnStart[column + 1]; from++)
+                {
+                    if (grid.Link(from, d) != cell) continue;
+                    var r = RegionOf[from];
+                    if (r < 0 || refreshStamp[r] == stamp) continue;
+                    refreshStamp[r] = stamp;
+                    ComputePortals(r);
+                }
+            }
+        }
+        changedCells.Clear();
+        newRegions.Clear();
     }
 
     /// <summary>The cell at column i, row j of a region, walked from its anchor.</summary>
@@ -180,35 +215,6 @@ internal sealed class NavRegions
         return CellAt(region, i, j);
     }
 
-    private void RecomputeTilePortals(int tile)
-    {
-        foreach (var r in TileRegions[tile]) ComputePortals(r);
-    }
-
-    /// <summary>
-    /// The portals of a clean tile's regions that lie along one of its sides, the one facing a rebuilt tile;
-    /// the others lead only into clean tiles and would come out as they are.
-    /// </summary>
-    private void RecomputeBorderPortals(int tile, int side)
-    {
-        var x0 = tile % TilesX * TileCells;
-        var z0 = tile / TilesX * TileCells;
-        var x1 = Math.Min(x0 + TileCells, grid.Width);
-        var z1 = Math.Min(z0 + TileCells, grid.Depth);
-        foreach (var r in TileRegions[tile])
-        {
-            ref readonly var region = ref Regions[r];
-            var onSide = side switch
-            {
-                NavGrid.East => region.X0 + region.Width == x1,
-                NavGrid.West => region.X0 == x0,
-                NavGrid.North => region.Z0 + region.Height == z1,
-                _ => region.Z0 == z0,
-            };
-            if (onSide) ComputePortals(r);
-        }
-    }
-
     private void Free(int region)
     {
         ref var r = ref Regions[region];
@@ -219,6 +225,7 @@ internal sealed class NavRegions
             for (var i = 0; i < r.Width; i++)
             {
                 RegionOf[cell] = -1;
+                changedCells.Add(cell);
                 cell = grid.Link(cell, NavGrid.East);
             }
             c = grid.Link(c, NavGrid.North);
@@ -269,6 +276,7 @@ internal sealed class NavRegions
         {
             rowScratch[width++] = c;
             RegionOf[c] = id;
+            changedCells.Add(c);
             if (x + width >= x1) break;
             c = grid.Link(c, NavGrid.East);
             if (c < 0 || !grid.Passable(c) || RegionOf[c] >= 0) break;
@@ -291,6 +299,7 @@ internal sealed class NavRegions
             {
                 var n = nextRowScratch[i];
                 RegionOf[n] = id;
+                changedCells.Add(n);
                 rowScratch[i] = n;
                 minY = MathF.Min(minY, grid.Y[n]);
                 maxY = MathF.Max(maxY, grid.Y[n]);
@@ -299,6 +308,7 @@ internal sealed class NavRegions
         }
         Regions[id] = new NavRegion { Tile = tile, X0 = x, Z0 = z, Width = width, Height = height, Anchor = seed, MinY = minY, MaxY = maxY, Alive = true };
         TileRegions[tile].Add(id);
+        newRegions.Add(id);
     }
 
     private void ComputePortals(int region) => ComputePortals(region, Portals[region]);
