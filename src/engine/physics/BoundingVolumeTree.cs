@@ -124,6 +124,7 @@ internal sealed class BoundingVolumeTree
         for (var i = 0; i < itemSpan.Length; i++)
         {
             var c = source[orderSpan[i]];
+            c.TreeSlot = i;
             itemSpan[i] = c.Proxy;
             ref var shape = ref shapeSpan[i];
             shape = c.Shape;
@@ -133,24 +134,23 @@ internal sealed class BoundingVolumeTree
     }
 
     /// <summary>
-    /// Takes the items' shapes as they stand now and widens or narrows every box up to the root, keeping
-    /// the tree's shape. For things that moved a little since the last build; the same items must still
-    /// be in the tree.
+    /// Takes the new shapes of the colliders that changed and widens or narrows every box up to the root,
+    /// keeping the tree's shape: for things that moved a little since the last build. False, with nothing
+    /// changed, when one of them is not in the tree as built.
     /// </summary>
-    public void Refit(Collider?[] proxies)
+    public bool Refit(List<Collider> changed)
     {
-        if (Count == 0) return;
-        var itemSpan = items.AsSpan(0, Count);
-        var shapeSpan = shapes.AsSpan(0, Count);
-        var boundSpan = bounds.AsSpan(0, Count);
-        var boxSpan = itemBoxes.AsSpan(0, Count);
-        for (var i = 0; i < itemSpan.Length; i++)
+        foreach (var c in changed)
+            if ((uint)c.TreeSlot >= (uint)Count || items[c.TreeSlot] != c.Proxy) return false;
+        foreach (var c in changed)
         {
-            ref var shape = ref shapeSpan[i];
-            shape = proxies[itemSpan[i]]!.Shape;
-            boundSpan[i] = shape.Bounds;
-            boxSpan[i] = new ItemBox { Min = shape.Bounds.Min, Max = shape.Bounds.Max };
+            var i = c.TreeSlot;
+            ref var shape = ref shapes[i];
+            shape = c.Shape;
+            bounds[i] = shape.Bounds;
+            itemBoxes[i] = new ItemBox { Min = shape.Bounds.Min, Max = shape.Bounds.Max };
         }
+        if (Count == 0) return true;
         // A node's index is below its children's (built parent first), so walking backwards finds the
         // children already refitted.
         for (var n = nodeCount - 1; n >= 0; n--)
@@ -164,6 +164,7 @@ internal sealed class BoundingVolumeTree
             node.RightMax = right.Max;
         }
         rootBox = BoxOf(root);
+        return true;
     }
 
     /// <summary>The box around a child: a leaf's items, or an inner node's two child boxes.</summary>

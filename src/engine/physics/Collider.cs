@@ -20,6 +20,8 @@ public abstract class Collider : Component
     internal int ListIndex = -1;
     internal int TriggerIndex = -1;
     internal bool InStaticTree;
+    // Where the tree holding it keeps its shape, from the tree's last build.
+    internal int TreeSlot = -1;
     internal int SyncedVersion = int.MinValue;
     // Whether SyncedVersion lags the transform's version; kept by PoseWatch while registered, so a sync
     // need not ask every moving transform for its version.

@@ -22,6 +22,8 @@ public sealed partial class PhysicsWorld
     private Aabb[] changeBounds = new Aabb[16];
     // Which of them move with a body or are capsules: the only changes a standing trigger can touch.
     private readonly List<int> moverChanges = new();
+    // Boxes around all the changes and around the mover changes: most triggers lie clear of them.
+    private Aabb changeUnion, moverChangeUnion;
     private long detection;
     // By trigger index: a standing trigger that touched nothing at its last detection. While no collider
     // that moves with a body changes within its box and it did not change itself, it has nothing to do,
@@ -53,10 +55,15 @@ public sealed partial class PhysicsWorld
         pendingChanges.Clear();
         if (changeBounds.Length < changes.Count) changeBounds = new Aabb[Math.Max(changes.Count, changeBounds.Length * 2)];
         moverChanges.Clear();
+        changeUnion = moverChangeUnion = Aabb.Empty;
         for (var i = 0; i < changes.Count; i++)
         {
-            changeBounds[i] = changes[i].IsRegistered ? changes[i].Shape.Bounds : Aabb.Empty;
-            if (changes[i].IsMover) moverChanges.Add(i);
+            var bounds = changes[i].IsRegistered ? changes[i].Shape.Bounds : Aabb.Empty;
+            changeBounds[i] = bounds;
+            changeUnion = changeUnion.Union(bounds);
+            if (!changes[i].IsMover) continue;
+            moverChanges.Add(i);
+            moverChangeUnion = moverChangeUnion.Union(bounds);
         }
         foreach (var c in changes)
             if (c.TriggerIndex >= 0) idleTriggers[c.TriggerIndex] = false;
@@ -77,6 +84,7 @@ public sealed partial class PhysicsWorld
 
     private bool MoverChangeOverlaps(in Aabb box)
     {
+        if (!moverChangeUnion.Overlaps(box)) return false;
         foreach (var i in moverChanges)
             if (changeBounds[i].Overlaps(box)) return true;
         return false;
@@ -123,12 +131,14 @@ public sealed partial class PhysicsWorld
     private bool TouchKnown(Collider trigger, TriggerTrack track)
     {
         newlyTouching.Clear();
+        ref readonly var box = ref trigger.Shape.Bounds;
         if (trigger.IsMover)
         {
-            for (var i = 0; i < changes.Count; i++)
-                if (!TouchesKnownPair(trigger, i)) return false;
+            if (changeUnion.Overlaps(box))
+                for (var i = 0; i < changes.Count; i++)
+                    if (!TouchesKnownPair(trigger, i)) return false;
         }
-        else
+        else if (moverChangeUnion.Overlaps(box))
         {
             // A standing trigger never touches what does not move with a body (see Touches).
             foreach (var i in moverChanges)

@@ -37,6 +37,8 @@ public sealed partial class PhysicsWorld : EngineSystem
     // Colliders joined or left the moving tree since it was built, so it cannot just be refitted.
     private bool movingMembersChanged = true;
     private int movingRefits;
+    // Moving colliders whose shape changed since the moving tree was last refitted or built.
+    private readonly List<Collider> reshapedMoving = new();
     // Queries must sync first even when nothing that moved changed its shape (the tree itself stays).
     private bool syncPending;
     private bool staticTreeDirty;
@@ -296,7 +298,11 @@ public sealed partial class PhysicsWorld : EngineSystem
         if (!c.InStaticTree)
         {
             syncPending = true;
-            movingTreeDirty |= reshaped;
+            if (reshaped)
+            {
+                movingTreeDirty = true;
+                reshapedMoving.Add(c);
+            }
         }
         wakePending = true;
     }
@@ -348,6 +354,7 @@ public sealed partial class PhysicsWorld : EngineSystem
                 if (RefreshShape(c))
                 {
                     movingTreeDirty = true;
+                    reshapedMoving.Add(c);
                     MarkChanged(c);
                 }
                 c.StillSteps = 0;
@@ -461,17 +468,14 @@ public sealed partial class PhysicsWorld : EngineSystem
     /// </summary>
     private void RebuildMovingTree()
     {
-        if (movingMembersChanged || movingRefits >= RefitsPerMovingBuild || movingTree.Count != movingColliders.Count)
+        if (movingMembersChanged || movingRefits >= RefitsPerMovingBuild || movingTree.Count != movingColliders.Count || !movingTree.Refit(reshapedMoving))
         {
             movingTree.Build(movingColliders, quick: true);
             movingMembersChanged = false;
             movingRefits = 0;
         }
-        else
-        {
-            movingTree.Refit(proxies);
-            movingRefits++;
-        }
+        else movingRefits++;
+        reshapedMoving.Clear();
         movingTreeDirty = false;
     }
 
