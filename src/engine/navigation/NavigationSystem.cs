@@ -235,12 +235,12 @@ public sealed class NavigationSystem : EngineSystem
     private void Sync(NavMeshObstacle o)
     {
         var want = HasMesh && o.IsActiveAndEnabled && o.Carving;
-        if (o.Applied)
+        if (o.Applied && !want) carver.Uncarve(o, grid, regions, MeshSerial);
+        else if (want)
         {
-            var moved = o.AppliedVersion != o.Transform.Version || o.AppliedSize != o.Size || o.AppliedCenter != o.Center || o.AppliedMeshSerial != MeshSerial;
-            if (!want || moved) carver.Uncarve(o, grid, regions, MeshSerial);
+            var moved = !o.Applied || o.AppliedVersion != o.Transform.Version || o.AppliedSize != o.Size || o.AppliedCenter != o.Center || o.AppliedMeshSerial != MeshSerial;
+            if (moved) carver.Carve(o, grid!, regions!, Settings, MeshSerial);
         }
-        if (want && !o.Applied) carver.Carve(o, grid!, regions!, Settings, MeshSerial);
     }
 
     private static bool Bakes(SceneObject obj, NavMeshSettings settings)

@@ -4,15 +4,50 @@ namespace FiveMornings.Engine;
 
 /// <summary>
 /// Carving: an obstacle counts itself on every cell it covers, so overlapping obstacles compose and
-/// switching one off restores exactly its own cells; each changed cell marks its regions for rebuilding.
+/// switching one off restores exactly its own cells. Only a cell that turns passable or blocked marks its
+/// regions for rebuilding: a door swinging a little mostly covers the cells it covered a step before.
 /// </summary>
 internal sealed class ObstacleCarver
 {
     private readonly Footprint2D footprint = new();
+    private readonly List<int> covered = new();
+    // Per cell, the stamp of the last recarve that found it among the old or the new cells.
+    private int[] wasCovered = [];
+    private int[] isCovered = [];
+    private int stamp;
 
     /// <summary>Cuts the obstacle's box, grown by the agent radius, out of the floors it stands on or over.</summary>
     public void Carve(NavMeshObstacle o, NavGrid g, NavRegions regions, NavMeshSettings settings, int meshSerial)
     {
+        if (o.AppliedMeshSerial != meshSerial) o.CarvedCells.Clear();
+        CoveredCells(o, g, settings);
+        Recount(o.CarvedCells, covered, g, regions);
+        o.CarvedCells.Clear();
+        o.CarvedCells.AddRange(covered);
+        var t = o.Transform;
+        o.Applied = true;
+        o.AppliedVersion = t.Version;
+        o.AppliedSize = o.Size;
+        o.AppliedCenter = o.Center;
+        o.AppliedMeshSerial = meshSerial;
+    }
+
+    /// <summary>Gives back exactly the cells the obstacle took, if they belong to the mesh of now.</summary>
+    public void Uncarve(NavMeshObstacle o, NavGrid? g, NavRegions? regions, int meshSerial)
+    {
+        if (o.AppliedMeshSerial == meshSerial && g != null && regions != null)
+        {
+            covered.Clear();
+            Recount(o.CarvedCells, covered, g, regions);
+        }
+        o.CarvedCells.Clear();
+        o.Applied = false;
+    }
+
+    /// <summary>The cells under the obstacle's footprint, grown by the agent radius, into <see cref="covered"/>.</summary>
+    private void CoveredCells(NavMeshObstacle o, NavGrid g, NavMeshSettings settings)
+    {
+        covered.Clear();
         var t = o.Transform;
         var rotation = t.Rotation;
         var half = Vector3.Abs(o.Size * t.LossyScale) * 0.5f;
@@ -34,31 +69,35 @@ internal sealed class ObstacleCarver
                 {
                     // Only floors the box stands on or hangs over within the agent's height.
                     if (footprint.MinY >= g.Y[c] + settings.AgentHeight || footprint.MaxY <= g.Y[c] - settings.StepHeight) continue;
-                    g.CarveCount[c]++;
-                    o.CarvedCells.Add(c);
-                    regions.MarkCellChanged(c);
+                    covered.Add(c);
                 }
             }
         }
-        o.Applied = true;
-        o.AppliedVersion = t.Version;
-        o.AppliedSize = o.Size;
-        o.AppliedCenter = o.Center;
-        o.AppliedMeshSerial = meshSerial;
     }
 
-    /// <summary>Gives back exactly the cells the obstacle took, if they belong to the mesh of now.</summary>
-    public void Uncarve(NavMeshObstacle o, NavGrid? g, NavRegions? regions, int meshSerial)
+    /// <summary>
+    /// Moves the obstacle's count from the old cells to the new ones; a cell whose count went from or to
+    /// zero changed passability and is marked.
+    /// </summary>
+    private void Recount(List<int> oldCells, List<int> newCells, NavGrid g, NavRegions regions)
     {
-        if (o.AppliedMeshSerial == meshSerial && g != null && regions != null)
+        if (wasCovered.Length < g.CellCount)
         {
-            foreach (var c in o.CarvedCells)
-            {
-                g.CarveCount[c]--;
-                regions.MarkCellChanged(c);
-            }
+            wasCovered = new int[g.CellCount];
+            isCovered = new int[g.CellCount];
         }
-        o.CarvedCells.Clear();
-        o.Applied = false;
+        var s = ++stamp;
+        foreach (var c in oldCells) wasCovered[c] = s;
+        foreach (var c in newCells)
+        {
+            isCovered[c] = s;
+            if (wasCovered[c] == s) continue;
+            if (g.CarveCount[c]++ == 0 && g.Walkable[c]) regions.MarkCellChanged(c);
+        }
+        foreach (var c in oldCells)
+        {
+            if (isCovered[c] == s) continue;
+            if (--g.CarveCount[c] == 0 && g.Walkable[c]) regions.MarkCellChanged(c);
+        }
     }
 }

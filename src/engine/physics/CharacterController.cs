@@ -160,9 +160,10 @@ public sealed class CharacterController : Collider
             for (var iteration = 0; iteration < PushIterations; iteration++)
             {
                 var pushed = false;
+                var shape = ShapeAt(position, SkinWidth);
                 foreach (var other in nearby)
                 {
-                    var shape = ShapeAt(position, SkinWidth);
+                    if (!shape.Bounds.Overlaps(other.Shape.Bounds)) continue;
                     if (!ShapeGeometry.RoundedPenetration(shape.P0, shape.P1, shape.Radius, other.Shape, 0f, out var depth, out var normal, out var point)) continue;
                     if (depth <= 1e-5f) continue;
                     var walkable = normal.Y >= cosSlope;
@@ -185,6 +186,7 @@ public sealed class CharacterController : Collider
                     pushed = true;
                     flags |= walkable ? CollisionFlags.Below : normal.Y < -0.3f && point.Y > shape.P1.Y ? CollisionFlags.Above : CollisionFlags.Sides;
                     RecordHit(other, point, normal, motion);
+                    shape = ShapeAt(position, SkinWidth);
                 }
                 if (!pushed) break;
             }

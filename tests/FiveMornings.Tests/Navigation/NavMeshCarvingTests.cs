@@ -140,6 +140,43 @@ public class NavMeshCarvingTests
     }
 
     [Fact]
+    public void OverlappingObstaclesKeepSharedCellsBlockedAndANudgeWithinTheCellsRebuildsNothing()
+    {
+        NavMeshObstacle first = null!, second = null!;
+        var sim = NavTestHouse.Load(world =>
+        {
+            first = world.CreateObject("CrateA", new Vector3(7f, 0.5f, 2f)).AddComponent<NavMeshObstacle>();
+            second = world.CreateObject("CrateB", new Vector3(7.4f, 0.5f, 2f)).AddComponent<NavMeshObstacle>();
+        });
+        var nav = sim.World.Navigation;
+        var grid = nav.Grid!;
+        var open = Enumerable.Range(0, grid.CellCount).Select(grid.Passable).ToArray();
+        first.Carving = second.Carving = true;
+        sim.RunFor(0.05);
+        var both = Enumerable.Range(0, grid.CellCount).Select(grid.Passable).ToArray();
+        var version = nav.MeshVersion;
+
+        // Far less than a cell: the same cells are covered, so the mesh stays as it is.
+        first.Transform.Position += new Vector3(0.002f, 0f, 0f);
+        sim.RunFor(0.05);
+        Assert.Equal(version, nav.MeshVersion);
+
+        // The first crate goes; the cells it shared with the second stay blocked.
+        first.Transform.Position = new Vector3(2f, 0.5f, 8f);
+        sim.RunFor(0.05);
+        var shared = new Vector3(7.2f, 0f, 2f);
+        Assert.False(nav.SamplePosition(shared, 0.05f, out _));
+        Assert.True(nav.SamplePosition(new Vector3(6.5f, 0f, 2f), 0.05f, out _));
+
+        first.Transform.Position = new Vector3(7f, 0.5f, 2f);
+        sim.RunFor(0.05);
+        Assert.Equal(both, Enumerable.Range(0, grid.CellCount).Select(grid.Passable).ToArray());
+        first.Carving = second.Carving = false;
+        sim.RunFor(0.05);
+        Assert.Equal(open, Enumerable.Range(0, grid.CellCount).Select(grid.Passable).ToArray());
+    }
+
+    [Fact]
     public void TheDebugViewShowsCellsCarvedCellsAndAgentPaths()
     {
         NavMeshAgent agent = null!;
