@@ -395,17 +395,20 @@ public sealed partial class PhysicsWorld : EngineSystem
         }
     }
 
-    /// <summary>A door swung or a capsule walked by code: sleeping bodies it reaches must feel it.</summary>
+    /// <summary>
+    /// A door swung or a capsule walked by code: sleeping bodies it reaches must feel it. Triggers push
+    /// nothing, so neither a moved trigger nor a sleeping body's trigger wakes anything.
+    /// </summary>
     private void WakeBodiesNearMovedColliders()
     {
         foreach (var c in wakeSources)
         {
             // Only those still among the moving, once each.
-            if (c.MovedAtSync != syncCount || !c.IsRegistered || c.InStaticTree || c.WokeAtSync == syncCount) continue;
+            if (c.IsTrigger || c.MovedAtSync != syncCount || !c.IsRegistered || c.InStaticTree || c.WokeAtSync == syncCount) continue;
             c.WokeAtSync = syncCount;
             CollectMoving(c.Shape.Bounds.Expanded(WakeMargin), candidates);
             foreach (var other in candidates)
-                if (other.Body is { IsKinematic: false, IsSleeping: true } sleeper && other != c) sleeper.WakeUp();
+                if (!other.IsTrigger && other.Body is { IsKinematic: false, IsSleeping: true } sleeper && other != c) sleeper.WakeUp();
         }
     }
 

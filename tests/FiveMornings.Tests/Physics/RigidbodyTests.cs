@@ -147,6 +147,29 @@ public class RigidbodyTests
     }
 
     [Fact]
+    public void A_trigger_swept_through_a_sleeping_crate_leaves_it_asleep_but_still_reports_the_touch()
+    {
+        var world = WithFloor(out _);
+        var crate = Box(world, "Crate", new Vector3(0, 0.15f, 0), new Vector3(0.3f, 0.3f, 0.3f));
+        var body = crate.SceneObject.AddComponent<Rigidbody>();
+        // The crate's own trigger, as a noise source on a prop has.
+        Box(world, "CrateNoise", new Vector3(0, 0.15f, 0), new Vector3(0.5f, 0.5f, 0.5f), trigger: true, parent: crate.SceneObject);
+        var sweep = Box(world, "Sweep", new Vector3(-2, 0.5f, 0), new Vector3(0.6f, 1f, 0.6f), trigger: true);
+        var log = sweep.SceneObject.AddComponent<MessageLog>();
+        Seconds(world, 2f);
+        Assert.True(body.IsSleeping);
+
+        for (var i = 0; i <= 40; i++)
+        {
+            sweep.Transform.Position = new Vector3(-2 + i * 0.1f, 0.5f, 0);
+            Steps(world, 1);
+            Assert.True(body.IsSleeping, $"woken at step {i}");
+        }
+        Assert.Contains("enter Crate", log.Entries);
+        Assert.Contains("exit Crate", log.Entries);
+    }
+
+    [Fact]
     public void An_ignored_floor_lets_the_body_fall_through_and_the_pair_can_be_restored()
     {
         var world = WithFloor(out var floor);
