@@ -23,11 +23,13 @@ public abstract class Collider : Component
     // Where the tree holding it keeps its shape, from the tree's last build.
     internal int TreeSlot = -1;
     internal int SyncedVersion = int.MinValue;
-    // Whether SyncedVersion lags the transform's version; kept by PoseWatch while registered, so a sync
-    // need not ask every moving transform for its version.
+    // Whether SyncedVersion lags the transform's version; kept by PoseWatch while registered, which also
+    // queues it for the next sync, so a sync need not ask every moving transform for its version.
     internal bool PoseStale = true;
+    internal bool StaleQueued;
     internal Action<Transform>? PoseWatch;
-    internal int StillSteps;
+    // The sync count from which it has stood still.
+    internal long StillSince;
     internal long MovedAtSync = -1;
     internal long WokeAtSync = -1;
     internal WorldShape Shape;
@@ -93,7 +95,8 @@ public abstract class Collider : Component
         TriggerIndex = -1;
         InStaticTree = false;
         SyncedVersion = int.MinValue;
-        StillSteps = 0;
+        StillSince = 0;
+        StaleQueued = false;
         MovedAtSync = -1;
         WokeAtSync = -1;
         Body = null;
@@ -139,7 +142,8 @@ public abstract class Collider : Component
     protected void ShapeChanged()
     {
         SyncedVersion = int.MinValue;
-        PoseStale = true;
+        if (IsRegistered) World.Physics.PoseChanged(this);
+        else PoseStale = true;
         if (InStaticTree) World.Physics.StaticMoved(this);
     }
 

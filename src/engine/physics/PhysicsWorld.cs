@@ -45,6 +45,11 @@ public sealed partial class PhysicsWorld : EngineSystem
     private bool wakePending;
     private long syncCount;
     private int settledWaiting;
+    // Colliders whose transform moved or shape changed since the last sync.
+    private readonly List<Collider> staleColliders = new();
+    // Moving colliders without a body of their own, by the sync from which they stood still; each settles
+    // into the static tree once it has stood still for SettleSteps syncs.
+    private readonly Queue<(Collider Collider, long Since)> standingStill = new();
     private int stepsSinceStaticBuild;
     private long lastSyncFrame = -1;
     private int nextUid;
@@ -207,10 +212,10 @@ public sealed partial class PhysicsWorld : EngineSystem
         UidOf(c);
         c.Body = FindBody(c);
         c.Body?.AttachCollider(c);
-        c.PoseWatch ??= _ => c.PoseStale = true;
+        c.PoseWatch ??= _ => PoseChanged(c);
         c.Transform.Moved += c.PoseWatch;
         c.RefreshShape();
-        c.StillSteps = 0;
+        StandsStill(c);
         if (c.IsTrigger) AddTrigger(c);
         movingColliders.Add(c);
         MovingMembersChanged();
@@ -282,8 +287,31 @@ public sealed partial class PhysicsWorld : EngineSystem
                 RemoveFromStatic(c);
                 movingColliders.Add(c);
             }
+            StandsStill(c);
+            if (c.PoseStale) QueueStale(c);
             MovingMembersChanged();
         }
+    }
+
+    /// <summary>A collider's transform moved or its shape changed: the next sync refits it.</summary>
+    internal void PoseChanged(Collider c)
+    {
+        c.PoseStale = true;
+        QueueStale(c);
+    }
+
+    private void QueueStale(Collider c)
+    {
+        if (c.StaleQueued) return;
+        c.StaleQueued = true;
+        staleColliders.Add(c);
+    }
+
+    /// <summary>It stands still from this sync on; one without a body waits to settle into the static tree.</summary>
+    private void StandsStill(Collider c)
+    {
+        c.StillSince = syncCount;
+        if (!c.IsMover) standingStill.Enqueue((c, syncCount));
     }
 
     /// <summary>Code moved a collider and wants queries to see it at once.</summary>
@@ -292,7 +320,7 @@ public sealed partial class PhysicsWorld : EngineSystem
         if (!c.IsRegistered) return;
         var reshaped = RefreshShape(c);
         if (reshaped) MarkChanged(c);
-        c.StillSteps = 0;
+        StandsStill(c);
         c.MovedAtSync = syncCount + 1;
         wakeSources.Add(c);
         if (!c.InStaticTree)
@@ -341,31 +369,36 @@ public sealed partial class PhysicsWorld : EngineSystem
             if (!c.InStaticTree || !c.IsRegistered) continue;
             // It moved after all: it goes over to the tree of moving things.
             RemoveFromStatic(c);
-            c.StillSteps = 0;
+            StandsStill(c);
+            if (c.PoseStale) QueueStale(c);
             movingColliders.Add(c);
             MovingMembersChanged();
         }
         movedStatics.Clear();
         var codeMoved = 0;
-        foreach (var c in movingColliders)
+        foreach (var c in staleColliders)
         {
-            if (c.PoseStale)
+            c.StaleQueued = false;
+            if (!c.PoseStale || !c.IsRegistered || c.InStaticTree) continue;
+            if (RefreshShape(c))
             {
-                if (RefreshShape(c))
-                {
-                    movingTreeDirty = true;
-                    reshapedMoving.Add(c);
-                    MarkChanged(c);
-                }
-                c.StillSteps = 0;
-                if (c.Body is not { IsKinematic: false })
-                {
-                    codeMoved++;
-                    c.MovedAtSync = syncCount;
-                    wakeSources.Add(c);
-                }
+                movingTreeDirty = true;
+                reshapedMoving.Add(c);
+                MarkChanged(c);
             }
-            else if (!c.IsMover && ++c.StillSteps == SettleSteps) settledWaiting++;
+            StandsStill(c);
+            if (c.Body is not { IsKinematic: false })
+            {
+                codeMoved++;
+                c.MovedAtSync = syncCount;
+                wakeSources.Add(c);
+            }
+        }
+        staleColliders.Clear();
+        while (standingStill.Count > 0 && standingStill.Peek().Since + SettleSteps <= syncCount)
+        {
+            var (c, since) = standingStill.Dequeue();
+            if (c.StillSince == since && c.IsRegistered && !c.InStaticTree && !c.IsMover) settledWaiting++;
         }
         if (settledWaiting > 0 && stepsSinceStaticBuild >= StaticRebuildInterval) SettleStillColliders();
         if (movingTreeDirty) RebuildMovingTree();
@@ -417,7 +450,7 @@ public sealed partial class PhysicsWorld : EngineSystem
         for (var i = movingColliders.Count - 1; i >= 0; i--)
         {
             var c = movingColliders[i];
-            if (c.IsMover || c.StillSteps < SettleSteps) continue;
+            if (c.IsMover || syncCount - c.StillSince < SettleSteps) continue;
             RemoveFromList(movingColliders, c);
             AddToStatic(c);
         }
