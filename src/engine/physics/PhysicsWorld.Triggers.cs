@@ -5,6 +5,8 @@ internal sealed class TriggerTrack
 {
     /// <summary>As a trigger: everything it touched at the last detection, in no particular order.</summary>
     public readonly List<Collider> Touching = new();
+    /// <summary>The pair of each entry of <see cref="Touching"/>, as the pairs returned it.</summary>
+    public readonly List<TriggerPairs.Pair?> Pairs = new();
     public bool TouchingKnown;
     /// <summary>The detection at which its shape, body, registration or tree last changed.</summary>
     public long ChangedAt = -1;
@@ -110,6 +112,7 @@ public sealed partial class PhysicsWorld
     private void Search(Collider trigger, TriggerTrack track)
     {
         track.Touching.Clear();
+        track.Pairs.Clear();
         track.TouchingKnown = true;
         if (trigger.IsMover) CollectCandidates(trigger.Shape.Bounds, triggerCandidates);
         else CollectMoving(trigger.Shape.Bounds, triggerCandidates);
@@ -119,7 +122,7 @@ public sealed partial class PhysicsWorld
             if (other.Body != null && other.Body == trigger.Body) continue;
             if (IsIgnored(trigger, other)) continue;
             if (!ShapeGeometry.Overlap(trigger.Shape, other.Shape)) continue;
-            triggers.Touch(trigger, other);
+            track.Pairs.Add(triggers.Touch(trigger, other));
             track.Touching.Add(other);
         }
     }
@@ -145,12 +148,22 @@ public sealed partial class PhysicsWorld
                 if (!TouchesKnownPair(trigger, i)) return false;
         }
         var touching = track.Touching;
+        var pairs = track.Pairs;
         var kept = 0;
         for (var i = 0; i < touching.Count; i++)
-            if (touching[i].Track!.ChangedAt != detection) touching[kept++] = touching[i];
+        {
+            if (touching[i].Track!.ChangedAt == detection) continue;
+            touching[kept] = touching[i];
+            pairs[kept++] = pairs[i];
+        }
         touching.RemoveRange(kept, touching.Count - kept);
-        touching.AddRange(newlyTouching);
-        foreach (var c in touching) triggers.Touch(trigger, c);
+        pairs.RemoveRange(kept, pairs.Count - kept);
+        foreach (var c in newlyTouching)
+        {
+            touching.Add(c);
+            pairs.Add(null);
+        }
+        for (var i = 0; i < touching.Count; i++) pairs[i] = triggers.Retouch(pairs[i], trigger, touching[i]);
         return true;
     }
 
@@ -188,6 +201,7 @@ public sealed partial class PhysicsWorld
     {
         var track = TrackOf(c);
         track.Touching.Clear();
+        track.Pairs.Clear();
         track.TouchingKnown = false;
     }
 

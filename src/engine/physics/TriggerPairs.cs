@@ -6,7 +6,7 @@ namespace FiveMornings.Engine;
 /// </summary>
 internal sealed class TriggerPairs
 {
-    private sealed class Pair
+    internal sealed class Pair
     {
         public Collider A = null!, B = null!;
         public long Key;
@@ -23,13 +23,14 @@ internal sealed class TriggerPairs
 
     public void BeginStep() => step++;
 
-    public void Touch(Collider a, Collider b)
+    /// <summary>Keeps or starts the pair for this step; returns it, so the next step can touch it again directly.</summary>
+    public Pair Touch(Collider a, Collider b)
     {
         var key = PhysicsMath.PairKey(a.Uid, b.Uid);
         if (byKey.TryGetValue(key, out var known))
         {
             known.Step = step;
-            return;
+            return known;
         }
         var pair = pool.Count > 0 ? pool.Pop() : new Pair();
         pair.A = a;
@@ -40,6 +41,21 @@ internal sealed class TriggerPairs
         pair.Alive = true;
         byKey[key] = pair;
         pairs.Add(pair);
+        return pair;
+    }
+
+    /// <summary>
+    /// Touches a pair this step that touched last step, through what <see cref="Touch"/> returned then;
+    /// a pair that ended since (its object may serve another pair now) is looked up afresh.
+    /// </summary>
+    public Pair Retouch(Pair? known, Collider a, Collider b)
+    {
+        if (known is { Alive: true } && ((known.A == a && known.B == b) || (known.A == b && known.B == a)))
+        {
+            known.Step = step;
+            return known;
+        }
+        return Touch(a, b);
     }
 
     /// <summary>Whether the two already make a pair that has not ended.</summary>
