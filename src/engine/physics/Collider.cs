@@ -28,7 +28,7 @@ public abstract class Collider : Component
     internal bool PoseStale = true;
     internal bool StaleQueued;
     internal Action<Transform>? PoseWatch;
-    // The sync count from which it has stood still.
+    // The fixed step from which it has stood still.
     internal long StillSince;
     internal long MovedAtSync = -1;
     internal long WokeAtSync = -1;

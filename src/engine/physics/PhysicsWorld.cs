@@ -48,7 +48,7 @@ public sealed partial class PhysicsWorld : EngineSystem
     // Colliders whose transform moved or shape changed since the last sync.
     private readonly List<Collider> staleColliders = new();
     // Moving colliders without a body of their own, by the sync from which they stood still; each settles
-    // into the static tree once it has stood still for SettleSteps syncs.
+    // into the static tree once it has stood still for SettleSteps fixed steps.
     private readonly Queue<(Collider Collider, long Since)> standingStill = new();
     private int stepsSinceStaticBuild;
     private long lastSyncFrame = -1;
@@ -97,6 +97,7 @@ public sealed partial class PhysicsWorld : EngineSystem
     public override void FixedStep(float fixedDelta)
     {
         StepCount++;
+        stepsSinceStaticBuild++;
         Sync();
         TrackMovedColliders(fixedDelta);
         solver.Step(fixedDelta);
@@ -310,8 +311,8 @@ public sealed partial class PhysicsWorld : EngineSystem
     /// <summary>It stands still from this sync on; one without a body waits to settle into the static tree.</summary>
     private void StandsStill(Collider c)
     {
-        c.StillSince = syncCount;
-        if (!c.IsMover) standingStill.Enqueue((c, syncCount));
+        c.StillSince = StepCount;
+        if (!c.IsMover) standingStill.Enqueue((c, StepCount));
     }
 
     /// <summary>Code moved a collider and wants queries to see it at once.</summary>
@@ -362,7 +363,6 @@ public sealed partial class PhysicsWorld : EngineSystem
     {
         syncCount++;
         lastSyncFrame = World.Time.FrameCount;
-        stepsSinceStaticBuild++;
         foreach (var c in movedStatics)
         {
             c.MovedWhileStatic = false;
@@ -395,7 +395,7 @@ public sealed partial class PhysicsWorld : EngineSystem
             }
         }
         staleColliders.Clear();
-        while (standingStill.Count > 0 && standingStill.Peek().Since + SettleSteps <= syncCount)
+        while (standingStill.Count > 0 && standingStill.Peek().Since + SettleSteps <= StepCount)
         {
             var (c, since) = standingStill.Dequeue();
             if (c.StillSince == since && c.IsRegistered && !c.InStaticTree && !c.IsMover) settledWaiting++;
@@ -450,7 +450,7 @@ public sealed partial class PhysicsWorld : EngineSystem
         for (var i = movingColliders.Count - 1; i >= 0; i--)
         {
             var c = movingColliders[i];
-            if (c.IsMover || syncCount - c.StillSince < SettleSteps) continue;
+            if (c.IsMover || StepCount - c.StillSince < SettleSteps) continue;
             RemoveFromList(movingColliders, c);
             AddToStatic(c);
         }
