@@ -48,8 +48,9 @@ public sealed class AnimationSystem : EngineSystem
         {
             var animation = animationPass[i];
             if (animation.Registered) animation.Evaluate(scaledDelta);
-            animationPass[i] = null!;
         }
+        // Cleared in one go, so the snapshot holds nothing alive.
+        Array.Clear(animationPass, 0, playing);
 
         // Animator events run game code, which may enable or disable animators: walk a snapshot.
         var count = animators.Count;
@@ -60,7 +61,7 @@ public sealed class AnimationSystem : EngineSystem
         {
             var animator = animatorPass[i];
             if (animator.Registered) animator.Evaluate(scaledDelta);
-            animatorPass[i] = null!;
         }
+        Array.Clear(animatorPass, 0, count);
     }
 }
