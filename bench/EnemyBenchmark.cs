@@ -10,6 +10,7 @@ public sealed class EnemyBenchmark : IBenchmark
 {
     private const double DaySeconds = 600;
     private const double WarmUpFirst = 60;
+    private const int TimedDays = 3;
 
     /// <summary>Least wall time a throwaway run gets before timing, so the runtime has optimised the hot code.</summary>
     private static readonly TimeSpan JitWarmUp = TimeSpan.FromSeconds(3);
@@ -31,12 +32,20 @@ public sealed class EnemyBenchmark : IBenchmark
         var rehearsal = AwakeHouse();
         rehearsal.RunFor(WarmUpFirst + DaySeconds);
 
-        var day = AwakeHouse();
-        // A minute more first, as the timed stretch has always started there.
-        day.RunFor(WarmUpFirst);
-        watch.Restart();
-        day.RunFor(DaySeconds);
-        report.Figure("sim.day", DaySeconds / watch.Elapsed.TotalSeconds, "x real time");
+        // The same day on fresh houses, the median of them: on a shared machine one run swings by a quarter.
+        var speeds = new List<double>();
+        for (var run = 0; run < TimedDays; run++)
+        {
+            var day = AwakeHouse();
+            // A minute more first, as the timed stretch has always started there.
+            day.RunFor(WarmUpFirst);
+            watch.Restart();
+            day.RunFor(DaySeconds);
+            speeds.Add(DaySeconds / watch.Elapsed.TotalSeconds);
+        }
+        Console.WriteLine(FormattableString.Invariant($"  (days at {string.Join(", ", speeds.Select(s => s.ToString("0")))} x real time)"));
+        speeds.Sort();
+        report.Figure("sim.day", speeds[speeds.Count / 2], "x real time");
     }
 
     /// <summary>She is told she sees him every step, so every step plans a fresh chase path across the house.</summary>
