@@ -31,9 +31,9 @@ internal static class PhysicsMessages
 
     private static void Send(SceneObject target, Collider other, TriggerMessage message)
     {
-        if (!target.ActiveInHierarchy || target.IsDestroyed) return;
         // Components whose handler is the empty default are left out: calling them would do nothing.
         if ((target.TriggerHearing & (1 << (int)message)) == 0) return;
+        if (!target.ActiveInHierarchy || target.IsDestroyed) return;
         var components = target.components;
         var anyHears = false;
         foreach (var c in components)

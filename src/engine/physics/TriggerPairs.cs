@@ -20,6 +20,8 @@ internal sealed class TriggerPairs
     private readonly Stack<Pair> pool = new();
     private long step;
     private bool dispatching;
+    // Pairs ended since the list was last compacted.
+    private int ended;
 
     public void BeginStep() => step++;
 
@@ -104,6 +106,7 @@ internal sealed class TriggerPairs
     private void End(Pair p)
     {
         p.Alive = false;
+        ended++;
         byKey.Remove(p.Key);
         if (p.Entered) SendBoth(p, TriggerMessage.Exit);
     }
@@ -116,6 +119,8 @@ internal sealed class TriggerPairs
 
     private void Compact()
     {
+        if (ended == 0) return;
+        ended = 0;
         var write = 0;
         for (var read = 0; read < pairs.Count; read++)
         {
