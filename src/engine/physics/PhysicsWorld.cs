@@ -57,7 +57,6 @@ public sealed partial class PhysicsWorld : EngineSystem
     private readonly List<Collider> candidates = new();
     // Colliders given a MovedAtSync for the coming sync, so waking bodies near them needs no walk over every moving one.
     private readonly List<Collider> wakeSources = new();
-    private readonly List<Aabb> wakeBoxes = new();
     private readonly BodySolver solver;
 
     public PhysicsWorld()
@@ -431,41 +430,19 @@ public sealed partial class PhysicsWorld : EngineSystem
 
     /// <summary>
     /// A door swung or a capsule walked by code: sleeping bodies it reaches must feel it. Triggers push
-    /// nothing, so neither a moved trigger nor a sleeping body's trigger wakes anything. The sleeping
-    /// bodies are few and what moved is mostly in one place, so each sleeper is held against the box
-    /// around all that moved before the moved things one by one.
+    /// nothing, so neither a moved trigger nor a sleeping body's trigger wakes anything.
     /// </summary>
     private void WakeBodiesNearMovedColliders()
     {
-        wakeBoxes.Clear();
-        var reach = Aabb.Empty;
         foreach (var c in wakeSources)
         {
             // Only those still among the moving, once each.
             if (c.IsTrigger || c.MovedAtSync != syncCount || !c.IsRegistered || c.InStaticTree || c.WokeAtSync == syncCount) continue;
             c.WokeAtSync = syncCount;
-            var box = c.Shape.Bounds.Expanded(WakeMargin);
-            wakeBoxes.Add(box);
-            reach = reach.Union(box);
+            CollectMoving(c.Shape.Bounds.Expanded(WakeMargin), candidates);
+            foreach (var other in candidates)
+                if (!other.IsTrigger && other != c && other.Body is { IsKinematic: false, IsSleeping: true } sleeper) sleeper.WakeUp();
         }
-        if (wakeBoxes.Count == 0) return;
-        foreach (var body in solver.Bodies)
-        {
-            if (body.IsKinematic || !body.IsSleeping) continue;
-            foreach (var c in body.Colliders)
-            {
-                if (c.IsTrigger || !c.IsRegistered || !reach.Overlaps(c.Shape.Bounds) || !AnyOverlaps(wakeBoxes, c.Shape.Bounds)) continue;
-                body.WakeUp();
-                break;
-            }
-        }
-    }
-
-    private static bool AnyOverlaps(List<Aabb> boxes, in Aabb box)
-    {
-        foreach (var b in boxes)
-            if (b.Overlaps(box)) return true;
-        return false;
     }
 
     private void SettleStillColliders()
