@@ -149,21 +149,34 @@ public sealed partial class PhysicsWorld
         }
         var touching = track.Touching;
         var pairs = track.Pairs;
+        // Most steps nothing it touches changed, so nothing is written back.
         var kept = 0;
         for (var i = 0; i < touching.Count; i++)
         {
             if (touching[i].Track!.ChangedAt == detection) continue;
-            touching[kept] = touching[i];
-            pairs[kept++] = pairs[i];
+            if (kept != i)
+            {
+                touching[kept] = touching[i];
+                pairs[kept] = pairs[i];
+            }
+            kept++;
         }
-        touching.RemoveRange(kept, touching.Count - kept);
-        pairs.RemoveRange(kept, pairs.Count - kept);
+        if (kept < touching.Count)
+        {
+            touching.RemoveRange(kept, touching.Count - kept);
+            pairs.RemoveRange(kept, pairs.Count - kept);
+        }
         foreach (var c in newlyTouching)
         {
             touching.Add(c);
             pairs.Add(null);
         }
-        for (var i = 0; i < touching.Count; i++) pairs[i] = triggers.Retouch(pairs[i], trigger, touching[i]);
+        for (var i = 0; i < touching.Count; i++)
+        {
+            var known = pairs[i];
+            var pair = triggers.Retouch(known, trigger, touching[i]);
+            if (pair != known) pairs[i] = pair;
+        }
         return true;
     }
 
