@@ -38,6 +38,28 @@ public class QueryTests
     }
 
     [Fact]
+    public void A_standing_trigger_made_solid_blocks_rays_at_once_and_one_made_a_trigger_lets_them_through()
+    {
+        var world = Corridor();
+        // Long enough still for all three to settle among the standing colliders.
+        Seconds(world, 4f);
+        Assert.Equal(3, world.Physics.StaticCount);
+        var trigger = world.Find("Trigger")!.GetComponent<BoxCollider>()!;
+        var wall = world.Find("Layer8")!.GetComponent<BoxCollider>()!;
+
+        trigger.IsTrigger = false;
+        Assert.True(world.Physics.Raycast(Vector3.Zero, Vector3.UnitZ, out var hit, 100f));
+        Assert.Same(trigger, hit.Collider);
+
+        trigger.IsTrigger = true;
+        wall.IsTrigger = true;
+        Assert.True(world.Physics.Raycast(Vector3.Zero, Vector3.UnitZ, out hit, 100f));
+        Assert.Equal("Layer0", hit.SceneObject.Name);
+        Assert.True(world.Physics.Raycast(Vector3.Zero, Vector3.UnitZ, out hit, 100f, queryTriggers: QueryTriggers.Collide));
+        Assert.Same(trigger, hit.Collider);
+    }
+
+    [Fact]
     public void Each_shape_reports_its_own_surface_distance_and_normal()
     {
         var world = NewWorld();
