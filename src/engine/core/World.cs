@@ -264,7 +264,7 @@ public sealed partial class World
             for (var i = 0; i < count; i++)
             {
                 var c = fixedUpdateComponents[i];
-            if (c.started && c.activeAndEnabled) c.InvokeFixedUpdate();
+                if (c.started && c.activeAndEnabled) c.InvokeFixedUpdate();
             }
             foreach (var s in systems) s.FixedStep(Time.FixedDeltaTime);
         }

@@ -117,12 +117,23 @@ internal sealed class BodySolver
 
     /// <summary>A kinematic body's velocity is how far code or a clip moved it since the last step.</summary>
     private static void TrackKinematic(Rigidbody b, float dt) =>
-        TrackPose(b.Transform, dt, ref b.lastPosition, ref b.lastRotation, ref b.hasLastPose, out b.velocity, out b.angularVelocity);
+        TrackPose(b.Transform, dt, ref b.lastPosition, ref b.lastRotation, ref b.hasLastPose, ref b.trackedVersion, out b.velocity, out b.angularVelocity);
 
     /// <summary>Linear and angular velocity of a transform from its placement at the previous step.</summary>
+    /// <remarks>
+    /// A transform whose version is the one seen last time stands where it stood, so both come out zero
+    /// without reading it again: most things moved by code stand still most steps.
+    /// </remarks>
     public static void TrackPose(Transform transform, float dt, ref Vector3 lastPosition, ref Quaternion lastRotation, ref bool hasLastPose,
-        out Vector3 velocity, out Vector3 angularVelocity)
+        ref int trackedVersion, out Vector3 velocity, out Vector3 angularVelocity)
     {
+        var version = transform.Version;
+        if (hasLastPose && version == trackedVersion)
+        {
+            velocity = angularVelocity = Vector3.Zero;
+            return;
+        }
+        trackedVersion = version;
         var position = transform.Position;
         var rotation = transform.Rotation;
         velocity = angularVelocity = Vector3.Zero;

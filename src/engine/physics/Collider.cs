@@ -40,6 +40,7 @@ public abstract class Collider : Component
     internal Vector3 LastPosition;
     internal Quaternion LastRotation;
     internal bool HasLastPose;
+    internal int TrackedVersion;
     internal Vector3 MotionVelocity;
     internal Vector3 MotionAngular;
     internal TriggerTrack? Track;

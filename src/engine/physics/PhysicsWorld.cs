@@ -424,7 +424,7 @@ public sealed partial class PhysicsWorld : EngineSystem
         foreach (var c in movingColliders)
         {
             if (c.Body != null) continue;
-            BodySolver.TrackPose(c.Transform, dt, ref c.LastPosition, ref c.LastRotation, ref c.HasLastPose, out c.MotionVelocity, out c.MotionAngular);
+            BodySolver.TrackPose(c.Transform, dt, ref c.LastPosition, ref c.LastRotation, ref c.HasLastPose, ref c.TrackedVersion, out c.MotionVelocity, out c.MotionAngular);
         }
     }
 

@@ -24,6 +24,7 @@ public sealed class Rigidbody : Component
     internal Vector3 lastPosition;
     internal Quaternion lastRotation;
     internal bool hasLastPose;
+    internal int trackedVersion;
     internal Vector3 LocalCenterOfMass;
     internal Vector3 InverseInertiaLocal;
     internal readonly List<Collider> Colliders = new();
