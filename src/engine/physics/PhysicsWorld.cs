@@ -47,7 +47,7 @@ public sealed partial class PhysicsWorld : EngineSystem
     private int settledWaiting;
     // Colliders whose transform moved or shape changed since the last sync.
     private readonly List<Collider> staleColliders = new();
-    // Moving colliders without a body of their own, by the sync from which they stood still; each settles
+    // Moving colliders without a body of their own, by the fixed step from which they stood still; each settles
     // into the static tree once it has stood still for SettleSteps fixed steps.
     private readonly Queue<(Collider Collider, long Since)> standingStill = new();
     private int stepsSinceStaticBuild;
@@ -308,7 +308,7 @@ public sealed partial class PhysicsWorld : EngineSystem
         staleColliders.Add(c);
     }
 
-    /// <summary>It stands still from this sync on; one without a body waits to settle into the static tree.</summary>
+    /// <summary>It stands still from this fixed step on; one without a body waits to settle into the static tree.</summary>
     private void StandsStill(Collider c)
     {
         c.StillSince = StepCount;
