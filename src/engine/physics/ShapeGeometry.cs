@@ -97,6 +97,15 @@ internal static class ShapeGeometry
         var la = box.ToLocal(a);
         var lb = box.ToLocal(b);
         var h = box.HalfExtents;
+        if (la.X == lb.X && la.Z == lb.Z && la.Y != lb.Y)
+        {
+            // Along the box's up axis (a standing capsule by a box turned only about the vertical): the
+            // distance across is the same all along, so the nearest point is where it first comes closest
+            // to the box's vertical extent. The search below finds the same point, slowly.
+            var along = NearestAlong(la.Y, lb.Y, h.Y);
+            onSegment = Vector3.Lerp(a, b, along);
+            return MathF.Sqrt(LocalDistanceSquared(Vector3.Lerp(la, lb, along), h));
+        }
         float lo = 0f, hi = 1f;
         if ((lb - la).LengthSquared() > 1e-12f)
         {
@@ -126,6 +135,17 @@ internal static class ShapeGeometry
         if (LocalDistanceSquared(lb, h) < LocalDistanceSquared(Vector3.Lerp(la, lb, t), h)) t = 1f;
         onSegment = Vector3.Lerp(a, b, t);
         return MathF.Sqrt(LocalDistanceSquared(Vector3.Lerp(la, lb, t), h));
+    }
+
+    /// <summary>The least t in [0, 1] where y0 + t (y1 - y0) comes nearest to [-h, h]; y0 and y1 differ.</summary>
+    private static float NearestAlong(float y0, float y1, float h)
+    {
+        if (MathF.Abs(y0) <= h) return 0f;
+        var face = y0 > 0f ? h : -h;
+        var t = (face - y0) / (y1 - y0);
+        if (t is >= 0f and <= 1f) return t;
+        // It never reaches the extent: the nearer end, the start on a tie.
+        return MathF.Abs(y1) < MathF.Abs(y0) ? 1f : 0f;
     }
 
     /// <summary>
