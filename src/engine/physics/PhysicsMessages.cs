@@ -35,10 +35,21 @@ internal static class PhysicsMessages
         if ((target.TriggerHearing & (1 << (int)message)) == 0) return;
         if (!target.ActiveInHierarchy || target.IsDestroyed) return;
         var components = target.components;
-        var anyHears = false;
+        Component? only = null;
+        var hearers = 0;
         foreach (var c in components)
-            if (Hears(c, message)) { anyHears = true; break; }
-        if (!anyHears) return;
+        {
+            if (!Hears(c, message)) continue;
+            only = c;
+            hearers++;
+        }
+        if (hearers == 0) return;
+        if (hearers == 1)
+        {
+            // The usual case: one listener, called straight away; nothing runs before it that could change the list.
+            if (!only!.IsDestroyed) Deliver(only, other, message);
+            return;
+        }
         var list = buffer ??= new List<Component>();
         var start = list.Count;
         foreach (var c in components)
@@ -46,15 +57,19 @@ internal static class PhysicsMessages
         for (var i = start; i < list.Count; i++)
         {
             var c = list[i];
-            if (c.IsDestroyed) continue;
-            switch (message)
-            {
-                case TriggerMessage.Enter: c.InvokeTriggerEnter(other); break;
-                case TriggerMessage.Stay: c.InvokeTriggerStay(other); break;
-                default: c.InvokeTriggerExit(other); break;
-            }
+            if (!c.IsDestroyed) Deliver(c, other, message);
         }
         list.RemoveRange(start, list.Count - start);
+    }
+
+    private static void Deliver(Component c, Collider other, TriggerMessage message)
+    {
+        switch (message)
+        {
+            case TriggerMessage.Enter: c.InvokeTriggerEnter(other); break;
+            case TriggerMessage.Stay: c.InvokeTriggerStay(other); break;
+            default: c.InvokeTriggerExit(other); break;
+        }
     }
 
     private static bool Hears(Component c, TriggerMessage message) => message switch
