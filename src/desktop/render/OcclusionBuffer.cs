@@ -6,6 +6,7 @@ namespace FiveMornings.Desktop;
 /// A small depth picture of the big static boxes (walls, floors, wardrobes) drawn on the CPU each frame,
 /// so batches hidden behind a wall are never sent to the rasteriser. It errs on the side of showing:
 /// an occluder only counts where it covers a whole cell of the picture, at its farthest depth there.
+/// Each cell holds 1/depth (0 where nothing is drawn), which is flat across a face, so painting needs no division.
 /// </summary>
 internal sealed class OcclusionBuffer
 {
@@ -25,7 +26,7 @@ internal sealed class OcclusionBuffer
     private readonly Vector3[] clipped = new Vector3[8];
     private readonly float[] screenX = new float[8], screenY = new float[8], inverseDepth = new float[8];
     private readonly float[] edgeA = new float[8], edgeB = new float[8], edgeC = new float[8], edgeMargin = new float[8];
-    private float[] depth = Array.Empty<float>();
+    private float[] inverseDepthOf = Array.Empty<float>();
     private int height;
     private Vector3 eye, right, up, forward;
     private float scaleX, scaleY, near;
@@ -33,8 +34,8 @@ internal sealed class OcclusionBuffer
     public void Begin(Vector3 eyePosition, Vector3 forwardAxis, Vector3 rightAxis, Vector3 upAxis, float fieldOfViewDegrees, float aspect, float nearClip)
     {
         height = Math.Clamp((int)MathF.Round(Width / MathF.Max(0.1f, aspect)), 8, 512);
-        if (depth.Length != Width * height) depth = new float[Width * height];
-        Array.Fill(depth, float.PositiveInfinity);
+        if (inverseDepthOf.Length != Width * height) inverseDepthOf = new float[Width * height];
+        else Array.Clear(inverseDepthOf);
         eye = eyePosition;
         forward = forwardAxis;
         right = rightAxis;
@@ -88,11 +89,13 @@ internal sealed class OcclusionBuffer
         // Only what lies clearly behind counts as hidden: an occluder's own faces, and a door or painting
         // flush with a wall, stand at its depth.
         var behind = nearest - (FlushMetres + nearest * FlushShare);
+        if (behind <= 0f) return true;
+        var farthestAllowed = 1f / behind;
         for (var y = y0; y <= y1; y++)
         {
-            var row = y * Width;
-            for (var x = x0; x <= x1; x++)
-                if (depth[row + x] > behind) return true;
+            var row = inverseDepthOf.AsSpan(y * Width + x0, x1 - x0 + 1);
+            foreach (var w in row)
+                if (w < farthestAllowed) return true;
         }
         return false;
     }
@@ -178,14 +181,10 @@ internal sealed class OcclusionBuffer
                 else if (rest > 0f) high = low - 1f;
             }
             if (!(low <= high)) continue;
-            var row = y * Width;
+            var row = inverseDepthOf.AsSpan(y * Width + (int)low, (int)high - (int)low + 1);
             var w = inverseDepth[0] + dwdx * (low + 0.5f - screenX[0]) + dwdy * (py - screenY[0]) - slack;
-            for (int x = (int)low, end = (int)high; x <= end; x++, w += dwdx)
-            {
-                if (w <= 0f) continue;
-                var farthest = 1f / w;
-                if (farthest < depth[row + x]) depth[row + x] = farthest;
-            }
+            for (var x = 0; x < row.Length; x++, w += dwdx)
+                if (w > row[x]) row[x] = w;
         }
     }
 

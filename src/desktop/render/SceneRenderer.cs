@@ -31,6 +31,8 @@ internal sealed class SceneRenderer : IDisposable
     private readonly float[] transparentKeys = new float[MaxTransparent];
     private readonly MeshRenderer[] transparent = new MeshRenderer[MaxTransparent];
     private readonly List<DrawItem> opaque = new();
+    private float[] occluderKeys = new float[256];
+    private StaticBatcher.Member[] occluders = new StaticBatcher.Member[256];
     private RayMaterial material;
 
     private World? world;
@@ -125,7 +127,7 @@ internal sealed class SceneRenderer : IDisposable
             batcher.Build(registry.Renderers);
             dynamicVersion = -1;
         }
-        if (batcher.Validate()) dynamicVersion = -1;
+        if (batcher.Validate(registry)) dynamicVersion = -1;
         if (dynamicVersion == registry.RendererVersion) return;
         dynamicVersion = registry.RendererVersion;
         dynamic.Clear();
@@ -133,17 +135,32 @@ internal sealed class SceneRenderer : IDisposable
             if (!batcher.Holds(r)) dynamic.Add(r);
     }
 
-    /// <summary>Paints the big static boxes in reach into the occlusion picture.</summary>
+    /// <summary>
+    /// Paints the big static boxes in reach into the occlusion picture, nearest first, skipping those already
+    /// hidden: they could not hide anything that is not hidden already.
+    /// </summary>
     private void DrawOccluders(in Frustum frustum, Vector3 eye, Vector3 forward, Vector3 right, Vector3 up, float fieldOfView, float aspect, float near, float visible)
     {
         occlusion.Begin(eye, forward, right, up, fieldOfView, aspect, near);
         var reach = visible * visible;
+        var count = 0;
         foreach (var m in batcher.Occluders)
         {
             if (m.Evicted || !frustum.Intersects(m.Bounds)) continue;
-            if (Vector3.DistanceSquared(Vector3.Clamp(eye, m.Bounds.Min, m.Bounds.Max), eye) > reach) continue;
-            occlusion.AddBox(m.World);
+            var distanceSquared = Vector3.DistanceSquared(Vector3.Clamp(eye, m.Bounds.Min, m.Bounds.Max), eye);
+            if (distanceSquared > reach) continue;
+            if (count == occluderKeys.Length)
+            {
+                Array.Resize(ref occluderKeys, count * 2);
+                Array.Resize(ref occluders, count * 2);
+            }
+            occluderKeys[count] = distanceSquared;
+            occluders[count++] = m;
         }
+        Array.Sort(occluderKeys, occluders, 0, count);
+        for (var i = 0; i < count; i++)
+            if (occlusion.MayShow(occluders[i].Bounds)) occlusion.AddBox(occluders[i].World);
+        Array.Clear(occluders, 0, count);
     }
 
     private void GatherBatches(in Frustum frustum, Vector3 eye)

@@ -18,7 +18,8 @@ internal sealed class StaticBatcher : IDisposable
     private const float OccluderSide = 0.9f;
 
     private readonly Dictionary<MeshRenderer, Member> members = new();
-    private readonly List<Member> memberList = new();
+    private readonly StaticChanges changes = new();
+    private readonly List<Member> changed = new();
     private readonly List<Cell> dirty = new();
     private readonly MeshBuilder scratch = new();
     private readonly MeshBuilder local = new();
@@ -42,9 +43,9 @@ internal sealed class StaticBatcher : IDisposable
         foreach (var r in renderers)
         {
             if (!r.Static || r.Material.Shader == ShaderKind.Transparent || r.Mesh?.Problem() != null) continue;
-            var m = new Member(r);
+            var m = new Member(r, changes);
             members[r] = m;
-            memberList.Add(m);
+            changes.Watch(m);
             if (IsOccluder(r)) Occluders.Add(m);
             WorldGeometry(m, scratch);
             for (var t = 0; t + 2 < scratch.Indices.Count; t += 3)
@@ -74,16 +75,14 @@ internal sealed class StaticBatcher : IDisposable
     }
 
     /// <summary>Lets go of members that changed since the build; returns whether any did.</summary>
-    public bool Validate()
+    public bool Validate(RenderRegistry registry)
     {
-        foreach (var m in memberList)
-        {
-            if (m.Evicted || m.StillAsBaked()) continue;
-            m.Evicted = true;
+        changes.Collect(registry, changed);
+        if (changed.Count == 0) return false;
+        foreach (var m in changed)
             foreach (var cell in m.Cells)
                 if (!cell.Dirty) { cell.Dirty = true; dirty.Add(cell); }
-        }
-        if (dirty.Count == 0) return false;
+        changed.Clear();
         foreach (var cell in dirty) Rebuild(cell);
         dirty.Clear();
         return true;
@@ -182,7 +181,7 @@ internal sealed class StaticBatcher : IDisposable
         Batches.Clear();
         Occluders.Clear();
         members.Clear();
-        memberList.Clear();
+        changes.Clear();
     }
 
     public sealed class MaterialBatch(EngineMaterial material)
@@ -217,10 +216,19 @@ internal sealed class StaticBatcher : IDisposable
         private readonly int transformVersion;
         private readonly float textureScale;
         public bool Evicted;
+        /// <summary>Whether its move is already on the list of changes to look at.</summary>
+        public bool Queued;
+        public readonly Action<Engine.Transform> Watch;
 
-        public Member(MeshRenderer renderer)
+        public Member(MeshRenderer renderer, StaticChanges changes)
         {
             Renderer = renderer;
+            Watch = _ =>
+            {
+                if (Queued) return;
+                Queued = true;
+                changes.Moved(this);
+            };
             material = renderer.Material;
             shape = renderer.Shape;
             mesh = renderer.Mesh;

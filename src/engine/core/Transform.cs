@@ -208,7 +208,7 @@ public sealed class Transform
     }
 
     /// <summary>Raised whenever <see cref="Version"/> grows, so systems watching a few transforms need not poll them all.</summary>
-    internal event Action<Transform>? Moved
+    public event Action<Transform>? Moved
     {
         add
         {

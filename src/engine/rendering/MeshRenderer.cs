@@ -10,10 +10,28 @@ public enum PrimitiveShape { Box, Sphere, Cylinder, Capsule, Plane, Quad }
 /// </summary>
 public sealed class MeshRenderer : Component, IRegistered
 {
-    public PrimitiveShape Shape = PrimitiveShape.Box;
+    private PrimitiveShape shape = PrimitiveShape.Box;
+    private MeshData? mesh;
+    private Material material = new();
+
+    public PrimitiveShape Shape
+    {
+        get => shape;
+        set { if (shape != value) { shape = value; Swapped(); } }
+    }
+
     /// <summary>Drawn instead of <see cref="Shape"/> when set.</summary>
-    public MeshData? Mesh;
-    public Material Material = new();
+    public MeshData? Mesh
+    {
+        get => mesh;
+        set { if (!ReferenceEquals(mesh, value)) { mesh = value; Swapped(); } }
+    }
+
+    public Material Material
+    {
+        get => material;
+        set { if (!ReferenceEquals(material, value)) { material = value; Swapped(); } }
+    }
 
     /// <summary>Never moves after the scene loads, so the renderer may merge it into batches.</summary>
     public bool Static;
@@ -24,4 +42,10 @@ public sealed class MeshRenderer : Component, IRegistered
     protected override void OnDisable() => World.Renderables.Remove(this);
 
     protected override void OnCopied(Component original) => Material = ((MeshRenderer)original).Material;
+
+    // Only a registered renderer can be part of a batch that has to hear of it.
+    private void Swapped()
+    {
+        if (((IRegistered)this).RegistryIndex >= 0) World.Renderables.Swapped();
+    }
 }

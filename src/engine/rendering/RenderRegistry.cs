@@ -18,6 +18,9 @@ public sealed class RenderRegistry
     /// <summary>Grows whenever a renderer is enabled or disabled (the renderer's static batches watch it).</summary>
     public int RendererVersion { get; private set; }
 
+    /// <summary>Grows whenever an enabled renderer is given another shape, mesh or material.</summary>
+    public int AppearanceVersion { get; private set; }
+
     internal void Add(Camera camera) => cameras.Add(camera);
     internal void Remove(Camera camera) => cameras.Remove(camera);
 
@@ -31,6 +34,8 @@ public sealed class RenderRegistry
     {
         if (Remove(renderers, renderer)) RendererVersion++;
     }
+
+    internal void Swapped() => AppearanceVersion++;
 
     internal void Add(Light light) => lights.Add(light);
     internal void Remove(Light light) => Remove(lights, light);
