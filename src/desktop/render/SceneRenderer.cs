@@ -32,7 +32,7 @@ internal sealed class SceneRenderer : IDisposable
     private readonly MeshRenderer[] transparent = new MeshRenderer[MaxTransparent];
     private readonly List<DrawItem> opaque = new();
     private float[] occluderKeys = new float[256];
-    private StaticBatcher.Member[] occluders = new StaticBatcher.Member[256];
+    private int[] occluderOrder = new int[256];
     private RayMaterial material;
 
     private World? world;
@@ -144,36 +144,41 @@ internal sealed class SceneRenderer : IDisposable
         occlusion.Begin(eye, forward, right, up, fieldOfView, aspect, near);
         var reach = visible * visible;
         var count = 0;
-        foreach (var m in batcher.Occluders)
+        var bounds = batcher.OccluderBounds;
+        for (var i = 0; i < bounds.Length; i++)
         {
-            if (m.Evicted || !frustum.Intersects(m.Bounds)) continue;
-            var distanceSquared = Vector3.DistanceSquared(Vector3.Clamp(eye, m.Bounds.Min, m.Bounds.Max), eye);
+            ref readonly var box = ref bounds[i];
+            if (!frustum.Intersects(box)) continue;
+            var distanceSquared = Vector3.DistanceSquared(Vector3.Clamp(eye, box.Min, box.Max), eye);
             if (distanceSquared > reach) continue;
             if (count == occluderKeys.Length)
             {
                 Array.Resize(ref occluderKeys, count * 2);
-                Array.Resize(ref occluders, count * 2);
+                Array.Resize(ref occluderOrder, count * 2);
             }
             occluderKeys[count] = distanceSquared;
-            occluders[count++] = m;
+            occluderOrder[count++] = i;
         }
-        Array.Sort(occluderKeys, occluders, 0, count);
+        Array.Sort(occluderKeys, occluderOrder, 0, count);
+        var worlds = batcher.OccluderWorlds;
         for (var i = 0; i < count; i++)
-            if (occlusion.MayShow(occluders[i].Bounds)) occlusion.AddBox(occluders[i].World);
-        Array.Clear(occluders, 0, count);
+        {
+            var index = occluderOrder[i];
+            if (occlusion.MayShow(bounds[index])) occlusion.AddBox(worlds[index]);
+        }
     }
 
     private void GatherBatches(in Frustum frustum, Vector3 eye)
     {
-        foreach (var batch in batcher.Batches)
-            foreach (var cell in batch.Cells)
-                foreach (var part in cell.Parts)
-                {
-                    if (!frustum.Intersects(part.Bounds) || !occlusion.MayShow(part.Bounds)) continue;
-                    var distanceSquared = Vector3.DistanceSquared(Vector3.Clamp(eye, part.Bounds.Min, part.Bounds.Max), eye);
-                    var reaching = lit.LightsReaching(part.Bounds);
-                    opaque.Add(new DrawItem(part.Mesh, Matrix4x4.Identity, batch.Material, distanceSquared, reaching, lit.PixelLights(reaching, part.Bounds, PixelLightsAt(distanceSquared))));
-                }
+        var bounds = batcher.PartBounds;
+        for (var i = 0; i < bounds.Length; i++)
+        {
+            ref readonly var box = ref bounds[i];
+            if (!frustum.Intersects(box) || !occlusion.MayShow(box)) continue;
+            var distanceSquared = Vector3.DistanceSquared(Vector3.Clamp(eye, box.Min, box.Max), eye);
+            var reaching = lit.LightsReaching(box);
+            opaque.Add(new DrawItem(batcher.Parts[i].Mesh, Matrix4x4.Identity, batcher.PartMaterials[i], distanceSquared, reaching, lit.PixelLights(reaching, box, PixelLightsAt(distanceSquared))));
+        }
     }
 
     /// <summary>Adds the opaque single renderers in view to the draw list and gathers the transparent ones; returns how many.</summary>

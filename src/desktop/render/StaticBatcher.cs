@@ -27,10 +27,26 @@ internal sealed class StaticBatcher : IDisposable
     private int[] sharedAt = [];
     private MeshBuilder?[] sharedIn = [];
 
-    public List<MaterialBatch> Batches { get; } = new();
+    private readonly List<MaterialBatch> batches = new();
+    private readonly List<Member> occluders = new();
 
-    /// <summary>The big boxes among the members, for the occlusion picture.</summary>
-    public List<Member> Occluders { get; } = new();
+    // What the frame passes over, side by side, so a pass stays in the cache (the rasteriser's threads have
+    // just had it): the parts of every cell with their bounds and materials, and the occluders still merged.
+    private Bounds[] partBounds = [];
+    private Part[] parts = [];
+    private EngineMaterial[] partMaterials = [];
+    private int partCount;
+    private Bounds[] occluderBounds = [];
+    private Matrix4x4[] occluderWorlds = [];
+    private int occluderCount;
+
+    public ReadOnlySpan<Bounds> PartBounds => partBounds.AsSpan(0, partCount);
+    public ReadOnlySpan<Part> Parts => parts.AsSpan(0, partCount);
+    public ReadOnlySpan<EngineMaterial> PartMaterials => partMaterials.AsSpan(0, partCount);
+
+    /// <summary>The big boxes among the members, for the occlusion picture: their bounds and placements.</summary>
+    public ReadOnlySpan<Bounds> OccluderBounds => occluderBounds.AsSpan(0, occluderCount);
+    public ReadOnlySpan<Matrix4x4> OccluderWorlds => occluderWorlds.AsSpan(0, occluderCount);
 
     /// <summary>Whether the renderer is drawn as part of a batch.</summary>
     public bool Holds(MeshRenderer renderer) => members.TryGetValue(renderer, out var m) && !m.Evicted;
@@ -46,7 +62,7 @@ internal sealed class StaticBatcher : IDisposable
             var m = new Member(r, changes);
             members[r] = m;
             changes.Watch(m);
-            if (IsOccluder(r)) Occluders.Add(m);
+            if (IsOccluder(r)) occluders.Add(m);
             WorldGeometry(m, scratch);
             for (var t = 0; t + 2 < scratch.Indices.Count; t += 3)
             {
@@ -57,7 +73,7 @@ internal sealed class StaticBatcher : IDisposable
                     if (!byMaterial.TryGetValue(r.Material, out var batch))
                     {
                         byMaterial[r.Material] = batch = new MaterialBatch(r.Material);
-                        Batches.Add(batch);
+                        batches.Add(batch);
                     }
                     cells[key] = cell = new Cell(x, y, z);
                     batch.Cells.Add(cell);
@@ -70,8 +86,9 @@ internal sealed class StaticBatcher : IDisposable
                 Put(cell, scratch, t);
             }
         }
-        foreach (var batch in Batches)
+        foreach (var batch in batches)
             foreach (var cell in batch.Cells) Flush(cell);
+        Index();
     }
 
     /// <summary>Lets go of members that changed since the build; returns whether any did.</summary>
@@ -85,6 +102,7 @@ internal sealed class StaticBatcher : IDisposable
         changed.Clear();
         foreach (var cell in dirty) Rebuild(cell);
         dirty.Clear();
+        Index();
         return true;
     }
 
@@ -159,6 +177,39 @@ internal sealed class StaticBatcher : IDisposable
         else Array.Clear(sharedIn, 0, into.VertexCount);
     }
 
+    /// <summary>Lays out the flat lists the frame passes over.</summary>
+    private void Index()
+    {
+        partCount = 0;
+        foreach (var batch in batches)
+            foreach (var cell in batch.Cells)
+                foreach (var part in cell.Parts)
+                {
+                    if (partCount == parts.Length)
+                    {
+                        var size = Math.Max(64, partCount * 2);
+                        Array.Resize(ref parts, size);
+                        Array.Resize(ref partBounds, size);
+                        Array.Resize(ref partMaterials, size);
+                    }
+                    parts[partCount] = part;
+                    partBounds[partCount] = part.Bounds;
+                    partMaterials[partCount++] = batch.Material;
+                }
+        occluderCount = 0;
+        if (occluderBounds.Length < occluders.Count)
+        {
+            occluderBounds = new Bounds[occluders.Count];
+            occluderWorlds = new Matrix4x4[occluders.Count];
+        }
+        foreach (var m in occluders)
+        {
+            if (m.Evicted) continue;
+            occluderBounds[occluderCount] = m.Bounds;
+            occluderWorlds[occluderCount++] = m.World;
+        }
+    }
+
     private static bool IsOccluder(MeshRenderer r)
     {
         if (r.Shape != PrimitiveShape.Box || r.Mesh != null) return false;
@@ -175,11 +226,14 @@ internal sealed class StaticBatcher : IDisposable
 
     private void Clear()
     {
-        foreach (var batch in Batches)
+        foreach (var batch in batches)
             foreach (var cell in batch.Cells)
                 foreach (var p in cell.Parts) Raylib.UnloadMesh(p.Mesh);
-        Batches.Clear();
-        Occluders.Clear();
+        batches.Clear();
+        occluders.Clear();
+        partCount = occluderCount = 0;
+        Array.Clear(parts);
+        Array.Clear(partMaterials);
         members.Clear();
         changes.Clear();
     }
