@@ -177,7 +177,16 @@ internal sealed class SceneRenderer : IDisposable
             if (!frustum.Intersects(box) || !occlusion.MayShow(box)) continue;
             var distanceSquared = Vector3.DistanceSquared(Vector3.Clamp(eye, box.Min, box.Max), eye);
             var reaching = lit.LightsReaching(box);
-            opaque.Add(new DrawItem(batcher.Parts[i].Mesh, Matrix4x4.Identity, batcher.PartMaterials[i], distanceSquared, reaching, lit.PixelLights(reaching, box, PixelLightsAt(distanceSquared))));
+            // A part around the eye (the walls of the room it stands in) is drawn by how far its nearest side
+            // is: it encloses the things in the room, which stand in front of it and go first.
+            var order = distanceSquared;
+            if (order == 0f)
+            {
+                var inside = Vector3.Min(eye - box.Min, box.Max - eye);
+                var d = MathF.Min(inside.X, MathF.Min(inside.Y, inside.Z));
+                order = d * d;
+            }
+            opaque.Add(new DrawItem(batcher.Parts[i].Mesh, Matrix4x4.Identity, batcher.PartMaterials[i], distanceSquared, order, reaching, lit.PixelLights(reaching, box, PixelLightsAt(distanceSquared))));
         }
     }
 
@@ -217,7 +226,7 @@ internal sealed class SceneRenderer : IDisposable
             if (r.Mesh == null) mesh = meshes.Primitive(r.Shape, scale, r.Material.TextureScale);
             var distance = MathF.Max(0f, Vector3.Distance(centre, eye) - radius);
             var reaching = lit.LightsReaching(centre, radius);
-            opaque.Add(new DrawItem(mesh, GlSpace.Model(t.LocalToWorld), r.Material, distance * distance, reaching, lit.PixelLights(reaching, Around(centre, radius), PixelLightsAt(distance * distance))));
+            opaque.Add(new DrawItem(mesh, GlSpace.Model(t.LocalToWorld), r.Material, distance * distance, distance * distance, reaching, lit.PixelLights(reaching, Around(centre, radius), PixelLightsAt(distance * distance))));
         }
         return count;
     }
@@ -291,12 +300,13 @@ internal sealed class SceneRenderer : IDisposable
 
     private static Bounds Around(Vector3 centre, float radius) => new() { Min = centre - new Vector3(radius), Max = centre + new Vector3(radius) };
 
-    private readonly record struct DrawItem(Mesh Mesh, Matrix4x4 Model, EngineMaterial Material, float DistanceSquared, uint Lights, uint PixelLights);
+    /// <summary>What to draw, how far off it is and where it goes in the nearest-first order.</summary>
+    private readonly record struct DrawItem(Mesh Mesh, Matrix4x4 Model, EngineMaterial Material, float DistanceSquared, float Order, uint Lights, uint PixelLights);
 
     private sealed class NearestFirst : IComparer<DrawItem>
     {
         public static readonly NearestFirst Instance = new();
-        public int Compare(DrawItem a, DrawItem b) => a.DistanceSquared.CompareTo(b.DistanceSquared);
+        public int Compare(DrawItem a, DrawItem b) => a.Order.CompareTo(b.Order);
     }
 
     private static RayColor ToRay(Engine.Color c) => new(

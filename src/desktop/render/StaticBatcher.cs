@@ -153,7 +153,11 @@ internal sealed class StaticBatcher : IDisposable
     /// <summary>Uploads the cell's open part and lets go of its vertices.</summary>
     private static void Flush(Cell cell)
     {
-        if (cell.Building is { VertexCount: > 0 } building) cell.Parts.Add(new Part(building.Upload(), cell.BuildingBounds));
+        if (cell.Building is { VertexCount: > 0 } building)
+        {
+            FaceOrder.Sort(building);
+            cell.Parts.Add(new Part(building.Upload(), cell.BuildingBounds));
+        }
         cell.Building = null;
         cell.BuildingBounds = Bounds.Empty;
     }
