@@ -26,6 +26,7 @@ internal sealed class SceneRenderer : IDisposable
     private readonly MeshCache meshes = new();
     private readonly LightSelection lights = new();
     private readonly OcclusionBuffer occlusion = new();
+    private readonly OccluderDepthPass occluderDepth = new();
     private readonly PostProcess post;
     private readonly List<MeshRenderer> dynamic = new();
     private readonly float[] transparentKeys = new float[MaxTransparent];
@@ -101,6 +102,7 @@ internal sealed class SceneRenderer : IDisposable
         GatherBatches(frustum, eye);
         var transparentCount = GatherDynamic(frustum, eye);
         opaque.Sort(NearestFirst.Instance);
+        occluderDepth.Draw();
         DrawOpaque();
 
         Rlgl.DisableDepthMask();
@@ -161,10 +163,13 @@ internal sealed class SceneRenderer : IDisposable
         }
         Array.Sort(occluderKeys, occluderOrder, 0, count);
         var worlds = batcher.OccluderWorlds;
+        occluderDepth.Clear();
         for (var i = 0; i < count; i++)
         {
             var index = occluderOrder[i];
-            if (occlusion.MayShow(bounds[index])) occlusion.AddBox(worlds[index]);
+            if (!occlusion.MayShow(bounds[index])) continue;
+            occlusion.AddBox(worlds[index]);
+            occluderDepth.Add(worlds[index]);
         }
     }
 
@@ -285,6 +290,7 @@ internal sealed class SceneRenderer : IDisposable
     public void Dispose()
     {
         batcher.Dispose();
+        occluderDepth.Dispose();
         meshes.Dispose();
         post.Dispose();
         textures.Dispose();
