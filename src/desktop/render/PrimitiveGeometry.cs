@@ -11,8 +11,11 @@ namespace FiveMornings.Desktop;
 /// </summary>
 internal static class PrimitiveGeometry
 {
-    private const int Segments = 20;
-    private const int Rings = 10;
+    // Round shapes get a side for about every 1.5 cm of their girth, between 8 and 20: a light bulb or a candle
+    // shows no corners with fewer than 20, and with 20 each would cost as many triangles as a barrel.
+    private const int MostSides = 20;
+    private const int FewestSides = 8;
+    private const float GirthPerSide = 0.015f;
     // Big faces are cut into tiles no longer than this, so a long floor falls into several batch chunks
     // and each chunk is lit only by the lamps near it.
     private const float MaxTileMetres = 2f;
@@ -26,15 +29,13 @@ internal static class PrimitiveGeometry
         _ => new Vector3(0.5f),
     };
 
-    public static int VertexCount(PrimitiveShape shape) => shape switch
+    /// <summary>How many sides a round shape of this size gets around its vertical axis (even, so its rings halve).</summary>
+    private static int SidesFor(Vector3 scale)
     {
-        PrimitiveShape.Box => 24,
-        PrimitiveShape.Plane => 36,
-        PrimitiveShape.Sphere => (Rings + 1) * (Segments + 1),
-        PrimitiveShape.Cylinder => 4 * (Segments + 1) + 2,
-        PrimitiveShape.Capsule => (Rings + 4) * (Segments + 1),
-        _ => 4,
-    };
+        var girth = MathF.PI * MathF.Max(MathF.Abs(scale.X), MathF.Abs(scale.Z));
+        var sides = Math.Clamp((int)MathF.Ceiling(girth / GirthPerSide), FewestSides, MostSides);
+        return sides + (sides & 1);
+    }
 
     public static void Build(MeshBuilder target, PrimitiveShape shape, Vector3 scale, float repeatsPerMetre)
     {
@@ -114,72 +115,76 @@ internal static class PrimitiveGeometry
     {
         var around = MathF.PI * (scale.X + scale.Z) * 0.5f * repeats;
         var tall = MathF.PI * 0.5f * scale.Y * repeats;
-        Lathe(target, 0f, MathF.PI, 0f, around, tall, 0f, Rings);
+        var sides = SidesFor(scale);
+        Lathe(target, 0f, MathF.PI, 0f, around, tall, 0f, sides, sides / 2);
     }
 
     private static void Capsule(MeshBuilder target, Vector3 scale, float repeats)
     {
         var around = MathF.PI * (scale.X + scale.Z) * 0.5f * repeats;
         var quarter = 0.5f * scale.Y * repeats;
+        var sides = SidesFor(scale);
+        var capRings = Math.Max(2, sides / 4);
         // Bottom cap, side and top cap share one vertical run of the texture.
-        Lathe(target, 0f, MathF.PI * 0.5f, -0.5f, around, quarter, quarter * 3f, Rings / 2);
-        Tube(target, -0.5f, 0.5f, around, quarter * 2f, quarter);
-        Lathe(target, MathF.PI * 0.5f, MathF.PI, 0.5f, around, quarter, 0f, Rings / 2);
+        Lathe(target, 0f, MathF.PI * 0.5f, -0.5f, around, quarter, quarter * 3f, sides, capRings);
+        Tube(target, -0.5f, 0.5f, around, quarter * 2f, quarter, sides);
+        Lathe(target, MathF.PI * 0.5f, MathF.PI, 0.5f, around, quarter, 0f, sides, capRings);
     }
 
     private static void Cylinder(MeshBuilder target, Vector3 scale, float repeats)
     {
         var around = MathF.PI * (scale.X + scale.Z) * 0.5f * repeats;
-        Tube(target, -0.5f, 0.5f, around, scale.Y * repeats, 0f);
-        Cap(target, 0.5f, Vector3.UnitY, scale, repeats);
-        Cap(target, -0.5f, -Vector3.UnitY, scale, repeats);
+        var sides = SidesFor(scale);
+        Tube(target, -0.5f, 0.5f, around, scale.Y * repeats, 0f, sides);
+        Cap(target, 0.5f, Vector3.UnitY, scale, repeats, sides);
+        Cap(target, -0.5f, -Vector3.UnitY, scale, repeats, sides);
     }
 
     /// <summary>A band of a sphere 1 m across from polar angle <paramref name="from"/> to <paramref name="to"/> (0 = bottom), raised by <paramref name="lift"/>.</summary>
-    private static void Lathe(MeshBuilder target, float from, float to, float lift, float around, float tall, float vTop, int rings)
+    private static void Lathe(MeshBuilder target, float from, float to, float lift, float around, float tall, float vTop, int sides, int rings)
     {
         var first = target.VertexCount;
         for (var r = 0; r <= rings; r++)
         {
             var polar = from + (to - from) * r / rings;
             var ring = MathF.Sin(polar);
-            for (var s = 0; s <= Segments; s++)
+            for (var s = 0; s <= sides; s++)
             {
-                var angle = MathF.Tau * s / Segments;
+                var angle = MathF.Tau * s / sides;
                 var n = new Vector3(MathF.Sin(angle) * ring, -MathF.Cos(polar), MathF.Cos(angle) * ring);
-                target.AddVertex(n * 0.5f + new Vector3(0, lift, 0), SafeNormal(n), new Vector2(around * s / Segments, vTop + tall * (1f - (float)r / rings)));
+                target.AddVertex(n * 0.5f + new Vector3(0, lift, 0), SafeNormal(n), new Vector2(around * s / sides, vTop + tall * (1f - (float)r / rings)));
             }
         }
-        Grid(target, first, rings);
+        Grid(target, first, rings, sides);
     }
 
-    private static void Tube(MeshBuilder target, float bottom, float top, float around, float tall, float vTop)
+    private static void Tube(MeshBuilder target, float bottom, float top, float around, float tall, float vTop, int sides)
     {
         var first = target.VertexCount;
         for (var r = 0; r <= 1; r++)
         {
             var y = r == 0 ? bottom : top;
-            for (var s = 0; s <= Segments; s++)
+            for (var s = 0; s <= sides; s++)
             {
-                var angle = MathF.Tau * s / Segments;
+                var angle = MathF.Tau * s / sides;
                 var n = new Vector3(MathF.Sin(angle), 0, MathF.Cos(angle));
-                target.AddVertex(n * 0.5f + new Vector3(0, y, 0), n, new Vector2(around * s / Segments, vTop + tall * (1 - r)));
+                target.AddVertex(n * 0.5f + new Vector3(0, y, 0), n, new Vector2(around * s / sides, vTop + tall * (1 - r)));
             }
         }
-        Grid(target, first, 1);
+        Grid(target, first, 1, sides);
     }
 
-    private static void Cap(MeshBuilder target, float y, Vector3 normal, Vector3 scale, float repeats)
+    private static void Cap(MeshBuilder target, float y, Vector3 normal, Vector3 scale, float repeats, int sides)
     {
         var centre = target.AddVertex(new Vector3(0, y, 0), normal, new Vector2(0.5f * scale.X, 0.5f * scale.Z) * repeats);
         var first = target.VertexCount;
-        for (var s = 0; s <= Segments; s++)
+        for (var s = 0; s <= sides; s++)
         {
-            var angle = MathF.Tau * s / Segments;
+            var angle = MathF.Tau * s / sides;
             var p = new Vector3(MathF.Sin(angle) * 0.5f, y, MathF.Cos(angle) * 0.5f);
             target.AddVertex(p, normal, new Vector2((p.X + 0.5f) * scale.X, (p.Z + 0.5f) * scale.Z) * repeats);
         }
-        for (var s = 0; s < Segments; s++)
+        for (var s = 0; s < sides; s++)
         {
             // Angles grow from +Z towards +X, which runs clockwise seen from above.
             if (normal.Y > 0) target.AddTriangle(centre, first + s, first + s + 1);
@@ -187,12 +192,12 @@ internal static class PrimitiveGeometry
         }
     }
 
-    /// <summary>Quads between consecutive rings of (Segments + 1) vertices each.</summary>
-    private static void Grid(MeshBuilder target, int first, int rings)
+    /// <summary>Quads between consecutive rings of (sides + 1) vertices each.</summary>
+    private static void Grid(MeshBuilder target, int first, int rings, int sides)
     {
-        var stride = Segments + 1;
+        var stride = sides + 1;
         for (var r = 0; r < rings; r++)
-            for (var s = 0; s < Segments; s++)
+            for (var s = 0; s < sides; s++)
             {
                 var a = first + r * stride + s;
                 var b = a + 1;
