@@ -41,7 +41,7 @@ internal static class FaceOrder
     }
 
     /// <summary>The face's group (floors, the four wall directions, ceilings) and where it stands along its normal, nearest first.</summary>
-    internal static (int Group, float Offset) Key(Vector3 normal, Vector3 centre)
+    private static (int Group, float Offset) Key(Vector3 normal, Vector3 centre)
     {
         var size = Vector3.Abs(normal);
         if (size.Y >= size.X && size.Y >= size.Z) return normal.Y >= 0f ? (0, -centre.Y) : (5, centre.Y);
