@@ -4,23 +4,24 @@ using Raylib_cs;
 namespace FiveMornings.Desktop;
 
 /// <summary>
-/// One compiled form of the lit shader: the one for a fixed number of per-pixel and per-vertex lights, with or
-/// without spot light cones. Each keeps what it was last given, so switching between forms uploads only what
+/// One compiled form of the lit shader: the one for a fixed number of per-pixel lamps and per-vertex lights, with
+/// or without spot light cones, with or without a directional light per pixel. Each keeps what it was last given, so switching between forms uploads only what
 /// changed for that form.
 /// </summary>
 internal sealed class LitProgram : IDisposable
 {
     private readonly int emissionLoc, unlitLoc, skyLoc, groundLoc, viewLoc, fogColorLoc, fogFadeLoc;
     private readonly int vertexPositionLoc, vertexColorLoc, vertexBeamLoc;
-    private readonly int pixelPositionLoc, pixelColorLoc, pixelBeamLoc;
+    private readonly int pixelPositionLoc, pixelColorLoc, pixelBeamLoc, sunDirectionLoc, sunColorLoc;
     private Vector3 lastEmission = new(-1f);
     private float lastUnlit = -1f;
 
-    public LitProgram(int pixelLights, int vertexLights, bool cones)
+    public LitProgram(int pixelLights, int vertexLights, bool cones, bool sun)
     {
         PixelLights = pixelLights;
         VertexLights = vertexLights;
-        Shader = Raylib.LoadShaderFromMemory(ShaderSource.LitVertex(vertexLights, cones), ShaderSource.LitFragment(pixelLights, cones));
+        Sun = sun;
+        Shader = Raylib.LoadShaderFromMemory(ShaderSource.LitVertex(vertexLights, cones), ShaderSource.LitFragment(pixelLights, cones, sun));
         emissionLoc = Location("emission");
         unlitLoc = Location("unlit");
         skyLoc = Location("ambientSky");
@@ -34,6 +35,8 @@ internal sealed class LitProgram : IDisposable
         pixelPositionLoc = Location("pixelLightPosition");
         pixelColorLoc = Location("pixelLightColor");
         pixelBeamLoc = Location("pixelLightBeam");
+        sunDirectionLoc = Location("sunDirection");
+        sunColorLoc = Location("sunColor");
     }
 
     public Shader Shader { get; }
@@ -42,7 +45,15 @@ internal sealed class LitProgram : IDisposable
 
     public int VertexLights { get; }
 
-    public bool Ready => Shader.Id != Rlgl.GetShaderIdDefault();
+    /// <summary>Whether a directional light is shaded per pixel on its own short path.</summary>
+    public bool Sun { get; }
+
+    /// <summary>
+    /// Whether both stages compiled and linked: raylib quietly puts its own stage in place of one that fails, so
+    /// a uniform of each stage that this form must have is looked for too.
+    /// </summary>
+    public bool Ready => Shader.Id != Rlgl.GetShaderIdDefault() && skyLoc >= 0 && fogFadeLoc >= 0
+        && (PixelLights == 0 || pixelPositionLoc >= 0) && (!Sun || sunDirectionLoc >= 0);
 
     /// <summary>The frame these uniforms were last set for.</summary>
     public int Frame { get; private set; } = -1;
@@ -61,9 +72,17 @@ internal sealed class LitProgram : IDisposable
         Lights = (uint.MaxValue, uint.MaxValue);
     }
 
-    /// <summary>Uploads the lights: the first <see cref="PixelLights"/> slots per pixel, the next <see cref="VertexLights"/> per vertex.</summary>
-    public void SetLights(Vector4[] positions, Vector4[] colors, Vector4[] beams)
+    /// <summary>
+    /// Uploads the lights: the first <see cref="PixelLights"/> slots per pixel, the next <see cref="VertexLights"/>
+    /// per vertex, and the directional light (towards it, and its colour) when the program has one.
+    /// </summary>
+    public void SetLights(Vector4[] positions, Vector4[] colors, Vector4[] beams, Vector3 sunDirection, Vector3 sunColor)
     {
+        if (Sun)
+        {
+            Raylib.SetShaderValue(Shader, sunDirectionLoc, sunDirection, ShaderUniformDataType.Vec3);
+            Raylib.SetShaderValue(Shader, sunColorLoc, sunColor, ShaderUniformDataType.Vec3);
+        }
         if (PixelLights > 0)
         {
             Raylib.SetShaderValueV(Shader, pixelPositionLoc, positions, ShaderUniformDataType.Vec4, PixelLights);

@@ -7,12 +7,15 @@ namespace FiveMornings.Desktop;
 /// <summary>
 /// The lit shader and the uniforms the renderer sets each frame and per surface: the few lights that light a
 /// surface most are shaded per pixel, the others that reach it per vertex. There is a program for each count
-/// of per-pixel lights and each step of per-vertex ones, with spot cones only where a spot light reaches, made
-/// when first needed, so no pixel runs over lights it does not have and a vertex over few.
+/// of per-pixel lights and each step of per-vertex ones, with spot cones only where a spot light reaches, and
+/// with or without a directional light per pixel, made when first needed, so no pixel runs over lights it does
+/// not have and a vertex over few.
 /// </summary>
 internal sealed class LitShader : IDisposable
 {
-    // A directional light is handed over as a point this far back along its beam, so it needs no code of its own.
+    // A directional light summed per vertex, or a second one per pixel, is handed over as a point this far back
+    // along its beam, so it needs no code of its own there. The first one per pixel has a short path of its own:
+    // it has no falloff and comes from the same side everywhere, and it lights nearly every surface.
     private const float DirectionalDistance = 1e5f;
 
     // How many lights a vertex program sums; a surface gets the smallest that holds its lights, the rest dark.
@@ -21,7 +24,7 @@ internal sealed class LitShader : IDisposable
     // An unused slot: no colour, anywhere.
     private static readonly (Vector4 Position, Vector4 Color, Vector4 Beam) Dark = (new Vector4(0f, 0f, 0f, 1f), Vector4.Zero, new Vector4(0f, 0f, 0f, 1f));
 
-    private readonly LitProgram?[,,] programs = new LitProgram?[ShaderSource.MaxPixelLights + 1, VertexSteps.Length, 2];
+    private readonly LitProgram?[,,,] programs = new LitProgram?[ShaderSource.MaxPixelLights + 1, VertexSteps.Length, 2, 2];
     // Room for the most per-pixel lights and the largest vertex step after them.
     private readonly Vector4[] positions = new Vector4[ShaderSource.MaxPixelLights + ShaderSource.MaxLights];
     private readonly Vector4[] colors = new Vector4[ShaderSource.MaxPixelLights + ShaderSource.MaxLights];
@@ -32,16 +35,19 @@ internal sealed class LitShader : IDisposable
     private readonly Vector3[] reachCentres = new Vector3[ShaderSource.MaxLights];
     private readonly float[] reachRadii = new float[ShaderSource.MaxLights];
     private readonly float[] strengths = new float[ShaderSource.MaxLights];
+    private readonly Vector3[] towardLights = new Vector3[ShaderSource.MaxLights];
     private int frameLights;
     private uint directionalMask, spotMask;
     private int frame;
     private Vector3 sky, ground, view, fogColor;
     private Vector2 fogFade;
+    private readonly Log log;
     private LitProgram current;
 
-    public LitShader()
+    public LitShader(Log log)
     {
-        current = Program(0, 0, false);
+        this.log = log;
+        current = Program(0, 0, false, false);
     }
 
     /// <summary>Whether the lit programs compile (a broken driver falls back to raylib's default shader).</summary>
@@ -76,6 +82,7 @@ internal sealed class LitShader : IDisposable
             var (scale, bias) = Cone(light);
             frameColors[i] = new Vector4(linear, scale);
             frameBeams[i] = new Vector4(beam, bias);
+            towardLights[i] = -beam;
             reachCentres[i] = t.Position;
             reachRadii[i] = directional ? float.PositiveInfinity : light.Range;
             strengths[i] = Vector3.Dot(linear, new Vector3(0.3f, 0.59f, 0.11f));
@@ -139,15 +146,18 @@ internal sealed class LitShader : IDisposable
         pixelMask &= mask;
         // Past the most a pixel takes, the rest of the strongest are summed per vertex.
         while (BitOperations.PopCount(pixelMask) > ShaderSource.MaxPixelLights) pixelMask &= ~(1u << (31 - BitOperations.LeadingZeroCount(pixelMask)));
-        var pixelCount = BitOperations.PopCount(pixelMask);
+        var sunMask = pixelMask & directionalMask;
+        var sun = sunMask == 0 ? -1 : BitOperations.TrailingZeroCount(sunMask);
+        var lampMask = sun < 0 ? pixelMask : pixelMask & ~(1u << sun);
+        var pixelCount = BitOperations.PopCount(lampMask);
         var step = 0;
         while (VertexSteps[step] < BitOperations.PopCount(mask & ~pixelMask)) step++;
-        current = Program(pixelCount, step, (mask & spotMask) != 0);
+        current = Program(pixelCount, step, (mask & spotMask) != 0, sun >= 0);
         if (current.Frame != frame) current.SetFrame(frame, sky, ground, view, fogColor, fogFade);
         if (current.Lights == (mask, pixelMask)) return;
         current.Lights = (mask, pixelMask);
         // Lamps first, nearest the eye first: the first per-pixel lights are the ones whose sheen shows.
-        Gather(pixelMask & directionalMask, Gather(pixelMask & ~directionalMask, 0));
+        Gather(lampMask & directionalMask, Gather(lampMask & ~directionalMask, 0));
         var end = Gather(mask & ~pixelMask, pixelCount);
         for (var slot = end; slot < pixelCount + VertexSteps[step]; slot++)
         {
@@ -155,11 +165,32 @@ internal sealed class LitShader : IDisposable
             colors[slot] = Dark.Color;
             beams[slot] = Dark.Beam;
         }
-        current.SetLights(positions, colors, beams);
+        if (sun < 0) current.SetLights(positions, colors, beams, default, default);
+        else current.SetLights(positions, colors, beams, towardLights[sun], new Vector3(frameColors[sun].X, frameColors[sun].Y, frameColors[sun].Z));
     }
 
-    private LitProgram Program(int pixelLights, int vertexStep, bool cones) =>
-        programs[pixelLights, vertexStep, cones ? 1 : 0] ??= new LitProgram(pixelLights, VertexSteps[vertexStep], cones);
+    private LitProgram Program(int pixelLights, int vertexStep, bool cones, bool sun)
+    {
+        ref var program = ref programs[pixelLights, vertexStep, cones ? 1 : 0, sun ? 1 : 0];
+        if (program != null) return program;
+        program = new LitProgram(pixelLights, VertexSteps[vertexStep], cones, sun);
+        // The first form is the one the renderer reports on; a later one that fails draws its surfaces unlit.
+        if (!program.Ready && current != null)
+            log.Warning($"The lit shader for {pixelLights} per-pixel lamps, {VertexSteps[vertexStep]} vertex lights, cones {cones}, sun {sun} did not compile; those surfaces are drawn unlit.");
+        return program;
+    }
+
+    /// <summary>Compiles every form ahead of need (a check that each one builds on this driver).</summary>
+    internal bool CompileAll()
+    {
+        var all = true;
+        for (var p = 0; p <= ShaderSource.MaxPixelLights; p++)
+        for (var v = 0; v < VertexSteps.Length; v++)
+        for (var c = 0; c < 2; c++)
+        for (var d = 0; d < 2; d++)
+            all &= Program(p, v, c == 1, d == 1).Ready;
+        return all;
+    }
 
     /// <summary>The surface's own light and whether the scene's lights reach it, on the program in use.</summary>
     public void SetSurface(Engine.Material material) => current.SetSurface(

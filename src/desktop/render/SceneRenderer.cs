@@ -46,7 +46,7 @@ internal sealed class SceneRenderer : IDisposable
     public SceneRenderer(Log log)
     {
         this.log = log;
-        lit = new LitShader();
+        lit = new LitShader(log);
         if (!lit.Ready) log.Warning("The lit shader did not compile; surfaces are drawn unlit.");
         textures = new TextureLibrary();
         post = new PostProcess();

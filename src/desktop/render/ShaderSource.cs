@@ -5,7 +5,7 @@ internal static class ShaderSource
 {
     public const int MaxLights = 12;
 
-    /// <summary>The most lights a surface gets per pixel; each count has its own program.</summary>
+    /// <summary>The most lights a surface gets per pixel, a directional one among them; each count has its own program.</summary>
     public const int MaxPixelLights = 4;
 
     // One light's share at a point, without branches. A light's uniforms: position and 1/range² (0 for a
@@ -92,6 +92,10 @@ internal static class ShaderSource
         uniform vec4 pixelLightColor[PIXEL_LIGHTS];
         uniform vec4 pixelLightBeam[PIXEL_LIGHTS];
         #endif
+        #if SUN
+        uniform vec3 sunDirection;
+        uniform vec3 sunColor;
+        #endif
         out vec4 finalColor;
         """ + LightShare + """
         void main()
@@ -103,7 +107,7 @@ internal static class ShaderSource
             float eyeDist2 = max(dot(toEyeOffset, toEyeOffset), 1e-8);
             float toEyeScale = inversesqrt(eyeDist2);
             vec3 lit = albedo * fragLight;
-        #if PIXEL_LIGHTS > 0
+        #if PIXEL_LIGHTS > 0 || SUN
             vec3 n = normalize(fragNormal);
             n = gl_FrontFacing ? n : -n;
             // The view mirrored in the surface, once per pixel; each light's sheen is then one dot product
@@ -111,6 +115,7 @@ internal static class ShaderSource
             vec3 mirrored = reflect(-toEyeOffset * toEyeScale, n);
             vec3 light = vec3(0.0);
             vec3 shine = vec3(0.0);
+        #if PIXEL_LIGHTS > 0
             for (int i = 0; i < PIXEL_LIGHTS; i++)
             {
                 vec3 toLight;
@@ -120,6 +125,17 @@ internal static class ShaderSource
                 light += pixelLightColor[i].rgb * strength;
                 shine += pixelLightColor[i].rgb * (s * 0.25 * strength);
             }
+        #endif
+        #if SUN
+            // The same share as a lamp's with no falloff and one direction for every pixel.
+            {
+                float strength = max(dot(n, sunDirection), 0.0);
+                float s = max(dot(mirrored, sunDirection), 0.0);
+                s *= s; s *= s;
+                light += sunColor * strength;
+                shine += sunColor * (s * 0.25 * strength);
+            }
+        #endif
             lit += albedo * light + shine * texel.rgb;
         #endif
             lit = mix(lit, albedo, unlit) + emission;
@@ -133,8 +149,9 @@ internal static class ShaderSource
     /// <summary>The lit vertex program for surfaces with this many lights summed per vertex.</summary>
     public static string LitVertex(int vertexLights, bool cones) => Preamble(cones) + "#define VERTEX_LIGHTS " + vertexLights + "\n" + LitVertexBody;
 
-    /// <summary>The lit fragment program for surfaces with this many per-pixel lights.</summary>
-    public static string LitFragment(int pixelLights, bool cones) => Preamble(cones) + "#define PIXEL_LIGHTS " + pixelLights + "\n" + LitFragmentBody;
+    /// <summary>The lit fragment program for surfaces with this many per-pixel lamps, and with or without a directional light per pixel.</summary>
+    public static string LitFragment(int pixelLights, bool cones, bool sun) =>
+        Preamble(cones) + "#define SUN " + (sun ? 1 : 0) + "\n#define PIXEL_LIGHTS " + pixelLights + "\n" + LitFragmentBody;
 
     private static string Preamble(bool cones) => "#version 330\n#define CONES " + (cones ? 1 : 0) + "\n";
 
