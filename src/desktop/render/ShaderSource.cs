@@ -12,15 +12,30 @@ internal static class ShaderSource
     // directional light, which stands far off along its beam), colour and cone scale, beam direction and cone
     // bias. A point light's cone (scale 0, bias 1) lets everything through; programs for surfaces that no spot
     // light reaches leave the cone out.
+    //
+    // The software rasteriser turns every square root and division into slow, unpipelined instructions (an
+    // inverse square root is both), so the lighting takes them from the float's bits and a Newton step instead:
+    // within 0.2 %, under one level of the picture.
     private const string LightShare = """
+        float fastInverseSqrt(float x)
+        {
+            float y = intBitsToFloat(0x5f375a86 - (floatBitsToInt(x) >> 1));
+            return y * (1.5 - 0.5 * x * y * y);
+        }
+        float fastReciprocal(float x)
+        {
+            float y = intBitsToFloat(0x7ef311c3 - floatBitsToInt(x));
+            y = y * (2.0 - x * y);
+            return y * (2.0 - x * y);
+        }
         float share(vec4 at, vec4 color, vec4 beam, vec3 point, vec3 n, out vec3 toLight)
         {
             vec3 offset = at.xyz - point;
             float dist2 = max(dot(offset, offset), 1e-8);
             float x = min(dist2 * at.w, 1.0);
-            toLight = offset * inversesqrt(dist2);
+            toLight = offset * fastInverseSqrt(dist2);
             float k = 1.0 - x;
-            float strength = max(dot(n, toLight), 0.0) * (k * k / (1.0 + 8.0 * x));
+            float strength = max(dot(n, toLight), 0.0) * (k * k * fastReciprocal(1.0 + 8.0 * x));
         #if CONES
             float cone = clamp(dot(toLight, beam.xyz) * color.w + beam.w, 0.0, 1.0);
             strength *= cone * cone * (3.0 - 2.0 * cone);
@@ -105,10 +120,10 @@ internal static class ShaderSource
             vec3 albedo = base.rgb * base.rgb;
             vec3 toEyeOffset = viewPos - fragPosition;
             float eyeDist2 = max(dot(toEyeOffset, toEyeOffset), 1e-8);
-            float toEyeScale = inversesqrt(eyeDist2);
+            float toEyeScale = fastInverseSqrt(eyeDist2);
             vec3 lit = albedo * fragLight;
         #if PIXEL_LIGHTS > 0 || SUN
-            vec3 n = normalize(fragNormal);
+            vec3 n = fragNormal * fastInverseSqrt(dot(fragNormal, fragNormal));
             n = gl_FrontFacing ? n : -n;
             // The view mirrored in the surface, once per pixel; each light's sheen is then one dot product
             // (cos⁴ of the angle to the mirrored view is about cos¹⁶ of the angle to the halfway vector).
@@ -139,8 +154,7 @@ internal static class ShaderSource
             lit += albedo * light + shine * texel.rgb;
         #endif
             lit = mix(lit, albedo, unlit) + emission;
-            lit = max(lit, vec3(1e-10));
-            vec3 color = lit * inversesqrt(lit);
+            vec3 color = sqrt(max(lit, vec3(0.0)));
             float clear = clamp(eyeDist2 * toEyeScale * fogFade.x + fogFade.y, 0.0, 1.0);
             finalColor = vec4(mix(fogColor, color, clear), base.a);
         }
