@@ -12,32 +12,34 @@ namespace FiveMornings.Desktop;
 /// </summary>
 internal static class FaceOrder
 {
-    public static void Sort(MeshBuilder mesh)
+    public static void Sort(MeshBuilder mesh) => Sort(mesh, 0, mesh.Indices.Count / 3);
+
+    /// <summary>Orders a run of the mesh's triangles among themselves.</summary>
+    public static void Sort(MeshBuilder mesh, int firstTriangle, int count)
     {
-        var indices = mesh.Indices;
-        var count = indices.Count / 3;
         if (count < 2) return;
+        var indices = mesh.Indices;
         var keys = new (int Group, float Offset, int Triangle)[count];
         for (var t = 0; t < count; t++)
         {
-            var a = mesh.Positions[indices[t * 3]];
-            var b = mesh.Positions[indices[t * 3 + 1]];
-            var c = mesh.Positions[indices[t * 3 + 2]];
+            var at = (firstTriangle + t) * 3;
+            var a = mesh.Positions[indices[at]];
+            var b = mesh.Positions[indices[at + 1]];
+            var c = mesh.Positions[indices[at + 2]];
             var (group, offset) = Key(Vector3.Cross(b - a, c - a), (a + b + c) / 3f);
             keys[t] = (group, offset, t);
         }
         // The triangle number settles ties, so the order never depends on the sort.
         Array.Sort(keys);
-        var sorted = new int[indices.Count];
+        var sorted = new int[count * 3];
         for (var t = 0; t < count; t++)
         {
-            var from = keys[t].Triangle * 3;
+            var from = (firstTriangle + keys[t].Triangle) * 3;
             sorted[t * 3] = indices[from];
             sorted[t * 3 + 1] = indices[from + 1];
             sorted[t * 3 + 2] = indices[from + 2];
         }
-        indices.Clear();
-        indices.AddRange(sorted);
+        for (var i = 0; i < sorted.Length; i++) indices[firstTriangle * 3 + i] = sorted[i];
     }
 
     /// <summary>The face's group (floors, the four wall directions, ceilings) and where it stands along its normal, nearest first.</summary>

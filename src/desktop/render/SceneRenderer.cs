@@ -35,6 +35,8 @@ internal sealed class SceneRenderer : IDisposable
     private readonly List<DrawItem> opaque = new();
     private float[] occluderKeys = new float[256];
     private int[] occluderOrder = new int[256];
+    private float[] groupKeys = new float[64];
+    private int[] groupOrder = new int[64];
     private RayMaterial material;
 
     private World? world;
@@ -181,6 +183,10 @@ internal sealed class SceneRenderer : IDisposable
         {
             ref readonly var box = ref bounds[i];
             if (!frustum.Intersects(box) || !occlusion.MayShow(box)) continue;
+            var part = batcher.Parts[i];
+            var shown = ShownGroups(part, frustum, eye);
+            if (shown == 0) continue;
+            var mesh = part.Show(groupOrder.AsSpan(0, shown));
             var distanceSquared = Vector3.DistanceSquared(Vector3.Clamp(eye, box.Min, box.Max), eye);
             var reaching = lit.LightsReaching(box);
             // A part around the eye (the walls of the room it stands in) is drawn by how far its nearest side
@@ -192,8 +198,29 @@ internal sealed class SceneRenderer : IDisposable
                 var d = MathF.Min(inside.X, MathF.Min(inside.Y, inside.Z));
                 order = d * d;
             }
-            opaque.Add(new DrawItem(batcher.Parts[i].Mesh, Matrix4x4.Identity, batcher.PartMaterials[i], distanceSquared, order, reaching, lit.PixelLights(reaching, box, PixelLightsAt(distanceSquared))));
+            opaque.Add(new DrawItem(mesh, Matrix4x4.Identity, batcher.PartMaterials[i], distanceSquared, order, reaching, lit.PixelLights(reaching, box, PixelLightsAt(distanceSquared))));
         }
+    }
+
+    /// <summary>Gathers the part's groups that show into the group order, nearest first; returns how many.</summary>
+    private int ShownGroups(BatchPart part, in Frustum frustum, Vector3 eye)
+    {
+        var groups = part.GroupBounds;
+        if (groupKeys.Length < groups.Length)
+        {
+            groupKeys = new float[groups.Length];
+            groupOrder = new int[groups.Length];
+        }
+        var count = 0;
+        for (var g = 0; g < groups.Length; g++)
+        {
+            ref readonly var box = ref groups[g];
+            if (!frustum.Intersects(box) || !occlusion.MayShow(box)) continue;
+            groupKeys[count] = Vector3.DistanceSquared(Vector3.Clamp(eye, box.Min, box.Max), eye);
+            groupOrder[count++] = g;
+        }
+        Array.Sort(groupKeys, groupOrder, 0, count);
+        return count;
     }
 
     /// <summary>Adds the opaque single renderers in view to the draw list and gathers the transparent ones; returns how many.</summary>

@@ -33,7 +33,7 @@ internal sealed class StaticBatcher : IDisposable
     // What the frame passes over, side by side, so a pass stays in the cache (the rasteriser's threads have
     // just had it): the parts of every cell with their bounds and materials, and the occluders still merged.
     private Bounds[] partBounds = [];
-    private Part[] parts = [];
+    private BatchPart[] parts = [];
     private EngineMaterial[] partMaterials = [];
     private int partCount;
     private Bounds[] occluderBounds = [];
@@ -41,7 +41,7 @@ internal sealed class StaticBatcher : IDisposable
     private int occluderCount;
 
     public ReadOnlySpan<Bounds> PartBounds => partBounds.AsSpan(0, partCount);
-    public ReadOnlySpan<Part> Parts => parts.AsSpan(0, partCount);
+    public ReadOnlySpan<BatchPart> Parts => parts.AsSpan(0, partCount);
     public ReadOnlySpan<EngineMaterial> PartMaterials => partMaterials.AsSpan(0, partCount);
 
     /// <summary>The big boxes among the members, for the occlusion picture: their bounds and placements.</summary>
@@ -111,7 +111,7 @@ internal sealed class StaticBatcher : IDisposable
     private void Rebuild(Cell cell)
     {
         cell.Dirty = false;
-        foreach (var p in cell.Parts) Raylib.UnloadMesh(p.Mesh);
+        foreach (var p in cell.Parts) p.Unload();
         cell.Parts.Clear();
         foreach (var m in cell.Members)
         {
@@ -155,8 +155,7 @@ internal sealed class StaticBatcher : IDisposable
     {
         if (cell.Building is { VertexCount: > 0 } building)
         {
-            FaceOrder.Sort(building);
-            cell.Parts.Add(new Part(building.Upload(), cell.BuildingBounds));
+            cell.Parts.Add(BatchPart.Build(building, cell.BuildingBounds));
         }
         cell.Building = null;
         cell.BuildingBounds = Bounds.Empty;
@@ -232,7 +231,7 @@ internal sealed class StaticBatcher : IDisposable
     {
         foreach (var batch in batches)
             foreach (var cell in batch.Cells)
-                foreach (var p in cell.Parts) Raylib.UnloadMesh(p.Mesh);
+                foreach (var p in cell.Parts) p.Unload();
         batches.Clear();
         occluders.Clear();
         partCount = occluderCount = 0;
@@ -252,13 +251,11 @@ internal sealed class StaticBatcher : IDisposable
     {
         public readonly int X = x, Y = y, Z = z;
         public readonly List<Member> Members = new();
-        public readonly List<Part> Parts = new();
+        public readonly List<BatchPart> Parts = new();
         public bool Dirty;
         public MeshBuilder? Building;
         public Bounds BuildingBounds = Bounds.Empty;
     }
-
-    public readonly record struct Part(Mesh Mesh, Bounds Bounds);
 
     /// <summary>A renderer as it was when it was merged.</summary>
     public sealed class Member
