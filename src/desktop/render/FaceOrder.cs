@@ -12,8 +12,6 @@ namespace FiveMornings.Desktop;
 /// </summary>
 internal static class FaceOrder
 {
-    public static void Sort(MeshBuilder mesh) => Sort(mesh, 0, mesh.Indices.Count / 3);
-
     /// <summary>Orders a run of the mesh's triangles among themselves.</summary>
     public static void Sort(MeshBuilder mesh, int firstTriangle, int count)
     {

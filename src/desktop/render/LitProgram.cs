@@ -5,8 +5,8 @@ namespace FiveMornings.Desktop;
 
 /// <summary>
 /// One compiled form of the lit shader: the one for a fixed number of per-pixel lamps and per-vertex lights, with
-/// or without spot light cones, with or without a directional light per pixel. Each keeps what it was last given, so switching between forms uploads only what
-/// changed for that form.
+/// or without spot light cones, with or without a directional light per pixel. Each keeps what it was last given,
+/// so switching between forms uploads only what changed for that form.
 /// </summary>
 internal sealed class LitProgram : IDisposable
 {

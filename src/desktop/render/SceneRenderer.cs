@@ -8,8 +8,8 @@ using RayMaterial = Raylib_cs.Material;
 namespace FiveMornings.Desktop;
 
 /// <summary>
-/// Draws the live camera's view: the depth of the big boxes that hide the most, then static batches and single
-/// renderers, nearest first, lit by the lights nearest the view (the strongest few on each surface per pixel, the
+/// Draws the live camera's view: the depth of the big boxes that hide the most, then static batches (only their
+/// groups of triangles that show) and single renderers, nearest first, lit by the lights nearest the view (the strongest few on each surface per pixel, the
 /// rest per vertex), fog, effects, then the transparent surfaces back to front, at the quality level's
 /// resolution and with its film effects.
 /// </summary>

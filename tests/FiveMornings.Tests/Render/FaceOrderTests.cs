@@ -41,7 +41,7 @@ public class FaceOrderTests
     {
         var mesh = Storeys();
         var triangles = mesh.Indices.Count / 3;
-        FaceOrder.Sort(mesh);
+        FaceOrder.Sort(mesh, 0, triangles);
         Assert.Equal(triangles, mesh.Indices.Count / 3);
 
         var faces = Enumerable.Range(0, triangles).Select(t =>
@@ -76,7 +76,7 @@ public class FaceOrderTests
     {
         var mesh = Storeys();
         var before = Triangles(mesh);
-        FaceOrder.Sort(mesh);
+        FaceOrder.Sort(mesh, 0, mesh.Indices.Count / 3);
         Assert.Equal(before.Order(), Triangles(mesh).Order());
     }
 
