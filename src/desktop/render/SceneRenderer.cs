@@ -206,6 +206,12 @@ internal sealed class SceneRenderer : IDisposable
     private int ShownGroups(BatchPart part, in Frustum frustum, Vector3 eye)
     {
         var groups = part.GroupBounds;
+        // The part's own test has passed already.
+        if (groups.Length == 1)
+        {
+            groupOrder[0] = 0;
+            return 1;
+        }
         if (groupKeys.Length < groups.Length)
         {
             groupKeys = new float[groups.Length];
