@@ -6,6 +6,7 @@ using Raylib_cs;
 namespace FiveMornings.Tests.Render;
 
 /// <summary>A merged part keeps its triangles in groups by block, and draws only the groups it is told to.</summary>
+[Collection(InProcessWindowCollection.Name)]
 public class BatchPartTests
 {
     // A square of two triangles facing along the normal, 2·half across.
@@ -71,47 +72,37 @@ public class BatchPartTests
     [WindowFact]
     public void Only_the_groups_shown_are_drawn()
     {
-        Raylib.SetTraceLogLevel(TraceLogLevel.None);
-        Raylib.SetConfigFlags(ConfigFlags.HiddenWindow);
-        Raylib.InitWindow(64, 64, "batch part");
-        try
-        {
-            Assert.True(Raylib.IsWindowReady(), "no window could be opened on this display");
-            var mesh = new MeshBuilder();
-            // Two squares side by side facing the camera (which looks along the game's +Z), each inside a block of its own.
-            Quad(mesh, new Vector3(1f, 1f, 1f), -Vector3.UnitZ);
-            Quad(mesh, new Vector3(-1f, 1f, 1f), -Vector3.UnitZ);
-            var part = BatchPart.Build(mesh, Bounds.Empty);
-            var material = Raylib.LoadMaterialDefault();
-            var camera = new Camera3D { Position = GlSpace.Point(new Vector3(0, 1f, -3f)), Target = GlSpace.Point(new Vector3(0, 1f, 1f)), Up = Vector3.UnitY, FovY = 60, Projection = CameraProjection.Perspective };
+        using var window = new HiddenWindow();
+        var mesh = new MeshBuilder();
+        // Two squares side by side facing the camera (which looks along the game's +Z), each inside a block of its own.
+        Quad(mesh, new Vector3(1f, 1f, 1f), -Vector3.UnitZ);
+        Quad(mesh, new Vector3(-1f, 1f, 1f), -Vector3.UnitZ);
+        var part = BatchPart.Build(mesh, Bounds.Empty);
+        var material = Raylib.LoadMaterialDefault();
+        var camera = new Camera3D { Position = GlSpace.Point(new Vector3(0, 1f, -3f)), Target = GlSpace.Point(new Vector3(0, 1f, 1f)), Up = Vector3.UnitY, FovY = 60, Projection = CameraProjection.Perspective };
 
-            // On screen, left and right of the middle.
-            (bool Left, bool Right) Drawn(params int[] groups)
-            {
-                Raylib.BeginDrawing();
-                Raylib.ClearBackground(Color.Black);
-                Raylib.BeginMode3D(camera);
-                Raylib.DrawMesh(part.Show(groups), material, Matrix4x4.Identity);
-                Raylib.EndMode3D();
-                Rlgl.DrawRenderBatchActive();
-                var image = Raylib.LoadImageFromScreen();
-                var left = Raylib.GetImageColor(image, 16, 32).R > 128;
-                var right = Raylib.GetImageColor(image, 48, 32).R > 128;
-                Raylib.UnloadImage(image);
-                Raylib.EndDrawing();
-                return (left, right);
-            }
-
-            // Group 0 is the lower block along X, the square at -1 on the left.
-            Assert.Equal((true, true), Drawn(0, 1));
-            Assert.Equal((true, false), Drawn(0));
-            Assert.Equal((false, true), Drawn(1));
-            Assert.Equal((true, true), Drawn(1, 0));
-            part.Unload();
-        }
-        finally
+        // On screen, left and right of the middle.
+        (bool Left, bool Right) Drawn(params int[] groups)
         {
-            Raylib.CloseWindow();
+            Raylib.BeginDrawing();
+            Raylib.ClearBackground(Color.Black);
+            Raylib.BeginMode3D(camera);
+            Raylib.DrawMesh(part.Show(groups), material, Matrix4x4.Identity);
+            Raylib.EndMode3D();
+            Rlgl.DrawRenderBatchActive();
+            var image = Raylib.LoadImageFromScreen();
+            var left = Raylib.GetImageColor(image, 16, 32).R > 128;
+            var right = Raylib.GetImageColor(image, 48, 32).R > 128;
+            Raylib.UnloadImage(image);
+            Raylib.EndDrawing();
+            return (left, right);
         }
+
+        // Group 0 is the lower block along X, the square at -1 on the left.
+        Assert.Equal((true, true), Drawn(0, 1));
+        Assert.Equal((true, false), Drawn(0));
+        Assert.Equal((false, true), Drawn(1));
+        Assert.Equal((true, true), Drawn(1, 0));
+        part.Unload();
     }
 }
