@@ -23,7 +23,7 @@ internal sealed class BatchPart
     private readonly ushort[] shown;
     // The groups the index buffer holds now, in the order it holds them.
     private readonly int[] held;
-    private int heldCount;
+    private int heldCount, heldTriangles;
 
     private BatchPart(Mesh mesh, Bounds bounds, Bounds[] groupBounds, int[] groupStart, ushort[] all)
     {
@@ -36,6 +36,7 @@ internal sealed class BatchPart
         held = new int[groupBounds.Length];
         for (var g = 0; g < held.Length; g++) held[g] = g;
         heldCount = held.Length;
+        heldTriangles = all.Length / 3;
     }
 
     public Bounds Bounds { get; }
@@ -71,11 +72,10 @@ internal sealed class BatchPart
                 Raylib.UpdateMeshBuffer(mesh, IndexBuffer, data, at * sizeof(ushort), 0);
             groups.CopyTo(held);
             heldCount = groups.Length;
+            heldTriangles = at / 3;
         }
         var cut = mesh;
-        var triangles = 0;
-        foreach (var g in groups) triangles += (groupStart[g + 1] - groupStart[g]) / 3;
-        cut.TriangleCount = triangles;
+        cut.TriangleCount = heldTriangles;
         return cut;
     }
 
@@ -89,12 +89,8 @@ internal sealed class BatchPart
     {
         var indices = building.Indices;
         var count = indices.Count / 3;
-        var keys = new (int X, int Y, int Z, int Triangle)[count];
-        for (var t = 0; t < count; t++)
-        {
-            var centre = (building.Positions[indices[t * 3]] + building.Positions[indices[t * 3 + 1]] + building.Positions[indices[t * 3 + 2]]) / (3f * BlockSize);
-            keys[t] = ((int)MathF.Floor(centre.X), (int)MathF.Floor(centre.Y), (int)MathF.Floor(centre.Z), t);
-        }
+        var keys = new ((int X, int Y, int Z) Block, int Triangle)[count];
+        for (var t = 0; t < count; t++) keys[t] = (building.BlockOf(t * 3, BlockSize), t);
         Array.Sort(keys);
         var grouped = new int[indices.Count];
         for (var t = 0; t < count; t++)
@@ -103,11 +99,10 @@ internal sealed class BatchPart
 
         var bounds = new List<Bounds>();
         var start = new List<int>();
-        for (var t = 0; t < count; t++)
+        for (int t = 0, end; t < count; t = end)
         {
-            if (t > 0 && (keys[t].X, keys[t].Y, keys[t].Z) == (keys[t - 1].X, keys[t - 1].Y, keys[t - 1].Z)) continue;
-            var end = t + 1;
-            while (end < count && (keys[end].X, keys[end].Y, keys[end].Z) == (keys[t].X, keys[t].Y, keys[t].Z)) end++;
+            end = t + 1;
+            while (end < count && keys[end].Block == keys[t].Block) end++;
             FaceOrder.Sort(building, t, end - t);
             var box = Bounds.Empty;
             for (var i = t * 3; i < end * 3; i++) box.Encapsulate(building.Positions[indices[i]]);

@@ -42,6 +42,13 @@ internal sealed class MeshBuilder
         Indices.Add(c);
     }
 
+    /// <summary>The block of this size that holds the centre of the triangle starting at an index.</summary>
+    public (int X, int Y, int Z) BlockOf(int firstIndex, float size)
+    {
+        var centre = (Positions[Indices[firstIndex]] + Positions[Indices[firstIndex + 1]] + Positions[Indices[firstIndex + 2]]) / (3f * size);
+        return ((int)MathF.Floor(centre.X), (int)MathF.Floor(centre.Y), (int)MathF.Floor(centre.Z));
+    }
+
     /// <summary>Two triangles a-b-c and a-c-d of a quad whose corners run anticlockwise seen from outside.</summary>
     public void AddQuad(int a, int b, int c, int d)
     {

@@ -66,7 +66,7 @@ internal sealed class StaticBatcher : IDisposable
             WorldGeometry(m, scratch);
             for (var t = 0; t + 2 < scratch.Indices.Count; t += 3)
             {
-                var (x, y, z) = CellOf(scratch, t);
+                var (x, y, z) = scratch.BlockOf(t, CellSize);
                 var key = (r.Material, x, y, z);
                 if (!cells.TryGetValue(key, out var cell))
                 {
@@ -118,7 +118,7 @@ internal sealed class StaticBatcher : IDisposable
             if (m.Evicted) continue;
             WorldGeometry(m, scratch);
             for (var t = 0; t + 2 < scratch.Indices.Count; t += 3)
-                if (CellOf(scratch, t) == (cell.X, cell.Y, cell.Z)) Put(cell, scratch, t);
+                if (scratch.BlockOf(t, CellSize) == (cell.X, cell.Y, cell.Z)) Put(cell, scratch, t);
         }
         Flush(cell);
     }
@@ -219,12 +219,6 @@ internal sealed class StaticBatcher : IDisposable
         var s = Vector3.Abs(r.Transform.LossyScale);
         var big = (s.X >= OccluderSide ? 1 : 0) + (s.Y >= OccluderSide ? 1 : 0) + (s.Z >= OccluderSide ? 1 : 0);
         return big >= 2;
-    }
-
-    private static (int, int, int) CellOf(MeshBuilder geometry, int firstIndex)
-    {
-        var centre = (geometry.Positions[geometry.Indices[firstIndex]] + geometry.Positions[geometry.Indices[firstIndex + 1]] + geometry.Positions[geometry.Indices[firstIndex + 2]]) / (3f * CellSize);
-        return ((int)MathF.Floor(centre.X), (int)MathF.Floor(centre.Y), (int)MathF.Floor(centre.Z));
     }
 
     private void Clear()
