@@ -19,9 +19,6 @@ internal sealed class SceneRenderer : IDisposable
     private const int MaxTransparent = 4096;
     // How far off a surface gets every per-pixel light of the quality level.
     private const float NearSurface = 8f;
-    // A third or so of a room's opaque draws: fewer flushes leave the workers idle longer, more make them
-    // wait on each other at the end of every flushed part.
-    private const int DrawsPerFlush = 24;
 
     private readonly Log log;
     private readonly LitShader lit;
@@ -280,12 +277,14 @@ internal sealed class SceneRenderer : IDisposable
     private void DrawOpaque()
     {
         Rlgl.DisableColorBlend();
-        // The clear and the depth of the big boxes start on the driver's workers at once, and every few draws
-        // after them, while the rest are issued.
+        // The clear and the depth of the big boxes go to the driver's workers at once, and the first half of
+        // the draws while the second half is issued. More flushes did not pay: the workers wait for each other
+        // at the end of every flushed part, the longer the busier the machine.
         GpuFlush.Submit();
+        var half = opaque.Count / 2;
         for (var i = 0; i < opaque.Count; i++)
         {
-            if (i > 0 && i % DrawsPerFlush == 0) GpuFlush.Submit();
+            if (i == half && i > 0) GpuFlush.Submit();
             var item = opaque[i];
             lit.UseLights(item.Lights, item.PixelLights);
             Bind(item.Material);
