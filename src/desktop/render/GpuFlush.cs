@@ -4,8 +4,8 @@ namespace FiveMornings.Desktop;
 
 /// <summary>
 /// Hands the draws issued so far to the driver to start on. A software driver bins a frame's draws on the
-/// calling thread and rasterises them on its worker threads only when the frame is flushed; flushing a few
-/// times during the frame lets the workers shade the first draws while the rest are still being issued. A
+/// calling thread and rasterises them on its worker threads only when the frame is flushed; flushing during
+/// the frame lets the workers shade the first draws while the rest are still being issued. A
 /// graphics card merely gets its commands a little earlier.
 /// </summary>
 internal static unsafe class GpuFlush
@@ -23,10 +23,13 @@ internal static unsafe class GpuFlush
 
     private static delegate* unmanaged<void> Find()
     {
-        var library = OperatingSystem.IsWindows() ? "opengl32.dll"
-            : OperatingSystem.IsMacOS() ? "/System/Library/Frameworks/OpenGL.framework/OpenGL"
-            : "libGL.so.1";
-        if (!NativeLibrary.TryLoad(library, out var handle)) return null;
-        return NativeLibrary.TryGetExport(handle, "glFlush", out var flush) ? (delegate* unmanaged<void>)flush : null;
+        // The system's OpenGL, which the window's context came from; a desktop with only EGL has the second.
+        string[] libraries = OperatingSystem.IsWindows() ? ["opengl32.dll"]
+            : OperatingSystem.IsMacOS() ? ["/System/Library/Frameworks/OpenGL.framework/OpenGL"]
+            : ["libGL.so.1", "libOpenGL.so.0"];
+        foreach (var library in libraries)
+            if (NativeLibrary.TryLoad(library, out var handle) && NativeLibrary.TryGetExport(handle, "glFlush", out var flush))
+                return (delegate* unmanaged<void>)flush;
+        return null;
     }
 }
