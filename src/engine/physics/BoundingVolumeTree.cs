@@ -56,6 +56,13 @@ internal sealed class BoundingVolumeTree
     }
 
     private Node[] nodes = new Node[16];
+    // The inner node above each inner node (-1 at the root) and above each item slot (-1 when the root is
+    // a leaf), so a refit walks up from what changed instead of over every node.
+    private int[] nodeParents = new int[16];
+    private int[] slotParents = new int[8];
+    // Inner nodes a refit must redo, and which of them are listed already.
+    private readonly List<int> refitNodes = new();
+    private bool[] refitListed = new bool[16];
     private ItemBox[] itemBoxes = new ItemBox[8];
     private int nodeCount;
     private int root;
@@ -97,8 +104,15 @@ internal sealed class BoundingVolumeTree
             buildMax = new Vector128<float>[size];
             centroids = new Vector128<float>[size];
             itemBoxes = new ItemBox[size];
+            slotParents = new int[size];
         }
-        if (nodes.Length < Count) nodes = new Node[Math.Max(Count, nodes.Length * 2)];
+        if (nodes.Length < Count)
+        {
+            var size = Math.Max(Count, nodes.Length * 2);
+            nodes = new Node[size];
+            nodeParents = new int[size];
+            refitListed = new bool[size];
+        }
         var source = colliders.AsSpan();
         var orderSpan = order.AsSpan(0, Count);
         var minSpan = buildMin.AsSpan(0, Count);
@@ -115,7 +129,11 @@ internal sealed class BoundingVolumeTree
             centroidSpan[i] = (lo + hi) * 0.5f;
         }
         nodeCount = 0;
-        if (Count > 0) root = BuildChild(0, Count, out rootBox);
+        if (Count > 0)
+        {
+            root = BuildChild(0, Count, out rootBox);
+            SetParent(root, -1);
+        }
         // Items, boxes and shapes in leaf order, so a ray tests them without reaching for the colliders.
         var itemSpan = items.AsSpan(0, Count);
         var shapeSpan = shapes.AsSpan(0, Count);
@@ -151,10 +169,19 @@ internal sealed class BoundingVolumeTree
             itemBoxes[i] = new ItemBox { Min = shape.Bounds.Min, Max = shape.Bounds.Max };
         }
         if (Count == 0) return true;
-        // A node's index is below its children's (built parent first), so walking backwards finds the
-        // children already refitted.
-        for (var n = nodeCount - 1; n >= 0; n--)
+        foreach (var c in changed)
+            for (var n = slotParents[c.TreeSlot]; n >= 0 && !refitListed[n]; n = nodeParents[n])
+            {
+                refitListed[n] = true;
+                refitNodes.Add(n);
+            }
+        // A node's index is below its children's (built parent first), so redoing the listed nodes from the
+        // highest index down finds their children already refitted; the others' boxes still hold.
+        refitNodes.Sort();
+        for (var k = refitNodes.Count - 1; k >= 0; k--)
         {
+            var n = refitNodes[k];
+            refitListed[n] = false;
             ref var node = ref nodes[n];
             var left = BoxOf(node.Left);
             var right = BoxOf(node.Right);
@@ -163,8 +190,23 @@ internal sealed class BoundingVolumeTree
             node.RightMin = right.Min;
             node.RightMax = right.Max;
         }
+        refitNodes.Clear();
         rootBox = BoxOf(root);
         return true;
+    }
+
+    /// <summary>Records the inner node above a child: an inner node, or every item slot of a leaf.</summary>
+    private void SetParent(int child, int parent)
+    {
+        if (child >= 0)
+        {
+            nodeParents[child] = parent;
+            return;
+        }
+        var packed = ~child;
+        var start = packed >> LeafCountBits;
+        var end = start + (packed & ((1 << LeafCountBits) - 1));
+        for (var i = start; i < end; i++) slotParents[i] = parent;
     }
 
     /// <summary>The box around a child: a leaf's items, or an inner node's two child boxes.</summary>
@@ -355,6 +397,8 @@ internal sealed class BoundingVolumeTree
         ref var node = ref nodes[index];
         node.Left = left;
         node.Right = right;
+        SetParent(left, index);
+        SetParent(right, index);
         node.LeftMin = leftBox.Min;
         node.LeftMax = leftBox.Max;
         node.RightMin = rightBox.Min;

@@ -30,6 +30,10 @@ public sealed partial class PhysicsWorld : EngineSystem
     private readonly IndexedList<Collider> staticColliders = new(static (c, i) => c.ListIndex = i);
     private readonly IndexedList<Collider> movingColliders = new(static (c, i) => c.ListIndex = i);
     private readonly List<Collider> movedStatics = new();
+    // The moving colliders without a body, the only ones whose motion is tracked; listed again whenever
+    // the moving set or a body changes, as most moving colliders ride on sleeping bodies.
+    private readonly List<Collider> bodilessMoving = new();
+    private bool bodilessStale = true;
     private readonly IndexedList<Collider> triggerColliders;
     private readonly BoundingVolumeTree staticTree = new();
     private readonly BoundingVolumeTree movingTree = new();
@@ -421,9 +425,15 @@ public sealed partial class PhysicsWorld : EngineSystem
     /// <summary>Colliders that move without a body of their own get a velocity for the bodies they push.</summary>
     private void TrackMovedColliders(float dt)
     {
-        foreach (var c in movingColliders)
+        if (bodilessStale)
         {
-            if (c.Body != null) continue;
+            bodilessStale = false;
+            bodilessMoving.Clear();
+            foreach (var c in movingColliders)
+                if (c.Body == null) bodilessMoving.Add(c);
+        }
+        foreach (var c in bodilessMoving)
+        {
             BodySolver.TrackPose(c.Transform, dt, ref c.LastPosition, ref c.LastRotation, ref c.HasLastPose, ref c.TrackedVersion, out c.MotionVelocity, out c.MotionAngular);
         }
     }
@@ -496,6 +506,7 @@ public sealed partial class PhysicsWorld : EngineSystem
     {
         movingTreeDirty = true;
         movingMembersChanged = true;
+        bodilessStale = true;
     }
 
     /// <summary>
