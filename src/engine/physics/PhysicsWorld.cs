@@ -67,6 +67,7 @@ public sealed partial class PhysicsWorld : EngineSystem
     {
         solver = new BodySolver(this);
         triggerColliders = new IndexedList<Collider>(MoveTriggerSlot);
+        triggers = new TriggerPairs(() => World.ComponentEpoch + bodyEpoch);
     }
 
     /// <summary>The engine's gravity, in metres per second squared.</summary>
@@ -216,6 +217,7 @@ public sealed partial class PhysicsWorld : EngineSystem
         proxies[c.Proxy] = c;
         UidOf(c);
         c.Body = FindBody(c);
+        bodyEpoch++;
         c.Body?.AttachCollider(c);
         c.PoseWatch ??= _ => PoseChanged(c);
         c.Transform.Moved += c.PoseWatch;
@@ -236,6 +238,7 @@ public sealed partial class PhysicsWorld : EngineSystem
         if (c.TriggerIndex >= 0) RemoveTrigger(c);
         c.Body?.DetachCollider(c);
         c.Body = null;
+        bodyEpoch++;
         if (c.InStaticTree) RemoveFromStatic(c);
         else
         {
@@ -285,6 +288,7 @@ public sealed partial class PhysicsWorld : EngineSystem
             if (body == c.Body) continue;
             c.Body?.DetachCollider(c);
             c.Body = body;
+            bodyEpoch++;
             body?.AttachCollider(c);
             MarkChanged(c);
             if (c.InStaticTree)
