@@ -76,9 +76,10 @@ internal sealed class BoundingVolumeTree
     private Vector128<float>[] buildMin = new Vector128<float>[8];
     private Vector128<float>[] buildMax = new Vector128<float>[8];
     private Vector128<float>[] centroids = new Vector128<float>[8];
-    private readonly Vector128<float>[] binMin = new Vector128<float>[BinCount];
-    private readonly Vector128<float>[] binMax = new Vector128<float>[BinCount];
-    private readonly int[] binCounts = new int[BinCount];
+    // Bins of all three axes, one run of BinCount each.
+    private readonly Vector128<float>[] binMin = new Vector128<float>[3 * BinCount];
+    private readonly Vector128<float>[] binMax = new Vector128<float>[3 * BinCount];
+    private readonly int[] binCounts = new int[3 * BinCount];
     private readonly float[] rightCosts = new float[BinCount];
 
     private bool quick;
@@ -410,23 +411,33 @@ internal sealed class BoundingVolumeTree
     private int SplitBySurfaceArea(int start, int end, Aabb centroidBox)
     {
         var extent = centroidBox.Max - centroidBox.Min;
+        Span<float> lows = stackalloc float[3];
+        Span<float> scales = stackalloc float[3];
+        var binned = false;
+        for (var axis = 0; axis < 3; axis++)
+        {
+            var width = Component(extent, axis);
+            // An axis too thin to split on is left out of the binning.
+            scales[axis] = width < 1e-6f ? 0f : BinCount / width;
+            lows[axis] = Component(centroidBox.Min, axis);
+            binned |= scales[axis] != 0f;
+        }
+        if (!binned) return start + (end - start) / 2;
+        FillBins(start, end, lows, scales);
         var bestCost = float.PositiveInfinity;
         var bestAxis = -1;
         var bestSplit = 0f;
         for (var axis = 0; axis < 3; axis++)
         {
+            if (scales[axis] == 0f) continue;
             var width = Component(extent, axis);
-            if (width < 1e-6f) continue;
-            var low = Component(centroidBox.Min, axis);
-            var (cost, bin) = CheapestBin(start, end, axis, low, BinCount / width);
+            var (cost, bin) = CheapestBin(axis * BinCount, end - start);
             if (cost >= bestCost) continue;
             bestCost = cost;
             bestAxis = axis;
-            bestSplit = low + bin * width / BinCount;
+            bestSplit = lows[axis] + bin * width / BinCount;
         }
         if (bestAxis < 0) return start + (end - start) / 2;
-        var i0 = start;
-        var i1 = end - 1;
         return Partition(start, end, bestAxis, bestSplit);
     }
 
@@ -452,31 +463,42 @@ internal sealed class BoundingVolumeTree
         return i0;
     }
 
-    /// <summary>Sorts the centroids into bins along one axis and finds the boundary of least surface-area cost.</summary>
-    private (float cost, int bin) CheapestBin(int start, int end, int axis, float low, float scale)
+    /// <summary>Sorts the centroids into bins along every axis that has a scale, in one pass over the range.</summary>
+    private void FillBins(int start, int end, ReadOnlySpan<float> lows, ReadOnlySpan<float> scales)
     {
-        for (var b = 0; b < BinCount; b++)
+        for (var b = 0; b < 3 * BinCount; b++)
         {
             binMin[b] = Vector128.Create(float.PositiveInfinity);
             binMax[b] = Vector128.Create(float.NegativeInfinity);
             binCounts[b] = 0;
         }
         ref var middles = ref Unsafe.As<Vector128<float>, float>(ref MemoryMarshal.GetArrayDataReference(centroids));
-        ref var lows = ref MemoryMarshal.GetArrayDataReference(buildMin);
-        ref var highs = ref MemoryMarshal.GetArrayDataReference(buildMax);
+        ref var boxLows = ref MemoryMarshal.GetArrayDataReference(buildMin);
+        ref var boxHighs = ref MemoryMarshal.GetArrayDataReference(buildMax);
         foreach (var k in order.AsSpan(start, end - start))
         {
-            var b = Math.Clamp((int)((Unsafe.Add(ref middles, k * 4 + axis) - low) * scale), 0, BinCount - 1);
-            binCounts[b]++;
-            binMin[b] = Vector128.MinNative(binMin[b], Unsafe.Add(ref lows, k));
-            binMax[b] = Vector128.MaxNative(binMax[b], Unsafe.Add(ref highs, k));
+            var lo = Unsafe.Add(ref boxLows, k);
+            var hi = Unsafe.Add(ref boxHighs, k);
+            for (var axis = 0; axis < 3; axis++)
+            {
+                if (scales[axis] == 0f) continue;
+                var b = axis * BinCount + Math.Clamp((int)((Unsafe.Add(ref middles, k * 4 + axis) - lows[axis]) * scales[axis]), 0, BinCount - 1);
+                binCounts[b]++;
+                binMin[b] = Vector128.MinNative(binMin[b], lo);
+                binMax[b] = Vector128.MaxNative(binMax[b], hi);
+            }
         }
+    }
+
+    /// <summary>The boundary of least surface-area cost among one axis's bins (from <paramref name="first"/>), over a range of that many items.</summary>
+    private (float cost, int bin) CheapestBin(int first, int count)
+    {
         var accumulated = Aabb.Empty;
         var accumulatedCount = 0;
         for (var b = BinCount - 1; b > 0; b--)
         {
-            accumulated = accumulated.Union(BinBox(b));
-            accumulatedCount += binCounts[b];
+            accumulated = accumulated.Union(BinBox(first + b));
+            accumulatedCount += binCounts[first + b];
             rightCosts[b] = accumulatedCount == 0 ? 0f : accumulated.HalfArea * accumulatedCount;
         }
         var bestCost = float.PositiveInfinity;
@@ -485,9 +507,9 @@ internal sealed class BoundingVolumeTree
         accumulatedCount = 0;
         for (var b = 0; b < BinCount - 1; b++)
         {
-            accumulated = accumulated.Union(BinBox(b));
-            accumulatedCount += binCounts[b];
-            if (accumulatedCount == 0 || accumulatedCount == end - start) continue;
+            accumulated = accumulated.Union(BinBox(first + b));
+            accumulatedCount += binCounts[first + b];
+            if (accumulatedCount == 0 || accumulatedCount == count) continue;
             var cost = accumulated.HalfArea * accumulatedCount + rightCosts[b + 1];
             if (cost < bestCost) { bestCost = cost; bestBin = b + 1; }
         }
