@@ -157,6 +157,43 @@ public class RigidbodyTests
         Assert.InRange(crate.Transform.Position.Y, 0.1f, 0.2f);
     }
 
+    [Theory]
+    [InlineData("nothing", false)]
+    [InlineData("its position", true)]
+    [InlineData("its parent's position", true)]
+    [InlineData("its own position written back unchanged", true)]
+    [InlineData("the pose of a body without colliders written back unchanged", true)]
+    public void Code_that_places_a_sleeping_body_wakes_it(string written, bool wakes)
+    {
+        var world = WithFloor(out _);
+        var shelf = world.CreateObject("Shelf", Vector3.Zero);
+        Rigidbody body;
+        if (written.Contains("without colliders"))
+        {
+            body = world.CreateObject("Weight", new Vector3(0, 1, 0), shelf).AddComponent<Rigidbody>();
+            body.UseGravity = false;
+        }
+        else
+        {
+            var crate = Box(world, "Crate", new Vector3(0, 0.15f, 0), new Vector3(0.3f, 0.3f, 0.3f), parent: shelf);
+            body = crate.SceneObject.AddComponent<Rigidbody>();
+        }
+        Seconds(world, 2f);
+        Assert.True(body.IsSleeping);
+
+        var t = body.Transform;
+        switch (written)
+        {
+            case "its position": t.Position += new Vector3(0.5f, 0f, 0f); break;
+            case "its parent's position": shelf.Transform.Position += new Vector3(0.5f, 0f, 0f); break;
+            case "nothing": break;
+            default: t.LocalPosition = t.LocalPosition; break;
+        }
+        Steps(world, 1);
+
+        Assert.Equal(wakes, !body.IsSleeping);
+    }
+
     [Fact]
     public void A_trigger_swept_through_a_sleeping_crate_leaves_it_asleep_but_still_reports_the_touch()
     {
