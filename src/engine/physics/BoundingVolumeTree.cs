@@ -347,6 +347,11 @@ internal sealed class BoundingVolumeTree
     {
         if (Count == 0 || !rootBox.Overlaps(box)) return;
         Span<int> stack = stackalloc int[StackDepth];
+        // The query box as vectors, so each child's box is tested in one compare of min and one of max.
+        var queryMin = Vector128.Create(box.Min.X, box.Min.Y, box.Min.Z, 0f);
+        var queryMax = Vector128.Create(box.Max.X, box.Max.Y, box.Max.Z, 0f);
+        ref var node0 = ref MemoryMarshal.GetArrayDataReference(nodes);
+        ref var box0 = ref MemoryMarshal.GetArrayDataReference(itemBoxes);
         var top = 0;
         stack[top++] = root;
         while (top > 0)
@@ -358,14 +363,30 @@ internal sealed class BoundingVolumeTree
                 var start = packed >> LeafCountBits;
                 var end = start + (packed & ((1 << LeafCountBits) - 1));
                 for (var i = start; i < end; i++)
-                    if (bounds[i].Overlaps(box)) visitor.Visit(items[i]);
+                {
+                    ref var item = ref Unsafe.As<ItemBox, float>(ref Unsafe.Add(ref box0, i));
+                    if (Overlaps(ref item, ref Unsafe.Add(ref item, 4), queryMin, queryMax)) visitor.Visit(items[i]);
+                }
                 continue;
             }
-            ref var node = ref nodes[child];
+            ref var node = ref Unsafe.Add(ref node0, child);
             if (top + 2 > StackDepth) continue;
-            if (new Aabb(node.RightMin, node.RightMax).Overlaps(box)) stack[top++] = node.Right;
-            if (new Aabb(node.LeftMin, node.LeftMax).Overlaps(box)) stack[top++] = node.Left;
+            ref var floats = ref Unsafe.As<Node, float>(ref node);
+            if (Overlaps(ref Unsafe.Add(ref floats, 4), ref Unsafe.Add(ref floats, 12), queryMin, queryMax)) stack[top++] = node.Right;
+            if (Overlaps(ref floats, ref Unsafe.Add(ref floats, 8), queryMin, queryMax)) stack[top++] = node.Left;
         }
+    }
+
+    /// <summary>
+    /// Whether a box stored as min (x, y, z, unused) and max (x, y, z, unused) overlaps the query box: the same
+    /// comparisons as <see cref="Aabb.Overlaps"/>, a NaN failing them alike.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static bool Overlaps(ref float min, ref float max, Vector128<float> queryMin, Vector128<float> queryMax)
+    {
+        var below = Vector128.LessThanOrEqual(Vector128.LoadUnsafe(ref min), queryMax);
+        var above = Vector128.GreaterThanOrEqual(Vector128.LoadUnsafe(ref max), queryMin);
+        return ((below & above).ExtractMostSignificantBits() & 0b111) == 0b111;
     }
 
     /// <summary>Builds the subtree over a range; returns the child reference and the range's box.</summary>

@@ -128,6 +128,27 @@ public class BroadPhaseTests
     }
 
     [Fact]
+    public void Box_queries_find_exactly_the_colliders_whose_boxes_overlap()
+    {
+        var (simulation, all) = Clutter(withMovers: true);
+        simulation.Frames(2);
+        var physics = simulation.World.Physics;
+        var random = new EngineRandom(8);
+        var found = new List<Collider>();
+        for (var q = 0; q < 200; q++)
+        {
+            var corner = new Vector3(random.Range(-1f, 31f), random.Range(-1f, 7f), random.Range(-1f, 31f));
+            // Flat boxes too, as for a capsule's step or a trigger plate.
+            var size = new Vector3(random.Range(0f, 3f), q % 4 == 0 ? 0f : random.Range(0f, 3f), random.Range(0f, 3f));
+            var box = new Aabb(corner, corner + size);
+            physics.CollectCandidates(box, found);
+            var expected = all.Where(c => c.Shape.Bounds.Overlaps(box)).ToHashSet();
+            Assert.True(expected.SetEquals(found), $"query {q}: {found.Count} found, {expected.Count} expected");
+            Assert.Equal(found.Count, found.Distinct().Count());
+        }
+    }
+
+    [Fact]
     public void Overlaps_agree_with_testing_every_collider()
     {
         var (simulation, all) = Clutter(withMovers: true);
