@@ -17,6 +17,12 @@ public sealed class Animation : Component
     {
         public bool Set;
     }
+    /// <summary>Its index in the animation system's list while registered; bookkeeping, so kept out of the state fingerprint.</summary>
+    internal struct Slot
+    {
+        public int Index;
+    }
+    internal Slot SystemSlot;
     private Dictionary<string, AnimationState> byName = new(StringComparer.Ordinal);
     private List<Binding> bindings = new();
     private HashSet<string> warned = new(StringComparer.Ordinal);
@@ -73,7 +79,7 @@ public sealed class Animation : Component
         state.FadeRate = 0f;
         state.IsPlaying = true;
         state.FreshStart = true;
-        idle.Set = false;
+        SetIdle(false);
         return true;
     }
 
@@ -94,7 +100,7 @@ public sealed class Animation : Component
             state.Weight = 0f;
             state.IsPlaying = true;
             state.FreshStart = true;
-            idle.Set = false;
+            SetIdle(false);
         }
         state.FadeTarget = 1f;
         state.FadeRate = MathF.Max(1f - state.Weight, 1e-3f) / fadeSeconds;
@@ -151,6 +157,16 @@ public sealed class Animation : Component
         foreach (var s in states) byName[s.Name] = s;
     }
 
+    /// <summary>Whether no clip plays, so evaluating does nothing (the system passes it by without a call).</summary>
+    internal bool IsIdle => idle.Set;
+
+    private void SetIdle(bool value)
+    {
+        if (idle.Set == value) return;
+        idle.Set = value;
+        if (Registered) World.Animations.IdleChanged(this);
+    }
+
     internal void Evaluate(float delta)
     {
         if (idle.Set) return;
@@ -165,7 +181,7 @@ public sealed class Animation : Component
         if (!any)
         {
             // Events may start a clip again, which clears this.
-            idle.Set = true;
+            SetIdle(true);
             SendEvents();
             return;
         }

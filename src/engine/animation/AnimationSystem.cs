@@ -4,6 +4,11 @@ namespace FiveMornings.Engine;
 public sealed class AnimationSystem : EngineSystem
 {
     private readonly List<Animation> animations = new();
+    // By index in animations: whether it plays no clip. Most stand idle for minutes (a shut door's clips),
+    // and a pass reads this instead of reaching for each of them.
+    private readonly List<bool> idle = new();
+    // Grows with every registration and removal: while it stands still, an index names the same animation.
+    private long registrations;
     private readonly List<Animator> animators = new();
     private Animator[] animatorPass = Array.Empty<Animator>();
     private Animation[] animationPass = Array.Empty<Animation>();
@@ -14,15 +19,24 @@ public sealed class AnimationSystem : EngineSystem
     {
         if (animation.Registered) return;
         animation.Registered = true;
+        animation.SystemSlot.Index = animations.Count;
         animations.Add(animation);
+        idle.Add(animation.IsIdle);
+        registrations++;
     }
 
     internal void Unregister(Animation animation)
     {
         if (!animation.Registered) return;
         animation.Registered = false;
-        animations.Remove(animation);
+        var index = animation.SystemSlot.Index;
+        animations.RemoveAt(index);
+        idle.RemoveAt(index);
+        for (var i = index; i < animations.Count; i++) animations[i].SystemSlot.Index = i;
+        registrations++;
     }
+
+    internal void IdleChanged(Animation animation) => idle[animation.SystemSlot.Index] = animation.IsIdle;
 
     internal void Register(Animator animator)
     {
@@ -44,8 +58,11 @@ public sealed class AnimationSystem : EngineSystem
         var playing = animations.Count;
         if (animationPass.Length < playing) animationPass = new Animation[Math.Max(playing, animationPass.Length * 2)];
         animations.CopyTo(animationPass);
+        var registrationsAtStart = registrations;
         for (var i = 0; i < playing; i++)
         {
+            // An idle one would return at once; skipped unless one came or went meanwhile and i may name another.
+            if (registrations == registrationsAtStart && idle[i]) continue;
             var animation = animationPass[i];
             if (animation.Registered) animation.Evaluate(scaledDelta);
         }

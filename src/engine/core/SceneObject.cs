@@ -94,6 +94,7 @@ public sealed class SceneObject
     internal void ComponentsChanged()
     {
         ComponentListVersion++;
+        World.ComponentEpoch++;
         var hearing = 0;
         foreach (var c in components)
         {

@@ -50,6 +50,9 @@ public sealed partial class World
     public ApplicationService Application { get; set; }
     internal ObjectIndex Index { get; } = new();
 
+    /// <summary>Grows whenever a component is added to or removed from any object, for caches of who handles what.</summary>
+    internal long ComponentEpoch { get; set; }
+
     public string? CurrentScene { get; private set; }
 
     /// <summary>Rethrow exceptions of component handlers and routines instead of logging them and going on.</summary>

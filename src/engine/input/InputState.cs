@@ -175,6 +175,9 @@ public sealed class InputState
 
     // ---- reading (the game) ----------------------------------------------------------------------
 
+    /// <summary>Whether any key went down or up at the last latch; when not, no key is down or up this frame.</summary>
+    internal bool KeysChanged { get; private set; }
+
     public bool GetKey(Key key) => keysNow[(int)key];
     public bool GetKeyDown(Key key) => keysNow[(int)key] && !keysBefore[(int)key];
     public bool GetKeyUp(Key key) => !keysNow[(int)key] && keysBefore[(int)key];
@@ -207,6 +210,7 @@ public sealed class InputState
         clock += unscaledDelta;
         Array.Copy(keysNow, keysBefore, keysNow.Length);
         Array.Copy(keysPending, keysNow, keysNow.Length);
+        KeysChanged = !keysNow.AsSpan().SequenceEqual(keysBefore);
         Array.Copy(buttonsNow, buttonsBefore, buttonsNow.Length);
         Array.Copy(buttonsPending, buttonsNow, buttonsNow.Length);
         Array.Copy(padNow, padBefore, padNow.Length);

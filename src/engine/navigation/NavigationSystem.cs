@@ -17,6 +17,10 @@ public sealed class NavigationSystem : EngineSystem
     private readonly ColliderRasterizer rasterizer = new();
     private readonly List<NavMeshAgent> agents = new();
     private readonly List<NavMeshObstacle> obstacles = new();
+    // The obstacles that carve or have cells cut out, in the order of obstacles: the only ones a flush can
+    // change (the rest neither carve nor hold cells). Listed again after any registration, carving switch or bake.
+    private readonly List<NavMeshObstacle> liveObstacles = new();
+    private bool liveObstaclesStale = true;
     private readonly ObstacleCarver carver = new();
     private NavGrid? grid;
     private NavRegions? regions;
@@ -81,6 +85,7 @@ public sealed class NavigationSystem : EngineSystem
         MeshSerial++;
         MeshVersion++;
         foreach (var o in obstacles) { o.Applied = false; o.CarvedCells.Clear(); }
+        liveObstaclesStale = true;
         if (rasterizer.ShapeCount == 0)
         {
             grid = null; regions = null; pathfinder = null;
@@ -201,15 +206,21 @@ public sealed class NavigationSystem : EngineSystem
     {
         if (!obstacles.Contains(obstacle)) obstacles.Add(obstacle);
         obstaclesDirty = true;
+        liveObstaclesStale = true;
     }
 
     internal void Unregister(NavMeshObstacle obstacle)
     {
         obstacles.Remove(obstacle);
         if (obstacle.Applied) carver.Uncarve(obstacle, grid, regions, MeshSerial);
+        liveObstaclesStale = true;
     }
 
-    internal void ObstacleChanged() => obstaclesDirty = true;
+    internal void ObstacleChanged()
+    {
+        obstaclesDirty = true;
+        liveObstaclesStale = true;
+    }
 
     /// <summary>Brings carving up to date and rebuilds the regions of tiles whose cells changed.</summary>
     internal void Flush()
@@ -217,7 +228,14 @@ public sealed class NavigationSystem : EngineSystem
         if (obstaclesDirty)
         {
             obstaclesDirty = false;
-            foreach (var o in obstacles) Sync(o);
+            if (liveObstaclesStale)
+            {
+                liveObstaclesStale = false;
+                liveObstacles.Clear();
+                foreach (var o in obstacles)
+                    if (o.Carving || o.Applied) liveObstacles.Add(o);
+            }
+            foreach (var o in liveObstacles) Sync(o);
         }
         if (regions is { HasDirtyTiles: true })
         {

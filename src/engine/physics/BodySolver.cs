@@ -53,6 +53,9 @@ internal sealed class BodySolver
     public void Add(Rigidbody body)
     {
         if (body.Index >= 0) return;
+        // Watching its transform also makes a write of the same pose count as a move, as for a collider.
+        body.WriteWatch ??= _ => body.Written.MovedSince = true;
+        body.Transform.Moved += body.WriteWatch;
         bodies.Add(body);
         body.MassDirty = true;
         body.WakeUp();
@@ -60,7 +63,9 @@ internal sealed class BodySolver
 
     public void Remove(Rigidbody body)
     {
-        if (body.Index >= 0) bodies.RemoveAt(body.Index);
+        if (body.Index < 0) return;
+        bodies.RemoveAt(body.Index);
+        if (body.WriteWatch != null) body.Transform.Moved -= body.WriteWatch;
     }
 
     public void Step(float dt)
@@ -75,7 +80,7 @@ internal sealed class BodySolver
                 b.Hinge?.FollowBody();
                 continue;
             }
-            if (b.WrittenVersion != int.MinValue && b.WrittenVersion != b.Transform.Version) b.WakeUp();
+            if (b.WrittenVersion != int.MinValue && b.Written.MovedSince) b.WakeUp();
             if (b.sleeping) continue;
             PrepareMass(b);
             if (b.UseGravity) b.velocity += gravity * dt;
@@ -414,6 +419,7 @@ internal sealed class BodySolver
         }
         transform.Position = com - Vector3.Transform(b.LocalCenterOfMass, rotation);
         b.WrittenVersion = transform.Version;
+        b.Written.MovedSince = false;
 
         if (b.velocity.LengthSquared() < SleepSpeed * SleepSpeed && b.angularVelocity.LengthSquared() < SleepTurnRate * SleepTurnRate)
         {

@@ -56,6 +56,13 @@ internal sealed class BoundingVolumeTree
     }
 
     private Node[] nodes = new Node[16];
+    // The inner node above each inner node (-1 at the root) and above each item slot (-1 when the root is
+    // a leaf), so a refit walks up from what changed instead of over every node.
+    private int[] nodeParents = new int[16];
+    private int[] slotParents = new int[8];
+    // Inner nodes a refit must redo, and which of them are listed already.
+    private readonly List<int> refitNodes = new();
+    private bool[] refitListed = new bool[16];
     private ItemBox[] itemBoxes = new ItemBox[8];
     private int nodeCount;
     private int root;
@@ -69,9 +76,10 @@ internal sealed class BoundingVolumeTree
     private Vector128<float>[] buildMin = new Vector128<float>[8];
     private Vector128<float>[] buildMax = new Vector128<float>[8];
     private Vector128<float>[] centroids = new Vector128<float>[8];
-    private readonly Vector128<float>[] binMin = new Vector128<float>[BinCount];
-    private readonly Vector128<float>[] binMax = new Vector128<float>[BinCount];
-    private readonly int[] binCounts = new int[BinCount];
+    // Bins of all three axes, one run of BinCount each.
+    private readonly Vector128<float>[] binMin = new Vector128<float>[3 * BinCount];
+    private readonly Vector128<float>[] binMax = new Vector128<float>[3 * BinCount];
+    private readonly int[] binCounts = new int[3 * BinCount];
     private readonly float[] rightCosts = new float[BinCount];
 
     private bool quick;
@@ -97,8 +105,15 @@ internal sealed class BoundingVolumeTree
             buildMax = new Vector128<float>[size];
             centroids = new Vector128<float>[size];
             itemBoxes = new ItemBox[size];
+            slotParents = new int[size];
         }
-        if (nodes.Length < Count) nodes = new Node[Math.Max(Count, nodes.Length * 2)];
+        if (nodes.Length < Count)
+        {
+            var size = Math.Max(Count, nodes.Length * 2);
+            nodes = new Node[size];
+            nodeParents = new int[size];
+            refitListed = new bool[size];
+        }
         var source = colliders.AsSpan();
         var orderSpan = order.AsSpan(0, Count);
         var minSpan = buildMin.AsSpan(0, Count);
@@ -115,7 +130,11 @@ internal sealed class BoundingVolumeTree
             centroidSpan[i] = (lo + hi) * 0.5f;
         }
         nodeCount = 0;
-        if (Count > 0) root = BuildChild(0, Count, out rootBox);
+        if (Count > 0)
+        {
+            root = BuildChild(0, Count, out rootBox);
+            SetParent(root, -1);
+        }
         // Items, boxes and shapes in leaf order, so a ray tests them without reaching for the colliders.
         var itemSpan = items.AsSpan(0, Count);
         var shapeSpan = shapes.AsSpan(0, Count);
@@ -151,10 +170,19 @@ internal sealed class BoundingVolumeTree
             itemBoxes[i] = new ItemBox { Min = shape.Bounds.Min, Max = shape.Bounds.Max };
         }
         if (Count == 0) return true;
-        // A node's index is below its children's (built parent first), so walking backwards finds the
-        // children already refitted.
-        for (var n = nodeCount - 1; n >= 0; n--)
+        foreach (var c in changed)
+            for (var n = slotParents[c.TreeSlot]; n >= 0 && !refitListed[n]; n = nodeParents[n])
+            {
+                refitListed[n] = true;
+                refitNodes.Add(n);
+            }
+        // A node's index is below its children's (built parent first), so redoing the listed nodes from the
+        // highest index down finds their children already refitted; the others' boxes still hold.
+        refitNodes.Sort();
+        for (var k = refitNodes.Count - 1; k >= 0; k--)
         {
+            var n = refitNodes[k];
+            refitListed[n] = false;
             ref var node = ref nodes[n];
             var left = BoxOf(node.Left);
             var right = BoxOf(node.Right);
@@ -163,8 +191,23 @@ internal sealed class BoundingVolumeTree
             node.RightMin = right.Min;
             node.RightMax = right.Max;
         }
+        refitNodes.Clear();
         rootBox = BoxOf(root);
         return true;
+    }
+
+    /// <summary>Records the inner node above a child: an inner node, or every item slot of a leaf.</summary>
+    private void SetParent(int child, int parent)
+    {
+        if (child >= 0)
+        {
+            nodeParents[child] = parent;
+            return;
+        }
+        var packed = ~child;
+        var start = packed >> LeafCountBits;
+        var end = start + (packed & ((1 << LeafCountBits) - 1));
+        for (var i = start; i < end; i++) slotParents[i] = parent;
     }
 
     /// <summary>The box around a child: a leaf's items, or an inner node's two child boxes.</summary>
@@ -304,6 +347,11 @@ internal sealed class BoundingVolumeTree
     {
         if (Count == 0 || !rootBox.Overlaps(box)) return;
         Span<int> stack = stackalloc int[StackDepth];
+        // The query box as vectors, so each child's box is tested in one compare of min and one of max.
+        var queryMin = Vector128.Create(box.Min.X, box.Min.Y, box.Min.Z, 0f);
+        var queryMax = Vector128.Create(box.Max.X, box.Max.Y, box.Max.Z, 0f);
+        ref var node0 = ref MemoryMarshal.GetArrayDataReference(nodes);
+        ref var box0 = ref MemoryMarshal.GetArrayDataReference(itemBoxes);
         var top = 0;
         stack[top++] = root;
         while (top > 0)
@@ -315,14 +363,30 @@ internal sealed class BoundingVolumeTree
                 var start = packed >> LeafCountBits;
                 var end = start + (packed & ((1 << LeafCountBits) - 1));
                 for (var i = start; i < end; i++)
-                    if (bounds[i].Overlaps(box)) visitor.Visit(items[i]);
+                {
+                    ref var item = ref Unsafe.As<ItemBox, float>(ref Unsafe.Add(ref box0, i));
+                    if (Overlaps(ref item, ref Unsafe.Add(ref item, 4), queryMin, queryMax)) visitor.Visit(items[i]);
+                }
                 continue;
             }
-            ref var node = ref nodes[child];
+            ref var node = ref Unsafe.Add(ref node0, child);
             if (top + 2 > StackDepth) continue;
-            if (new Aabb(node.RightMin, node.RightMax).Overlaps(box)) stack[top++] = node.Right;
-            if (new Aabb(node.LeftMin, node.LeftMax).Overlaps(box)) stack[top++] = node.Left;
+            ref var floats = ref Unsafe.As<Node, float>(ref node);
+            if (Overlaps(ref Unsafe.Add(ref floats, 4), ref Unsafe.Add(ref floats, 12), queryMin, queryMax)) stack[top++] = node.Right;
+            if (Overlaps(ref floats, ref Unsafe.Add(ref floats, 8), queryMin, queryMax)) stack[top++] = node.Left;
         }
+    }
+
+    /// <summary>
+    /// Whether a box stored as min (x, y, z, unused) and max (x, y, z, unused) overlaps the query box: the same
+    /// comparisons as <see cref="Aabb.Overlaps"/>, a NaN failing them alike.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static bool Overlaps(ref float min, ref float max, Vector128<float> queryMin, Vector128<float> queryMax)
+    {
+        var below = Vector128.LessThanOrEqual(Vector128.LoadUnsafe(ref min), queryMax);
+        var above = Vector128.GreaterThanOrEqual(Vector128.LoadUnsafe(ref max), queryMin);
+        return ((below & above).ExtractMostSignificantBits() & 0b111) == 0b111;
     }
 
     /// <summary>Builds the subtree over a range; returns the child reference and the range's box.</summary>
@@ -355,6 +419,8 @@ internal sealed class BoundingVolumeTree
         ref var node = ref nodes[index];
         node.Left = left;
         node.Right = right;
+        SetParent(left, index);
+        SetParent(right, index);
         node.LeftMin = leftBox.Min;
         node.LeftMax = leftBox.Max;
         node.RightMin = rightBox.Min;
@@ -366,23 +432,33 @@ internal sealed class BoundingVolumeTree
     private int SplitBySurfaceArea(int start, int end, Aabb centroidBox)
     {
         var extent = centroidBox.Max - centroidBox.Min;
+        Span<float> lows = stackalloc float[3];
+        Span<float> scales = stackalloc float[3];
+        var binned = false;
+        for (var axis = 0; axis < 3; axis++)
+        {
+            var width = Component(extent, axis);
+            // An axis too thin to split on is left out of the binning.
+            scales[axis] = width < 1e-6f ? 0f : BinCount / width;
+            lows[axis] = Component(centroidBox.Min, axis);
+            binned |= scales[axis] != 0f;
+        }
+        if (!binned) return start + (end - start) / 2;
+        FillBins(start, end, lows, scales);
         var bestCost = float.PositiveInfinity;
         var bestAxis = -1;
         var bestSplit = 0f;
         for (var axis = 0; axis < 3; axis++)
         {
+            if (scales[axis] == 0f) continue;
             var width = Component(extent, axis);
-            if (width < 1e-6f) continue;
-            var low = Component(centroidBox.Min, axis);
-            var (cost, bin) = CheapestBin(start, end, axis, low, BinCount / width);
+            var (cost, bin) = CheapestBin(axis * BinCount, end - start);
             if (cost >= bestCost) continue;
             bestCost = cost;
             bestAxis = axis;
-            bestSplit = low + bin * width / BinCount;
+            bestSplit = lows[axis] + bin * width / BinCount;
         }
         if (bestAxis < 0) return start + (end - start) / 2;
-        var i0 = start;
-        var i1 = end - 1;
         return Partition(start, end, bestAxis, bestSplit);
     }
 
@@ -408,31 +484,42 @@ internal sealed class BoundingVolumeTree
         return i0;
     }
 
-    /// <summary>Sorts the centroids into bins along one axis and finds the boundary of least surface-area cost.</summary>
-    private (float cost, int bin) CheapestBin(int start, int end, int axis, float low, float scale)
+    /// <summary>Sorts the centroids into bins along every axis that has a scale, in one pass over the range.</summary>
+    private void FillBins(int start, int end, ReadOnlySpan<float> lows, ReadOnlySpan<float> scales)
     {
-        for (var b = 0; b < BinCount; b++)
+        for (var b = 0; b < 3 * BinCount; b++)
         {
             binMin[b] = Vector128.Create(float.PositiveInfinity);
             binMax[b] = Vector128.Create(float.NegativeInfinity);
             binCounts[b] = 0;
         }
         ref var middles = ref Unsafe.As<Vector128<float>, float>(ref MemoryMarshal.GetArrayDataReference(centroids));
-        ref var lows = ref MemoryMarshal.GetArrayDataReference(buildMin);
-        ref var highs = ref MemoryMarshal.GetArrayDataReference(buildMax);
+        ref var boxLows = ref MemoryMarshal.GetArrayDataReference(buildMin);
+        ref var boxHighs = ref MemoryMarshal.GetArrayDataReference(buildMax);
         foreach (var k in order.AsSpan(start, end - start))
         {
-            var b = Math.Clamp((int)((Unsafe.Add(ref middles, k * 4 + axis) - low) * scale), 0, BinCount - 1);
-            binCounts[b]++;
-            binMin[b] = Vector128.MinNative(binMin[b], Unsafe.Add(ref lows, k));
-            binMax[b] = Vector128.MaxNative(binMax[b], Unsafe.Add(ref highs, k));
+            var lo = Unsafe.Add(ref boxLows, k);
+            var hi = Unsafe.Add(ref boxHighs, k);
+            for (var axis = 0; axis < 3; axis++)
+            {
+                if (scales[axis] == 0f) continue;
+                var b = axis * BinCount + Math.Clamp((int)((Unsafe.Add(ref middles, k * 4 + axis) - lows[axis]) * scales[axis]), 0, BinCount - 1);
+                binCounts[b]++;
+                binMin[b] = Vector128.MinNative(binMin[b], lo);
+                binMax[b] = Vector128.MaxNative(binMax[b], hi);
+            }
         }
+    }
+
+    /// <summary>The boundary of least surface-area cost among one axis's bins (from <paramref name="first"/>), over a range of that many items.</summary>
+    private (float cost, int bin) CheapestBin(int first, int count)
+    {
         var accumulated = Aabb.Empty;
         var accumulatedCount = 0;
         for (var b = BinCount - 1; b > 0; b--)
         {
-            accumulated = accumulated.Union(BinBox(b));
-            accumulatedCount += binCounts[b];
+            accumulated = accumulated.Union(BinBox(first + b));
+            accumulatedCount += binCounts[first + b];
             rightCosts[b] = accumulatedCount == 0 ? 0f : accumulated.HalfArea * accumulatedCount;
         }
         var bestCost = float.PositiveInfinity;
@@ -441,9 +528,9 @@ internal sealed class BoundingVolumeTree
         accumulatedCount = 0;
         for (var b = 0; b < BinCount - 1; b++)
         {
-            accumulated = accumulated.Union(BinBox(b));
-            accumulatedCount += binCounts[b];
-            if (accumulatedCount == 0 || accumulatedCount == end - start) continue;
+            accumulated = accumulated.Union(BinBox(first + b));
+            accumulatedCount += binCounts[first + b];
+            if (accumulatedCount == 0 || accumulatedCount == count) continue;
             var cost = accumulated.HalfArea * accumulatedCount + rightCosts[b + 1];
             if (cost < bestCost) { bestCost = cost; bestBin = b + 1; }
         }

@@ -18,6 +18,14 @@ internal static class PhysicsMessages
         if (receiver.Body != null && receiver.Body.SceneObject != target) Send(receiver.Body.SceneObject, other, message);
     }
 
+    /// <summary>Whether a trigger message sent to this collider would reach a handler (on its object or its body's).</summary>
+    public static bool Hears(Collider receiver, TriggerMessage message)
+    {
+        var bit = 1 << (int)message;
+        if ((receiver.SceneObject.TriggerHearing & bit) != 0) return true;
+        return receiver.Body != null && (receiver.Body.SceneObject.TriggerHearing & bit) != 0;
+    }
+
     public static void SendParticleCollision(SceneObject target, SceneObject other)
     {
         if (!target.ActiveInHierarchy || target.IsDestroyed) return;

@@ -16,7 +16,9 @@ internal sealed class TriggerTrack
 public sealed partial class PhysicsWorld
 {
     private readonly List<Collider> triggerCandidates = new();
-    private readonly TriggerPairs triggers = new();
+    private readonly TriggerPairs triggers;
+    // Grows whenever a collider's body changes, which changes who hears its trigger messages.
+    private long bodyEpoch;
     private readonly List<Collider> pendingChanges = new();
     private readonly List<Collider> changes = new();
     private readonly List<Collider> newlyTouching = new();

@@ -30,6 +30,10 @@ public sealed partial class PhysicsWorld : EngineSystem
     private readonly IndexedList<Collider> staticColliders = new(static (c, i) => c.ListIndex = i);
     private readonly IndexedList<Collider> movingColliders = new(static (c, i) => c.ListIndex = i);
     private readonly List<Collider> movedStatics = new();
+    // The moving colliders without a body, the only ones whose motion is tracked; listed again whenever
+    // the moving set or a body changes, as most moving colliders ride on sleeping bodies.
+    private readonly List<Collider> bodilessMoving = new();
+    private bool bodilessStale = true;
     private readonly IndexedList<Collider> triggerColliders;
     private readonly BoundingVolumeTree staticTree = new();
     private readonly BoundingVolumeTree movingTree = new();
@@ -63,6 +67,7 @@ public sealed partial class PhysicsWorld : EngineSystem
     {
         solver = new BodySolver(this);
         triggerColliders = new IndexedList<Collider>(MoveTriggerSlot);
+        triggers = new TriggerPairs(() => World.ComponentEpoch + bodyEpoch);
     }
 
     /// <summary>The engine's gravity, in metres per second squared.</summary>
@@ -212,6 +217,7 @@ public sealed partial class PhysicsWorld : EngineSystem
         proxies[c.Proxy] = c;
         UidOf(c);
         c.Body = FindBody(c);
+        bodyEpoch++;
         c.Body?.AttachCollider(c);
         c.PoseWatch ??= _ => PoseChanged(c);
         c.Transform.Moved += c.PoseWatch;
@@ -232,6 +238,7 @@ public sealed partial class PhysicsWorld : EngineSystem
         if (c.TriggerIndex >= 0) RemoveTrigger(c);
         c.Body?.DetachCollider(c);
         c.Body = null;
+        bodyEpoch++;
         if (c.InStaticTree) RemoveFromStatic(c);
         else
         {
@@ -281,6 +288,7 @@ public sealed partial class PhysicsWorld : EngineSystem
             if (body == c.Body) continue;
             c.Body?.DetachCollider(c);
             c.Body = body;
+            bodyEpoch++;
             body?.AttachCollider(c);
             MarkChanged(c);
             if (c.InStaticTree)
@@ -421,9 +429,15 @@ public sealed partial class PhysicsWorld : EngineSystem
     /// <summary>Colliders that move without a body of their own get a velocity for the bodies they push.</summary>
     private void TrackMovedColliders(float dt)
     {
-        foreach (var c in movingColliders)
+        if (bodilessStale)
         {
-            if (c.Body != null) continue;
+            bodilessStale = false;
+            bodilessMoving.Clear();
+            foreach (var c in movingColliders)
+                if (c.Body == null) bodilessMoving.Add(c);
+        }
+        foreach (var c in bodilessMoving)
+        {
             BodySolver.TrackPose(c.Transform, dt, ref c.LastPosition, ref c.LastRotation, ref c.HasLastPose, ref c.TrackedVersion, out c.MotionVelocity, out c.MotionAngular);
         }
     }
@@ -496,6 +510,7 @@ public sealed partial class PhysicsWorld : EngineSystem
     {
         movingTreeDirty = true;
         movingMembersChanged = true;
+        bodilessStale = true;
     }
 
     /// <summary>

@@ -19,6 +19,14 @@ public sealed class Rigidbody : Component
     internal float sleepTimer;
     internal int Index = -1;
     internal int WrittenVersion = int.MinValue;
+    // Set by the transform's Moved once something other than the solver moved it since the solver's last write,
+    // so a sleeping body need not compare versions each step; a cache, so kept out of the state fingerprint.
+    internal struct WriteMark
+    {
+        public bool MovedSince;
+    }
+    internal WriteMark Written;
+    internal Action<Transform>? WriteWatch;
     internal bool MassDirty = true;
     internal long gatheredStep = -1;
     internal Vector3 lastPosition;
@@ -117,6 +125,8 @@ public sealed class Rigidbody : Component
     {
         Index = -1;
         WrittenVersion = int.MinValue;
+        Written.MovedSince = false;
+        WriteWatch = null;
         MassDirty = true;
         sleeping = false;
         hasLastPose = false;

@@ -13,8 +13,12 @@ internal sealed class TriggerPairs
         public long Step;
         public bool Entered;
         public bool Alive;
+        // Whether any object a stay message would reach handles it, as of the hearing epoch noted.
+        public long HearingEpoch;
+        public bool StayHeard;
     }
 
+    private readonly Func<long> hearingEpoch;
     private readonly Dictionary<long, Pair> byKey = new();
     private readonly List<Pair> pairs = new();
     private readonly Stack<Pair> pool = new();
@@ -22,6 +26,9 @@ internal sealed class TriggerPairs
     private bool dispatching;
     // Pairs ended since the list was last compacted.
     private int ended;
+
+    /// <param name="hearingEpoch">Grows whenever a handler or a body may have come or gone, so a pair asks again who hears it.</param>
+    public TriggerPairs(Func<long> hearingEpoch) => this.hearingEpoch = hearingEpoch;
 
     public void BeginStep() => step++;
 
@@ -41,6 +48,7 @@ internal sealed class TriggerPairs
         pair.Step = step;
         pair.Entered = false;
         pair.Alive = true;
+        pair.HearingEpoch = -1;
         byKey[key] = pair;
         pairs.Add(pair);
         return pair;
@@ -76,6 +84,8 @@ internal sealed class TriggerPairs
                 if (!p.Alive || p.Step != step) continue;
                 var message = p.Entered ? TriggerMessage.Stay : TriggerMessage.Enter;
                 p.Entered = true;
+                // Most pairs that stay reach nobody who handles a stay: nothing to send, step after step.
+                if (message == TriggerMessage.Stay && !StayHeard(p)) continue;
                 SendBoth(p, message);
             }
             for (var i = 0; i < count; i++)
@@ -109,6 +119,17 @@ internal sealed class TriggerPairs
         ended++;
         byKey.Remove(p.Key);
         if (p.Entered) SendBoth(p, TriggerMessage.Exit);
+    }
+
+    private bool StayHeard(Pair p)
+    {
+        var epoch = hearingEpoch();
+        if (p.HearingEpoch != epoch)
+        {
+            p.HearingEpoch = epoch;
+            p.StayHeard = PhysicsMessages.Hears(p.A, TriggerMessage.Stay) || PhysicsMessages.Hears(p.B, TriggerMessage.Stay);
+        }
+        return p.StayHeard;
     }
 
     private static void SendBoth(Pair p, TriggerMessage message)

@@ -215,6 +215,8 @@ public sealed class InterfaceSystem : EngineSystem
 
     private void RouteShortcuts(InputState input)
     {
+        // Most frames no key changes: nothing goes down or up, so there is nothing to route.
+        if (!input.KeysChanged) return;
         foreach (var key in allKeys)
         {
             var finger = ShortcutFingerBase + (int)key;

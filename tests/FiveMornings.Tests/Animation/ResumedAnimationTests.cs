@@ -17,6 +17,58 @@ public class ResumedAnimationTests
         }
     }
 
+    /// <summary>Starts "Move" on another animation when "Go" ends, and may switch a third one off and on meanwhile.</summary>
+    private sealed class Waker : Component, IAnimationEventReceiver
+    {
+        public Engine.Animation Woken = null!;
+        public Engine.Animation? Toggled;
+        public bool Fired;
+
+        public void OnAnimationEvent(string name)
+        {
+            if (name != "go done") return;
+            Woken.Play("Move");
+            if (Toggled != null)
+            {
+                Toggled.Enabled = false;
+                Toggled.Enabled = true;
+            }
+            Fired = true;
+        }
+    }
+
+    [Theory]
+    // An idle animation woken during the pass is evaluated in that pass when its turn is still to come.
+    [InlineData("after the waker", true)]
+    [InlineData("before the waker", false)]
+    [InlineData("after the waker, with one between switched off and on", true)]
+    public void An_idle_animation_woken_by_another_ones_event_moves_in_its_turn(string where, bool sameFrame)
+    {
+        var world = new World();
+        Engine.Animation Slider(string name)
+        {
+            var animation = world.CreateObject(name).AddComponent<Engine.Animation>();
+            animation.AddClip(new AnimationClip("Move", 1f).Position(null, KeyInterpolation.Linear, (0f, Vector3.Zero), (1f, new Vector3(4, 0, 0))));
+            return animation;
+        }
+        var woken = where.StartsWith("before") ? Slider("Woken") : null;
+        var waker = world.CreateObject("Waker").AddComponent<Engine.Animation>();
+        waker.AddClip(new AnimationClip("Go", 0.1f).Position(null, KeyInterpolation.Linear, (0f, Vector3.Zero), (0.1f, Vector3.One)).AddEvent(0.1f, "go done"));
+        var between = where.Contains("between") ? Slider("Between") : null;
+        woken ??= Slider("Woken");
+        var receiver = waker.SceneObject.AddComponent(new Waker { Woken = woken, Toggled = between });
+        // Long enough for the sliders to have settled idle.
+        for (var i = 0; i < 10; i++) world.Frame(Frame);
+        waker.Play("Go");
+
+        for (var i = 0; i < 30 && !receiver.Fired; i++) world.Frame(Frame);
+
+        Assert.True(receiver.Fired);
+        Assert.Equal(sameFrame, woken.Transform.Position.X > 0f);
+        world.Frame(Frame);
+        Assert.True(woken.Transform.Position.X > 0f);
+    }
+
     [Theory]
     [InlineData("played by code")]
     [InlineData("cross-faded by code")]

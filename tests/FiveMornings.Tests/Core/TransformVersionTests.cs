@@ -98,6 +98,51 @@ public class TransformVersionTests
         }
     }
 
+    public static TheoryData<string, bool, bool> Rewrites => new()
+    {
+        // what is written, whether something below listens to Moved, whether the version must grow
+        { "same position", false, false },
+        { "same rotation", false, false },
+        { "same scale", false, false },
+        { "negative zero over zero", false, true },
+        { "position a hair away", false, true },
+        { "same position, watched below", true, true },
+        { "same rotation, watched below", true, true },
+    };
+
+    [Theory]
+    [MemberData(nameof(Rewrites))]
+    public void Writing_back_the_value_held_moves_nothing_unless_someone_listens(string write, bool watched, bool grows)
+    {
+        var world = new World(seed: 1);
+        var root = world.CreateObject("Root", new Vector3(0f, 1f, 2f)).Transform;
+        root.LocalRotation = Quaternion.CreateFromYawPitchRoll(0.7f, 0.1f, 0f);
+        root.LocalScale = new Vector3(1f, 2f, 1f);
+        var child = world.CreateObject("Child", new Vector3(1f, 0f, 0f), root.SceneObject).Transform;
+        var heard = 0;
+        if (watched) child.Moved += _ => heard++;
+        var rootVersion = root.Version;
+        var childVersion = child.Version;
+        var childPosition = child.Position;
+
+        switch (write)
+        {
+            case "same rotation" or "same rotation, watched below": root.LocalRotation = root.LocalRotation; break;
+            case "same scale": root.LocalScale = new Vector3(1f, 2f, 1f); break;
+            case "negative zero over zero": root.LocalPosition = new Vector3(-0f, 1f, 2f); break;
+            case "position a hair away": root.LocalPosition = new Vector3(0f, 1f, MathF.BitIncrement(2f)); break;
+            default: root.LocalPosition = new Vector3(0f, 1f, 2f); break;
+        }
+
+        Assert.Equal(grows, root.Version != rootVersion);
+        Assert.Equal(grows, child.Version != childVersion);
+        Assert.Equal(watched ? 1 : 0, heard);
+        // Whatever the version did, the placement below is the one the parent's values give.
+        root.LocalPosition = new Vector3(5f, 1f, 2f);
+        Assert.NotEqual(childVersion, child.Version);
+        Assert.Equal(childPosition + new Vector3(5f, 0f, 0f), child.Position);
+    }
+
     /// <summary>The transform and everything below it, parents before children, in child order.</summary>
     private static IEnumerable<Transform> Subtree(Model model, Transform t)
     {

@@ -26,6 +26,29 @@ public class NavMeshCarvingTests
         Assert.Equal(expected, path.Status);
     }
 
+    [Theory]
+    [InlineData("component")]
+    [InlineData("object")]
+    public void ACarvingDoorSwitchedOffAndOnAgainBlocksTheWayAgain(string switched)
+    {
+        var sim = NavTestHouse.Load(doorCarving: true);
+        var door = NavTestHouse.Door(sim.World);
+        var path = new NavMeshPath();
+        void Switch(bool on)
+        {
+            if (switched == "component") door.Enabled = on;
+            else door.SceneObject.SetActive(on);
+            sim.RunFor(0.1);
+        }
+
+        Switch(false);
+        Assert.True(sim.World.Navigation.CalculatePath(RoomA, RoomB, path));
+        Assert.Equal(NavMeshPathStatus.Complete, path.Status);
+        Switch(true);
+        Assert.True(sim.World.Navigation.CalculatePath(RoomA, RoomB, path));
+        Assert.Equal(NavMeshPathStatus.Partial, path.Status);
+    }
+
     [Fact]
     public void AClosedDoorHoldsTheAgentAtItAndOpeningItLetsTheAgentThrough()
     {

@@ -72,12 +72,48 @@ public class BroadPhaseTests
         }
     }
 
+    [Fact]
+    public void Queries_find_the_few_movers_that_moved_among_many_standing_ones()
+    {
+        // Most bodies stand still, so a refit redoes only the boxes above the two that moved: each must
+        // still be found where it went, by rays aimed at it and by overlaps around it.
+        var (simulation, all) = Clutter(withMovers: true);
+        var world = simulation.World;
+        var bodies = world.FindComponents<Rigidbody>().ToList();
+        foreach (var body in bodies) body.Velocity = Vector3.Zero;
+        var random = new EngineRandom(6);
+        var results = new Collider[256];
+        for (var frame = 0; frame < 60; frame++)
+        {
+            var moved = new[] { bodies[frame % bodies.Count], bodies[(frame * 7 + 3) % bodies.Count] };
+            foreach (var body in moved)
+                body.Transform.Position += new Vector3(random.Range(-4f, 4f), random.Range(-1f, 1f), random.Range(-4f, 4f));
+            simulation.Frames(1);
+            foreach (var body in moved)
+            {
+                var target = body.Transform.Position;
+                for (var r = 0; r < 4; r++)
+                {
+                    var origin = target + Vector3.Normalize(random.InsideUnitSphere + new Vector3(0, 1e-3f, 0)) * 3f;
+                    AssertRayAgrees(world, all, origin, Vector3.Normalize(target - origin), 6f, PhysicsWorld.AllLayers);
+                }
+                var count = world.Physics.OverlapSphere(target, 0.05f, results, queryTriggers: QueryTriggers.Collide);
+                var own = body.SceneObject.GetComponent<Collider>()!;
+                if (Vector3.Distance(own.ClosestPoint(target), target) < 0.04f) Assert.Contains(own, results.Take(count));
+            }
+        }
+    }
+
     private static void AssertRayAgrees(World world, List<Collider> all, EngineRandom random, int r)
     {
         var origin = new Vector3(random.Range(-2f, 32f), random.Range(-1f, 7f), random.Range(-2f, 32f));
         var direction = Vector3.Normalize(random.InsideUnitSphere + new Vector3(0, 0, 1e-3f));
         var mask = r % 2 == 0 ? PhysicsWorld.AllLayers : ~0x100;
-        var length = random.Range(0.5f, 20f);
+        AssertRayAgrees(world, all, origin, direction, random.Range(0.5f, 20f), mask);
+    }
+
+    private static void AssertRayAgrees(World world, List<Collider> all, Vector3 origin, Vector3 direction, float length, int mask)
+    {
         var found = world.Physics.Raycast(origin, direction, out var hit, length, mask);
 
         Collider? expected = null;
@@ -89,6 +125,27 @@ public class BroadPhaseTests
         }
         Assert.Equal(expected != null, found);
         if (expected != null) Assert.Equal(nearest, hit.Distance, 4);
+    }
+
+    [Fact]
+    public void Box_queries_find_exactly_the_colliders_whose_boxes_overlap()
+    {
+        var (simulation, all) = Clutter(withMovers: true);
+        simulation.Frames(2);
+        var physics = simulation.World.Physics;
+        var random = new EngineRandom(8);
+        var found = new List<Collider>();
+        for (var q = 0; q < 200; q++)
+        {
+            var corner = new Vector3(random.Range(-1f, 31f), random.Range(-1f, 7f), random.Range(-1f, 31f));
+            // Flat boxes too, as for a capsule's step or a trigger plate.
+            var size = new Vector3(random.Range(0f, 3f), q % 4 == 0 ? 0f : random.Range(0f, 3f), random.Range(0f, 3f));
+            var box = new Aabb(corner, corner + size);
+            physics.CollectCandidates(box, found);
+            var expected = all.Where(c => c.Shape.Bounds.Overlaps(box)).ToHashSet();
+            Assert.True(expected.SetEquals(found), $"query {q}: {found.Count} found, {expected.Count} expected");
+            Assert.Equal(found.Count, found.Distinct().Count());
+        }
     }
 
     [Fact]

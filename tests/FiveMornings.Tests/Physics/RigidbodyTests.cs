@@ -117,24 +117,35 @@ public class RigidbodyTests
     }
 
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void A_door_swung_by_code_shoves_a_sleeping_crate(bool kinematicBody)
+    [InlineData("kinematic body")]
+    [InlineData("no body")]
+    [InlineData("body taken off before the swing")]
+    public void A_door_swung_by_code_shoves_a_sleeping_crate(string doorKind)
     {
         var world = WithFloor(out _);
         var hinge = world.CreateObject("Hinge", new Vector3(0, 0, 0));
         var door = Box(world, "Door", new Vector3(0.5f, 1, 0), new Vector3(1, 2, 0.05f), parent: hinge);
-        if (kinematicBody) hinge.AddComponent<Rigidbody>().IsKinematic = true;
+        var hingeBody = doorKind == "no body" ? null : hinge.AddComponent<Rigidbody>();
+        if (hingeBody != null) hingeBody.IsKinematic = true;
         var crate = Box(world, "Crate", new Vector3(0.7f, 0.15f, -0.4f), new Vector3(0.3f, 0.3f, 0.3f));
         var body = crate.SceneObject.AddComponent<Rigidbody>();
         Seconds(world, 2f);
         Assert.True(body.IsSleeping);
+        if (doorKind == "body taken off before the swing")
+        {
+            // The door moves by code alone from now on: its own motion must be tracked, or it shoves nothing.
+            world.Destroy(hingeBody);
+            Steps(world, 1);
+            Assert.Null(door.AttachedRigidbody);
+        }
 
         // Swing the door toward the crate over one second.
         for (var i = 1; i <= 50; i++)
         {
             hinge.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, i / 50f * MathF.PI / 2);
             Steps(world, 1);
+            // Without a body, the door's own swing is what the crate is shoved with: a quarter turn a second.
+            if (door.AttachedRigidbody == null && i > 1) Assert.Equal(MathF.PI / 2, door.MotionAngular.Y, 2);
         }
         Seconds(world, 1f);
         // Shoved out of the door's way, not passed through: it moved and the two do not overlap.
@@ -144,6 +155,43 @@ public class RigidbodyTests
         var count = world.Physics.OverlapBox(p, new Vector3(0.14f), crate.Transform.Rotation, touching);
         Assert.DoesNotContain(door, touching.Take(count));
         Assert.InRange(crate.Transform.Position.Y, 0.1f, 0.2f);
+    }
+
+    [Theory]
+    [InlineData("nothing", false)]
+    [InlineData("its position", true)]
+    [InlineData("its parent's position", true)]
+    [InlineData("its own position written back unchanged", true)]
+    [InlineData("the pose of a body without colliders written back unchanged", true)]
+    public void Code_that_places_a_sleeping_body_wakes_it(string written, bool wakes)
+    {
+        var world = WithFloor(out _);
+        var shelf = world.CreateObject("Shelf", Vector3.Zero);
+        Rigidbody body;
+        if (written.Contains("without colliders"))
+        {
+            body = world.CreateObject("Weight", new Vector3(0, 1, 0), shelf).AddComponent<Rigidbody>();
+            body.UseGravity = false;
+        }
+        else
+        {
+            var crate = Box(world, "Crate", new Vector3(0, 0.15f, 0), new Vector3(0.3f, 0.3f, 0.3f), parent: shelf);
+            body = crate.SceneObject.AddComponent<Rigidbody>();
+        }
+        Seconds(world, 2f);
+        Assert.True(body.IsSleeping);
+
+        var t = body.Transform;
+        switch (written)
+        {
+            case "its position": t.Position += new Vector3(0.5f, 0f, 0f); break;
+            case "its parent's position": shelf.Transform.Position += new Vector3(0.5f, 0f, 0f); break;
+            case "nothing": break;
+            default: t.LocalPosition = t.LocalPosition; break;
+        }
+        Steps(world, 1);
+
+        Assert.Equal(wakes, !body.IsSleeping);
     }
 
     [Fact]
