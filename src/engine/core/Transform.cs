@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.Intrinsics;
 
 namespace FiveMornings.Engine;
 
@@ -68,7 +69,7 @@ public sealed class Transform
         get => localPosition;
         set
         {
-            if (watchedBelow == 0 && SameBits(localPosition, value)) return;
+            if (watchedBelow == 0 && SameBits(localPosition.AsVector128(), value.AsVector128())) return;
             localPosition = value;
             MarkDirty();
         }
@@ -80,7 +81,7 @@ public sealed class Transform
         set
         {
             var normalized = Quaternion.Normalize(value);
-            if (watchedBelow == 0 && SameBits(localRotation, normalized)) return;
+            if (watchedBelow == 0 && SameBits(localRotation.AsVector128(), normalized.AsVector128())) return;
             localRotation = normalized;
             MarkDirty();
         }
@@ -91,7 +92,7 @@ public sealed class Transform
         get => localScale;
         set
         {
-            if (watchedBelow == 0 && SameBits(localScale, value)) return;
+            if (watchedBelow == 0 && SameBits(localScale.AsVector128(), value.AsVector128())) return;
             localScale = value;
             MarkDirty();
         }
@@ -244,16 +245,7 @@ public sealed class Transform
     // stay valid (code and clips rewrite still poses every frame). Not where something below listens to
     // Moved: physics takes any write as a move (it wakes bodies, lifts colliders out of the static tree).
     // Bit for bit, so a signed zero or a NaN still counts as a change.
-    private static bool SameBits(Vector3 a, Vector3 b) =>
-        BitConverter.SingleToUInt32Bits(a.X) == BitConverter.SingleToUInt32Bits(b.X)
-        && BitConverter.SingleToUInt32Bits(a.Y) == BitConverter.SingleToUInt32Bits(b.Y)
-        && BitConverter.SingleToUInt32Bits(a.Z) == BitConverter.SingleToUInt32Bits(b.Z);
-
-    private static bool SameBits(Quaternion a, Quaternion b) =>
-        BitConverter.SingleToUInt32Bits(a.X) == BitConverter.SingleToUInt32Bits(b.X)
-        && BitConverter.SingleToUInt32Bits(a.Y) == BitConverter.SingleToUInt32Bits(b.Y)
-        && BitConverter.SingleToUInt32Bits(a.Z) == BitConverter.SingleToUInt32Bits(b.Z)
-        && BitConverter.SingleToUInt32Bits(a.W) == BitConverter.SingleToUInt32Bits(b.W);
+    private static bool SameBits(Vector128<float> a, Vector128<float> b) => a.AsUInt32() == b.AsUInt32();
 
     /// <summary>Stops following the parent's version (the caller sets the base it keeps).</summary>
     private void Unlink()
