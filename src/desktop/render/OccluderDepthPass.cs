@@ -27,6 +27,9 @@ internal sealed class OccluderDepthPass : IDisposable
 
     public void Clear() => boxes.Clear();
 
+    /// <summary>Whether the pass draws with its own depth-only program (false before it first draws, or where it did not build).</summary>
+    internal bool HasDepthProgram => hasMaterial && material.Shader.Id != Rlgl.GetShaderIdDefault();
+
     /// <summary>A unit box placed by a world matrix, for this frame's pass.</summary>
     public void Add(in Matrix4x4 world) => boxes.Add(world);
 
@@ -40,6 +43,7 @@ internal sealed class OccluderDepthPass : IDisposable
         if (!hasMaterial)
         {
             material = Raylib.LoadMaterialDefault();
+            material.Shader = DepthProgram(material.Shader);
             hasMaterial = true;
         }
         var drawn = mesh;
@@ -53,9 +57,21 @@ internal sealed class OccluderDepthPass : IDisposable
     {
         if (capacity > 0) Raylib.UnloadMesh(mesh);
         capacity = 0;
-        // Leaves raylib's default shader and texture alone; lets go of the material's maps.
+        // Lets go of the material's maps and its depth program; raylib's default shader and texture stay.
         if (hasMaterial) Raylib.UnloadMaterial(material);
         hasMaterial = false;
+    }
+
+    /// <summary>
+    /// The depth-only program, or the given one where the driver cannot build it: raylib then hands back its own
+    /// program, or none at all, which would crash the draw.
+    /// </summary>
+    private static unsafe Shader DepthProgram(Shader fallback)
+    {
+        var own = Raylib.LoadShaderFromMemory(ShaderSource.DepthVertex, ShaderSource.DepthFragment);
+        if (own.Locs != null && own.Id != Rlgl.GetShaderIdDefault() && own.Locs[(int)ShaderLocationIndex.MatrixMvp] >= 0) return own;
+        if (own.Locs != null && own.Id != Rlgl.GetShaderIdDefault()) Raylib.UnloadShader(own);
+        return fallback;
     }
 
     /// <summary>The eight corners of the box drawn a little inside itself, in OpenGL's space.</summary>
@@ -87,7 +103,8 @@ internal sealed class OccluderDepthPass : IDisposable
         positions = new float[boxCount * CornersPerBox * 3];
         mesh = new Mesh { VertexCount = boxCount * CornersPerBox, TriangleCount = boxCount * IndicesPerBox / 3 };
         mesh.Vertices = (float*)Raylib.MemAlloc((uint)(positions.Length * sizeof(float)));
-        // The default shader reads texture coordinates; they only need to be there.
+        // Raylib's default program, which stands in where the depth program does not build, reads texture
+        // coordinates; they only need to be there.
         mesh.TexCoords = (float*)Raylib.MemAlloc((uint)(boxCount * CornersPerBox * 2 * sizeof(float)));
         mesh.Indices = (ushort*)Raylib.MemAlloc((uint)(boxCount * IndicesPerBox * sizeof(ushort)));
         for (var i = 0; i < boxCount * CornersPerBox * 2; i++) mesh.TexCoords[i] = 0f;

@@ -169,6 +169,27 @@ internal static class ShaderSource
 
     private static string Preamble(bool cones) => "#version 330\n#define CONES " + (cones ? 1 : 0) + "\n";
 
+    // The depth of the big boxes: only their corners' places, and no colour (the colour mask is off), so the
+    // rasteriser writes depth and runs next to nothing per pixel.
+    public const string DepthVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        uniform mat4 mvp;
+        void main()
+        {
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    public const string DepthFragment = """
+        #version 330
+        out vec4 finalColor;
+        void main()
+        {
+            finalColor = vec4(0.0);
+        }
+        """;
+
     public const string PostVertex = """
         #version 330
         in vec3 vertexPosition;
