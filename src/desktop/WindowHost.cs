@@ -82,6 +82,23 @@ public static class WindowHost
         var firstFrame = true;
         var hadFocus = false;
         var inBackground = false;
+        // Whether the next frame has been stepped and gathered already, while the driver drew the last one.
+        var ahead = false;
+
+        void Step()
+        {
+            var now = clock.Elapsed.TotalSeconds;
+            var delta = (float)Math.Min(now - last, MaxFrameSeconds);
+            last = now;
+
+            world.Input.ScreenWidth = Raylib.GetScreenWidth();
+            world.Input.ScreenHeight = Raylib.GetScreenHeight();
+            hooks.BeforeFrame?.Invoke(world);
+            if (hooks.RecordedFrameSeconds?.Invoke() is { } recorded) delta = recorded;
+            world.Frame(delta);
+            renderer.Prepare(world, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        }
+
         while (!Raylib.WindowShouldClose() && !world.Application.QuitRequested)
         {
             // A window that never had focus (a virtual display without a window manager) runs on, and so does a
@@ -99,28 +116,33 @@ public static class WindowHost
                 Raylib.WaitTime(BackgroundWaitSeconds);
                 Present(world, renderer, hooks);
                 last = clock.Elapsed.TotalSeconds;
+                ahead = false;
                 continue;
             }
             inBackground = false;
 
-            var now = clock.Elapsed.TotalSeconds;
-            var delta = (float)Math.Min(now - last, MaxFrameSeconds);
-            last = now;
-
-            world.Input.ScreenWidth = Raylib.GetScreenWidth();
-            world.Input.ScreenHeight = Raylib.GetScreenHeight();
-            hooks.BeforeFrame?.Invoke(world);
-            if (hooks.RecordedFrameSeconds?.Invoke() is { } recorded) delta = recorded;
-            world.Frame(delta);
+            if (!ahead) Step();
+            ahead = false;
 
             var gameSeconds = world.Time.UnscaledTimeSinceStart;
             Raylib.BeginDrawing();
-            renderer.Draw(world, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            renderer.DrawPrepared(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             hooks.DrawInterface?.Invoke(world);
             while (pendingShots.Count > 0 && gameSeconds >= pendingShots[0].AtSeconds)
             {
                 SaveScreenshot(pendingShots[0].Path, log);
                 pendingShots.RemoveAt(0);
+            }
+            var lastFrame = options.QuitAfterSeconds is { } limit && gameSeconds >= limit;
+            if (!lastFrame && !world.Application.QuitRequested)
+            {
+                // The frame goes to the driver's workers now, and the next one is stepped and gathered while they
+                // draw it; the swap then waits only for what is left of their work. The game therefore reads the
+                // devices as they stood one frame earlier.
+                Rlgl.DrawRenderBatchActive();
+                GpuFlush.Submit();
+                Step();
+                ahead = true;
             }
             Raylib.EndDrawing();
 
@@ -131,7 +153,7 @@ public static class WindowHost
                 log.Info(FormattableString.Invariant($"First frame after {sinceStart.TotalMilliseconds:0} ms."));
             }
             hooks.FramePresented?.Invoke(Raylib.GetFrameTime());
-            if (options.QuitAfterSeconds is { } limit && gameSeconds >= limit) break;
+            if (lastFrame) break;
         }
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using FiveMornings.Engine;
 using Raylib_cs;
 using EngineMaterial = FiveMornings.Engine.Material;
@@ -33,6 +34,9 @@ internal sealed class SceneRenderer : IDisposable
     private readonly float[] transparentKeys = new float[MaxTransparent];
     private readonly MeshRenderer[] transparent = new MeshRenderer[MaxTransparent];
     private readonly List<DrawItem> opaque = new();
+    // The groups each gathered part shows, part after part.
+    private readonly List<int> shownGroups = new();
+    private PreparedFrame? prepared;
     private float[] occluderKeys = new float[256];
     private int[] occluderOrder = new int[256];
     private float[] groupKeys = new float[64];
@@ -61,20 +65,40 @@ internal sealed class SceneRenderer : IDisposable
     /// <summary>How many draw calls the last frame made (batches and single renderers).</summary>
     public int LastDrawCalls { get; private set; }
 
+    /// <summary>Gathers and draws the scene's view.</summary>
     public void Draw(World scene, int width, int height)
+    {
+        Prepare(scene, width, height);
+        DrawPrepared(width, height);
+    }
+
+    /// <summary>
+    /// Gathers what the scene's view will draw, without a call to the driver that waits for drawing in flight:
+    /// the window runs this for the next frame while the driver's workers still shade the last one. Nothing in the
+    /// scene may change before <see cref="DrawPrepared"/>.
+    /// </summary>
+    public void Prepare(World scene, int width, int height)
     {
         Refresh(scene);
         var settings = scene.Rendering;
         var camera = Engine.Camera.Live(scene);
         var profile = QualityProfile.ForLevel(settings.QualityLevel);
-        post.Begin(profile, width, height);
-        Raylib.ClearBackground(settings.Fog ? ToRay(settings.FogColor) : Background);
-        LastDrawCalls = 0;
-        if (camera != null) DrawView(scene, camera, settings, profile, (float)width / Math.Max(1, height));
-        post.End(profile, width, height, (float)scene.Time.UnscaledTimeSinceStart);
+        prepared = new PreparedFrame(settings, profile, (float)scene.Time.UnscaledTimeSinceStart);
+        if (camera != null) GatherView(camera, settings, profile, (float)width / Math.Max(1, height));
     }
 
-    private void DrawView(World scene, Engine.Camera camera, RenderSettings settings, QualityProfile profile, float aspect)
+    /// <summary>Draws what <see cref="Prepare"/> gathered last.</summary>
+    public void DrawPrepared(int width, int height)
+    {
+        if (prepared is not { } frame) return;
+        post.Begin(frame.Profile, width, height);
+        Raylib.ClearBackground(frame.Settings.Fog ? ToRay(frame.Settings.FogColor) : Background);
+        LastDrawCalls = 0;
+        if (frame.View is { } view) DrawView(view);
+        post.End(frame.Profile, width, height, frame.Seconds);
+    }
+
+    private void GatherView(Engine.Camera camera, RenderSettings settings, QualityProfile profile, float aspect)
     {
         var t = camera.Transform;
         var eye = t.Position;
@@ -86,32 +110,40 @@ internal sealed class SceneRenderer : IDisposable
         var visible = settings.Fog ? MathF.Min(far, MathF.Max(near + 0.1f, settings.FogEndDistance)) : far;
         var frustum = Frustum.FromCamera(eye, forward, t.Right, up, camera.FieldOfView, aspect, near, visible);
 
-        lights.Choose(scene.Renderables.Lights, eye, frustum, profile.Lights);
+        lights.Choose(world!.Renderables.Lights, eye, frustum, profile.Lights);
         lit.SetFrame(settings, eye, lights);
 
-        Rlgl.SetClipPlanes(near, far);
-        Raylib.BeginMode3D(new Camera3D
+        DrawOccluders(frustum, eye, forward, t.Right, up, camera.FieldOfView, aspect, near, visible);
+        opaque.Clear();
+        shownGroups.Clear();
+        pixelLights = profile.PixelLights;
+        GatherBatches(frustum, eye);
+        var transparentCount = GatherDynamic(frustum, eye);
+        opaque.Sort(NearestFirst.Instance);
+        var lens = new Camera3D
         {
             Position = GlSpace.Point(eye),
             Target = GlSpace.Point(eye + forward),
             Up = GlSpace.Point(up),
             FovY = Math.Clamp(camera.FieldOfView, 1f, 179f),
             Projection = CameraProjection.Perspective,
-        });
+        };
+        prepared = prepared!.Value with
+        {
+            View = new PreparedView(lens, near, far, new RenderView(eye, frustum, GlSpace.Point(t.Right), GlSpace.Point(up), settings), transparentCount),
+        };
+    }
 
-        DrawOccluders(frustum, eye, forward, t.Right, up, camera.FieldOfView, aspect, near, visible);
-        opaque.Clear();
-        pixelLights = profile.PixelLights;
-        GatherBatches(frustum, eye);
-        var transparentCount = GatherDynamic(frustum, eye);
-        opaque.Sort(NearestFirst.Instance);
+    private void DrawView(PreparedView view)
+    {
+        Rlgl.SetClipPlanes(view.Near, view.Far);
+        Raylib.BeginMode3D(view.Lens);
         occluderDepth.Draw();
         DrawOpaque();
 
         Rlgl.DisableDepthMask();
-        var view = new RenderView(eye, frustum, GlSpace.Point(t.Right), GlSpace.Point(up), settings);
-        foreach (var pass in EffectPasses) pass.Draw(scene, view);
-        DrawTransparent(transparentCount);
+        foreach (var pass in EffectPasses) pass.Draw(world!, view.Effects);
+        DrawTransparent(view.TransparentCount);
         Rlgl.EnableDepthMask();
 
         Raylib.EndMode3D();
@@ -186,7 +218,10 @@ internal sealed class SceneRenderer : IDisposable
             var part = batcher.Parts[i];
             var shown = ShownGroups(part, frustum, eye);
             if (shown == 0) continue;
-            var mesh = part.Show(groupOrder.AsSpan(0, shown));
+            // The part's index buffer is cut to these groups when it is drawn: the driver may still be drawing
+            // the last frame with it now.
+            var firstGroup = shownGroups.Count;
+            for (var g = 0; g < shown; g++) shownGroups.Add(groupOrder[g]);
             var distanceSquared = Vector3.DistanceSquared(Vector3.Clamp(eye, box.Min, box.Max), eye);
             var reaching = lit.LightsReaching(box);
             // A part around the eye (the walls of the room it stands in) is drawn by how far its nearest side
@@ -198,7 +233,7 @@ internal sealed class SceneRenderer : IDisposable
                 var d = MathF.Min(inside.X, MathF.Min(inside.Y, inside.Z));
                 order = d * d;
             }
-            opaque.Add(new DrawItem(mesh, Matrix4x4.Identity, batcher.PartMaterials[i], distanceSquared, order, reaching, lit.PixelLights(reaching, box, PixelLightsAt(distanceSquared))));
+            opaque.Add(new DrawItem(default, part, firstGroup, shown, Matrix4x4.Identity, batcher.PartMaterials[i], distanceSquared, order, reaching, lit.PixelLights(reaching, box, PixelLightsAt(distanceSquared))));
         }
     }
 
@@ -265,7 +300,7 @@ internal sealed class SceneRenderer : IDisposable
             if (r.Mesh == null) mesh = meshes.Primitive(r.Shape, scale, r.Material.TextureScale);
             var distance = MathF.Max(0f, Vector3.Distance(centre, eye) - radius);
             var reaching = lit.LightsReaching(centre, radius);
-            opaque.Add(new DrawItem(mesh, GlSpace.Model(t.LocalToWorld), r.Material, distance * distance, distance * distance, reaching, lit.PixelLights(reaching, Around(centre, radius), PixelLightsAt(distance * distance))));
+            opaque.Add(new DrawItem(mesh, null, 0, 0, GlSpace.Model(t.LocalToWorld), r.Material, distance * distance, distance * distance, reaching, lit.PixelLights(reaching, Around(centre, radius), PixelLightsAt(distance * distance))));
         }
         return count;
     }
@@ -286,9 +321,10 @@ internal sealed class SceneRenderer : IDisposable
         {
             if (i == half && i > 0) GpuFlush.Submit();
             var item = opaque[i];
+            var mesh = item.Part?.Show(CollectionsMarshal.AsSpan(shownGroups).Slice(item.FirstGroup, item.Groups)) ?? item.Mesh;
             lit.UseLights(item.Lights, item.PixelLights);
             Bind(item.Material);
-            Raylib.DrawMesh(item.Mesh, material, item.Model);
+            Raylib.DrawMesh(mesh, material, item.Model);
         }
         Rlgl.EnableColorBlend();
         LastDrawCalls += opaque.Count;
@@ -347,8 +383,20 @@ internal sealed class SceneRenderer : IDisposable
 
     private static Bounds Around(Vector3 centre, float radius) => new() { Min = centre - new Vector3(radius), Max = centre + new Vector3(radius) };
 
-    /// <summary>What to draw, how far off it is and where it goes in the nearest-first order.</summary>
-    private readonly record struct DrawItem(Mesh Mesh, Matrix4x4 Model, EngineMaterial Material, float DistanceSquared, float Order, uint Lights, uint PixelLights);
+    /// <summary>
+    /// What to draw (a mesh, or the groups of a batch part, nearest first, in the shown-groups list), how far off it
+    /// is and where it goes in the nearest-first order.
+    /// </summary>
+    private readonly record struct DrawItem(Mesh Mesh, BatchPart? Part, int FirstGroup, int Groups, Matrix4x4 Model, EngineMaterial Material, float DistanceSquared, float Order, uint Lights, uint PixelLights);
+
+    /// <summary>A frame gathered for drawing: the scene's settings and quality then, and the view if a camera was live.</summary>
+    private readonly record struct PreparedFrame(RenderSettings Settings, QualityProfile Profile, float Seconds)
+    {
+        public PreparedView? View { get; init; }
+    }
+
+    /// <summary>The camera's lens and clip planes, what the effects are told of the view, how many transparent surfaces were gathered.</summary>
+    private readonly record struct PreparedView(Camera3D Lens, float Near, float Far, RenderView Effects, int TransparentCount);
 
     private sealed class NearestFirst : IComparer<DrawItem>
     {
