@@ -69,8 +69,9 @@ internal sealed class OccluderDepthPass : IDisposable
     private static unsafe Shader DepthProgram(Shader fallback)
     {
         var own = Raylib.LoadShaderFromMemory(ShaderSource.DepthVertex, ShaderSource.DepthFragment);
-        if (own.Locs != null && own.Id != Rlgl.GetShaderIdDefault() && own.Locs[(int)ShaderLocationIndex.MatrixMvp] >= 0) return own;
-        if (own.Locs != null && own.Id != Rlgl.GetShaderIdDefault()) Raylib.UnloadShader(own);
+        var built = own.Locs != null && own.Id != Rlgl.GetShaderIdDefault();
+        if (built && own.Locs[(int)ShaderLocationIndex.MatrixMvp] >= 0) return own;
+        if (built) Raylib.UnloadShader(own);
         return fallback;
     }
 
