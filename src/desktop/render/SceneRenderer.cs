@@ -83,8 +83,8 @@ internal sealed class SceneRenderer : IDisposable
         var settings = scene.Rendering;
         var camera = Engine.Camera.Live(scene);
         var profile = QualityProfile.ForLevel(settings.QualityLevel);
-        prepared = new PreparedFrame(settings, profile, (float)scene.Time.UnscaledTimeSinceStart);
-        if (camera != null) GatherView(camera, settings, profile, (float)width / Math.Max(1, height));
+        var view = camera != null ? GatherView(camera, settings, profile, (float)width / Math.Max(1, height)) : (PreparedView?)null;
+        prepared = new PreparedFrame(settings, profile, (float)scene.Time.UnscaledTimeSinceStart, view);
     }
 
     /// <summary>Draws what <see cref="Prepare"/> gathered last.</summary>
@@ -98,7 +98,7 @@ internal sealed class SceneRenderer : IDisposable
         post.End(frame.Profile, width, height, frame.Seconds);
     }
 
-    private void GatherView(Engine.Camera camera, RenderSettings settings, QualityProfile profile, float aspect)
+    private PreparedView GatherView(Engine.Camera camera, RenderSettings settings, QualityProfile profile, float aspect)
     {
         var t = camera.Transform;
         var eye = t.Position;
@@ -128,10 +128,7 @@ internal sealed class SceneRenderer : IDisposable
             FovY = Math.Clamp(camera.FieldOfView, 1f, 179f),
             Projection = CameraProjection.Perspective,
         };
-        prepared = prepared!.Value with
-        {
-            View = new PreparedView(lens, near, far, new RenderView(eye, frustum, GlSpace.Point(t.Right), GlSpace.Point(up), settings), transparentCount),
-        };
+        return new PreparedView(lens, near, far, new RenderView(eye, frustum, GlSpace.Point(t.Right), GlSpace.Point(up), settings), transparentCount);
     }
 
     private void DrawView(PreparedView view)
@@ -390,10 +387,7 @@ internal sealed class SceneRenderer : IDisposable
     private readonly record struct DrawItem(Mesh Mesh, BatchPart? Part, int FirstGroup, int Groups, Matrix4x4 Model, EngineMaterial Material, float DistanceSquared, float Order, uint Lights, uint PixelLights);
 
     /// <summary>A frame gathered for drawing: the scene's settings and quality then, and the view if a camera was live.</summary>
-    private readonly record struct PreparedFrame(RenderSettings Settings, QualityProfile Profile, float Seconds)
-    {
-        public PreparedView? View { get; init; }
-    }
+    private readonly record struct PreparedFrame(RenderSettings Settings, QualityProfile Profile, float Seconds, PreparedView? View);
 
     /// <summary>The camera's lens and clip planes, what the effects are told of the view, how many transparent surfaces were gathered.</summary>
     private readonly record struct PreparedView(Camera3D Lens, float Near, float Far, RenderView Effects, int TransparentCount);
