@@ -7,7 +7,7 @@ namespace FiveMornings.Game;
 /// A room door. Her paths run through its doorway, but shut, its own obstacle <see cref="obs"/> stands in
 /// her way like the solid door it is: she is held at it until her door ray has opened it. Open,
 /// <see cref="Innerdoor"/> carves the swung leaf so she walks round it. In Practice she never opens
-/// doors: the door's obstacles are off there and she passes through them.
+/// doors: the shut door's obstacle is off there and she passes through it.
 /// </summary>
 public class OpenCloseDoors : OpenCloseDoorBase
 {
@@ -30,11 +30,8 @@ public class OpenCloseDoors : OpenCloseDoorBase
     {
         base.Start();
         if (obs == null) return;
-        if (PracticeIgnoresDoor && World.Settings.GetInt(SettingsKeys.DiffData, 0) == 4)
-        {
-            obs.Enabled = false;
-            if (Innerdoor != null) Innerdoor.Enabled = false;
-        }
+        // Only the shut door stops standing in her way; the open leaf's carving still keeps her off it.
+        if (PracticeIgnoresDoor && World.Settings.GetInt(SettingsKeys.DiffData, 0) == 4) obs.Enabled = false;
     }
 
     protected override void FixedUpdate()

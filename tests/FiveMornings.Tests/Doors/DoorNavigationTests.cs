@@ -62,10 +62,11 @@ public class DoorNavigationTests
         Assert.Equal("innerdoorClosed", f.Door.Tag);
     }
 
+    // Practice lets her pass the shut door, but an open leaf still stands in her way.
     [Theory]
-    [InlineData(0, true)]
-    [InlineData(4, false)]
-    public void Her_paths_run_through_the_doorway_and_round_the_open_leaf_except_in_practice(int difficulty, bool leafCarves)
+    [InlineData(0)]
+    [InlineData(4)]
+    public void Her_paths_run_through_the_doorway_and_round_the_open_leaf(int difficulty)
     {
         var f = new DoorFixture("Inner", difficulty: difficulty);
         f.Run(0.1);
@@ -79,7 +80,7 @@ public class DoorNavigationTests
         f.Run(0.1);
         Assert.Equal(NavMeshPathStatus.Complete, PathNorth(f));
         Assert.True(Walkable(f, doorway));
-        Assert.Equal(!leafCarves, Walkable(f, UnderLeaf(f)));
+        Assert.False(Walkable(f, UnderLeaf(f)), "the swung leaf is cut out of her mesh");
 
         f.Press();
         Assert.NotNull(f.Until(() => f.Door.Tag == "innerdoorClosed", 1.2));
