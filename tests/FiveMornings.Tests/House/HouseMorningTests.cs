@@ -60,6 +60,22 @@ public class HouseMorningTests
         Assert.True(MathUtil.Angle(forward, player.Transform.Forward) > 30f);
     }
 
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(1, true)]
+    [InlineData(2, false)]
+    [InlineData(3, false)]
+    [InlineData(4, true)]
+    public void The_picture_piece_painting_hangs_only_on_the_levels_with_a_bonus_day(int difficulty, bool hangs)
+    {
+        var settings = new MemorySettingsStore();
+        settings.SetInt(SettingsKeys.DiffData, difficulty);
+        var sim = Wake(settings);
+        sim.RunFor(1);
+        var painting = sim.World.FindAllNamedIncludingInactive("Tavla")[0];
+        Assert.Equal(hangs, painting.ActiveInHierarchy);
+    }
+
     [Fact]
     public void She_wakes_with_him_and_walks_her_round_through_the_house()
     {

@@ -97,8 +97,10 @@ public static class GroundFloor
             OpenableKinds.VitrineVRL, "vitrinDoor1", OpenableKinds.VitrineVRR, "vitrinDoor2");
         Props.Painting(b, "TavlaVR", new Vector3(-9.88f, Y + 1.7f, 1.6f), 90f, 0.8f, 0.6f, Painting);
         b.Marker("TavlaVRPos", new Vector3(-9.88f, Y + 1.7f, 1.6f), 90f);
-        // The big painting that takes the four picture pieces hangs over the sofa.
-        Props.Painting(b, "Tavla", new Vector3(-6f, Y + 1.75f, 0.12f), 0f, 1.6f, 1.1f, Canvas, isStatic: true);
+        // The big painting that takes the four picture pieces hangs over the sofa on the levels that have it:
+        // the first morning hangs it up.
+        Props.Painting(b, "Tavla", new Vector3(-6f, Y + 1.75f, 0.12f), 0f, 1.6f, 1.1f, Canvas, isStatic: true)
+            .SetActive(false);
         for (var i = 1; i <= 3; i++)
             b.Marker("TavelBitPlace" + i, new Vector3(-6.6f + i * 0.4f, Y + 1.75f, 0.16f));
         Props.GrandfatherClock(b, "VRClock", new Vector3(-2.35f, Y, 6.4f), -90f);
