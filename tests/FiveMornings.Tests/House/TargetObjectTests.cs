@@ -36,19 +36,32 @@ public sealed class TargetObjectTests(TargetHouseFixture house) : IClassFixture<
     {
         var carriers = house.World.Objects.Where(o => o.Tag == tag).ToList();
         Assert.Equal(count, carriers.Count);
-        foreach (var target in carriers)
+        // The picture-piece painting is taken down until the first morning hangs it up.
+        var painting = house.World.FindAllNamedIncludingInactive("Tavla")[0];
+        Assert.False(painting.ActiveSelf);
+        painting.SetActive(tag == "tavelbitar");
+        try
         {
-            Assert.True(target.ActiveInHierarchy, $"{target.Name} is put away");
-            Assert.NotEqual(SceneNames.Layers.PlayerBody, target.Layer);
-            var collider = target.GetComponent<Collider>();
-            Assert.True(collider is { Enabled: true, IsTrigger: false }, $"{target.Name} has no solid collider of its own");
-            var center = Center(target);
-            Assert.True(StandsIn(room, center), $"{target.Name} at {center} is not in {room}");
-            // Through its middle the hand's ray meets it, whatever else lies on the line.
-            var hits = new RaycastHit[64];
-            var n = house.World.Physics.RaycastAll(center + new Vector3(0, 3f, 0), -Vector3.UnitY, hits, 6f, HandRayMask);
-            Assert.Contains(hits.Take(n), h => h.Collider == collider);
+            foreach (var target in carriers) StandsInReach(target, room);
         }
+        finally
+        {
+            painting.SetActive(false);
+        }
+    }
+
+    private void StandsInReach(SceneObject target, string room)
+    {
+        Assert.True(target.ActiveInHierarchy, $"{target.Name} is put away");
+        Assert.NotEqual(SceneNames.Layers.PlayerBody, target.Layer);
+        var collider = target.GetComponent<Collider>();
+        Assert.True(collider is { Enabled: true, IsTrigger: false }, $"{target.Name} has no solid collider of its own");
+        var center = Center(target);
+        Assert.True(StandsIn(room, center), $"{target.Name} at {center} is not in {room}");
+        // Through its middle the hand's ray meets it, whatever else lies on the line.
+        var hits = new RaycastHit[64];
+        var n = house.World.Physics.RaycastAll(center + new Vector3(0, 3f, 0), -Vector3.UnitY, hits, 6f, HandRayMask);
+        Assert.Contains(hits.Take(n), h => h.Collider == collider);
     }
 
     /// <summary>Where the player stands, what he aims at: the first thing the hand's ray meets is that target.</summary>
