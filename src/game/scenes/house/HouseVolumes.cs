@@ -27,6 +27,8 @@ public static class HouseVolumes
 
         Named("crawlHoleTrigger").AddComponent(new crawlHoleTrigger { morvah = morvah, morvahEyes = eyes, crouchButton = crouch });
         Named("BathroomVent").AddComponent(new crawlVentilTrumma { morvah = morvah, morvahEyes = eyes, crouchButton = crouch });
+        Named("gardeTrigger").AddComponent(new gardeTrigger { morvah = morvah });
+        Named("BastuTrigger").AddComponent(new BastuTrigger { morvah = morvah });
 
         // Coming near the pond arms the splash; the first step into the water makes it.
         var pond = Grounds.Pond;
