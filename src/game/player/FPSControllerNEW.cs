@@ -201,8 +201,10 @@ public class FPSControllerNEW : Component
             ground = hit.SceneObject;
         }
         if (ground == null) return;
-        if (ground.CompareTag("grus")) (steps.walkGrus, steps.walkWater) = (true, false);
-        if (ground.CompareTag("golv")) (steps.walkGrus, steps.walkWater) = (false, false);
-        if (ground.CompareTag("water")) (steps.walkWater, steps.walkGrus) = (true, false);
+        if (ground.CompareTag("grus")) (steps.walkGrus, steps.walkWater, steps.walkGrass) = (true, false, false);
+        if (ground.CompareTag("golv")) (steps.walkGrus, steps.walkWater, steps.walkGrass) = (false, false, false);
+        if (ground.CompareTag("water")) (steps.walkWater, steps.walkGrus, steps.walkGrass) = (true, false, false);
+        // The lawn keeps its own tag for what lands on it; underfoot it is grass.
+        if (ground.CompareTag(SceneNames.Tags.Terrain)) (steps.walkGrass, steps.walkGrus, steps.walkWater) = (true, false, false);
     }
 }

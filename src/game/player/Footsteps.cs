@@ -14,9 +14,11 @@ public class Footsteps : Component, IAnimationEventReceiver
     public List<AudioClip> footstepConcreteSticky = new();
     public List<AudioClip> footstepGrus = new();
     public List<AudioClip> footstepWater = new();
+    public List<AudioClip> footstepGrass = new();
     public bool isWalking = true;
     public bool walkGrus;
     public bool walkWater;
+    public bool walkGrass;
     public SceneObject? headBob;
     public bool day2;
     public bool day3;
@@ -31,6 +33,7 @@ public class Footsteps : Component, IAnimationEventReceiver
         if (!isWalking || source == null) return;
         var clips = walkGrus ? footstepGrus
             : walkWater ? footstepWater
+            : walkGrass ? footstepGrass
             : World.Settings.GetInt(SettingsKeys.NightMareOnOff, 0) == 1 ? footstepConcreteSticky
             : footstepConcrete;
         if (clips.Count == 0) return;

@@ -109,6 +109,37 @@ public class HouseMorningTests
         Assert.True(controller.fallTimerStarted);
     }
 
+    [Theory]
+    [InlineData("Lawn", "footstep_grass")]
+    [InlineData("YardPath", "footstep_gravel")]
+    [InlineData("PondBed", "footstep_water")]
+    public void Walking_the_grounds_sounds_like_the_ground_underfoot(string ground, string family)
+    {
+        var sim = Wake();
+        sim.RunFor(23);
+        var world = sim.World;
+        var player = world.Find(SceneNames.Player)!;
+        var pond = Game.House.Grounds.Pond;
+        // Each walk heads east along a stretch of that ground several steps long.
+        var at = ground switch
+        {
+            "Lawn" => new Vector3(pond.X0 - 6f, 0.05f, pond.CenterZ),
+            "PondBed" => new Vector3(pond.X0 + 0.5f, -0.25f, pond.CenterZ),
+            _ => world.Find(ground)!.Transform.Position - new Vector3(8f, -0.05f, 0),
+        };
+        player.Transform.Position = at;
+        player.Transform.Rotation = MathUtil.LookRotation(Vector3.UnitX, Vector3.UnitY);
+        sim.RunFor(0.3);
+        var device = world.Audio.NullDevice!;
+        device.Clear();
+        sim.Input.SetMoveStick(new Vector2(0, 0.4f));
+        sim.RunFor(1.5);
+        sim.Input.SetMoveStick(Vector2.Zero);
+        var steps = device.Started.Where(s => s.ClipName.StartsWith("footstep_")).Select(s => s.ClipName).ToList();
+        Assert.NotEmpty(steps);
+        Assert.All(steps, s => Assert.StartsWith(family, s));
+    }
+
     [Fact]
     public void The_first_step_into_the_pond_splashes_once()
     {

@@ -54,6 +54,7 @@ public static class HouseDayRig
             footstepConcreteSticky = [.. SoundLibrary.Shared.Variants(FootstepSounds.Concrete)],
             footstepGrus = [.. SoundLibrary.Shared.Variants(FootstepSounds.Gravel)],
             footstepWater = [.. SoundLibrary.Shared.Variants(FootstepSounds.Water)],
+            footstepGrass = [.. SoundLibrary.Shared.Variants(FootstepSounds.Grass)],
         });
         steps.source = eye.AddComponent(new AudioSource { PlayOnAwake = false, Volume = 0.6f });
 

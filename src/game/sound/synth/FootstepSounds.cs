@@ -8,6 +8,7 @@ public static class FootstepSounds
     public const string Concrete = "footstep_concrete";
     public const string Gravel = "footstep_gravel";
     public const string Water = "footstep_water";
+    public const string Grass = "footstep_grass";
 
     public static IEnumerable<SoundRecipe> Recipes()
     {
@@ -18,6 +19,7 @@ public static class FootstepSounds
             yield return new SoundRecipe($"{Concrete}_{take}", 0.5f, false, () => ConcreteStep(SynthRandom.For($"{Concrete}_{take}")));
             yield return new SoundRecipe($"{Gravel}_{take}", 0.5f, false, () => GravelStep(SynthRandom.For($"{Gravel}_{take}")));
             yield return new SoundRecipe($"{Water}_{take}", 0.7f, false, () => WaterStep(SynthRandom.For($"{Water}_{take}")));
+            yield return new SoundRecipe($"{Grass}_{take}", 0.5f, false, () => GrassStep(SynthRandom.For($"{Grass}_{take}")));
         }
     }
 
@@ -69,6 +71,20 @@ public static class FootstepSounds
         crunch.Add(0f, 0.45f, t => low.Process(noise.Brown()) * Envelope.Hit(t, 0.005f, 0.06f));
         sound.Mix(crunch, 0f, 0.5f);
         return sound.Room(0.1f, 0.6f, 0.05f).Normalize(random.Range(0.45f, 0.55f)).TrimTail();
+    }
+
+    // A foot in long wet grass: blades brushing the shoe, a soft thud of earth, no room at all.
+    private static SoundBuffer GrassStep(SynthRandom random)
+    {
+        var sound = new SoundBuffer(0.45f);
+        var noise = new NoiseGenerator(random);
+        var blades = BiquadFilter.BandPass(random.Range(2200f, 3200f), 0.8f);
+        var brush = random.Range(0.14f, 0.2f);
+        sound.Add(0f, 0.35f, t => blades.Process(noise.Pink()) * Envelope.Swell(t, 0f, 0.04f, brush, 0.1f) * 0.7f);
+        var earth = BiquadFilter.LowPass(260f);
+        sound.Add(0.01f, 0.3f, t => earth.Process(noise.Brown()) * Envelope.Hit(t, 0.006f, 0.05f));
+        sound.Mix(Layers.Thump(90f, 55f, 0.03f, 0.03f, 0.12f), 0.01f, 0.35f);
+        return sound.Normalize(random.Range(0.35f, 0.45f)).TrimTail();
     }
 
     // A foot in shallow water: a falling splash, a slosh, and a few bubbles rising in pitch.
