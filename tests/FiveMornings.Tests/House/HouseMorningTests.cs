@@ -96,18 +96,39 @@ public class HouseMorningTests
     }
 
     [Fact]
-    public void Stepping_over_the_attic_hole_starts_the_fall_clock()
+    public void A_fall_through_the_attic_hole_is_survived_indoors_and_leaves_no_fall_to_count()
     {
         var sim = Wake();
         sim.RunFor(23);
-        var player = sim.World.Find(SceneNames.Player)!;
+        var world = sim.World;
+        var player = world.Find(SceneNames.Player)!;
         var controller = player.GetComponent<FPSControllerNEW>()!;
+        var enemy = world.FindAllNamedIncludingInactive(SceneNames.Morvah)[0].GetComponent<EnemyAIMorvah>()!;
         var hole = Game.House.Attic.PlankHole;
+        var attic = Game.House.Levels.FloorY(Game.House.Level.Attic);
+        // He has taken the plank off the hole and walks into it.
+        world.FindAllNamedIncludingInactive("Planka")[0].SetActive(false);
+        player.Transform.Position = new Vector3(hole.CenterX, attic + 0.05f, hole.Z1 + 1f);
+        player.Transform.Rotation = MathUtil.LookRotation(-Vector3.UnitZ, Vector3.UnitY);
+        sim.RunFor(0.3);
+        var air = Air(world);
+
+        sim.Input.SetMoveStick(new Vector2(0, 0.5f));
+        Assert.True(sim.RunUntil(() => player.Transform.Position.Y < attic - 1f, 4), $"he fell through the hole; he is at {player.Transform.Position}");
+        sim.Input.SetMoveStick(Vector2.Zero);
+        sim.RunFor(2);
+        Assert.True(player.Transform.Position.Y < attic - 1f, "he landed below");
+        Assert.False(enemy.playerFallDeath, "the drop into the room below is survived");
+        Assert.Equal(air, Air(world));
+
+        sim.Input.PressJump();
+        sim.RunFor(2);
+        Assert.False(enemy.playerFallDeath, "a jump in the room below is only a jump");
         Assert.False(controller.fallTimerStarted);
-        player.Transform.Position = new Vector3(hole.CenterX, Game.House.Levels.FloorY(Game.House.Level.Attic) + 0.05f, hole.CenterZ);
-        sim.RunFor(0.2);
-        Assert.True(controller.fallTimerStarted);
     }
+
+    private static string Air(World world) =>
+        string.Join(",", world.Objects.SelectMany(o => o.GetComponents<backgroundSound>()).Select(b => $"{b.SceneObject.Name}:{b.source?.Volume:0.00}"));
 
     [Theory]
     [InlineData("Lawn", "footstep_grass")]

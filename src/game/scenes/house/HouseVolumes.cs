@@ -5,8 +5,9 @@ using FiveMornings.Game.Sound.Synth;
 namespace FiveMornings.Game.House;
 
 /// <summary>
-/// The trigger volumes of the player's world: the holes in the attic floor where a fall is timed, the
-/// hiding places she cannot see into, and the thresholds where the house's air gives way to the night's.
+/// The trigger volumes of the player's world: the hiding places she cannot see into, and the thresholds
+/// where the house's air gives way to the night's. The attic's holes drop him one storey into a room of the
+/// house, a fall he survives: they start no fall clock.
 /// </summary>
 public static class HouseVolumes
 {
@@ -19,11 +20,6 @@ public static class HouseVolumes
 
         var night = world.CreateObject("NightAmbience", Named(SceneNames.SoundEffects)).AddComponent<backgroundSound>();
         GameSounds.Assign(night, AmbientSounds.Crickets);
-
-        // Over both places meant to be fallen through, a step in starts the fall clock.
-        foreach (var (name, hole) in new[] { ("stratFallTimer", Attic.PlankHole), ("stratFallTimerWeakFloor", Attic.WeakFloor) })
-            Volume(world, name, new Vector3(hole.CenterX, Levels.FloorY(Level.Attic) + 0.4f, hole.CenterZ), new Vector3(hole.Width, 0.8f, hole.Depth))
-                .AddComponent(new stratFallTimer { player = Named(SceneNames.Player), Sound1 = houseAmbience, Sound2 = night.SceneObject });
 
         Named("crawlHoleTrigger").AddComponent(new crawlHoleTrigger { morvah = morvah, morvahEyes = eyes, crouchButton = crouch });
         Named("BathroomVent").AddComponent(new crawlVentilTrumma { morvah = morvah, morvahEyes = eyes, crouchButton = crouch });
