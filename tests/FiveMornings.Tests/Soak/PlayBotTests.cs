@@ -1,4 +1,4 @@
-using FiveMornings.Desktop;
+using FiveMornings.Tools;
 using FiveMornings.Engine;
 
 namespace FiveMornings.Tests.Soak;

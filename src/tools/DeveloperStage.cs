@@ -4,7 +4,7 @@ using System.Numerics;
 using FiveMornings.Engine;
 using FiveMornings.Game;
 
-namespace FiveMornings.Desktop;
+namespace FiveMornings.Tools;
 
 /// <summary>
 /// A developer's scripted moment in the house, for screenshots: once the first morning has handed the player

@@ -4,7 +4,7 @@ using System.Numerics;
 using FiveMornings.Engine;
 using FiveMornings.Game;
 
-namespace FiveMornings.Desktop;
+namespace FiveMornings.Tools;
 
 /// <summary>
 /// Plays the real house headless for many days with seeded, plausible input — walking, turning, crouching,

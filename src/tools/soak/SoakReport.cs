@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace FiveMornings.Desktop;
+namespace FiveMornings.Tools;
 
 /// <summary>What a soak run saw: the summary line, and every broken invariant with when it happened.</summary>
 public sealed class SoakReport
