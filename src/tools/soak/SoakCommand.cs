@@ -12,6 +12,6 @@ public static class SoakCommand
         var report = new PlayBot(seed).Run(days, quiet);
         output.WriteLine(report.Summary());
         foreach (var violation in report.Violations) output.WriteLine($"  {violation}");
-        return report.Violations.Count == 0 && report.Exceptions == 0 ? ExitCodes.Success : ExitCodes.Failed;
+        return report.Succeeded ? ExitCodes.Success : ExitCodes.Failed;
     }
 }
