@@ -11,8 +11,8 @@ public static class Program
     public const int ExitCrashed = 70;
 
     /// <summary>The headless run the command line asked for.</summary>
-    internal static int Headless(LaunchOptions options, Log log, TextWriter output) =>
-        HeadlessRunner.Run(new HeadlessRun(options.InputFile, options.RecordFile, options.QuitAfterSeconds), () => GameSetup.Create(options, log), log, output);
+    internal static int Headless(LaunchOptions options, Log log, TextWriter output, TextWriter errors) =>
+        HeadlessRunner.Run(new HeadlessRun(options.InputFile, options.RecordFile, options.QuitAfterSeconds), () => GameSetup.Create(options, log), log, output, errors);
 
     public static int Main(string[] args)
     {
@@ -34,7 +34,10 @@ public static class Program
             if (options.MapFolder != null) return Tools.Map.MapCommand.Run(options.MapFolder, Console.Out, Console.Error);
             if (options.SoakDays is { } soakDays) return SoakCommand.Run(soakDays, options.Seed, Console.Out, Console.Error);
             if (options.ExportSoundsFolder != null) return SoundExport.Run(options.ExportSoundsFolder, log, Console.Out);
-            return options.Headless ? Headless(options, log, Console.Out) : WindowHost.Run(options, log);
+            if (options.Headless) return Headless(options, log, Console.Out, Console.Error);
+            // The window reads the recording once it is open; a bad one stops the run before that.
+            if (options.InputFile is { } inputFile && ReplayFile.Read(inputFile, Console.Error) == null) return ExitBadArguments;
+            return WindowHost.Run(options, log);
         }
         catch (Exception e)
         {

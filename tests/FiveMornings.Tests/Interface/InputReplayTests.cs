@@ -174,7 +174,7 @@ public class InputReplayTests
                 var output = new StringWriter();
                 var log = new Log();
                 var options = new LaunchOptions { Headless = true, Scene = "UiTest", SettingsPath = settings };
-                Assert.Equal(0, HeadlessRunner.Run(run, () => GameSetup.Create(options, log), log, output));
+                Assert.Equal(0, HeadlessRunner.Run(run, () => GameSetup.Create(options, log), log, output, TextWriter.Null));
                 return output.ToString();
             }
 
