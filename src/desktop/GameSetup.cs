@@ -1,5 +1,6 @@
 using FiveMornings.Engine;
 using FiveMornings.Game;
+using FiveMornings.Tools;
 
 namespace FiveMornings.Desktop;
 

@@ -1,4 +1,5 @@
 using System.Globalization;
+using FiveMornings.Tools;
 
 namespace FiveMornings.Desktop;
 

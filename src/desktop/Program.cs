@@ -1,24 +1,18 @@
 using FiveMornings.Engine;
 using FiveMornings.Game;
+using FiveMornings.Tools;
 
 namespace FiveMornings.Desktop;
 
 public static class Program
 {
-    public const int ExitBadArguments = 2;
+    public const int ExitBadArguments = ExitCodes.BadArguments;
     public const int ExitNoDisplay = 3;
     public const int ExitCrashed = 70;
 
-    /// <summary>The play bot's run: the summary line, then any broken invariant; non-zero when something broke.</summary>
-    private static int Soak(int days, ulong seed)
-    {
-        // The bot's games talk a lot; only warnings and errors reach the terminal.
-        var quiet = new Log { Sink = (level, line) => { if (level != LogLevel.Info) Console.Error.WriteLine($"{level}: {line}"); } };
-        var report = new PlayBot(seed).Run(days, quiet);
-        Console.WriteLine(report.Summary());
-        foreach (var violation in report.Violations) Console.WriteLine($"  {violation}");
-        return report.Violations.Count == 0 && report.Exceptions == 0 ? 0 : 1;
-    }
+    /// <summary>The headless run the command line asked for.</summary>
+    internal static int Headless(LaunchOptions options, Log log, TextWriter output, TextWriter errors) =>
+        HeadlessRunner.Run(new HeadlessRun(options.InputFile, options.RecordFile, options.QuitAfterSeconds), () => GameSetup.Create(options, log), log, output, errors);
 
     public static int Main(string[] args)
     {
@@ -37,10 +31,13 @@ public static class Program
         }
         try
         {
-            if (options.MapFolder != null) return Map.MapCommand.Run(options.MapFolder, Console.Out, Console.Error);
-            if (options.SoakDays is { } soakDays) return Soak(soakDays, options.Seed);
+            if (options.MapFolder != null) return Tools.Map.MapCommand.Run(options.MapFolder, Console.Out, Console.Error);
+            if (options.SoakDays is { } soakDays) return SoakCommand.Run(soakDays, options.Seed, Console.Out, Console.Error);
             if (options.ExportSoundsFolder != null) return SoundExport.Run(options.ExportSoundsFolder, log, Console.Out);
-            return options.Headless ? HeadlessRunner.Run(options, log, Console.Out) : WindowHost.Run(options, log);
+            if (options.Headless) return Headless(options, log, Console.Out, Console.Error);
+            // The window reads the recording once it is open; a bad one stops the run before that.
+            if (options.InputFile is { } inputFile && ReplayFile.Read(inputFile, Console.Error) == null) return ExitBadArguments;
+            return WindowHost.Run(options, log);
         }
         catch (Exception e)
         {

@@ -13,6 +13,9 @@ public sealed class Log
 
     public IReadOnlyCollection<string> Recent => recent;
 
+    /// <summary>Errors written since the log was made, however many of them are still kept.</summary>
+    public int ErrorCount { get; private set; }
+
     public void Info(string message) => Write(LogLevel.Info, message);
     public void Warning(string message) => Write(LogLevel.Warning, message);
     public void Error(string message) => Write(LogLevel.Error, message);
@@ -21,6 +24,7 @@ public sealed class Log
 
     public void Write(LogLevel level, string message)
     {
+        if (level == LogLevel.Error) ErrorCount++;
         var line = level == LogLevel.Info ? message : $"{level}: {message}";
         if (recent.Count == KeptLines) recent.Dequeue();
         recent.Enqueue(line);

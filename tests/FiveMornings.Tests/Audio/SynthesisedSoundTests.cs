@@ -1,4 +1,4 @@
-using FiveMornings.Desktop;
+using FiveMornings.Tools;
 using FiveMornings.Engine;
 using FiveMornings.Game.Sound.Synth;
 
@@ -68,7 +68,7 @@ public class SynthesisedSoundTests
         try
         {
             var log = new Log();
-            Assert.Equal(SoundExport.ExitCannotWrite, SoundExport.Run(Path.Combine(file, "sounds"), log, TextWriter.Null));
+            Assert.Equal(ExitCodes.CannotWrite, SoundExport.Run(Path.Combine(file, "sounds"), log, TextWriter.Null));
             Assert.Contains(log.Recent, l => l.Contains("Cannot create the sound folder"));
         }
         finally

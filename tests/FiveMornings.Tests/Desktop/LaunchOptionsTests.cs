@@ -68,7 +68,7 @@ public class LaunchOptionsTests
         var folder = Directory.CreateTempSubdirectory("fm-headless-").FullName;
         var (options, _) = LaunchOptions.Parse(["--headless", "--scene", "Scene", "--quit-after", "1", "--settings", Path.Combine(folder, "s.json")], Scenes);
         var output = new StringWriter();
-        Assert.Equal(0, HeadlessRunner.Run(options!, new FiveMornings.Engine.Log(), output));
+        Assert.Equal(0, Program.Headless(options!, new FiveMornings.Engine.Log(), output, TextWriter.Null));
         var line = Assert.Single(output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
         Assert.StartsWith("scene Scene, time 1.00 s, frames 60,", line);
         Directory.Delete(folder, true);

@@ -1,7 +1,8 @@
 using System.Buffers.Binary;
 using System.IO.Compression;
 using System.Text;
-using FiveMornings.Desktop.Map;
+using FiveMornings.Tools;
+using FiveMornings.Tools.Map;
 
 namespace FiveMornings.Tests.House;
 
@@ -68,7 +69,7 @@ public sealed class MapTests
         try
         {
             var errors = new StringWriter();
-            Assert.Equal(FiveMornings.Desktop.Program.ExitBadArguments, MapCommand.Run(Path.Combine(file, "maps"), new StringWriter(), errors));
+            Assert.Equal(ExitCodes.BadArguments, MapCommand.Run(Path.Combine(file, "maps"), new StringWriter(), errors));
             Assert.Contains("cannot write maps", errors.ToString());
         }
         finally

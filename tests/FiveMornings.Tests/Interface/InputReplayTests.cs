@@ -1,6 +1,7 @@
 using System.Numerics;
 using FiveMornings.Desktop;
 using FiveMornings.Engine;
+using FiveMornings.Tools;
 
 namespace FiveMornings.Tests.Interface;
 
@@ -168,16 +169,18 @@ public class InputReplayTests
                     _ => "0.016666668",
                 });
             File.WriteAllLines(recording, lines);
-            string Run(LaunchOptions options)
+            string Run(HeadlessRun run)
             {
                 var output = new StringWriter();
-                Assert.Equal(0, HeadlessRunner.Run(options with { Headless = true, Scene = "UiTest", SettingsPath = settings }, new Log(), output));
+                var log = new Log();
+                var options = new LaunchOptions { Headless = true, Scene = "UiTest", SettingsPath = settings };
+                Assert.Equal(0, HeadlessRunner.Run(run, () => GameSetup.Create(options, log), log, output, TextWriter.Null));
                 return output.ToString();
             }
 
-            var first = Run(new LaunchOptions { InputFile = recording, RecordFile = Path.Combine(folder.FullName, "again.input") });
-            var second = Run(new LaunchOptions { InputFile = Path.Combine(folder.FullName, "again.input") });
-            var without = Run(new LaunchOptions { QuitAfterSeconds = 41 / 60.0 });
+            var first = Run(new HeadlessRun(InputFile: recording, RecordFile: Path.Combine(folder.FullName, "again.input")));
+            var second = Run(new HeadlessRun(InputFile: Path.Combine(folder.FullName, "again.input")));
+            var without = Run(new HeadlessRun(QuitAfterSeconds: 41 / 60.0));
 
             Assert.Equal(first, second);
             Assert.Contains("frames 41", first);

@@ -1,5 +1,5 @@
-using FiveMornings.Desktop;
 using FiveMornings.Engine;
+using FiveMornings.Tools;
 
 namespace FiveMornings.Tests.Soak;
 
@@ -9,12 +9,39 @@ public class PlayBotTests
     public void A_short_soak_plays_through_captures_into_new_days_without_breaking_anything()
     {
         var report = new PlayBot(seed: 2).Run(days: 3, new Log());
-        Assert.True(report.Days >= 3);
-        Assert.True(report.Captures >= 1, report.Summary());
-        // One day end per capture; the run may stop while the last capture's day end is still running.
-        Assert.InRange(report.Captures - report.DayEnds, 0, 1);
+        Assert.Equal(3, report.Days);
+        // Every day played ended in a capture, and every capture ended its day.
+        Assert.Equal((3, 3), (report.Captures, report.DayEnds));
         Assert.Equal(0, report.Exceptions);
         Assert.Empty(report.Violations);
-        Assert.StartsWith("soak: days ", report.Summary());
+        Assert.True(report.Succeeded);
+        Assert.StartsWith("soak: days 3, ", report.Summary());
+    }
+
+    [Fact]
+    public void A_one_day_soak_plays_its_day_to_the_end_and_checks_the_house_meanwhile()
+    {
+        var report = new PlayBot(seed: 2).Run(days: 1, new Log());
+
+        Assert.Equal(1, report.Days);
+        Assert.Equal((1, 1), (report.Captures, report.DayEnds));
+        Assert.InRange(report.MinObjects, 1, report.MaxObjects);
+        Assert.True(report.GameSeconds > 10, report.Summary());
+        Assert.Empty(report.Violations);
+    }
+
+    [Theory]
+    [InlineData(0, 0, 0, false)]
+    [InlineData(1, 0, 0, true)]
+    [InlineData(5, 1, 0, false)]
+    [InlineData(5, 0, 1, false)]
+    public void A_soak_succeeds_only_when_it_checked_something_and_nothing_broke(int checks, int violations, int exceptions, bool succeeded)
+    {
+        var report = new SoakReport { Checks = checks, Exceptions = exceptions, MinObjects = checks > 0 ? 40 : int.MaxValue, MaxObjects = checks > 0 ? 42 : 0 };
+        for (var i = 0; i < violations; i++) report.Violations.Add("1.0 s: something broke");
+
+        Assert.Equal(succeeded, report.Succeeded);
+        Assert.Contains(checks > 0 ? "objects 40-42," : "nothing checked,", report.Summary());
+        Assert.DoesNotContain(int.MaxValue.ToString(), report.Summary());
     }
 }

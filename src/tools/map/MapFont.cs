@@ -1,4 +1,4 @@
-namespace FiveMornings.Desktop.Map;
+namespace FiveMornings.Tools.Map;
 
 /// <summary>A 3×5 pixel capital font for map labels; each glyph is five rows of three bits.</summary>
 public static class MapFont

@@ -3,7 +3,7 @@ using FiveMornings.Engine;
 using FiveMornings.Game;
 using FiveMornings.Game.House;
 
-namespace FiveMornings.Desktop.Map;
+namespace FiveMornings.Tools.Map;
 
 /// <summary>
 /// Draws one storey of the built house from above, north up: every renderer whose centre lies in the storey's

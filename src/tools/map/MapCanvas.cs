@@ -1,4 +1,4 @@
-namespace FiveMornings.Desktop.Map;
+namespace FiveMornings.Tools.Map;
 
 /// <summary>An RGB pixel buffer with the few drawing operations a floor map needs.</summary>
 public sealed class MapCanvas

@@ -1,8 +1,8 @@
-using FiveMornings.Desktop;
+using FiveMornings.Tools;
 using FiveMornings.Engine;
 using FiveMornings.Game;
 
-namespace FiveMornings.Tests.Desktop;
+namespace FiveMornings.Tests.Tools;
 
 /// <summary>Each scripted moment for screenshots still plays out to its end in the real house.</summary>
 public class DeveloperStageTests

@@ -4,7 +4,7 @@ using System.Numerics;
 using FiveMornings.Engine;
 using FiveMornings.Game;
 
-namespace FiveMornings.Desktop;
+namespace FiveMornings.Tools;
 
 /// <summary>
 /// A developer's scripted moment in the house, for screenshots: once the first morning has handed the player
@@ -21,7 +21,8 @@ public sealed class DeveloperStage : Component
     private SceneObject Player => Named(SceneNames.Player);
     private SceneObject Morvah => Named(SceneNames.Morvah);
     private EnemyAIMorvah Enemy => Morvah.GetComponent<EnemyAIMorvah>()!;
-    private SceneObject Named(string name) => World.FindAllNamedIncludingInactive(name)[0];
+    private SceneObject Named(string name) => World.FindAllNamedIncludingInactive(name) is [var found, ..] ? found
+        : throw new InvalidOperationException($"stage {Stage} needs '{name}', which scene '{World.CurrentScene}' does not have; the stages play in the house");
     private bool PlayerIsUp => Player.ActiveSelf && Enemy.Enabled && Named("JoystickParent").ActiveSelf;
 
     protected override void Start() => StartRoutine(Run());

@@ -1,7 +1,7 @@
 using FiveMornings.Engine;
 using FiveMornings.Game.House;
 
-namespace FiveMornings.Desktop.Map;
+namespace FiveMornings.Tools.Map;
 
 /// <summary>The --map option: builds the house without a window and writes one PNG per storey and one of the grounds.</summary>
 public static class MapCommand
@@ -15,7 +15,7 @@ public static class MapCommand
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
             errors.WriteLine($"five-mornings: cannot write maps into '{folder}': {e.Message}");
-            return Program.ExitBadArguments;
+            return ExitCodes.BadArguments;
         }
         var world = new World();
         var layout = HouseScene.Create(world);
@@ -33,7 +33,7 @@ public static class MapCommand
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
                 errors.WriteLine($"five-mornings: cannot write '{path}': {e.Message}");
-                return Program.ExitBadArguments;
+                return ExitCodes.BadArguments;
             }
             output.WriteLine($"Map written: {Path.GetFullPath(path)}");
         }

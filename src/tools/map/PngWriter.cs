@@ -1,7 +1,7 @@
 using System.Buffers.Binary;
 using System.IO.Compression;
 
-namespace FiveMornings.Desktop.Map;
+namespace FiveMornings.Tools.Map;
 
 /// <summary>Writes 8-bit RGB images as PNG files: signature, IHDR, one zlib IDAT, IEND.</summary>
 public static class PngWriter

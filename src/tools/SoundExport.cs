@@ -1,13 +1,11 @@
 using FiveMornings.Engine;
 using FiveMornings.Game.Sound.Synth;
 
-namespace FiveMornings.Desktop;
+namespace FiveMornings.Tools;
 
 /// <summary>Writes a WAV of every synthesised clip into a folder, without a window, and reports each one.</summary>
 public static class SoundExport
 {
-    public const int ExitCannotWrite = 4;
-
     public static int Run(string folder, Log log, TextWriter output)
     {
         try
@@ -17,7 +15,7 @@ public static class SoundExport
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
             log.Error($"Cannot create the sound folder '{folder}': {e.Message}");
-            return ExitCannotWrite;
+            return ExitCodes.CannotWrite;
         }
         var library = SoundLibrary.Shared;
         var written = 0;
@@ -32,7 +30,7 @@ public static class SoundExport
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
                 log.Error($"Cannot write '{path}': {e.Message}");
-                return ExitCannotWrite;
+                return ExitCodes.CannotWrite;
             }
             written++;
             output.WriteLine(FormattableString.Invariant($"{name}.wav  {clip.LengthSeconds:0.000} s{(library.Recipe(name).Loops ? "  (loop)" : "")}"));

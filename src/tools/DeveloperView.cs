@@ -1,7 +1,7 @@
 using System.Numerics;
 using FiveMornings.Engine;
 
-namespace FiveMornings.Desktop;
+namespace FiveMornings.Tools;
 
 /// <summary>A camera at eye height over a named object, above every other camera: how the house is checked room by room.</summary>
 public static class DeveloperView

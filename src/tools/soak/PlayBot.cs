@@ -4,7 +4,7 @@ using System.Numerics;
 using FiveMornings.Engine;
 using FiveMornings.Game;
 
-namespace FiveMornings.Desktop;
+namespace FiveMornings.Tools;
 
 /// <summary>
 /// Plays the real house headless for many days with seeded, plausible input — walking, turning, crouching,
@@ -92,6 +92,8 @@ public sealed class PlayBot
             {
                 lastDay++;
                 sinceProgress = 0;
+                // A day counts once it is over: the next morning, or the game over, ends the one before.
+                if (lastDay > 1) report.Days++;
                 if (IsGameOver(day, lastDay))
                 {
                     // The game-over choice runs; a few seconds more show whether it breaks, then the next game.
@@ -99,7 +101,6 @@ public sealed class PlayBot
                     stopAt = Math.Min(stopAt, world.Time.TimeSinceStart + GameOverSeconds);
                     continue;
                 }
-                report.Days++;
                 mornings++;
             }
             if (world.Time.TimeSinceStart >= nextCheck)
@@ -110,6 +111,8 @@ public sealed class PlayBot
                 if (mornings - 1 + gameOvers > captures) Violation(report, world, $"{mornings - 1} new days and {gameOvers} game overs after {captures} captures");
             }
         }
+        // A day the bot played for the whole stall without being caught was played too.
+        if (sinceProgress >= StalledGameSeconds && mornings > 0 && gameOvers == 0) report.Days++;
         if (captures > mornings - 1 + gameOvers) Violation(report, world, $"a capture never ended its day ({captures} captures, {mornings - 1} new days, {gameOvers} game overs)");
         report.Captures += captures;
         report.DayEnds += Math.Max(0, mornings - 1) + gameOvers;
@@ -174,6 +177,7 @@ public sealed class PlayBot
             if (!float.IsFinite(p.X + p.Y + p.Z) || !float.IsFinite(q.X + q.Y + q.Z + q.W))
                 Violation(report, world, $"'{obj.Name}' has a transform that is not a number");
         }
+        report.Checks++;
         report.MinObjects = Math.Min(report.MinObjects, live);
         report.MaxObjects = Math.Max(report.MaxObjects, live);
         foreach (var (who, obj) in new[] { ("the player", player), ("she", enemy.SceneObject) })

@@ -1,0 +1,22 @@
+using FiveMornings.Engine;
+
+namespace FiveMornings.Tools;
+
+/// <summary>A recording named on the command line, read before the game starts so that a bad one stops the run.</summary>
+public static class ReplayFile
+{
+    /// <summary>The recording, or null after telling <paramref name="errors"/> why it cannot be replayed.</summary>
+    public static InputReplayer? Read(string path, TextWriter errors)
+    {
+        try
+        {
+            using var reader = new StreamReader(path);
+            return InputReplayer.Parse(reader);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or FormatException or ArgumentException or NotSupportedException)
+        {
+            errors.WriteLine($"five-mornings: --input '{path}' cannot be replayed: {e.Message}");
+            return null;
+        }
+    }
+}
