@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.RegularExpressions;
 
 namespace FiveMornings.Engine;
 
@@ -84,6 +85,11 @@ public sealed class JsonFileSettingsStore : MemorySettingsStore, IDisposable
         if (kind is FileKind.Directory or FileKind.Special)
         {
             Refuse(kind == FileKind.Directory ? "is a folder, not a file" : "is a device or a pipe, not a regular file");
+            return;
+        }
+        if (kind == FileKind.Regular && new FileInfo(TargetPath).Length > SmallTextFile.DefaultLimitBytes)
+        {
+            Refuse(SmallTextFile.TooLarge(SmallTextFile.DefaultLimitBytes));
             return;
         }
         TakeLock();
@@ -256,15 +262,15 @@ public sealed class JsonFileSettingsStore : MemorySettingsStore, IDisposable
         }
     }
 
-    /// <summary>Temporary files of saves that a killed game left behind.</summary>
+    /// <summary>Temporary files of saves that a killed game left behind (named as <see cref="Write"/> names them).</summary>
     private void RemoveStaleTemporaries()
     {
         var folder = System.IO.Path.GetDirectoryName(TargetPath)!;
-        var name = System.IO.Path.GetFileName(TargetPath);
+        var ours = new Regex("^" + Regex.Escape(System.IO.Path.GetFileName(TargetPath)) + @"\.[0-9]+-[0-9]+\.tmp$");
         try
         {
-            foreach (var stale in Directory.EnumerateFiles(folder, name + ".*.tmp").Append(TargetPath + ".tmp"))
-                if (FileKinds.Of(stale) == FileKind.Regular) TryDelete(stale);
+            foreach (var stale in Directory.EnumerateFiles(folder))
+                if (ours.IsMatch(System.IO.Path.GetFileName(stale)) && FileKinds.Of(stale) == FileKind.Regular) TryDelete(stale);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
     }

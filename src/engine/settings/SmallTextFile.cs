@@ -29,7 +29,7 @@ public static class SmallTextFile
             while ((count = stream.Read(chunk, 0, chunk.Length)) > 0)
             {
                 bytes.Write(chunk, 0, count);
-                if (bytes.Length > limitBytes) return Refused($"is larger than {Describe(limitBytes)}");
+                if (bytes.Length > limitBytes) return Refused(TooLarge(limitBytes));
             }
             bytes.Position = 0;
             using var reader = new StreamReader(bytes, Encoding.UTF8, detectEncodingFromByteOrderMarks: true);
@@ -48,6 +48,7 @@ public static class SmallTextFile
 
     private static SmallTextRead Refused(string problem) => new(SmallTextStatus.Refused, "", problem);
 
-    private static string Describe(int bytes) =>
-        bytes % (1 << 20) == 0 ? $"{bytes >> 20} MiB" : bytes % 1024 == 0 ? $"{bytes >> 10} KiB" : $"{bytes} bytes";
+    /// <summary>The problem of a file over the limit, as <see cref="SmallTextRead.Problem"/> says it.</summary>
+    public static string TooLarge(int limitBytes) =>
+        "is larger than " + (limitBytes % (1 << 20) == 0 ? $"{limitBytes >> 20} MiB" : limitBytes % 1024 == 0 ? $"{limitBytes >> 10} KiB" : $"{limitBytes} bytes");
 }
