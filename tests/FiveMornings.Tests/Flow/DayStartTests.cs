@@ -96,11 +96,24 @@ public class DayStartTests
         wrap.Sim.Frame();
         Assert.Equal((5, 1), (ActiveSet(wrap), settings.GetInt("randomNR")));
 
-        settings.SetInt("randomNR", 9);
-        var odd = new DayStartFixture(settings);
+    }
+
+    [Theory]
+    [InlineData(9)]
+    [InlineData(6)]
+    [InlineData(-1)]
+    [InlineData(int.MinValue)]
+    public void A_stored_set_number_that_names_no_set_is_drawn_anew(int stored)
+    {
+        var settings = new MemorySettingsStore();
+        settings.SetInt("randomNR", stored);
+        var odd = new DayStartFixture(settings, seed: 5);
         odd.Sim.Frame();
-        Assert.All(Enumerable.Range(1, 5), n => Assert.All(odd.Day.PlacementSet(n).OfType<SceneObject>(), o => Assert.False(o.ActiveSelf)));
-        Assert.Equal(9, settings.GetInt("randomNR"));
+        var active = Enumerable.Range(1, 5).Where(n => odd.Day.PlacementSet(n).OfType<SceneObject>().All(o => o.ActiveSelf)).ToList();
+        var drawn = Assert.Single(active);
+        Assert.Equal(drawn, (int)odd.Day.RandomNR);
+        Assert.Equal(drawn, settings.GetInt("randomNR"));
+        Assert.Contains(odd.Sim.World.Log.Recent, line => line.Contains("'randomNR'") && line.Contains(stored.ToString(System.Globalization.CultureInfo.InvariantCulture)));
     }
 
     private static DayStartFixture AfterDayOne(int diff = 0, bool pieces = false, int gameOverNext = 0)
