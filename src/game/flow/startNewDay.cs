@@ -302,15 +302,20 @@ public class startNewDay : Component
             StartGameOverSequence("gameOverNoMorvah");
             yield break;
         }
-        var (sequence, next) = Setting(SettingsKeys.DiffGOsceneData) switch
+        var stored = Setting(SettingsKeys.DiffGOsceneData);
+        if (stored is < 0 or > 3)
+        {
+            // Without a sequence the last day would never end.
+            World.Log.Warning($"Setting '{SettingsKeys.DiffGOsceneData}' is {stored}, which names no game-over sequence; the first one runs.");
+            stored = 0;
+        }
+        var (sequence, next) = stored switch
         {
             0 => ("startEndScene4", 1),
             1 => ("startEndScene3", 2),
             2 => ("startEndScene2", 3),
-            3 => ("startEndScene", 0),
-            _ => ((string?)null, -1),
+            _ => ("startEndScene", 0),
         };
-        if (sequence == null) yield break;
         World.Settings.SetInt(SettingsKeys.DiffGOsceneData, next);
         StartGameOverSequence(sequence);
     }

@@ -152,6 +152,8 @@ public class DayStartTests
     [InlineData(1, false, 6, 2, "Game over: startEndScene2", 3)]
     [InlineData(0, false, 6, 3, "Game over: startEndScene", 0)]
     [InlineData(4, false, 6, 3, "Game over: gameOverNoMorvah", 3)]
+    [InlineData(0, false, 6, 4, "Game over: startEndScene4", 1)]
+    [InlineData(2, false, 6, -7, "Game over: startEndScene4", 1)]
     public void When_the_days_run_out_the_next_game_over_sequence_runs(int diff, bool pieces, int day, int stored, string line, int written)
     {
         var f = AfterDayOne(diff, pieces, stored);
