@@ -9,7 +9,9 @@ public static class HeadlessRunner
 
     public static int Run(LaunchOptions options, Log log, TextWriter output)
     {
-        var simulation = GameSetup.Create(options, log);
+        // Closed at the end, so a later run in the same process saves the settings again.
+        using var settings = GameSetup.OpenSettings(options, log);
+        var simulation = GameSetup.Create(options, log, settings);
         var replayer = options.InputFile is { } inputFile ? InputReplayer.FromFile(inputFile, log)?.Attach(simulation.World) : null;
         using var recorder = options.RecordFile is { } recordFile ? InputRecorder.ToFile(recordFile, log)?.Attach(simulation.World) : null;
         var world = simulation.World;
