@@ -33,8 +33,10 @@ public sealed class JsonFileSettingsStore : MemorySettingsStore, IDisposable
         Path = System.IO.Path.GetFullPath(path);
         this.log = log;
         this.waitBeforeRetry = waitBeforeRetry;
-        TargetPath = FollowLinks(Path);
-        Open();
+        var target = FollowLinks(Path);
+        TargetPath = target ?? Path;
+        if (target == null) Refuse("is a link that leads in a circle or cannot be read");
+        else Open();
     }
 
     /// <summary>The path given.</summary>
@@ -66,7 +68,7 @@ public sealed class JsonFileSettingsStore : MemorySettingsStore, IDisposable
     protected override void KindMismatch(string key, SettingKind wanted, SettingValue stored)
     {
         if (!mismatchesTold.Add(key)) return;
-        log.Warning($"Setting '{key}' holds {Describe(stored.Kind)} ({stored}) where {Describe(wanted)} is wanted; its default is used.");
+        log.Warning($"Setting '{key}' holds {Describe(stored.Kind)} ({SettingValueReader.Shorten(stored.ToString())}) where {Describe(wanted)} is wanted; its default is used.");
     }
 
     /// <summary>Lets another instance of the game save the settings.</summary>
@@ -248,17 +250,21 @@ public sealed class JsonFileSettingsStore : MemorySettingsStore, IDisposable
         lockFile = null;
     }
 
-    private static string FollowLinks(string path)
+    /// <summary>The file a link at the path finally leads to (which may not exist yet), the path itself if it is no link.</summary>
+    private static string? FollowLinks(string path)
     {
         try
         {
             var target = File.ResolveLinkTarget(path, returnFinalTarget: true);
             return target == null ? path : System.IO.Path.GetFullPath(target.FullName);
         }
+        catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
+        {
+            return path;
+        }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            // A loop of links, or one that cannot be read: opening the path itself will say what is wrong.
-            return path;
+            return null;
         }
     }
 

@@ -13,9 +13,14 @@ public class MemorySettingsStore : ISettingsStore
         Find(key, SettingKind.Int) is { } v ? v.Int : defaultValue;
 
     /// <summary>A whole number stored under the key reads as a float too: a file may write 2 for 2.0.</summary>
-    public float GetFloat(string key, float defaultValue = 0f) =>
-        values.TryGetValue(key, out var v) && v.Kind == SettingKind.Int ? v.Int
-        : Find(key, SettingKind.Float) is { } f ? f.Float : defaultValue;
+    public float GetFloat(string key, float defaultValue = 0f)
+    {
+        if (!values.TryGetValue(key, out var v)) return defaultValue;
+        if (v.Kind == SettingKind.Float) return v.Float;
+        if (v.Kind == SettingKind.Int) return v.Int;
+        KindMismatch(key, SettingKind.Float, v);
+        return defaultValue;
+    }
 
     public string GetString(string key, string defaultValue = "") =>
         Find(key, SettingKind.String) is { } v ? v.String : defaultValue;

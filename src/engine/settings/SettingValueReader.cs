@@ -9,6 +9,8 @@ namespace FiveMornings.Engine;
 /// </summary>
 public static class SettingValueReader
 {
+    private const int ShownLength = 60;
+
     /// <summary>On failure, <paramref name="problem"/> completes "Setting 'KEY' ...".</summary>
     public static bool TryRead(JsonElement element, out SettingValue value, out string problem)
     {
@@ -22,12 +24,12 @@ public static class SettingValueReader
             case JsonValueKind.Number:
                 if (element.TryGetInt32(out var whole) || TryGetWholeDouble(element, out whole)) value = SettingValue.Of(whole);
                 else if (TryGetFloat(element, out var number)) value = SettingValue.Of(number);
-                else return Fail(out problem, $"is {element.GetRawText()}, beyond the range of a number setting");
+                else return Fail(out problem, $"is {Shown(element)}, beyond the range of a number setting");
                 return true;
             case JsonValueKind.Object:
                 return TryReadTyped(element, out value, out problem);
             default:
-                return Fail(out problem, $"is {element.GetRawText()}, neither a number nor a text");
+                return Fail(out problem, $"is {Shown(element)}, neither a number nor a text");
         }
     }
 
@@ -42,7 +44,7 @@ public static class SettingValueReader
                 value = SettingValue.Of(whole);
                 return true;
             }
-            return Fail(out problem, $"holds int {i.GetRawText()}, not a whole number from -2147483648 to 2147483647");
+            return Fail(out problem, $"holds int {Shown(i)}, not a whole number from -2147483648 to 2147483647");
         }
         if (element.TryGetProperty("float", out var f))
         {
@@ -51,7 +53,7 @@ public static class SettingValueReader
                 value = SettingValue.Of(number);
                 return true;
             }
-            return Fail(out problem, $"holds float {f.GetRawText()}, not a number within the range of a float");
+            return Fail(out problem, $"holds float {Shown(f)}, not a number within the range of a float");
         }
         if (element.TryGetProperty("string", out var s))
         {
@@ -60,9 +62,9 @@ public static class SettingValueReader
                 value = SettingValue.Of(s.GetString() ?? "");
                 return true;
             }
-            return Fail(out problem, $"holds string {s.GetRawText()}, not a text");
+            return Fail(out problem, $"holds string {Shown(s)}, not a text");
         }
-        return Fail(out problem, $"is {element.GetRawText()}, with no int, float or string in it");
+        return Fail(out problem, $"is {Shown(element)}, with no int, float or string in it");
     }
 
     /// <summary>A plain 3.0 or 3e2 is a whole number too.</summary>
@@ -81,6 +83,11 @@ public static class SettingValueReader
         number = (float)wide;
         return true;
     }
+
+    /// <summary>The value as the file has it, cut short so that a huge one does not flood the log.</summary>
+    private static string Shown(JsonElement element) => Shorten(element.GetRawText());
+
+    public static string Shorten(string text) => text.Length <= ShownLength ? text : text[..ShownLength] + "…";
 
     private static bool Fail(out string problem, string why)
     {

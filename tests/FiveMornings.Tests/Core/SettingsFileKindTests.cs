@@ -33,12 +33,17 @@ public sealed class SettingsFileKindTests : IDisposable
     [InlineData("folder", "is a folder")]
     [InlineData("pipe", "is a device or a pipe")]
     [InlineData("large", "is larger than 1 MiB")]
+    [InlineData("loop", "is a link that leads in a circle")]
     public void A_settings_path_that_is_no_settings_file_is_refused_and_the_game_runs_in_memory(string what, string message)
     {
         switch (what)
         {
             case "folder": Directory.CreateDirectory(FilePath); break;
             case "pipe": if (!Fifo.TryMake(FilePath)) return; break;
+            case "loop":
+                File.CreateSymbolicLink(FilePath, "other.json");
+                File.CreateSymbolicLink(Path.Combine(folder, "other.json"), "settings.json");
+                break;
             default: File.WriteAllText(FilePath, $$$"""{"a": {"string": "{{{new string('x', 1 << 20)}}}"}}"""); break;
         }
         var before = Snapshot();
