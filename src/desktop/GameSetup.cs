@@ -7,8 +7,6 @@ namespace FiveMornings.Desktop;
 /// <summary>Builds the simulation both the window and the headless mode run.</summary>
 public static class GameSetup
 {
-    public static Simulation Create(LaunchOptions options, Log log) => Create(options, log, OpenSettings(options, log));
-
     /// <summary>The settings file, with the command line's game choices written into it.</summary>
     public static JsonFileSettingsStore OpenSettings(LaunchOptions options, Log log)
     {

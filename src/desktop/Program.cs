@@ -11,8 +11,13 @@ public static class Program
     public const int ExitCrashed = 70;
 
     /// <summary>The headless run the command line asked for.</summary>
-    internal static int Headless(LaunchOptions options, Log log, TextWriter output, TextWriter errors) =>
-        HeadlessRunner.Run(new HeadlessRun(options.InputFile, options.RecordFile, options.QuitAfterSeconds), () => GameSetup.Create(options, log), log, output, errors);
+    internal static int Headless(LaunchOptions options, Log log, TextWriter output, TextWriter errors)
+    {
+        // Closed at the end, so a later run in the same process saves the settings again.
+        using var settings = GameSetup.OpenSettings(options, log);
+        return HeadlessRunner.Run(new HeadlessRun(options.InputFile, options.RecordFile, options.QuitAfterSeconds),
+            () => GameSetup.Create(options, log, settings), log, output, errors);
+    }
 
     public static int Main(string[] args)
     {

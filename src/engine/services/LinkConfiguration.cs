@@ -42,13 +42,10 @@ public sealed class LinkConfiguration
 
     public static LinkConfiguration FromFile(string path, Log log)
     {
-        if (!File.Exists(path)) return Empty;
-        try { return FromJson(File.ReadAllText(path), log); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            log.Warning($"Link configuration {path} could not be read ({e.Message}); no links.");
-            return Empty;
-        }
+        var read = SmallTextFile.Read(path);
+        if (read.Status == SmallTextStatus.Read) return FromJson(read.Text, log);
+        if (read.Status != SmallTextStatus.Missing) log.Warning($"Link configuration {path} {read.Problem}; no links.");
+        return Empty;
     }
 
     public static bool IsWebAddress(string? text, out Uri uri)

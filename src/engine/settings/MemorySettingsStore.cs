@@ -10,13 +10,20 @@ public class MemorySettingsStore : ISettingsStore
     public IReadOnlyDictionary<string, SettingValue> Values => values;
 
     public int GetInt(string key, int defaultValue = 0) =>
-        values.TryGetValue(key, out var v) && v.Kind == SettingKind.Int ? v.Int : defaultValue;
+        Find(key, SettingKind.Int) is { } v ? v.Int : defaultValue;
 
-    public float GetFloat(string key, float defaultValue = 0f) =>
-        values.TryGetValue(key, out var v) && v.Kind == SettingKind.Float ? v.Float : defaultValue;
+    /// <summary>A whole number stored under the key reads as a float too: a file may write 2 for 2.0.</summary>
+    public float GetFloat(string key, float defaultValue = 0f)
+    {
+        if (!values.TryGetValue(key, out var v)) return defaultValue;
+        if (v.Kind == SettingKind.Float) return v.Float;
+        if (v.Kind == SettingKind.Int) return v.Int;
+        KindMismatch(key, SettingKind.Float, v);
+        return defaultValue;
+    }
 
     public string GetString(string key, string defaultValue = "") =>
-        values.TryGetValue(key, out var v) && v.Kind == SettingKind.String ? v.String : defaultValue;
+        Find(key, SettingKind.String) is { } v ? v.String : defaultValue;
 
     public void SetInt(string key, int value) => Put(key, SettingValue.Of(value));
     public void SetFloat(string key, float value) => Put(key, SettingValue.Of(float.IsFinite(value) ? value : 0f));
@@ -26,19 +33,30 @@ public class MemorySettingsStore : ISettingsStore
 
     public void DeleteKey(string key)
     {
-        if (values.Remove(key)) Changed();
+        if (values.Remove(key)) Changed(key);
     }
 
     public virtual void Save() { }
 
-    protected virtual void Changed() { }
+    protected virtual void Changed(string key) { }
+
+    /// <summary>Told when a key holds a value of another kind than the one asked for; the default is used.</summary>
+    protected virtual void KindMismatch(string key, SettingKind wanted, SettingValue stored) { }
+
+    private SettingValue? Find(string key, SettingKind kind)
+    {
+        if (!values.TryGetValue(key, out var v)) return null;
+        if (v.Kind == kind) return v;
+        KindMismatch(key, kind, v);
+        return null;
+    }
 
     private void Put(string key, SettingValue value)
     {
         ArgumentNullException.ThrowIfNull(key);
         if (values.TryGetValue(key, out var old) && old.Equals(value)) return;
         values[key] = value;
-        Changed();
+        Changed(key);
     }
 }
 

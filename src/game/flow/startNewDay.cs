@@ -178,22 +178,25 @@ public class startNewDay : Component
         (place switch { 1 => tavelBitPlace1, 2 => tavelBitPlace2, _ => tavelBitPlace3 })?.SetActive(true);
     }
 
-    /// <summary>A fresh installation draws a set and stores it, so the second game repeats it; then 1, 2, 3, 4, 5, 1...</summary>
+    /// <summary>
+    /// A fresh installation draws a set and stores it, so the second game repeats it; then 1, 2, 3, 4, 5, 1...
+    /// A stored number that names no set is drawn anew like a fresh one, or the items of every set would stay
+    /// missing game after game.
+    /// </summary>
     private void PlaceItems()
     {
         var stored = Setting(SettingsKeys.RandomNR);
-        if (stored == 0)
-        {
-            var drawn = World.Random.Range(1, 6);
-            RandomNR = drawn;
-            ActivateSet(drawn);
-            World.Settings.SetInt(SettingsKeys.RandomNR, drawn);
-        }
-        else if (stored is >= 1 and <= 5)
+        if (stored is >= 1 and <= 5)
         {
             ActivateSet(stored);
             World.Settings.SetInt(SettingsKeys.RandomNR, stored == 5 ? 1 : stored + 1);
+            return;
         }
+        if (stored != 0) World.Log.Warning($"Setting '{SettingsKeys.RandomNR}' is {stored}, which names no placement set; a set is drawn anew.");
+        var drawn = World.Random.Range(1, 6);
+        RandomNR = drawn;
+        ActivateSet(drawn);
+        World.Settings.SetInt(SettingsKeys.RandomNR, drawn);
     }
 
     public IReadOnlyList<SceneObject?> PlacementSet(int number) => number switch
@@ -299,15 +302,20 @@ public class startNewDay : Component
             StartGameOverSequence("gameOverNoMorvah");
             yield break;
         }
-        var (sequence, next) = Setting(SettingsKeys.DiffGOsceneData) switch
+        var stored = Setting(SettingsKeys.DiffGOsceneData);
+        if (stored is < 0 or > 3)
+        {
+            // Without a sequence the last day would never end.
+            World.Log.Warning($"Setting '{SettingsKeys.DiffGOsceneData}' is {stored}, which names no game-over sequence; the first one runs.");
+            stored = 0;
+        }
+        var (sequence, next) = stored switch
         {
             0 => ("startEndScene4", 1),
             1 => ("startEndScene3", 2),
             2 => ("startEndScene2", 3),
-            3 => ("startEndScene", 0),
-            _ => ((string?)null, -1),
+            _ => ("startEndScene", 0),
         };
-        if (sequence == null) yield break;
         World.Settings.SetInt(SettingsKeys.DiffGOsceneData, next);
         StartGameOverSequence(sequence);
     }

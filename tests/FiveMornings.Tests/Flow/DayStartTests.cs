@@ -96,11 +96,24 @@ public class DayStartTests
         wrap.Sim.Frame();
         Assert.Equal((5, 1), (ActiveSet(wrap), settings.GetInt("randomNR")));
 
-        settings.SetInt("randomNR", 9);
-        var odd = new DayStartFixture(settings);
+    }
+
+    [Theory]
+    [InlineData(9)]
+    [InlineData(6)]
+    [InlineData(-1)]
+    [InlineData(int.MinValue)]
+    public void A_stored_set_number_that_names_no_set_is_drawn_anew(int stored)
+    {
+        var settings = new MemorySettingsStore();
+        settings.SetInt("randomNR", stored);
+        var odd = new DayStartFixture(settings, seed: 5);
         odd.Sim.Frame();
-        Assert.All(Enumerable.Range(1, 5), n => Assert.All(odd.Day.PlacementSet(n).OfType<SceneObject>(), o => Assert.False(o.ActiveSelf)));
-        Assert.Equal(9, settings.GetInt("randomNR"));
+        var active = Enumerable.Range(1, 5).Where(n => odd.Day.PlacementSet(n).OfType<SceneObject>().All(o => o.ActiveSelf)).ToList();
+        var drawn = Assert.Single(active);
+        Assert.Equal(drawn, (int)odd.Day.RandomNR);
+        Assert.Equal(drawn, settings.GetInt("randomNR"));
+        Assert.Contains(odd.Sim.World.Log.Recent, line => line.Contains("'randomNR'") && line.Contains(stored.ToString(System.Globalization.CultureInfo.InvariantCulture)));
     }
 
     private static DayStartFixture AfterDayOne(int diff = 0, bool pieces = false, int gameOverNext = 0)
@@ -139,6 +152,8 @@ public class DayStartTests
     [InlineData(1, false, 6, 2, "Game over: startEndScene2", 3)]
     [InlineData(0, false, 6, 3, "Game over: startEndScene", 0)]
     [InlineData(4, false, 6, 3, "Game over: gameOverNoMorvah", 3)]
+    [InlineData(0, false, 6, 4, "Game over: startEndScene4", 1)]
+    [InlineData(2, false, 6, -7, "Game over: startEndScene4", 1)]
     public void When_the_days_run_out_the_next_game_over_sequence_runs(int diff, bool pieces, int day, int stored, string line, int written)
     {
         var f = AfterDayOne(diff, pieces, stored);

@@ -174,7 +174,8 @@ public class InputReplayTests
                 var output = new StringWriter();
                 var log = new Log();
                 var options = new LaunchOptions { Headless = true, Scene = "UiTest", SettingsPath = settings };
-                Assert.Equal(0, HeadlessRunner.Run(run, () => GameSetup.Create(options, log), log, output, TextWriter.Null));
+                using var store = GameSetup.OpenSettings(options, log);
+                Assert.Equal(0, HeadlessRunner.Run(run, () => GameSetup.Create(options, log, store), log, output, TextWriter.Null));
                 return output.ToString();
             }
 
