@@ -204,11 +204,11 @@ public sealed class HouseScenario
 
     // ---- set-up ------------------------------------------------------------------------------------
 
-    /// <summary>Puts his feet at a point, looking along a yaw (set-up: where a test's claim starts).</summary>
-    public void PlacePlayer(Vector3 feet, float yaw)
+    /// <summary>Puts his feet at a point, looking along a yaw or as he looked (set-up: where a test's claim starts).</summary>
+    public void PlacePlayer(Vector3 feet, float? yaw = null)
     {
         Player.Transform.Position = feet;
-        Player.Transform.LocalEulerAngles = new Vector3(0f, yaw, 0f);
+        if (yaw is { } degrees) Player.Transform.LocalEulerAngles = new Vector3(0f, degrees, 0f);
     }
 
     /// <summary>Puts her on the mesh at a point, looking toward another (set-up).</summary>
