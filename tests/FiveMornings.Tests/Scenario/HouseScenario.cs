@@ -187,8 +187,9 @@ public sealed class HouseScenario
     public void WalkTo(Vector3 goal, float? within = null)
     {
         var reach = within ?? PlayerRadius;
-        new Steering(this).Walk(path, goal, _ => Flat(goal - Player.Transform.Position) < reach, $"{SceneReport.Format(goal)}");
-        if (Flat(goal - Player.Transform.Position) >= reach * 2)
+        bool There(Vector3 feet, float slack) => Flat(goal - feet) < reach * slack && MathF.Abs(goal.Y - feet.Y) < PlayerHeight / 2f;
+        new Steering(this).Walk(path, goal, feet => There(feet, 1f), $"{SceneReport.Format(goal)}");
+        if (!There(Player.Transform.Position, 2f))
             throw new ScenarioFailure($"got stuck on the way to {SceneReport.Format(goal)}; {SceneReport.Describe(this)}");
     }
 
@@ -228,7 +229,9 @@ public sealed class HouseScenario
             ? Vector3.Transform(box.Center, obj.Transform.LocalToWorld)
             : obj.Transform.Position;
 
-    internal float PlayerRadius => Player.GetComponent<CharacterController>()!.Radius;
+    /// <summary>His capsule's radius and height: the sizes of a step and of a storey for walking and arriving.</summary>
+    public float PlayerRadius => Player.GetComponent<CharacterController>()!.Radius;
+    public float PlayerHeight => Player.GetComponent<CharacterController>()!.Height;
 
     internal static float Flat(Vector3 v) => new Vector2(v.X, v.Z).Length();
 }
