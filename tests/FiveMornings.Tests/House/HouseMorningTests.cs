@@ -60,9 +60,9 @@ public class HouseMorningTests
     {
         var settings = new MemorySettingsStore();
         settings.SetInt(SettingsKeys.DiffData, difficulty);
-        var sim = Wake(settings);
-        sim.RunFor(1);
-        var painting = sim.World.FindAllNamedIncludingInactive("Tavla")[0];
+        var play = HouseScenario.Load(seed: 3, settings);
+        play.Run(1);
+        var painting = play.World.FindAllNamedIncludingInactive("Tavla")[0];
         Assert.Equal(hangs, painting.ActiveInHierarchy);
     }
 
@@ -105,10 +105,9 @@ public class HouseMorningTests
     [InlineData("PondBed", "footstep_water")]
     public void Walking_the_grounds_sounds_like_the_ground_underfoot(string ground, string family)
     {
-        var sim = Wake();
-        sim.RunFor(23);
-        var world = sim.World;
-        var player = world.Find(SceneNames.Player)!;
+        var play = HouseScenario.Load(seed: 3);
+        play.Run(23);
+        var world = play.World;
         var pond = Game.House.Grounds.Pond;
         // Each walk heads east along a stretch of that ground several steps long.
         var at = ground switch
@@ -117,14 +116,12 @@ public class HouseMorningTests
             "PondBed" => new Vector3(pond.X0 + 0.5f, -0.25f, pond.CenterZ),
             _ => world.Find(ground)!.Transform.Position - new Vector3(8f, -0.05f, 0),
         };
-        player.Transform.Position = at;
-        player.Transform.Rotation = MathUtil.LookRotation(Vector3.UnitX, Vector3.UnitY);
-        sim.RunFor(0.3);
+        play.PlacePlayer(at);
+        play.LookAt(play.Eye.Position + Vector3.UnitX);
+        play.Run(0.1);
         var device = world.Audio.NullDevice!;
         device.Clear();
-        sim.Input.SetMoveStick(new Vector2(0, 0.4f));
-        sim.RunFor(1.5);
-        sim.Input.SetMoveStick(Vector2.Zero);
+        play.Stick(new Vector2(0, 0.4f), 1.5);
         var steps = device.Started.Where(s => s.ClipName.StartsWith("footstep_")).Select(s => s.ClipName).ToList();
         Assert.NotEmpty(steps);
         Assert.All(steps, s => Assert.StartsWith(family, s));
