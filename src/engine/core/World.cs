@@ -230,7 +230,9 @@ public sealed partial class World
             steps++;
             FixedStep();
         }
-        if (steps == MaxFixedStepsPerFrame) fixedAccumulator = 0;
+        // After a stall the steps still owed are dropped, not caught up on over the next frames; a frame that owed
+        // exactly the cap left only its part of a step, which is kept like any other frame's.
+        if (steps == MaxFixedStepsPerFrame && fixedAccumulator >= Time.FixedDeltaTime - 1e-7) fixedAccumulator = 0;
 
         foreach (var s in systems) s.DispatchInterfaceEvents();
 

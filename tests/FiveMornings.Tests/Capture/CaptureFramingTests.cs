@@ -13,8 +13,8 @@ public class CaptureFramingTests
     {
         var h = new HouseDay();
         EndDayTests.FaceHimInTheCorridor(h);
-        Assert.NotNull(h.TimeUntil(() => h.EndDay.enDayStart, 4));
-        h.Sim.RunFor(1.5);
+        h.Play.WaitUntil(() => h.EndDay.enDayStart, 4);
+        h.Play.Run(1.5);
 
         Assert.True(Vector3.Dot(h.Morvah.Transform.Up, Vector3.UnitY) > 0.999f, $"she leans: up is {h.Morvah.Transform.Up}");
         var eye = h.One(SceneNames.MainCamera).Transform;

@@ -23,27 +23,27 @@ public class DeathViewTests
         {
             case Death.Fall:
                 // Off the roof of the play house, as far as the ground cares.
-                h.PlacePlayer(new Vector3(-1f, 9f, 25.2f), 0f);
+                h.Play.PlacePlayer(new Vector3(-1f, 9f, 25.2f), 0f);
                 controller.fallTimerStarted = true;
                 break;
             case Death.Explosion: h.Caught.explodingPlayer = true; break;
             case Death.Spider: h.Caught.spiderBitePlayer = true; break;
         }
-        Assert.NotNull(h.TimeUntil(() => h.EndDay.enDayStart, 4));
+        h.Play.WaitUntil(() => h.EndDay.enDayStart, 4);
         Assert.Equal((0f, 0f, 0f), (controller.forwardSpeed, controller.backwardSpeed, controller.sidestepSpeed));
         Assert.False(h.One("JoystickParent").ActiveSelf);
         Assert.False(h.One("OptionButton").ActiveSelf);
         if (death == Death.Fall) Assert.True(h.Enemy.playerGetCaught && h.Enemy.playerFallDeath);
         else Assert.True(h.Enemy.dontHitPlayer);
 
-        h.Sim.RunFor(1);
+        h.Play.Run(1);
         if (death != Death.Spider) Assert.True(eye.Transform.LocalPosition.Y < -0.5f, "the view sinks to the floor");
-        Assert.NotNull(h.TimeUntil(() => h.Day.daysCounter == 2f, 8));
+        h.Play.WaitUntil(() => h.Day.daysCounter == 2f, 8);
         Assert.Equal(Vector3.Zero, eye.Transform.LocalPosition);
         Assert.False(h.Caught.explodingPlayer || h.Caught.spiderBitePlayer);
         Assert.False(h.Enemy.playerFallDeath || h.Enemy.dontHitPlayer);
-        Assert.NotNull(h.TimeUntil(() => h.PlayerIsUp, 12));
-        h.Sim.RunFor(2);
+        h.Play.WaitUntil(() => h.Play.PlayerIsUp, 12);
+        h.Play.Run(2);
         Assert.Equal(2f, h.Day.daysCounter);
         Assert.Equal((5f, 4f, 5f), (controller.forwardSpeed, controller.backwardSpeed, controller.sidestepSpeed));
     }
@@ -54,15 +54,15 @@ public class DeathViewTests
         var h = new HouseDay();
         h.Enemy.playerCaughtLastTime = true;
         EndDayTests.FaceHimInTheCorridor(h);
-        Assert.NotNull(h.TimeUntil(() => h.Enemy.playerGetCaught, 4));
+        h.Play.WaitUntil(() => h.Enemy.playerGetCaught, 4);
         Assert.Equal("Hit_d1", h.One("MorvahModel").GetComponent<Animator>()!.CurrentStateName);
         Assert.False(h.Enemy.playerNearMorvah);
-        h.Sim.RunFor(0.95);
+        h.Play.Run(0.95);
         Assert.Contains(h.World.Audio.NullDevice!.Started, s => s.ClipName == FiveMornings.Game.Sound.Synth.CaptureSounds.Hit);
         var die = h.One(SceneNames.MainCamera).GetComponent<FiveMornings.Engine.Animation>()!;
         Assert.True(die.IsPlaying(endDay.DieClip));
         Assert.Equal(60f, h.Eye.FieldOfView);
-        h.Sim.RunFor(8);
+        h.Play.Run(8);
         Assert.False(h.EndDay.enDayStart);
         Assert.Equal(1f, h.Day.daysCounter);
     }
@@ -73,11 +73,11 @@ public class DeathViewTests
         var h = new HouseDay();
         h.Caught.startFOV = true;
         var frames = 0;
-        while (h.Caught.startFOV && frames++ < 100) h.Sim.Frame();
+        while (h.Caught.startFOV && frames++ < 100) h.Play.Frame();
         Assert.True(h.Caught.stopFOV);
         Assert.InRange(h.Eye.FieldOfView, playerCaught.ZoomedFieldOfView - 2.1f, playerCaught.ZoomedFieldOfView);
         Assert.InRange(frames, 14, 16);
-        h.Sim.RunFor(0.5);
+        h.Play.Run(0.5);
         Assert.InRange(h.Eye.FieldOfView, playerCaught.ZoomedFieldOfView - 2.1f, playerCaught.ZoomedFieldOfView);
     }
 }

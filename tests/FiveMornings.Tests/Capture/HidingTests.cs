@@ -19,11 +19,11 @@ public class HidingTests
         var h = new HouseDay();
         var button = h.One("BedButton1");
         Assert.False(button.ActiveInHierarchy);
-        h.PlacePlayer(BesideBed1, 0f);
-        h.Sim.RunFor(0.1);
+        h.Play.PlacePlayer(BesideBed1, 0f);
+        h.Play.Run(0.1);
         Assert.True(button.ActiveInHierarchy, "the button shows while he stands beside the bed");
 
-        h.Tap(Key.H);
+        h.Play.Press(Key.H);
         Assert.False(h.Player.ActiveSelf);
         Assert.True(h.One("BedCam1Holder").ActiveSelf);
         Assert.Equal("BedCam1", Camera.Live(h.World)!.SceneObject.Name);
@@ -33,17 +33,15 @@ public class HidingTests
         Assert.Equal("Ring", button.GetComponent<UiImage>()!.Sprite);
         Assert.Equal(HideButton.ComeOutCaption, button.GetComponentInChildren<UiText>()!.Text);
 
-        h.Tap(Key.H);
+        h.Play.Press(Key.H);
         Assert.True(h.Player.ActiveSelf);
         Assert.False(h.One("BedCam1Holder").ActiveSelf);
         Assert.Equal(90f, h.Player.Transform.LocalEulerAngles.Y, 0.1f);
         Assert.False(h.Enemy.playerHidingUnderBed || h.Enemy.hidingUnderBed1);
         Assert.True(h.One("JoystickParent").ActiveSelf);
 
-        h.Sim.Input.SetMoveStick(new Vector2(0f, 1f));
-        h.Sim.RunFor(0.6);
-        h.Sim.Input.SetMoveStick(Vector2.Zero);
-        h.Sim.RunFor(0.1);
+        h.Play.Stick(new Vector2(0f, 1f), 0.6);
+        h.Play.Run(0.1);
         Assert.False(button.ActiveInHierarchy, "walking away from the bed the button goes");
     }
 
@@ -53,16 +51,16 @@ public class HidingTests
         var h = new HouseDay();
         var inventory = h.One(SceneNames.GameController).GetComponent<InventoryController>()!;
         InventoryItems.Named("hammare").TakeInto(inventory);
-        h.PlacePlayer(BesideBed1, 0f);
-        h.Sim.RunFor(0.1);
+        h.Play.PlacePlayer(BesideBed1, 0f);
+        h.Play.Run(0.1);
         Assert.True(inventory.dropObjectButton!.ActiveInHierarchy);
 
-        h.Tap(Key.H);
+        h.Play.Press(Key.H);
         Assert.False(inventory.dropObjectButton.ActiveInHierarchy, "no dropping from under the bed");
-        h.Tap(Key.Q);
+        h.Play.TapKey(Key.Q);
         Assert.True(inventory.haveHammare);
 
-        h.Tap(Key.H);
+        h.Play.Press(Key.H);
         Assert.True(inventory.dropObjectButton.ActiveInHierarchy);
     }
 
@@ -70,18 +68,18 @@ public class HidingTests
     public void Hiding_under_a_bed_while_she_patrols_is_safe_even_when_she_walks_right_up_to_it()
     {
         var h = new HouseDay();
-        h.PlacePlayer(BesideBed1, 0f);
-        h.Sim.RunFor(0.1);
-        h.Tap(Key.H);
+        h.Play.PlacePlayer(BesideBed1, 0f);
+        h.Play.Run(0.1);
+        h.Play.Press(Key.H);
         Assert.False(h.Player.ActiveSelf);
 
         // Her round brings her to the bed's stand point and she waits there.
-        h.PlaceMorvah(new Vector3(-5.6f, 3.2f, 5.2f), BesideBed1);
+        h.Play.PlaceMorvah(new Vector3(-5.6f, 3.2f, 5.2f), BesideBed1);
         h.Enemy.target = h.Enemy.bedtargetTemp1;
         var closest = float.MaxValue;
         for (var i = 0; i < 25 * 50; i++)
         {
-            h.Sim.Frame();
+            h.Play.Frame();
             closest = MathF.Min(closest, Vector3.Distance(h.Morvah.Transform.Position, h.Enemy.bedtargetTemp1!.Position));
             Assert.False(h.Enemy.morvahLookUnderBed, "she never looks under the bed");
             Assert.False(h.Enemy.playerGetCaught);
@@ -100,10 +98,9 @@ public class HidingTests
         Assert.True(h.HideInFrontOfHerUnderBed3());
         Assert.True(h.Enemy.morvahIsFollow);
 
-        var arrived = h.TimeUntil(() => h.Enemy.distanceWaypoint < 4f && h.Enemy.target == h.Enemy.bedtargetTemp3, 6);
-        Assert.NotNull(arrived);
-        var looked = h.TimeUntil(() => h.Enemy.morvahLookUnderBed, 6);
-        Assert.Equal(3.0, looked!.Value, 0.05);
+        h.Play.WaitUntil(() => h.Enemy.distanceWaypoint < 4f && h.Enemy.target == h.Enemy.bedtargetTemp3, 6);
+        var looked = h.Play.WaitUntil(() => h.Enemy.morvahLookUnderBed, 6);
+        Assert.Equal(3.0, looked, 0.05);
         Assert.Equal("lookBed", h.One("MorvahModel").GetComponent<Animator>()!.CurrentStateName);
         Assert.False(h.One("BedButtons").ActiveSelf);
         Assert.False(h.One("OptionButton").ActiveSelf);
@@ -113,7 +110,7 @@ public class HidingTests
         Assert.True(view.GetComponent<bedEyes>()!.lookAtMorvah);
         var toHer = Vector3.Normalize(h.Enemy.morvahEye!.Position - view.Transform.Position);
         var before = MathUtil.Angle(view.Transform.Forward, toHer);
-        h.Sim.RunFor(1);
+        h.Play.Run(1);
         toHer = Vector3.Normalize(h.Enemy.morvahEye!.Position - view.Transform.Position);
         Assert.True(MathUtil.Angle(view.Transform.Forward, toHer) < MathF.Max(2f, before * 0.5f), "the view turned toward her");
         Assert.Contains(h.World.Audio.NullDevice!.Started, s => s.ClipName == "capture_sting");
@@ -124,11 +121,11 @@ public class HidingTests
     {
         var h = new HouseDay();
         Assert.True(h.HideInFrontOfHerUnderBed3());
-        Assert.NotNull(h.TimeUntil(() => h.Enemy.distanceWaypoint < 4f && h.Enemy.target == h.Enemy.bedtargetTemp3, 6));
-        h.Sim.RunFor(1.5);
-        h.Tap(Key.H);
+        h.Play.WaitUntil(() => h.Enemy.distanceWaypoint < 4f && h.Enemy.target == h.Enemy.bedtargetTemp3, 6);
+        h.Play.Run(1.5);
+        h.Play.Press(Key.H);
         Assert.True(h.Player.ActiveSelf);
-        h.Sim.RunFor(2);
+        h.Play.Run(2);
         Assert.False(h.Enemy.morvahLookUnderBed);
         Assert.False(h.Enemy.playerHidingUnderBed || h.Enemy.hidingUnderBed3);
     }
@@ -145,14 +142,13 @@ public class HidingTests
         Assert.True(h.Enemy.playerHidingInCoffin && h.Enemy.hidingInCoffin4);
         Assert.Equal("CoffinView", Camera.Live(h.World)!.SceneObject.Name);
 
-        var pulled = h.TimeUntil(() => h.Player.ActiveSelf, 8);
-        Assert.NotNull(pulled);
+        h.Play.WaitUntil(() => h.Player.ActiveSelf, 8);
         Assert.Same(h.Enemy.coffintargetTemp4, h.Enemy.target);
         Assert.True(Vector3.Distance(h.Player.Transform.Position, h.Enemy.PlayerCoffinPos!.Position) < 0.1f);
         Assert.False(h.Enemy.coffinHead1!.ActiveSelf);
         Assert.True(LidAt(lid, -153.846f), "she threw the lid open");
         Assert.True(h.Caught.morvahTakePlayer || h.EndDay.enDayStart);
-        Assert.NotNull(h.TimeUntil(() => h.Day.daysCounter == 2f, 10));
+        h.Play.WaitUntil(() => h.Day.daysCounter == 2f, 10);
         Assert.False(button.PlayerHiding);
     }
 }

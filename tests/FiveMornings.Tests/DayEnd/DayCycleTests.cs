@@ -17,17 +17,17 @@ public class DayCycleTests
     {
         var h = new HouseDay();
         EndDayTests.FaceHimInTheCorridor(h);
-        Assert.NotNull(h.TimeUntil(() => h.EndDay.enDayStart, 4));
-        h.Sim.RunFor(1);
+        h.Play.WaitUntil(() => h.EndDay.enDayStart, 4);
+        h.Play.Run(1);
         switch (second)
         {
             case SecondRequest.EndDayAgain: h.EndDay.StartRoutine(h.EndDay.EndDay()); break;
             case SecondRequest.DeadlyFall: h.Caught.StartRoutine(h.Caught.fallingDead()); break;
             case SecondRequest.Explosion: h.Caught.explodingPlayer = true; break;
         }
-        var reset = h.TimeUntil(() => !h.Player.ActiveSelf, 8);
-        Assert.Equal(6.0, reset!.Value, 0.05);
-        h.Sim.RunFor(8);
+        var reset = h.Play.WaitUntil(() => !h.Player.ActiveSelf, 8);
+        Assert.Equal(6.0, reset, 0.05);
+        h.Play.Run(8);
         Assert.Equal(2f, h.Day.daysCounter);
         Assert.False(h.EndDay.enDayStart);
         Assert.False(h.Caught.explodingPlayer);
@@ -39,15 +39,15 @@ public class DayCycleTests
     {
         var h = new HouseDay();
         Assert.True(h.HideInFrontOfHerUnderBed3());
-        Assert.NotNull(h.TimeUntil(() => h.Enemy.morvahLookUnderBed, 8));
+        h.Play.WaitUntil(() => h.Enemy.morvahLookUnderBed, 8);
         var under = h.One(SceneNames.BedCam3);
         var button = h.One("BedButton3").GetComponent<HideButton>()!;
 
-        var black = h.TimeUntil(() => h.Black.IsFading, 3);
-        Assert.Equal(1.7, black!.Value, 0.03);
+        var black = h.Play.WaitUntil(() => h.Black.IsFading, 3);
+        Assert.Equal(1.7, black, 0.03);
         Assert.False(h.One("mittPrick").ActiveSelf);
-        var up = h.TimeUntil(() => h.Player.ActiveSelf, 6);
-        Assert.Equal(5.0, up!.Value, 0.03);
+        var up = h.Play.WaitUntil(() => h.Player.ActiveSelf, 6);
+        Assert.Equal(5.0, up, 0.03);
         // Up for a moment where he hid, with the bed view and button cleared, so his held object drops.
         Assert.False(h.One("BedCam3Holder").ActiveSelf);
         Assert.False(under.GetComponent<bedEyes>()!.lookAtMorvah);
@@ -55,8 +55,8 @@ public class DayCycleTests
         Assert.False(button.PlayerHiding);
         Assert.False(button.SceneObject.ActiveSelf);
 
-        var reset = h.TimeUntil(() => !h.Player.ActiveSelf, 1);
-        Assert.Equal(0.1, reset!.Value, 0.03);
+        var reset = h.Play.WaitUntil(() => !h.Player.ActiveSelf, 1);
+        Assert.Equal(0.1, reset, 0.03);
         Assert.Equal(h.PlayerStart, h.Player.Transform.Position);
         Assert.True(Vector3.Distance(h.MorvahStart, h.Morvah.Transform.Position) < 0.3f);
         Assert.False(h.Enemy.Enabled);
@@ -65,7 +65,7 @@ public class DayCycleTests
         Assert.True(h.One("PlayerInBedView").ActiveSelf);
         Assert.Equal(2f, h.Day.daysCounter);
 
-        Assert.NotNull(h.TimeUntil(() => h.PlayerIsUp, 12));
+        h.Play.WaitUntil(() => h.Play.PlayerIsUp, 12);
         Assert.True(Vector3.Distance(h.PlayerStart, h.Player.Transform.Position) < 0.1f);
         Assert.Equal(SceneNames.MainCamera, Camera.Live(h.World)!.SceneObject.Name);
         Assert.Equal(0, h.World.HandlerErrorCount);
@@ -88,11 +88,11 @@ public class DayCycleTests
         if (underBed)
         {
             Assert.True(h.HideInFrontOfHerUnderBed3());
-            Assert.NotNull(h.TimeUntil(() => h.Enemy.morvahLookUnderBed, 8));
+            h.Play.WaitUntil(() => h.Enemy.morvahLookUnderBed, 8);
         }
         else EndDayTests.FaceHimInTheCorridor(h);
-        Assert.NotNull(h.TimeUntil(() => h.Day.daysCounter == 2f, 12));
-        h.Sim.Frame();
+        h.Play.WaitUntil(() => h.Day.daysCounter == 2f, 12);
+        h.Play.Frame();
         Assert.All(armed, t => Assert.True(t.IsDestroyed));
         Assert.False(sprung.IsDestroyed);
         Assert.Empty(h.World.FindAllWithTag("BearTrapActivated"));
@@ -107,8 +107,8 @@ public class DayCycleTests
         h.Day.daysCounter = 5f;
         if (picture) h.Day.tavelbit1 = h.Day.tavelbit2 = h.Day.tavelbit3 = h.Day.tavelbit4 = true;
         EndDayTests.FaceHimInTheCorridor(h);
-        Assert.NotNull(h.TimeUntil(() => h.Day.daysCounter == 6f, 12));
-        var morning = h.TimeUntil(() => h.PlayerIsUp, 15);
+        h.Play.WaitUntil(() => h.Day.daysCounter == 6f, 12);
+        var morning = h.Play.TimeUntil(() => h.Play.PlayerIsUp, 15);
         if (sequence != null)
         {
             Assert.Null(morning);
@@ -131,9 +131,9 @@ public class DayCycleTests
         var door = h.One(SceneNames.PrisonDoor);
         door.Tag = "prisondoorlocked";
         EndDayTests.FaceHimInTheCorridor(h);
-        Assert.NotNull(h.TimeUntil(() => h.EndDay.enDayStart, 4));
+        h.Play.WaitUntil(() => h.EndDay.enDayStart, 4);
         h.Enemy.playerInPrison = h.Enemy.prisondoorClosed = inPrison;
-        Assert.NotNull(h.TimeUntil(() => h.Day.daysCounter == 2f, 10));
+        h.Play.WaitUntil(() => h.Day.daysCounter == 2f, 10);
         Assert.False(h.Enemy.playerInPrison || h.Enemy.prisondoorClosed);
         Assert.Equal(inPrison ? SceneNames.Tags.Untagged : "prisondoorlocked", door.Tag);
     }
@@ -152,18 +152,18 @@ public class DayCycleTests
         {
             Assert.True(h.HideInFrontOfHerUnderBed3());
             caughtAt = HouseDay.BesideBed3;
-            Assert.NotNull(h.TimeUntil(() => h.Enemy.morvahLookUnderBed, 8));
-            h.Sim.RunFor(6.5);
+            h.Play.WaitUntil(() => h.Enemy.morvahLookUnderBed, 8);
+            h.Play.Run(6.5);
             Assert.True(inventory.haveHammare, "under the bed he still holds it until he is up");
         }
         else
         {
             EndDayTests.FaceHimInTheCorridor(h);
-            Assert.NotNull(h.TimeUntil(() => h.Enemy.playerGetCaught, 4));
+            h.Play.WaitUntil(() => h.Enemy.playerGetCaught, 4);
             caughtAt = h.Player.Transform.Position;
         }
-        Assert.NotNull(h.TimeUntil(() => !inventory.haveHammare, 2));
-        h.Sim.RunFor(1);
+        h.Play.WaitUntil(() => !inventory.haveHammare, 2);
+        h.Play.Run(1);
         var hammer = Assert.Single(h.World.FindAllNamedIncludingInactive(dropped));
         var flat = hammer.Transform.Position - caughtAt;
         flat.Y = 0f;

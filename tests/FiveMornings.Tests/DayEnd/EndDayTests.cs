@@ -12,34 +12,34 @@ public class EndDayTests
     /// <summary>He stands at the west end of the upper corridor; she comes into sight six metres east of him.</summary>
     internal static void FaceHimInTheCorridor(HouseDay h)
     {
-        h.PlacePlayer(new Vector3(-8f, 3.22f, 7.2f), 90f);
-        h.PlaceMorvah(new Vector3(-2f, 3.2f, 7.2f), new Vector3(-8f, 3.2f, 7.2f));
+        h.Play.PlacePlayer(new Vector3(-8f, 3.22f, 7.2f), 90f);
+        h.Play.PlaceMorvah(new Vector3(-2f, 3.2f, 7.2f), new Vector3(-8f, 3.2f, 7.2f));
     }
 
     [Fact]
     public void Caught_in_the_open_the_day_ends_on_its_timeline_and_the_next_morning_starts()
     {
         var h = new HouseDay();
-        Assert.True(h.PlayerIsUp);
+        Assert.True(h.Play.PlayerIsUp);
         FaceHimInTheCorridor(h);
 
-        Assert.NotNull(h.TimeUntil(() => h.EndDay.enDayStart, 4));
+        h.Play.WaitUntil(() => h.EndDay.enDayStart, 4);
         Assert.True(h.Enemy.playerGetCaught);
         Assert.True(h.Caught.startFOV || h.Caught.stopFOV, "the view zooms onto her face");
 
         var dieClip = h.One(SceneNames.MainCamera).GetComponent<FiveMornings.Engine.Animation>()!["PlayerDie"]!;
-        var blackStarts = h.TimeUntil(() => h.Black.IsFading, 3);
-        Assert.Equal(2.0, blackStarts!.Value, 0.03);
+        var blackStarts = h.Play.WaitUntil(() => h.Black.IsFading, 3);
+        Assert.Equal(2.0, blackStarts, 0.03);
         Assert.True(h.Eye.FieldOfView <= playerCaught.ZoomedFieldOfView, "zoomed in on her before the black");
-        var black = h.TimeUntil(() => h.Black.FadeAlpha >= 1f, 2);
-        Assert.Equal(0.8, black!.Value, 0.05);
+        var black = h.Play.WaitUntil(() => h.Black.FadeAlpha >= 1f, 2);
+        Assert.Equal(0.8, black, 0.05);
 
-        var die = h.TimeUntil(() => dieClip.Speed == endDay.RewindSpeed, 3);
-        Assert.Equal(2.0 - 0.8, die!.Value, 0.05);
+        var die = h.Play.WaitUntil(() => dieClip.Speed == endDay.RewindSpeed, 3);
+        Assert.Equal(2.0 - 0.8, die, 0.05);
         Assert.True(h.Player.ActiveSelf, "the player is still where he was caught during the death view");
 
-        var reset = h.TimeUntil(() => !h.Player.ActiveSelf, 4);
-        Assert.Equal(3.0, reset!.Value, 0.03);
+        var reset = h.Play.WaitUntil(() => !h.Player.ActiveSelf, 4);
+        Assert.Equal(3.0, reset, 0.03);
         // The one frame's reset.
         Assert.True(h.One("PlayerInBedView").ActiveSelf);
         Assert.Equal("PlayerInBedView", Camera.Live(h.World)!.SceneObject.Name);
@@ -60,19 +60,17 @@ public class EndDayTests
 
         // Day 2's title over the black, then up again.
         var title = h.One("Day2TextCaption").GetComponent<UiText>()!;
-        Assert.NotNull(h.TimeUntil(() => title.Color.A > 0.5f, 3));
-        Assert.NotNull(h.TimeUntil(() => h.PlayerIsUp, 10));
+        h.Play.WaitUntil(() => title.Color.A > 0.5f, 3);
+        h.Play.WaitUntil(() => h.Play.PlayerIsUp, 10);
         Assert.True(Vector3.Distance(h.PlayerStart, h.Player.Transform.Position) < 0.1f, "he gets up beside his bed");
         Assert.Equal(SceneNames.MainCamera, Camera.Live(h.World)!.SceneObject.Name);
-        h.Sim.RunFor(6.5);
+        h.Play.Run(6.5);
         Assert.True(h.Black.FadeAlpha < 0.05f, "the black has lifted on day 2");
         // Play goes on: she walks her round again and he walks.
-        h.Sim.Input.SetMoveStick(new Vector2(0f, 1f));
-        h.Sim.RunFor(0.5);
-        h.Sim.Input.SetMoveStick(Vector2.Zero);
+        h.Play.Stick(new Vector2(0f, 1f), 0.5);
         Assert.True(Vector3.Distance(h.PlayerStart, h.Player.Transform.Position) > 0.5f, "he walks on day 2");
         // Yesterday's chase is still in her head: she looks for him, gives up and walks her round again.
-        Assert.NotNull(h.TimeUntil(() => !h.Enemy.morvahIsFollow && h.Enemy.target!.SceneObject.Name.StartsWith("Nav"), 30));
+        h.Play.WaitUntil(() => !h.Enemy.morvahIsFollow && h.Enemy.target!.SceneObject.Name.StartsWith("Nav"), 30);
         Assert.False(h.Enemy.playerGetCaught);
         Assert.Equal(0, h.World.HandlerErrorCount);
     }

@@ -25,21 +25,21 @@ public class FurnitureResetTests
         var h = new HouseDay();
         var lamp = Disturb(h, "LampaVR", new Vector3(0.6f, -0.6f, 0.3f));
         var painting = Disturb(h, "TavlaKitchen", new Vector3(0.5f, -1.6f, 0f));
-        h.Sim.Frame();
+        h.Play.Frame();
         Assert.Equal("LampaVR(Clone)", lamp.Name);
 
         EndDayTests.FaceHimInTheCorridor(h);
-        Assert.NotNull(h.TimeUntil(() => h.Day.daysCounter == 2f, 12));
+        h.Play.WaitUntil(() => h.Day.daysCounter == 2f, 12);
         // The reset frame: the lamp's new copy stands at home, the painting still lies where it fell.
-        h.Sim.Frame();
+        h.Play.Frame();
         Assert.True(lamp.IsDestroyed);
         Assert.False(painting.IsDestroyed);
         Assert.NotNull(h.World.Find("LampaVR(Clone)"));
 
-        var lampBack = h.TimeUntil(() => AtHome(h, "LampaVR"), 2);
-        var paintingBack = h.TimeUntil(() => AtHome(h, "TavlaKitchen"), 2);
-        Assert.Equal(0.5, lampBack!.Value, 0.05);
-        Assert.Equal(0.5, paintingBack!.Value, 0.05);
+        var lampBack = h.Play.WaitUntil(() => AtHome(h, "LampaVR"), 2);
+        var paintingBack = h.Play.WaitUntil(() => AtHome(h, "TavlaKitchen"), 2);
+        Assert.Equal(0.5, lampBack, 0.05);
+        Assert.Equal(0.5, paintingBack, 0.05);
         Assert.True(painting.IsDestroyed);
         Assert.Null(h.World.Find("LampaVR(Clone)"));
         Assert.Null(h.World.Find("TavlaKitchen(Clone)"));
@@ -65,7 +65,7 @@ public class FurnitureResetTests
         var clips = reset.ClosingClips();
         Assert.Equal(33, clips.Count);
         EndDayTests.FaceHimInTheCorridor(h);
-        Assert.NotNull(h.TimeUntil(() => h.Day.daysCounter == 2f, 12));
+        h.Play.WaitUntil(() => h.Day.daysCounter == 2f, 12);
         Assert.All(clips, row =>
         {
             var animation = row.Door!.GetComponent<FiveMornings.Engine.Animation>() ?? row.Door.GetComponentInParent<FiveMornings.Engine.Animation>();

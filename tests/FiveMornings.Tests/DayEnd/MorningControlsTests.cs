@@ -12,10 +12,10 @@ public class MorningControlsTests
         string[] controls = ["JoystickParent", "CrouchButton", "OptionButton", "mittPrick"];
         Assert.All(controls, name => Assert.True(h.One(name).ActiveInHierarchy, $"{name} on the first morning"));
         EndDayTests.FaceHimInTheCorridor(h);
-        Assert.NotNull(h.TimeUntil(() => h.EndDay.enDayStart, 4));
+        h.Play.WaitUntil(() => h.EndDay.enDayStart, 4);
         Assert.False(h.One("CrouchButton").ActiveInHierarchy);
-        Assert.NotNull(h.TimeUntil(() => h.PlayerIsUp, 20));
-        h.Sim.RunFor(1);
+        h.Play.WaitUntil(() => h.Play.PlayerIsUp, 20);
+        h.Play.Run(1);
         Assert.All(controls, name => Assert.True(h.One(name).ActiveInHierarchy, $"{name} on the second morning"));
     }
 }

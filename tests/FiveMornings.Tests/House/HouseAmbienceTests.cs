@@ -20,10 +20,8 @@ public class HouseAmbienceTests
 
     private static void Walk(HouseDay h, Vector2 stick, double seconds)
     {
-        h.Sim.Input.SetMoveStick(stick);
-        h.Sim.RunFor(seconds);
-        h.Sim.Input.SetMoveStick(Vector2.Zero);
-        h.Sim.RunFor(0.1);
+        h.Play.Stick(stick, seconds);
+        h.Play.Run(0.1);
     }
 
     private static int Starts(HouseDay h, string clip) => h.World.Audio.NullDevice!.Started.Count(s => s.ClipName == clip);
@@ -37,19 +35,19 @@ public class HouseAmbienceTests
         var hole = CellarShaft.Hole;
         var landing = h.One("playerLandBR");
         Assert.False(landing.ActiveSelf, "the thud waits for a fall from above");
-        h.PlacePlayer(new Vector3(hole.X0 - 1.2f, 0.02f, hole.CenterZ), 90f);
-        h.Sim.RunFor(0.5);
+        h.Play.PlacePlayer(new Vector3(hole.X0 - 1.2f, 0.02f, hole.CenterZ), 90f);
+        h.Play.Run(0.5);
         Assert.Equal(0, Starts(h, BodySounds.LandShaft));
 
-        h.Sim.Input.SetMoveStick(new Vector2(0f, 1f));
-        Assert.NotNull(h.TimeUntil(() => h.Player.Transform.Position.Y < -3f, 4));
-        h.Sim.Input.SetMoveStick(Vector2.Zero);
-        h.Sim.RunFor(3);
+        h.Play.Stick(new Vector2(0f, 1f));
+        h.Play.WaitUntil(() => h.Player.Transform.Position.Y < -3f, 4);
+        h.Play.Stick(Vector2.Zero);
+        h.Play.Run(3);
 
         var feet = h.Player.Transform.Position;
         Assert.Equal(Levels.FloorY(Level.Cellar), feet.Y, 0.05f);
         Assert.True(hole.Contains(feet.X, feet.Z) || Vector2.Distance(new(feet.X, feet.Z), new(hole.CenterX, hole.CenterZ)) < 1f, $"landed at {feet}");
-        Assert.True(h.PlayerIsUp, "a fall down the chute is survived");
+        Assert.True(h.Play.PlayerIsUp, "a fall down the chute is survived");
         Assert.Equal(5f, h.Player.GetComponent<FPSControllerNEW>()!.forwardSpeed);
         Assert.Equal(1, Starts(h, BodySounds.LandShaft));
         Assert.False(landing.ActiveSelf);
@@ -70,14 +68,14 @@ public class HouseAmbienceTests
         Assert.Equal(FadeNightSound.High, wind.Volume);
         Assert.Equal(AmbientSounds.Wind, wind.Clip!.Name);
 
-        h.PlacePlayer(new Vector3(-7.5f, 3.22f, 7.6f), 90f);
+        h.Play.PlacePlayer(new Vector3(-7.5f, 3.22f, 7.6f), 90f);
         Walk(h, new Vector2(0f, 1f), 0.8);
-        h.Sim.RunFor(1);
+        h.Play.Run(1);
         Assert.Equal(FadeNightSound.Low, wind.Volume);
 
-        h.PlacePlayer(new Vector3(0.5f, 0.02f, 3f), 180f);
+        h.Play.PlacePlayer(new Vector3(0.5f, 0.02f, 3f), 180f);
         Walk(h, new Vector2(0f, 1f), 1.2);
-        h.Sim.RunFor(1);
+        h.Play.Run(1);
         Assert.Equal(FadeNightSound.High, wind.Volume);
     }
 
@@ -93,9 +91,9 @@ public class HouseAmbienceTests
         var (from, yaw, seconds) = place == "attic eave"
             ? (new Vector3(-5f, 6.42f, 5.2f), 180f, 2.5)
             : (new Vector3(CrouchPlaces.TableTop.CenterX, -3.18f, CrouchPlaces.TableTop.Z0 - 0.5f), 0f, 1.0);
-        h.PlacePlayer(from, yaw);
-        h.Sim.RunFor(0.2);
-        if (crouched) h.Tap(Key.C);
+        h.Play.PlacePlayer(from, yaw);
+        h.Play.Run(0.2);
+        if (crouched) h.Play.Press(Key.C);
         Assert.Equal(crouched, h.Player.GetComponent<FPSControllerNEW>()!.playerCrouch);
         Assert.True(button.ActiveSelf);
 
@@ -120,13 +118,13 @@ public class HouseAmbienceTests
         var h = Alone();
         var forest = h.One("ForestSound");
         Assert.False(forest.ActiveSelf);
-        h.PlacePlayer(new Vector3(2f, 0.02f, 37f), 0f);
+        h.Play.PlacePlayer(new Vector3(2f, 0.02f, 37f), 0f);
         Walk(h, new Vector2(0f, 1f), 1.0);
         Assert.True(forest.ActiveSelf);
         Assert.Equal(1, Starts(h, OutdoorSounds.Forest));
-        h.Sim.RunFor(triggerForestSound.Seconds - 1.5);
+        h.Play.Run(triggerForestSound.Seconds - 1.5);
         Assert.True(forest.ActiveSelf);
-        h.Sim.RunFor(1);
+        h.Play.Run(1);
         Assert.False(forest.ActiveSelf);
     }
 
@@ -135,16 +133,16 @@ public class HouseAmbienceTests
     {
         var h = new HouseDay();
         // Off the foot of the cellar stairs, where the cellar's air takes over.
-        h.PlacePlayer(new Vector3(-0.8f, -3.18f, 14.3f), 0f);
+        h.Play.PlacePlayer(new Vector3(-0.8f, -3.18f, 14.3f), 0f);
         Walk(h, new Vector2(0f, 1f), 0.3);
-        h.Sim.RunFor(0.5);
+        h.Play.Run(0.5);
         Assert.Equal((0f, 0.1f), (Loop(h, "HouseAmbience").Volume, Loop(h, "CellarAmbience").Volume));
 
-        h.PlacePlayer(new Vector3(-0.8f, -3.18f, 15.2f), 90f);
-        h.PlaceMorvah(new Vector3(2.2f, -3.2f, 13f), h.Player.Transform.Position);
-        Assert.NotNull(h.TimeUntil(() => h.EndDay.enDayStart, 5));
-        Assert.NotNull(h.TimeUntil(() => h.PlayerIsUp, 25));
-        h.Sim.RunFor(1);
+        h.Play.PlacePlayer(new Vector3(-0.8f, -3.18f, 15.2f), 90f);
+        h.Play.PlaceMorvah(new Vector3(2.2f, -3.2f, 13f), h.Player.Transform.Position);
+        h.Play.WaitUntil(() => h.EndDay.enDayStart, 5);
+        h.Play.WaitUntil(() => h.Play.PlayerIsUp, 25);
+        h.Play.Run(1);
         Assert.Equal((0.1f, 0f), (Loop(h, "HouseAmbience").Volume, Loop(h, "CellarAmbience").Volume));
     }
 
@@ -155,12 +153,12 @@ public class HouseAmbienceTests
         AudioStart Last(string clip) => h.World.Audio.NullDevice!.Started.Last(s => s.ClipName == clip);
 
         h.One("BrunnLjud").GetComponent<vevarBrunnLjud>()!.vevar();
-        h.Sim.Frame();
+        h.Play.Frame();
         Assert.True(Vector3.Distance(h.One("Brunn").Transform.Position, Last(MechanismSounds.WellCrank).Position) < 2f);
 
         var generator = h.One("Generator").GetComponent<generatorSound>()!;
         generator.startGen();
-        h.Sim.RunFor(generatorSound.StartSeconds + 0.1);
+        h.Play.Run(generatorSound.StartSeconds + 0.1);
         Assert.True(generator.source!.IsPlaying);
         Assert.Equal(MechanismSounds.GeneratorRun, generator.source.Clip!.Name);
         Assert.Equal(Level.Cellar, Levels.At(Last(MechanismSounds.GeneratorStart).Position.Y));
@@ -169,7 +167,7 @@ public class HouseAmbienceTests
         var bulb = h.One("KameralampaGlas").GetComponent<MeshRenderer>()!;
         Assert.Equal(lamp.grey, bulb.Material);
         lamp.startBlink = true;
-        h.Sim.RunFor(camLampBlink.HalfCycle + 0.1);
+        h.Play.Run(camLampBlink.HalfCycle + 0.1);
         Assert.Equal(lamp.red, bulb.Material);
         Assert.Single(h.World.Audio.NullDevice!.Started, s => s.ClipName == MechanismSounds.CameraBeep);
         Assert.True(lamp.source!.Spatial && lamp.source.MaxDistance <= 12f, "the beep is heard in and near the cell, not across the house");

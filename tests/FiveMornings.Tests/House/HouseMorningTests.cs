@@ -1,33 +1,27 @@
 using System.Numerics;
 using FiveMornings.Engine;
 using FiveMornings.Game;
+using FiveMornings.Tests.Scenario;
 
 namespace FiveMornings.Tests.House;
 
 /// <summary>The real house played headless from the first morning.</summary>
 public class HouseMorningTests
 {
-    private static Simulation Wake(MemorySettingsStore? settings = null)
-    {
-        var sim = new Simulation(GameScenes.CreateRegistry(), seed: 3, settings ?? new MemorySettingsStore()) { FrameSeconds = 0.02f };
-        sim.Load(GameScenes.House);
-        return sim;
-    }
-
     [Fact]
     public void The_first_morning_wakes_the_player_in_bed_and_hands_him_the_controls()
     {
-        var sim = Wake();
-        var world = sim.World;
+        var play = HouseScenario.Load(seed: 3);
+        var world = play.World;
         var player = world.FindAllNamedIncludingInactive(SceneNames.Player)[0];
         Assert.False(player.ActiveSelf);
         Assert.Equal("PlayerInBedView", Camera.Live(world)!.SceneObject.Name);
 
-        sim.RunFor(8);
+        play.Run(8);
         var title = world.Find("Day1TextCaption")!.GetComponent<UiText>()!;
         Assert.True(title.Color.A > 0.5f, "the day's title shows over the black");
 
-        sim.RunFor(15);
+        play.Run(15);
         Assert.True(player.ActiveSelf);
         Assert.Equal(SceneNames.MainCamera, Camera.Live(world)!.SceneObject.Name);
         Assert.NotNull(world.Find("mittPrick"));
@@ -39,24 +33,20 @@ public class HouseMorningTests
     [Fact]
     public void Once_awake_the_player_walks_on_the_floorboards_with_the_keyboard_and_turns_with_the_look_stick()
     {
-        var sim = Wake();
-        sim.RunFor(23);
-        var world = sim.World;
+        var play = HouseScenario.Load(seed: 3);
+        play.Run(23);
+        var world = play.World;
         var player = world.Find(SceneNames.Player)!;
         var start = player.Transform.Position;
         var forward = player.Transform.Forward;
 
-        sim.Input.SetMoveStick(new Vector2(0, 1));
-        sim.RunFor(0.6);
-        sim.Input.SetMoveStick(Vector2.Zero);
-        sim.RunFor(0.3);
+        play.Stick(new Vector2(0, 1), 0.6);
+        play.Run(0.3);
         var walked = player.Transform.Position - start;
         Assert.True(Vector3.Dot(walked, forward) > 1.0f, $"walked {walked}");
         Assert.Contains(world.Audio.NullDevice!.Started, s => s.ClipName.StartsWith("footstep_wood"));
 
-        sim.Input.SetLookStick(new Vector2(1, 0));
-        sim.RunFor(0.1);
-        sim.Input.SetLookStick(Vector2.Zero);
+        play.Look(new Vector2(1, 0), 0.1);
         Assert.True(MathUtil.Angle(forward, player.Transform.Forward) > 30f);
     }
 
@@ -70,25 +60,25 @@ public class HouseMorningTests
     {
         var settings = new MemorySettingsStore();
         settings.SetInt(SettingsKeys.DiffData, difficulty);
-        var sim = Wake(settings);
-        sim.RunFor(1);
-        var painting = sim.World.FindAllNamedIncludingInactive("Tavla")[0];
+        var play = HouseScenario.Load(seed: 3, settings);
+        play.Run(1);
+        var painting = play.World.FindAllNamedIncludingInactive("Tavla")[0];
         Assert.Equal(hangs, painting.ActiveInHierarchy);
     }
 
     [Fact]
     public void She_wakes_with_him_and_walks_her_round_through_the_house()
     {
-        var sim = Wake();
-        var world = sim.World;
+        var play = HouseScenario.Load(seed: 3);
+        var world = play.World;
         var morvah = world.Find(SceneNames.Morvah)!;
         var enemy = morvah.GetComponent<EnemyAIMorvah>()!;
         var start = morvah.Transform.Position;
-        sim.RunFor(20);
+        play.Run(20);
         Assert.False(enemy.Enabled);
         Assert.Equal(start, morvah.Transform.Position);
 
-        sim.RunFor(40);
+        play.Run(40);
         Assert.True(enemy.Enabled);
         Assert.True(Vector3.Distance(start, morvah.Transform.Position) > 2f, "she has set off on her round");
         Assert.True(world.Navigation.SamplePosition(morvah.Transform.Position, 0.5f, out _), "she walks on the mesh");
@@ -98,32 +88,29 @@ public class HouseMorningTests
     [Fact]
     public void A_fall_through_the_attic_hole_is_survived_indoors_and_leaves_no_fall_to_count()
     {
-        var sim = Wake();
-        sim.RunFor(23);
-        var world = sim.World;
-        var player = world.Find(SceneNames.Player)!;
-        var controller = player.GetComponent<FPSControllerNEW>()!;
-        var enemy = world.FindAllNamedIncludingInactive(SceneNames.Morvah)[0].GetComponent<EnemyAIMorvah>()!;
+        var play = HouseScenario.Load(seed: 3);
+        play.Run(23);
+        var world = play.World;
+        var controller = play.Player.GetComponent<FPSControllerNEW>()!;
         var hole = Game.House.Attic.PlankHole;
         var attic = Game.House.Levels.FloorY(Game.House.Level.Attic);
         // He has taken the plank off the hole and walks into it.
-        world.FindAllNamedIncludingInactive("Planka")[0].SetActive(false);
-        player.Transform.Position = new Vector3(hole.CenterX, attic + 0.05f, hole.Z1 + 1f);
-        player.Transform.Rotation = MathUtil.LookRotation(-Vector3.UnitZ, Vector3.UnitY);
-        sim.RunFor(0.3);
+        play.One("Planka").SetActive(false);
+        play.PlacePlayer(new Vector3(hole.CenterX, attic + 0.05f, hole.Z1 + 1f));
+        play.LookAt(play.Eye.Position - Vector3.UnitZ);
+        play.Run(0.3);
         var air = Air(world);
 
-        sim.Input.SetMoveStick(new Vector2(0, 0.5f));
-        Assert.True(sim.RunUntil(() => player.Transform.Position.Y < attic - 1f, 4), $"he fell through the hole; he is at {player.Transform.Position}");
-        sim.Input.SetMoveStick(Vector2.Zero);
-        sim.RunFor(2);
-        Assert.True(player.Transform.Position.Y < attic - 1f, "he landed below");
-        Assert.False(enemy.playerFallDeath, "the drop into the room below is survived");
+        play.Stick(new Vector2(0, 0.5f));
+        play.WaitUntil(() => play.Player.Transform.Position.Y < attic - 1f, 4, "him to fall through the hole");
+        play.Stick(Vector2.Zero, 2);
+        Assert.True(play.Player.Transform.Position.Y < attic - 1f, "he landed below");
+        Assert.False(play.Enemy.playerFallDeath, "the drop into the room below is survived");
         Assert.Equal(air, Air(world));
 
-        sim.Input.PressJump();
-        sim.RunFor(2);
-        Assert.False(enemy.playerFallDeath, "a jump in the room below is only a jump");
+        play.Sim.Input.PressJump();
+        play.Run(2);
+        Assert.False(play.Enemy.playerFallDeath, "a jump in the room below is only a jump");
         Assert.False(controller.fallTimerStarted);
     }
 
@@ -136,10 +123,9 @@ public class HouseMorningTests
     [InlineData("PondBed", "footstep_water")]
     public void Walking_the_grounds_sounds_like_the_ground_underfoot(string ground, string family)
     {
-        var sim = Wake();
-        sim.RunFor(23);
-        var world = sim.World;
-        var player = world.Find(SceneNames.Player)!;
+        var play = HouseScenario.Load(seed: 3);
+        play.Run(23);
+        var world = play.World;
         var pond = Game.House.Grounds.Pond;
         // Each walk heads east along a stretch of that ground several steps long.
         var at = ground switch
@@ -148,14 +134,12 @@ public class HouseMorningTests
             "PondBed" => new Vector3(pond.X0 + 0.5f, -0.25f, pond.CenterZ),
             _ => world.Find(ground)!.Transform.Position - new Vector3(8f, -0.05f, 0),
         };
-        player.Transform.Position = at;
-        player.Transform.Rotation = MathUtil.LookRotation(Vector3.UnitX, Vector3.UnitY);
-        sim.RunFor(0.3);
+        play.PlacePlayer(at);
+        play.LookAt(play.Eye.Position + Vector3.UnitX);
+        play.Run(0.1);
         var device = world.Audio.NullDevice!;
         device.Clear();
-        sim.Input.SetMoveStick(new Vector2(0, 0.4f));
-        sim.RunFor(1.5);
-        sim.Input.SetMoveStick(Vector2.Zero);
+        play.Stick(new Vector2(0, 0.4f), 1.5);
         var steps = device.Started.Where(s => s.ClipName.StartsWith("footstep_")).Select(s => s.ClipName).ToList();
         Assert.NotEmpty(steps);
         Assert.All(steps, s => Assert.StartsWith(family, s));
@@ -164,16 +148,16 @@ public class HouseMorningTests
     [Fact]
     public void The_first_step_into_the_pond_splashes_once()
     {
-        var sim = Wake();
-        sim.RunFor(23);
-        var player = sim.World.Find(SceneNames.Player)!;
+        var play = HouseScenario.Load(seed: 3);
+        play.Run(23);
+        var player = play.World.Find(SceneNames.Player)!;
         var pond = Game.House.Grounds.Pond;
-        player.Transform.Position = new Vector3(pond.X0 - 1f, 0.05f, pond.CenterZ);
-        sim.RunFor(0.3);
-        player.Transform.Position = new Vector3(pond.CenterX, 0.05f, pond.CenterZ);
-        sim.RunFor(0.5);
-        player.Transform.Position = new Vector3(pond.CenterX + 1f, 0.05f, pond.CenterZ);
-        sim.RunFor(0.5);
-        Assert.Equal(1, sim.World.Audio.NullDevice!.CountStarts("splash"));
+        play.PlacePlayer(new Vector3(pond.X0 - 1f, 0.05f, pond.CenterZ));
+        play.Run(0.3);
+        play.PlacePlayer(new Vector3(pond.CenterX, 0.05f, pond.CenterZ));
+        play.Run(0.5);
+        play.PlacePlayer(new Vector3(pond.CenterX + 1f, 0.05f, pond.CenterZ));
+        play.Run(0.5);
+        Assert.Equal(1, play.World.Audio.NullDevice!.CountStarts("splash"));
     }
 }

@@ -16,7 +16,7 @@ public class PickUpHouseTests
         var target = house.World.CreateObject("TestTarget", eye.Position + eye.Forward * 0.8f);
         target.Tag = tag;
         target.AddComponent(new BoxCollider { Size = new Vector3(0.2f) });
-        house.Sim.Frames(2);
+        house.Play.Sim.Frames(2);
         return (house, target);
     }
 
@@ -34,7 +34,7 @@ public class PickUpHouseTests
         enemy.hitByArrow = stunned;
         InventoryItems.Named("book").TakeInto(house.Inventory);
 
-        house.Tap(Key.E);
+        house.Play.Press(Key.E);
 
         Assert.False(house.Inventory.havebook);
         var distanceFromStart = Vector3.Distance(morvah.Transform.Position, start);
@@ -47,7 +47,7 @@ public class PickUpHouseTests
     public void The_teddy_in_hand_is_what_she_hunts()
     {
         var (house, teddy) = LookingAt("teddy");
-        house.Tap(Key.E);
+        house.Play.Press(Key.E);
         Assert.True(house.Inventory.haveteddy);
         Assert.True(teddy.IsDestroyed);
         Assert.True(house.One(SceneNames.Morvah).GetComponent<EnemyAIMorvah>()!.playerHaveTeddy);
@@ -60,7 +60,7 @@ public class PickUpHouseTests
         InventoryItems.Named("hammare").TakeInto(house.Inventory);
         var hand = house.One(Game.House.HouseInventoryRig.HandHolder).GetComponent<PickUp>()!;
         Game.DayEnd.DropHeldObject(hand.SceneObject, house.One(SceneNames.GameController), drop: true);
-        house.Sim.Frames(2);
+        house.Play.Sim.Frames(2);
         Assert.False(house.Inventory.haveHammare);
         Assert.Single(house.Copies(house.Inventory.newHammare!));
     }
@@ -72,8 +72,8 @@ public class PickUpHouseTests
         var enemy = house.One(SceneNames.Morvah).GetComponent<EnemyAIMorvah>()!;
         Assert.Null(house.World.Find(EnemyAIMorvah.MarkerName));
         InventoryItems.Named("hammare").TakeInto(house.Inventory);
-        house.Inventory.CheckInventory();
-        Assert.True(house.Sim.RunUntil(() => house.World.Find(EnemyAIMorvah.MarkerName) != null, 3), "she never heard it");
+        house.Play.Press("DropObjectButton");
+        house.Play.WaitUntil(() => house.World.Find(EnemyAIMorvah.MarkerName) != null, 3, "her to hear the hammer land");
         var hammer = Assert.Single(house.Copies(house.Inventory.newHammare!));
         Assert.True(Vector3.Distance(house.World.Find(EnemyAIMorvah.MarkerName)!.Transform.Position, hammer.Transform.Position) < 1.5f);
         Assert.True(enemy.morvahHearObject);

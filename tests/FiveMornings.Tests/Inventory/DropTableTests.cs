@@ -70,7 +70,7 @@ public class DropTableTests
         Assert.Equal(from, hammer.Transform.Position);
         Assert.Equal("hammer", hammer.Tag);
 
-        house.Sim.RunFor(2);
+        house.Play.Run(2);
         var rest = hammer.Transform.Position;
         Assert.True(rest.Y < from.Y - 0.8f, $"it fell from {from.Y} to {rest.Y}");
         Assert.True(rest.Y > house.Player.Transform.Position.Y - 0.05f, "and lies on the floor, not under it");
@@ -87,7 +87,7 @@ public class DropTableTests
         {
             item.TakeInto(inv);
             inv.CheckInventory();
-            house.Sim.RunFor(2);
+            house.Play.Run(2);
             var copy = Assert.Single(house.Copies(item.DropTemplate(inv)!));
             var rest = copy.Transform.Position;
             var ahead = System.Numerics.Vector3.Dot(rest - feet, house.Player.Transform.Forward);
@@ -96,7 +96,7 @@ public class DropTableTests
             if (System.Numerics.Vector3.Distance(house.Player.Transform.Position, feet) > 0.05f)
                 failures.Add($"{item.Name} moved the player to {house.Player.Transform.Position}");
             house.World.Destroy(copy);
-            house.Sim.Frame();
+            house.Play.Frame();
         }
         Assert.Empty(failures);
     }
@@ -179,7 +179,7 @@ public class DropTableTests
         var inv = house.Inventory;
         var before = house.World.Objects.Count;
         inv.dropObjectButton!.SetActive(true);
-        house.Tap(Key.Q);
+        house.Play.Press(Key.Q);
         Assert.False(inv.dropObjectButton.ActiveSelf);
         Assert.True(inv.textTimerOnOff);
         Assert.Equal(before, house.World.Objects.Count);

@@ -27,7 +27,7 @@ public class HeldModelTests
             if (previous != null) Assert.Single(house.Copies(previous.DropTemplate(inv)!));
             previous = item;
         }
-        house.Tap(Key.Q);
+        house.Play.Press(Key.Q);
         Assert.Empty(house.ShownHeldModels());
         Assert.Null(inv.HeldItem);
         Assert.False(inv.dropObjectButton!.ActiveSelf);
@@ -41,7 +41,7 @@ public class HeldModelTests
         var inv = house.Inventory;
         var eye = house.One(SceneNames.MainCamera).Transform;
         InventoryItems.Named("screwdriver").TakeInto(inv);
-        house.Sim.Frames(2);
+        house.Play.Sim.Frames(2);
         var local = eye.InverseTransformPoint(inv.screwdriver!.Transform.Position);
         Assert.True(local.Z > 0.3f && local.Y < 0 && local.X > 0, $"in the hand at {local}");
         Assert.All(inv.screwdriver.Transform.Children, c => Assert.Equal(SceneNames.Layers.PlayerBody, c.SceneObject.Layer));
@@ -59,12 +59,12 @@ public class HeldModelTests
 
         var player = house.Player.Transform;
         player.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2) * player.Rotation;
-        house.Sim.Frame();
+        house.Play.Frame();
         var lag = MathUtil.Angle(hand.Forward, eye.Forward);
         Assert.InRange(lag, 45f, 89f);
         Assert.True(Vector3.Distance(hand.Position, eye.Position) < 1e-4f, "it moves with the eye at once");
 
-        house.Sim.RunFor(1);
+        house.Play.Run(1);
         Assert.True(MathUtil.Angle(hand.Forward, eye.Forward) < 1f, "and catches up with the turn");
     }
 }

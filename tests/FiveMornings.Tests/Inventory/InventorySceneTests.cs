@@ -86,10 +86,10 @@ public class InventorySceneTests
         var hammer = house.World.Instantiate(house.Inventory.newHammare!, eye.Position + eye.Forward * 0.8f, Quaternion.Identity);
         hammer.GetComponent<Rigidbody>()!.IsKinematic = true;
         hammer.SetActive(true);
-        house.Sim.Frames(2);
+        house.Play.Sim.Frames(2);
         Assert.True(house.Inventory.pickUpButton!.ActiveSelf);
-        house.Tap(Key.E);
-        house.Sim.Frames(1);
+        house.Play.Press(Key.E);
+        house.Play.Sim.Frames(1);
         Assert.True(house.Inventory.haveHammare);
         Assert.True(hammer.IsDestroyed);
     }

@@ -11,18 +11,25 @@ public class PlankHoleTests
     private static readonly Vector3 AtTheHole = new(Attic.WeakFloor.CenterX, Levels.FloorY(Level.Attic), Attic.WeakFloor.CenterZ);
     private static readonly Vector3 FarAway = new(Attic.WeakFloor.CenterX, Levels.FloorY(Level.Attic), Attic.WeakFloor.CenterZ + 4f);
 
+    /// <summary>Puts him at a point (set-up) and lets the trigger volumes notice over a few frames.</summary>
+    private static void StandAt(InventoryHouse house, Vector3 feet)
+    {
+        house.Play.PlacePlayer(feet);
+        house.Play.Sim.Frames(3);
+    }
+
     [Fact]
     public void With_a_plank_at_the_hole_the_place_button_lays_it_across()
     {
         var house = new InventoryHouse(awake: true);
         var inv = house.Inventory;
         InventoryItems.Named("planka").TakeInto(inv);
-        house.StandAt(AtTheHole);
+        StandAt(house, AtTheHole);
         Assert.True(inv.plankaHighlighted);
         Assert.True(inv.highlightedPlanka!.ActiveSelf, "the ghost plank shows where it will lie");
         Assert.True(inv.placeObjectButton!.ActiveSelf);
 
-        house.Tap(Key.F);
+        house.Play.Press(Key.F);
         Assert.True(inv.plankaHole!.ActiveSelf, "the plank bridges the hole");
         Assert.False(inv.haveplanka || inv.plankaHighlighted || inv.placeObject);
         Assert.False(inv.planka!.ActiveSelf || inv.highlightedPlanka.ActiveSelf || inv.highlightedPlankaTrigger!.ActiveSelf);
@@ -37,8 +44,8 @@ public class PlankHoleTests
         var house = new InventoryHouse(awake: true);
         var inv = house.Inventory;
         InventoryItems.Named("planka").TakeInto(inv);
-        house.StandAt(AtTheHole);
-        house.StandAt(FarAway);
+        StandAt(house, AtTheHole);
+        StandAt(house, FarAway);
         Assert.False(inv.plankaHighlighted || inv.highlightedPlanka!.ActiveSelf || inv.placeObjectButton!.ActiveSelf);
 
         inv.placePlankaHole();
@@ -55,24 +62,24 @@ public class PlankHoleTests
         // The loose plank the house lays out is carried off first.
         foreach (var loose in house.World.FindAllWithTag("plankawalk")) house.World.Destroy(loose);
 
-        house.StandAt(AtTheHole);
+        StandAt(house, AtTheHole);
         Assert.False(inv.MaybeUsePlanksText!.ActiveSelf, "no suggestion while the floor is whole");
         Assert.False(inv.highlightedPlanka!.ActiveSelf);
-        house.StandAt(FarAway);
+        StandAt(house, FarAway);
 
         trigger.holeOpen = true;
-        house.StandAt(AtTheHole);
+        StandAt(house, AtTheHole);
         Assert.False(inv.MaybeUsePlanksText.ActiveSelf, "nor while no loose plank exists");
-        house.StandAt(FarAway);
+        StandAt(house, FarAway);
 
         house.World.Instantiate(inv.newplanka!, FarAway + new Vector3(0, 0.3f, 0), Quaternion.Identity).SetActive(true);
-        house.StandAt(AtTheHole);
+        StandAt(house, AtTheHole);
         Assert.True(inv.MaybeUsePlanksText.ActiveSelf);
-        house.Sim.RunFor(3.2);
+        house.Play.Run(3.2);
         Assert.False(inv.MaybeUsePlanksText.ActiveSelf);
 
-        house.StandAt(FarAway);
-        house.StandAt(AtTheHole);
+        StandAt(house, FarAway);
+        StandAt(house, AtTheHole);
         Assert.False(inv.MaybeUsePlanksText.ActiveSelf, "it is said only once");
     }
 }

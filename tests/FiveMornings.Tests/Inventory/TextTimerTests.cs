@@ -15,11 +15,11 @@ public class TextTimerTests
         foreach (var o in shown) o.SetActive(true);
 
         inv.CheckInventory();
-        house.Sim.RunFor(2.9);
+        house.Play.Run(2.9);
         Assert.All(shown, o => Assert.True(o.ActiveSelf, o.Name + " still shows before three seconds"));
         Assert.True(inv.textTimerOnOff);
 
-        house.Sim.RunFor(0.2);
+        house.Play.Run(0.2);
         Assert.All(shown, o => Assert.False(o.ActiveSelf, o.Name + " is hidden after three seconds"));
         Assert.False(inv.textTimerOnOff);
         Assert.Equal(0f, inv.textTimer);
@@ -50,12 +50,12 @@ public class TextTimerTests
         var house = new InventoryHouse();
         var inv = house.Inventory;
         inv.CheckInventory();
-        house.Sim.RunFor(2);
+        house.Play.Run(2);
         inv.PlanktextTimer();
         Assert.True(inv.MaybeUsePlanksText!.ActiveSelf);
-        house.Sim.RunFor(2);
+        house.Play.Run(2);
         Assert.True(inv.MaybeUsePlanksText.ActiveSelf, "the suggestion gets its own three seconds");
-        house.Sim.RunFor(1.1);
+        house.Play.Run(1.1);
         Assert.False(inv.MaybeUsePlanksText.ActiveSelf);
     }
 }

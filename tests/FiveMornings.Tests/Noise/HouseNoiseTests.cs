@@ -3,6 +3,7 @@ using FiveMornings.Engine;
 using FiveMornings.Game;
 using FiveMornings.Game.House;
 using FiveMornings.Game.Sound.Synth;
+using FiveMornings.Tests.Scenario;
 
 namespace FiveMornings.Tests.Noise;
 
@@ -12,14 +13,13 @@ public class HouseNoiseTests
     // The far corner of the grounds, well out of her sight.
     private static readonly Vector3 OutOfSight = new(28f, 0f, 48f);
 
-    private static Simulation Morning(int difficulty)
+    private static HouseScenario Morning(int difficulty)
     {
         var settings = new MemorySettingsStore();
         settings.SetInt(SettingsKeys.DiffData, difficulty);
-        var sim = new Simulation(GameScenes.CreateRegistry(), seed: 3, settings) { FrameSeconds = 0.02f };
-        sim.Load(GameScenes.House);
-        sim.RunFor(23);
-        return sim;
+        var play = HouseScenario.Load(seed: 3, settings);
+        play.Run(23);
+        return play;
     }
 
     private static int Started(World world, string clip) => world.Audio.NullDevice!.Started.Count(s => s.ClipName == clip);
@@ -27,9 +27,10 @@ public class HouseNoiseTests
     [Fact]
     public void The_hall_vase_shoved_off_its_stand_calls_her_there_to_search_and_then_she_goes_back_to_her_round()
     {
-        var sim = Morning((int)Difficulty.Normal);
-        var world = sim.World;
-        var player = world.Find(SceneNames.Player)!;
+        var play = Morning((int)Difficulty.Normal);
+        var sim = play.Sim;
+        var world = play.World;
+        var player = play.Player;
         var enemy = world.Find(SceneNames.Morvah)!.GetComponent<EnemyAIMorvah>()!;
         var agent = enemy.GetComponent<NavMeshAgent>()!;
         Assert.True(enemy.Enabled);
@@ -37,15 +38,12 @@ public class HouseNoiseTests
         var vase = world.Find(name)!;
         var source = vase.GetComponentInChildren<ObjectFallFloorDestroys>()!;
 
-        player.Transform.Position = standAt + new Vector3(-1f, 0f, 0f);
-        var capsule = player.GetComponent<CharacterController>()!;
-        for (var i = 0; i < 30; i++)
-        {
-            capsule.Move(new Vector3(2.5f * 0.02f, 0f, 0f));
-            sim.Frame();
-        }
-        player.Transform.Position = OutOfSight;
-        Assert.True(sim.RunUntil(() => source.touchGround, 3), $"the vase stayed at {vase.Transform.Position}");
+        // He walks into it from a step west of its stand, at half the stick.
+        play.PlacePlayer(standAt + new Vector3(-1f, 0f, 0f));
+        play.LookAt(vase.Transform.Position);
+        play.Stick(new Vector2(0f, 0.5f), 0.6);
+        play.PlacePlayer(OutOfSight);
+        play.WaitUntil(() => source.touchGround, 3);
         var landed = world.Time.TimeSinceStart;
         var marker = world.Find(EnemyAIMorvah.MarkerName)!;
         Assert.NotNull(marker);
@@ -54,10 +52,10 @@ public class HouseNoiseTests
         sim.RunFor(0.5);
         Assert.Equal(marker.Transform, enemy.target);
         Assert.Equal(enemy.morvahsAnimSpeed, agent.Speed);
-        Assert.True(sim.RunUntil(() => enemy.MorvahSearching, 60), $"she never got there; she is at {enemy.Transform.Position}");
+        play.WaitUntil(() => enemy.MorvahSearching, 60);
         Assert.True(Vector3.Distance(enemy.Transform.Position, marker.Transform.Position) < 5f);
         var searchStart = world.Time.TimeSinceStart;
-        Assert.True(sim.RunUntil(() => !enemy.startTimerSearch, 12));
+        play.WaitUntil(() => !enemy.startTimerSearch, 12);
         Assert.InRange(world.Time.TimeSinceStart - searchStart, 7.9, 8.1);
         sim.RunFor(0.1);
         Assert.False(enemy.morvahHearObject);
@@ -67,7 +65,7 @@ public class HouseNoiseTests
 
         // The pieces lie three seconds at rest, then are cleared away ten seconds later; the hall door she
         // swings open on her way may knock them and start their rest again.
-        Assert.True(sim.RunUntil(() => vase.IsDestroyed, 30));
+        play.WaitUntil(() => vase.IsDestroyed, 30);
         Assert.InRange(world.Time.TimeSinceStart - landed, 12.9, 18.0);
         Assert.Equal(0, world.HandlerErrorCount);
     }
@@ -75,7 +73,8 @@ public class HouseNoiseTests
     [Fact]
     public void A_painting_let_go_from_its_hook_is_heard_at_every_knock_and_then_counts_as_fallen()
     {
-        var sim = Morning((int)Difficulty.Normal);
+        var play = Morning((int)Difficulty.Normal);
+        var sim = play.Sim;
         var world = sim.World;
         var enemy = world.Find(SceneNames.Morvah)!.GetComponent<EnemyAIMorvah>()!;
         enemy.Enabled = false;
@@ -85,7 +84,7 @@ public class HouseNoiseTests
         Assert.Equal(0, world.Audio.NullDevice!.Started.Count(s => s.ClipName.StartsWith(FallingObjectSounds.PaintingFall)));
 
         painting.GetComponent<Rigidbody>()!.IsKinematic = false;
-        Assert.True(sim.RunUntil(() => enemy.morvahHearObject, 2), $"the painting is at {painting.Transform.Position}");
+        play.WaitUntil(() => enemy.morvahHearObject, 2);
         Assert.NotNull(world.Find(EnemyAIMorvah.MarkerName));
         sim.RunFor(6.5);
         Assert.InRange(world.Audio.NullDevice!.Started.Count(s => s.ClipName.StartsWith(FallingObjectSounds.PaintingFall)), 1, 6);
@@ -100,9 +99,9 @@ public class HouseNoiseTests
     [InlineData(Difficulty.Extreme, true, true)]
     public void A_creaking_board_gives_the_player_away_only_while_its_set_is_switched_on(Difficulty difficulty, bool ordinary, bool extremeOnly)
     {
-        var sim = Morning((int)difficulty);
+        var play = Morning((int)difficulty);
+        var sim = play.Sim;
         var world = sim.World;
-        var player = world.Find(SceneNames.Player)!;
         // She stands still so that only the boards touch her flags.
         var enemy = world.Find(SceneNames.Morvah)!.GetComponent<EnemyAIMorvah>()!;
         enemy.Enabled = false;
@@ -110,11 +109,11 @@ public class HouseNoiseTests
 
         bool Creaks(Vector3 board)
         {
-            player.Transform.Position = neutral;
+            play.PlacePlayer(neutral);
             sim.RunFor(0.2);
             enemy.morvahHearObject = false;
             var before = Started(world, HouseSounds.FloorCreak);
-            player.Transform.Position = board;
+            play.PlacePlayer(board);
             sim.RunFor(0.2);
             var heard = enemy.morvahHearObject;
             Assert.Equal(heard, Started(world, HouseSounds.FloorCreak) > before);
@@ -129,8 +128,7 @@ public class HouseNoiseTests
     [Fact]
     public void Nothing_loose_falls_by_itself_through_the_morning_and_her_first_round()
     {
-        var sim = new Simulation(GameScenes.CreateRegistry(), seed: 3, new MemorySettingsStore()) { FrameSeconds = 0.02f };
-        sim.Load(GameScenes.House);
+        var sim = HouseScenario.Load(seed: 3).Sim;
         var world = sim.World;
         var sources = world.FindComponents<NoiseSource>().Where(s => s.GetComponent<Collider>() is { IsTrigger: true } && s is not MorvahHear).ToList();
         Assert.True(sources.Count >= 18, $"only {sources.Count} falling things in the house");
