@@ -12,9 +12,8 @@ public abstract class CrawlSpaceVolume : ConcealmentVolume
     protected void Crawl(Collider other, bool inside, bool eyes)
     {
         if (!IsPlayer(other) || Enemy is not { } enemy) return;
-        enemy.playerInHole = inside;
-        enemy.playerHiding = inside;
-        if (inside) enemy.seePlayer = false;
+        enemy.PlayerInHole(inside);
+        if (inside) enemy.LostSightOfPlayer();
         if (eyes) morvahEyes?.SetActive(!inside);
         crouchButton?.SetActive(!inside);
     }

@@ -39,16 +39,16 @@ public class EnemyEye : Component
         if (!World.Physics.Linecast(myTransform.Position, target.Position, out var hit, layerMask)) return;
         if (hit.SceneObject.Name != target.SceneObject.Name)
         {
-            enemy.seePlayer = false;
+            enemy.LostSightOfPlayer();
             return;
         }
         if (d2 >= seeRange) return;
         if (view.X > 0f && view.X < 1f && view.Y > 0f && view.Y < 1f && view.Z > 0f)
         {
             if (enemy.playerInPrison || enemy.playerInHole) return;
-            enemy.seePlayer = true;
+            enemy.SawPlayer();
         }
-        else enemy.seePlayer = false;
+        else enemy.LostSightOfPlayer();
     }
 
     /// <summary>The squared distance within which she sees him, by difficulty code, posture and cover.</summary>

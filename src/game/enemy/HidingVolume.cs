@@ -7,11 +7,11 @@ public abstract class HidingVolume : ConcealmentVolume
 {
     protected override void OnTriggerEnter(Collider other)
     {
-        if (IsPlayer(other) && Enemy is { } enemy) enemy.playerHiding = true;
+        if (IsPlayer(other) && Enemy is { } enemy) enemy.PlayerInCover(true);
     }
 
     protected override void OnTriggerExit(Collider other)
     {
-        if (IsPlayer(other) && Enemy is { } enemy) enemy.playerHiding = false;
+        if (IsPlayer(other) && Enemy is { } enemy) enemy.PlayerInCover(false);
     }
 }

@@ -32,11 +32,7 @@ public abstract class NoiseSource : Component
     public virtual void alertMorvah(bool clearSafeTimer, bool clearTimerSearch)
     {
         if (Enemy is not { } enemy) return;
-        enemy.morvahHearObject = true;
-        enemy.startTimerSearch = false;
-        enemy.MorvahSearching = false;
-        if (clearTimerSearch) enemy.timerSearch = 0f;
-        if (clearSafeTimer) enemy.resetSafeTimer = false;
+        enemy.HeardNoise(clearTimerSearch, clearSafeTimer);
     }
 
     /// <summary>Puts the new marker in place of the current one; false when the variant leaves none.</summary>

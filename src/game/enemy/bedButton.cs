@@ -13,7 +13,7 @@ public class bedButton : HideButton
     protected override float LeaveYaw => 90f;
 
     protected override void SetHidingFlags(EnemyAIMorvah enemy, bool hidden) =>
-        (enemy.playerHidingUnderBed, enemy.hidingUnderBed1) = (hidden, hidden);
+        enemy.PlayerUnderBed(1, hidden);
 
     protected override void PlayHideSound(soundEffects sounds) => sounds.underBed();
     protected override void PlayLeaveSound(soundEffects sounds) => sounds.fromBed();

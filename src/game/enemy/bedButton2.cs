@@ -6,5 +6,5 @@ public class bedButton2 : bedButton
     protected override float LeaveYaw => 0f;
 
     protected override void SetHidingFlags(EnemyAIMorvah enemy, bool hidden) =>
-        (enemy.playerHidingUnderBed, enemy.hidingUnderBed2) = (hidden, hidden);
+        enemy.PlayerUnderBed(2, hidden);
 }

@@ -6,5 +6,5 @@ public class bedButton3 : bedButton
     protected override float LeaveYaw => -90f;
 
     protected override void SetHidingFlags(EnemyAIMorvah enemy, bool hidden) =>
-        (enemy.playerHidingUnderBed, enemy.hidingUnderBed3) = (hidden, hidden);
+        enemy.PlayerUnderBed(3, hidden);
 }

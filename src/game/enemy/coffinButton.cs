@@ -15,7 +15,7 @@ public class coffinButton : HideButton
     protected override float LeaveYaw => 0f;
 
     protected override void SetHidingFlags(EnemyAIMorvah enemy, bool hidden) =>
-        (enemy.playerHidingInCoffin, enemy.hidingInCoffin4) = (hidden, hidden);
+        enemy.PlayerInCoffin(backyard: false, hidden);
 
     protected override void OnHidden() => SetLid(lockRotXNer);
     protected override void OnLeft() => SetLid(lockRotXUpp);

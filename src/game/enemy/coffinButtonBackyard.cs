@@ -4,5 +4,5 @@ namespace FiveMornings.Game;
 public class coffinButtonBackyard : coffinButton
 {
     protected override void SetHidingFlags(EnemyAIMorvah enemy, bool hidden) =>
-        (enemy.playerHidingInCoffinBackyard, enemy.hidingInCoffinBY) = (hidden, hidden);
+        enemy.PlayerInCoffin(backyard: true, hidden);
 }

@@ -10,14 +10,12 @@ public class hideTrigger : ConcealmentVolume
     protected override void OnTriggerStay(Collider other)
     {
         if (!IsPlayer(other) || Enemy is not { } enemy) return;
-        enemy.playerHiding = true;
-        enemy.playerInHole = true;
+        enemy.PlayerInHole(true);
     }
 
     protected override void OnTriggerExit(Collider other)
     {
         if (!IsPlayer(other) || Enemy is not { } enemy) return;
-        enemy.playerHiding = false;
-        enemy.playerInHole = false;
+        enemy.PlayerInHole(false);
     }
 }

@@ -14,6 +14,6 @@ public class morvahSeePlayerTrigger : Component
     private void Notice(Collider other)
     {
         if (!other.SceneObject.CompareTag("Player") || morvah?.GetComponent<EnemyAIMorvah>() is not { } enemy) return;
-        if (enemy.playerNearMorvah) enemy.seePlayer = true;
+        if (enemy.playerNearMorvah) enemy.SawPlayer();
     }
 }

@@ -36,20 +36,13 @@ public class playerCaught : Component
     {
         var dt = Time.DeltaTime;
         var enemy = Enemy;
-        if (enemy != null) ClearHidingFlags(enemy);
+        enemy?.ClearHidingFlags();
 
         if (morvahTakePlayer && !spiderBitePlayer && !explodingPlayer) CaptureStep(enemy, dt);
         else if (spiderBitePlayer) SpiderStep(enemy, dt);
         else if (explodingPlayer) ExplosionStep(enemy, dt);
 
         Zoom(dt);
-    }
-
-    /// <summary>The flags mean something only while a hiding place has the body switched off.</summary>
-    private static void ClearHidingFlags(EnemyAIMorvah e)
-    {
-        e.playerHidingUnderBed = e.playerHidingInCoffin = e.playerHidingInCoffinBackyard = e.playerHidingInCar = false;
-        e.hidingUnderBed1 = e.hidingUnderBed2 = e.hidingUnderBed3 = e.hidingInCoffin4 = e.hidingInCoffinBY = e.hidingInCar = false;
     }
 
     private void CaptureStep(EnemyAIMorvah? enemy, float dt)

@@ -37,6 +37,20 @@ public static class DayEnd
         if (withRotation) obj.Transform.Rotation = place.Rotation;
     }
 
+    /// <summary>She goes back to her start place; her controller, which she has in every house, is handed back.</summary>
+    public static EnemyAIMorvah? MorvahToStart(SceneObject? morvah, Transform? start)
+    {
+        var enemy = morvah?.GetComponent<EnemyAIMorvah>();
+        if (enemy != null) enemy.BackToStart(start);
+        else
+        {
+            // A figure without a mind still goes back.
+            ToStart(morvah, start, withRotation: false);
+            morvah?.SetActive(true);
+        }
+        return enemy;
+    }
+
     public static void SetAlpha(UiGraphic? image, float alpha)
     {
         if (image != null) image.Color = image.Color.WithAlpha(alpha);

@@ -92,8 +92,7 @@ public class endDay : Component
         if (Player?.GetComponent<playerCaught>() is { } caught) caught.soundPlaying = false;
 
         DayEnd.ToStart(Player, PlayerStartPos, withRotation: true);
-        DayEnd.ToStart(Morvah, MorvahStartPos, withRotation: false);
-        Morvah?.SetActive(true);
+        var enemy = DayEnd.MorvahToStart(Morvah, MorvahStartPos);
 
         DayEnd.SetAlpha(joystickTexture, 0f);
         DayEnd.SetAlpha(joystickRingTexture, 0f);
@@ -109,20 +108,12 @@ public class endDay : Component
         PlayerControlLock.ShowControls(trapButton, trapBar);
         if (trapButtonUI != null) trapButtonUI.Enabled = false;
 
-        var enemy = Morvah?.GetComponent<EnemyAIMorvah>();
-        if (enemy != null)
-        {
-            enemy.playerGetCaught = enemy.attackingPlayer = enemy.huntPlayer = false;
-            enemy.Enabled = false;
-            enemy.playerFallDeath = enemy.dontHitPlayer = enemy.playerInHole = enemy.spiderIsDead = false;
-            enemy.hitByPepper = enemy.hitByPepperStart = enemy.morvahPepperReact = enemy.MorvahGonnaSmack = enemy.morvahStandBesideCar = false;
-        }
+        enemy?.EndCapture();
 
         PlayerControlLock.HideControls(MorvahEyeLock, MorvahBlindSensor);
 
-        if (enemy is { playerInPrison: true })
+        if (enemy?.LeavePrison() == true)
         {
-            enemy.playerInPrison = enemy.prisondoorClosed = false;
             PlayerControlLock.HideControls(cameraSee, prisonDoorTrigger);
             if (prisonGaller != null) prisonGaller.Enabled = true;
             prisonGallerColliders?.SetActive(false);

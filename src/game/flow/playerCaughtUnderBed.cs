@@ -97,8 +97,7 @@ public class playerCaughtUnderBed : Component
         dropButton?.SetActive(false);
         playerInBedCam?.SetActive(true);
         DayEnd.ToStart(Player, PlayerStartPos, withRotation: true);
-        DayEnd.ToStart(Morvah, MorvahStartPos, withRotation: false);
-        Morvah?.SetActive(true);
+        var enemy = DayEnd.MorvahToStart(Morvah, MorvahStartPos);
         DayEnd.SetAlpha(joystickTexture, 0.5f);
         DayEnd.SetAlpha(joystickRingTexture, 0.5f);
         PlayerControlLock.HideControls(joystick, crouchButton, optionButton, spraySoundholder);
@@ -107,15 +106,7 @@ public class playerCaughtUnderBed : Component
         bastuSteamHolder?.SetActive(false);
         ClearBeds();
 
-        if (Morvah?.GetComponent<EnemyAIMorvah>() is { } enemy)
-        {
-            enemy.playerGetCaught = enemy.attackingPlayer = enemy.huntPlayer = false;
-            enemy.Enabled = false;
-            enemy.morvahLookUnderBed = enemy.hidingUnderBed1 = enemy.hidingUnderBed2 = enemy.hidingUnderBed3 = false;
-            enemy.playerHidingUnderBed = enemy.playerInHole = enemy.spiderIsDead = false;
-            // Her under-bed sound latch, so the next bed capture is heard again.
-            enemy.soundPlaying = false;
-        }
+        enemy?.EndBedCapture();
         mittPrick?.SetActive(false);
         DayEnd.PlayClip(playerBedAnim, endDay.InBedClip, endDay.RewindSpeed);
         DayEnd.StartNextDay(furnitureHolder, daysCountHolder);

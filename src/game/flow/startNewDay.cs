@@ -265,8 +265,8 @@ public class startNewDay : Component
         SetDayFlags(day);
         yield return HandBackControls();
         allBedButtons?.SetActive(true);
-        EnableEnemy();
-        ResetEnemyForTheDay();
+        Morvah?.GetComponent<EnemyAIMorvah>()?.StartNewDay();
+        if (MorvahEye?.GetComponent<EnemyEye>() is { } eye) eye.seeRange = 200f;
         if (MorvahEyeColor != null) MorvahEyeColor.Material.Color = MorvahDayEyes;
         mittPrick?.SetActive(true);
         kliverUrBedLjud?.SetActive(false);
@@ -371,20 +371,6 @@ public class startNewDay : Component
     private void EnableEnemy()
     {
         if (Morvah?.GetComponent<EnemyAIMorvah>() is { } enemy) enemy.Enabled = true;
-    }
-
-    private void ResetEnemyForTheDay()
-    {
-        if (MorvahEye?.GetComponent<EnemyEye>() is { } eye) eye.seeRange = 200f;
-        if (Morvah?.GetComponent<EnemyAIMorvah>() is not { } enemy) return;
-        enemy.timerBed = 0f;
-        enemy.playerNearMorvah = false;
-        enemy.playerHaveTeddy = false;
-        enemy.playerHiding = false;
-        enemy.morvahInBastu = false;
-        enemy.bastuTimer = 15f;
-        enemy.bastuDoorTimer = 20f;
-        enemy.bastuTimeOff = false;
     }
 
     /// <summary>The head bob grows heavier from day 2 and again from day 3.</summary>

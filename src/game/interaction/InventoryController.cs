@@ -156,7 +156,7 @@ public class InventoryController : Component
     /// <summary>She stops hunting the teddy's carrier.</summary>
     public virtual void teddyLeavesHand()
     {
-        if (Morvah?.GetComponent<EnemyAIMorvah>() is { } enemy) enemy.playerHaveTeddy = false;
+        Morvah?.GetComponent<EnemyAIMorvah>()?.PlayerCarriesTeddy(false);
     }
 
     public virtual void shotgunLeavesHand()

@@ -246,7 +246,7 @@ public class PickUp : Component
     /// <summary>She hunts whoever carries her teddy.</summary>
     public virtual void TeddyTaken()
     {
-        if (Morvah?.GetComponent<EnemyAIMorvah>() is { } enemy) enemy.playerHaveTeddy = true;
+        Morvah?.GetComponent<EnemyAIMorvah>()?.PlayerCarriesTeddy(true);
     }
 
     public virtual void CarKeyTaken() => LateLinks.SetFlag(gameController, "checkTheCar", "playerHaveCarKey", true);

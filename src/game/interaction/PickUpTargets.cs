@@ -403,11 +403,7 @@ public static class PickUpTargets
         h.UseUp(Book);
         hit.Tag = SceneNames.Tags.Untagged;
         if (h.Morvah?.GetComponent<EnemyAIMorvah>() is { } enemy && !enemy.hitByArrow && !enemy.hitByPepper && !enemy.freeze && h.MorvahStartPos != null)
-        {
-            h.Morvah.SetActive(false);
-            h.Morvah.Transform.Position = h.MorvahStartPos.Position;
-            h.Morvah.SetActive(true);
-        }
+            enemy.BackToStart(h.MorvahStartPos);
         if (h.gameController?.GetComponent<startNewDay>() is { } day) day.pallidoraMomAppeard = true;
     }
 

@@ -159,7 +159,7 @@ public class FPSControllerNEW : Component
         fallTimerStarted = false;
         timeInAir = 0f;
         soundHolder?.GetComponent<soundEffects>()?.playerLandSound();
-        if (morvah?.GetComponent<EnemyAIMorvah>() is { } enemy) enemy.playerGetCaught = enemy.playerFallDeath = true;
+        morvah?.GetComponent<EnemyAIMorvah>()?.PlayerFellToDeath();
         if (GetComponent<playerCaught>() is { } caught) caught.StartRoutine(caught.fallingDead());
         forwardSpeed = backwardSpeed = sidestepSpeed = 0f;
     }

@@ -62,19 +62,14 @@ public class PlayerFreeze : Component
     {
         playerStuckTimer = true;
         var enemy = Enemy;
-        if (enemy != null) enemy.timerSearch = 0f;
         footstepScriptHolder?.GetComponent<Footsteps>()?.stopwalk();
         // A frozen player is easy to spot: her eye forgets the cover he had.
         if (enemy is { hitByArrow: false, hitByGun: false, hitByCar: false, bastuKilled: false, freeze: false }
             && MorvahEye is { ActiveInHierarchy: true } && MorvahEye.GetComponent<EnemyEye>() is { } eye)
             eye.seeRange = 200f;
         if (Controller is { } controller) PlayerControlLock.StopMovement(controller);
-        if (enemy != null)
-        {
-            enemy.morvahHearObject = true;
-            enemy.startTimerSearch = false;
-            enemy.MorvahSearching = false;
-        }
+        // Stuck, he is heard: she drops her search and comes.
+        enemy?.HeardNoise(clearTimerSearch: true, clearSafeTimer: false);
         PlayerControlLock.HideControls(joystick, crawlButtonParent, allBedButtons, doorRay, pickUpRay);
         freezeON = true;
     }

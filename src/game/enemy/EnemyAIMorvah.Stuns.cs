@@ -1,0 +1,139 @@
+using System.Collections;
+using FiveMornings.Engine;
+
+namespace FiveMornings.Game;
+
+/// <summary>Out of action: arrows, the gun, the car, the freeze and the pepper, and the doll she leaves.</summary>
+public partial class EnemyAIMorvah
+{
+    public virtual void morvahHitByPepper()
+    {
+        SetAgentSpeed(0f);
+        Play("PepperHit");
+    }
+
+    public virtual void pepperAnimDone() => newNav();
+
+    public virtual IEnumerator morvahHitByArrow()
+    {
+        yield return new WaitSeconds(3f);
+        ShowDoll(morvahRagdoll, shot: false);
+    }
+
+    public virtual void morvahHitByCar() => ShowDoll(morvahRagdoll, shot: false);
+
+    public virtual void morvahHitByGun() => ShowDoll(morvahForceRagdoll, shot: true);
+
+    public virtual IEnumerator morvahFreeze()
+    {
+        yield return new WaitSeconds(2.5f);
+        ShowDoll(morvahFreezedoll, shot: false);
+    }
+
+    /// <summary>Knock-out dispatch: the first stun flag set decides, once per knock-out.</summary>
+    public virtual void knockOutDispatch()
+    {
+        if (ragdollSpawn) return;
+        if (hitByArrow)
+        {
+            KnockOut("ArrowHit", untag: true);
+            StartRoutine(morvahHitByArrow());
+        }
+        else if (hitByGun)
+        {
+            KnockOut(null, untag: false);
+            morvahHitByGun();
+        }
+        else if (hitByCar)
+        {
+            KnockOut(null, untag: true);
+            morvahHitByCar();
+        }
+        else if (freeze)
+        {
+            KnockOut("PepperHit", untag: true);
+            StartRoutine(morvahFreeze());
+        }
+    }
+
+    /// <summary>Pepper blindness: blind for <see cref="blindTimer"/> seconds, out of action while the "PepperHit" clip plays.</summary>
+    public virtual void pepperBlindness(float dt)
+    {
+        if (!hitByPepper) return;
+        var eye = morvahEye?.SceneObject.GetComponent<EnemyEye>();
+        var body = GetComponent<Collider>();
+        if (playerGetCaught)
+        {
+            morvahLock?.SetActive(false);
+            SetEnabled(body, true);
+            SetEnabled(eye, true);
+            blindTimer = 30f;
+            return;
+        }
+        huntPlayer = false;
+        if (Nightmare) huntMusicFade(false);
+        morvahLock?.SetActive(true);
+        morvahIsFollow = seePlayer = playerNearMorvah = false;
+        SetEnabled(body, false);
+        SetEnabled(eye, false);
+        blindTimer -= dt;
+        if (blindTimer >= 0f)
+        {
+            if (morvahPepperReact) return;
+            morvahPepperReact = true;
+            morvahHitByPepper();
+            return;
+        }
+        SetEnabled(body, true);
+        SetEnabled(eye, true);
+        morvahCloseTrigger?.SetActive(false);
+        morvahLock?.SetActive(false);
+        blindTimer = 30f;
+        hitByPepper = false;
+        morvahPepperReact = true;
+        morvahHitByPepper();
+    }
+
+    /// <summary>The end of the pepper reaction: she walks on, still blind, toward a waypoint.</summary>
+    public virtual void pepperReactionEnd()
+    {
+        if (!hitByPepperStart || Animator == null || Animator.IsInState("PepperHit")) return;
+        hitByPepperStart = false;
+        pepperAnimDone();
+    }
+
+    /// <summary>The hunt music hears that she is down.</summary>
+    public virtual void huntMusicKnockedOut()
+    {
+        if (MorvahHuntMusicHolder?.GetComponent<fadeUpDownMorvahHunt>() is { } music) music.morvahDead = true;
+    }
+
+    /// <summary>Whether the end scene is running, when a knock-out leaves no doll; joins with the endings.</summary>
+    public virtual bool endSceneRunning() => false;
+
+    private void KnockOut(string? clip, bool untag)
+    {
+        huntMusicKnockedOut();
+        ragdollSpawn = true;
+        SetAgentSpeed(0f);
+        if (untag) Tag = "Untagged";
+        if (clip != null) Play(clip);
+        huntPlayer = false;
+    }
+
+    private void ShowDoll(Transform? doll, bool shot)
+    {
+        if (endSceneRunning()) return;
+        if (doll != null) World.Instantiate(doll.SceneObject, Transform.Position, Transform.Rotation);
+        morvahDisaper?.SetActive(false);
+        var message = Difficulty switch
+        {
+            0 => shot ? morvahGoneNormalShotText : morvahGoneNormalText1,
+            1 => shot ? morvahGoneEasyShotText : morvahGoneEasyText1,
+            2 => shot ? morvahGoneHardShotText : morvahGoneHardText1,
+            3 or 5 => shot ? morvahGoneExtremeShotText : morvahGoneExtremeText1,
+            _ => null,
+        };
+        if (message?.GetComponent<MorvahGoneText>() is { } text) text.textOnOff = true;
+    }
+}
