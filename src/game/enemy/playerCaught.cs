@@ -49,7 +49,8 @@ public class playerCaught : Component
     {
         TurnEye(morvahEye, dt);
         Freeze();
-        DayEnd.PlayerTaken(dooropener, null, true);
+        // Both rays are hers now: the door ray and the hand that offers and takes what is in view.
+        DayEnd.PlayerTaken(dooropener, seeHolder, true);
         gameController?.GetComponent<InventoryController>()?.CheckInventory();
         if (!soundPlaying)
         {
