@@ -28,6 +28,8 @@ public class PlayerWindowController : Component
     private IEnumerator Climb(SceneObject? climbCamera, string cameraClip, SceneObject? fadeDown, SceneObject? fadeUp,
         float seconds, Transform? landing, Vector3 landingAngles)
     {
+        // Gone through the window, he is out of her sight; with his body switched off her eyes would never say so.
+        morvah?.GetComponent<EnemyAIMorvah>()?.LostSightOfPlayer();
         player?.SetActive(false);
         climbCamera?.SetActive(true);
         holeCollider?.SetActive(true);
