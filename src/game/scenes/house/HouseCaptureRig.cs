@@ -148,6 +148,8 @@ public static class HouseCaptureRig
             furnitureHolder = furnitureHolder, DoorHolder = doorRay, bedButton1 = bedButtons[0], bedButton2 = bedButtons[1], bedButton3 = bedButtons[2],
             coffinButton1 = coffin1, coffinButton2 = coffin2, soundHolder2 = Named("HouseAmbience"),
             prisonDoor = Named(SceneNames.PrisonDoor), MorvahEyeLock = enemy.morvahLock,
+            // The morning's rig made the two musics and gave them to her.
+            teddyMusicHolder = enemy.teddyMusicHolder, morvahHuntMusicHolder = enemy.MorvahHuntMusicHolder,
         });
         controller.AddComponent(new playerCaughtUnderBed
         {
@@ -161,6 +163,7 @@ public static class HouseCaptureRig
             bedCam1Holder = Named("BedCam1Holder"), bedCam2Holder = Named("BedCam2Holder"), bedCam3Holder = Named("BedCam3Holder"),
             bedCam1 = Named(SceneNames.BedCam1), bedCam2 = Named(SceneNames.BedCam2), bedCam3 = Named(SceneNames.BedCam3),
             allBedButtons = allBedButtons,
+            teddyMusicHolder = enemy.teddyMusicHolder, morvahHuntMusicHolder = enemy.MorvahHuntMusicHolder,
         });
     }
 
