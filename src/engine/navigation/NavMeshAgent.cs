@@ -152,11 +152,13 @@ public sealed class NavMeshAgent : Component
         World.Navigation.Register(this);
     }
 
+    /// <summary>Switched off, it leaves the mesh and forgets its path: switched on again it stands until told where to go.</summary>
     protected override void OnDisable()
     {
         World.Navigation.Unregister(this);
         currentSpeed = 0f;
         velocity = Vector3.Zero;
+        ResetPath();
     }
 
     protected override void OnCopied(Component original)

@@ -22,10 +22,14 @@ public partial class EnemyAIMorvah
         bastuTimeOff = false;
     }
 
-    /// <summary>Switched off, put on her start place (she keeps her heading) and switched on again.</summary>
+    /// <summary>
+    /// Switched off, put on her start place (she keeps her heading) and switched on again. She stands there: with
+    /// her mind off until the morning, a path kept from before would walk her back along her round in the dark.
+    /// </summary>
     public void BackToStart(Transform? start)
     {
         SceneObject.SetActive(false);
+        navComponent?.ResetPath();
         if (start != null) Transform.Position = start.Position;
         SceneObject.SetActive(true);
     }

@@ -53,6 +53,35 @@ public class NavMeshAgentTests
         Assert.InRange(agent.RemainingDistance, 0f, stoppingDistance + 0.06f);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AnAgentSwitchedOffForgetsItsPathAndStandsWhereItIsPutUntilGivenANewDestination(bool wholeObject)
+    {
+        NavMeshAgent agent = null!;
+        var sim = NavTestHouse.Load(world => agent = NavTestHouse.AddAgent(world, new Vector3(6f, 0f, 1f)));
+        agent.SetDestination(new Vector3(7f, 0f, 7f));
+        sim.RunFor(0.5);
+        Assert.NotEqual(Vector3.Zero, agent.Velocity);
+
+        void Switch(bool on)
+        {
+            if (wholeObject) agent.SceneObject.SetActive(on);
+            else agent.Enabled = on;
+        }
+        Switch(false);
+        var put = new Vector3(6f, 0f, 4f);
+        agent.Transform.Position = put;
+        Switch(true);
+        sim.RunFor(2);
+
+        Assert.False(agent.HasPath);
+        Assert.True(Vector3.Distance(put, agent.Transform.Position) < 0.05f, $"it walked on to {agent.Transform.Position}");
+        agent.SetDestination(new Vector3(7f, 0f, 7f));
+        sim.RunFor(0.5);
+        Assert.NotEqual(Vector3.Zero, agent.Velocity);
+    }
+
     [Fact]
     public void VelocityIsExactlyZeroWhileStandingAndFacesTheMotionWhileWalking()
     {
