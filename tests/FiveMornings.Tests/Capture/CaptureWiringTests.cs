@@ -7,7 +7,7 @@ namespace FiveMornings.Tests.Capture;
 
 /// <summary>
 /// The captures', day ends' and the hand's references in the built house: every one is assigned except those whose
-/// objects come with later parts of the game (weapons, traps, the car, the prison, the musics).
+/// objects come with later parts of the game (weapons, traps, the car, the prison).
 /// </summary>
 public class CaptureWiringTests
 {
@@ -17,12 +17,12 @@ public class CaptureWiringTests
         [
             "carButton", "trapButtonUI", "trapButton", "trapBar",
             "cameraSee", "prisonDoorTrigger", "prisonGaller", "prisonGallerColliders",
-            "teddyMusicHolder", "morvahHuntMusicHolder", "brunnsvevButton", "bastuSteamHolder", "Spider", "MorvahEyeLock",
+            "brunnsvevButton", "bastuSteamHolder", "Spider", "MorvahEyeLock",
             "MorvahBlindSensor", "spraySoundHolder",
         ],
         [typeof(playerCaughtUnderBed)] =
         [
-            "teddyMusicHolder", "morvahHuntMusicHolder", "bastuSteamHolder", "spraySoundholder",
+            "bastuSteamHolder", "spraySoundholder",
         ],
         [typeof(playerCaught)] = ["spiderPos", "removeBar", "trapButton", "trapBar", "CarButton"],
         [typeof(HideButton)] = ["spraySoundholder", "sprayParticle"],
