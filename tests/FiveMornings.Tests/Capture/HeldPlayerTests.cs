@@ -14,7 +14,7 @@ public class HeldPlayerTests
     {
         var h = new HouseDay();
         EndDayTests.FaceHimInTheCorridor(h);
-        h.Sim.Frame();
+        h.Play.Frame();
         var hand = h.One(HouseInventoryRig.HandHolder).GetComponent<PickUp>()!;
         var inventory = h.Controller.GetComponent<InventoryController>()!;
         // A hammer hangs before his eyes, above the line she sees him along.
@@ -22,17 +22,19 @@ public class HeldPlayerTests
         var hammer = h.World.CreateObject("HammerInView", eye.Position + eye.Forward * 0.8f);
         hammer.Tag = "hammer";
         hammer.AddComponent(new BoxCollider { Size = new Vector3(0.5f) });
-        h.Sim.Frames(2);
+        h.Play.Frame();
+        h.Play.Frame();
         Assert.True(hand.pickUpButton!.ActiveSelf, "the Take prompt shows while he is free");
 
-        Assert.NotNull(h.TimeUntil(() => h.Enemy.playerGetCaught, 4));
-        h.Sim.RunFor(0.3);
+        h.Play.WaitUntil(() => h.Enemy.playerGetCaught, 4);
+        h.Play.Run(0.3);
         Assert.True(h.Caught.startFOV || h.Caught.stopFOV, "she holds him and his view closes on her");
         Assert.True(MathUtil.Angle(eye.Forward, hammer.Transform.Position - eye.Position) < 15f, "the hammer is still in view");
         Assert.False(hand.pickUpButton.ActiveSelf, "the Take prompt shows while she holds him");
 
-        h.Tap(Key.E);
-        h.Sim.Frames(2);
+        h.Play.TapKey(Key.E);
+        h.Play.Frame();
+        h.Play.Frame();
         Assert.False(inventory.haveHammare, "he took the hammer in her hands");
         Assert.False(hammer.IsDestroyed);
     }
