@@ -23,6 +23,35 @@ public sealed class HouseAuditTests(HouseFixture house) : IClassFixture<HouseFix
         Assert.Empty(missing);
     }
 
+    [Theory]
+    [InlineData("KnarandeGolv")]
+    [InlineData("bedCam1")]
+    [InlineData("")]
+    public void ANameTheHouseLacksStopsTheRigsWithTheNameAndTheScene(string misspelt)
+    {
+        var error = Assert.Throws<InvalidOperationException>(() => house.Parts.Require(misspelt));
+        Assert.Contains($"'{misspelt}'", error.Message);
+        Assert.Contains($"'{GameScenes.House}'", error.Message);
+    }
+
+    [Fact]
+    public void ThePartsHandedToTheRigsAreTheObjectsOfTheirNames()
+    {
+        var parts = house.Parts;
+        (SceneObject Part, string Name)[] named =
+        [
+            (parts.GameController, SceneNames.GameController), (parts.FurnitureHolder, SceneNames.FurnitureHolder),
+            (parts.SoundEffects, SceneNames.SoundEffects), (parts.Player, SceneNames.Player), (parts.PlayerHead, SceneNames.PlayerHead),
+            (parts.Eye, SceneNames.MainCamera), (parts.Morvah, SceneNames.Morvah), (parts.MorvahEyes, SceneNames.MorvahEyes),
+            (parts.PlayerStartPos.SceneObject, SceneNames.PlayerStartPos), (parts.MorvahStartPos.SceneObject, SceneNames.MorvahStartPos),
+        ];
+        Assert.All(named, p => Assert.Same(house.One(p.Name), p.Part));
+        // Her door ray has the same name as his: his are the ones on his eye.
+        Assert.Same(parts.Eye.Transform, parts.DoorRay.Transform.Parent);
+        Assert.Same(parts.Eye.Transform, parts.SeeRay.Transform.Parent);
+        Assert.Same(parts.Enemy, parts.Morvah.GetComponent<EnemyAIMorvah>());
+    }
+
     [Fact]
     public void NamesMadeAtRunTimeAreNotInTheBuiltScene()
     {

@@ -9,11 +9,13 @@ public sealed class HouseFixture
     public HouseFixture()
     {
         World = new World();
-        Layout = HouseScene.Create(World);
+        Parts = HouseScene.Assemble(World);
     }
 
     public World World { get; }
-    public HouseLayout Layout { get; }
+    /// <summary>What the builders made, as the rigs are handed it.</summary>
+    public HouseParts Parts { get; }
+    public HouseLayout Layout => Parts.Layout;
 
     public SceneObject One(string name)
     {

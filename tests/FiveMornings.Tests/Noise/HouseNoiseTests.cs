@@ -147,8 +147,7 @@ public class HouseNoiseTests
     public void Every_creaking_board_lies_on_open_floor()
     {
         var world = new World();
-        HouseScene.Create(world);
-        HouseNoiseRig.Build(world);
+        HouseNoiseRig.Build(HouseScene.Assemble(world));
         world.Physics.SyncTransforms();
         var hits = new Collider[16];
         foreach (var at in HouseNoiseRig.ExtremeBoards)

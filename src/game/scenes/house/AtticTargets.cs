@@ -24,12 +24,10 @@ public static class AtticTargets
         SpiderPlate(b);
     }
 
-    private static SceneObject Named(HouseBuilder b, string name) => b.World.FindAllNamedIncludingInactive(name)[0];
-
     /// <summary>The blades turn about the fan's axis for as long as it has power; close to them is where it hurts.</summary>
     private static void Fan(HouseBuilder b)
     {
-        var fan = Named(b, "fan");
+        var fan = b.Require("fan");
         var spin = TargetClips.Spin(fan, "FanSpinn", "FanBlades", Vector3.UnitX, 0.3f);
         var animation = fan.GetComponent<Engine.Animation>()!;
         animation.DefaultClip = spin.Name;
@@ -79,7 +77,7 @@ public static class AtticTargets
     /// </summary>
     private static void InnerLoftLock(HouseBuilder b)
     {
-        var door = Named(b, "specialkeyDoor");
+        var door = b.Require("specialkeyDoor");
         door.AddComponent(new AudioSource { PlayOnAwake = false });
         var lockObj = Target(b, "specialkeyLock", "vind2lock", new Vector3(0.74f, 1.0f, 0.05f), new Vector3(0.16f, 0.16f, 0.06f), door);
         lockObj.AddComponent(new AudioSource { PlayOnAwake = false });

@@ -48,7 +48,7 @@ public static class CellarShaft
     /// <summary>The back hall's boards are laid again round the hole: the first piece takes the old slab's place.</summary>
     private static void CutFloor(HouseBuilder b)
     {
-        var slab = b.World.FindAllNamedIncludingInactive(FloorName)[0];
+        var slab = b.Require(FloorName);
         var renderer = slab.GetComponent<MeshRenderer>()!;
         var size = slab.Transform.LocalScale;
         var at = slab.Transform.Position;

@@ -89,7 +89,7 @@ public static class CellarTargets
     {
         foreach (var name in new[] { SceneNames.PrisonPin1, SceneNames.PrisonPin2 })
         {
-            var pin = b.World.FindAllNamedIncludingInactive(name)[0];
+            var pin = b.Require(name);
             // The pin is thin; the ray is given a little more to find.
             pin.GetComponent<BoxCollider>()!.Size = new Vector3(2f, 1.2f, 2f);
             Hanging(pin, 0.2f);

@@ -20,13 +20,13 @@ public static class GarageTargets
         DoorPadlock(b);
         OpenerMotor(b);
         FuseCabinet(b);
-        CarRepair.Build(b, b.World.FindAllNamedIncludingInactive(Car.Name)[0]);
+        CarRepair.Build(b, b.Require(Car.Name));
     }
 
     /// <summary>A hasp on the door's bottom rail over a staple in the floor, and the padlock through both.</summary>
     private static void DoorPadlock(HouseBuilder b)
     {
-        var door = b.World.FindAllNamedIncludingInactive("Garageport")[0];
+        var door = b.Require("Garageport");
         var at = new Vector3(14.7f, 0.3f, 0.08f);
         b.Decor("GarageportHasp", at - door.Transform.Position + new Vector3(0, 0.04f, -0.03f), new Vector3(0.05f, 0.14f, 0.012f), Metal, door,
             isStatic: false);

@@ -40,38 +40,51 @@ public static class HouseActors
         new(2f, 0f, 12f),         // back hall
     ];
 
-    public static void Build(HouseBuilder b)
+    /// <summary>Builds them into the house and hands them on, with the plan made so far, as the rigs' parts.</summary>
+    public static HouseParts Build(HouseBuilder b)
     {
-        Controllers(b);
-        Player(b);
-        var start = b.World.FindAllNamedIncludingInactive(SceneNames.MorvahStartPos)[0].Transform;
+        var (controller, furniture, sounds) = Controllers(b);
+        var body = Player(b);
+        var start = b.Require(SceneNames.MorvahStartPos).Transform;
         var morvah = MorvahFigure.Build(b, start.Position, 90f);
         var waypoints = new Transform[Waypoints.Length];
         for (var i = 0; i < Waypoints.Length; i++)
             waypoints[i] = b.Marker(SceneNames.Waypoint(i + 1), Waypoints[i]).Transform;
-        Enemy(b, morvah, waypoints);
+        var eyeColor = b.Require("MorvahEyeColor");
+        var enemy = Enemy(b, morvah, eyeColor, body, controller, waypoints);
         for (var i = 0; i < Respawns.Length; i++)
             b.Marker(SceneNames.MorvahRespawn(i + 1), Respawns[i]);
+        return new HouseParts
+        {
+            World = b.World, Layout = b.Layout,
+            GameController = controller, FurnitureHolder = furniture, SoundEffects = sounds,
+            Player = body.Player, PlayerHead = body.Head, Eye = body.Eye, SeeRay = body.SeeRay, DoorRay = body.DoorRay,
+            CheckGround = body.CheckGround, InBedView = body.InBed, PlayerStartPos = body.Start,
+            Morvah = morvah, Enemy = enemy, MorvahEyes = b.Require(SceneNames.MorvahEyes), MorvahEyeColor = eyeColor, MorvahStartPos = start,
+        };
     }
 
+    private sealed record Body(SceneObject Player, SceneObject Head, SceneObject Eye, SceneObject SeeRay, SceneObject DoorRay,
+        SceneObject CheckGround, SceneObject InBed, Transform Start);
+
     /// <summary>Her mind, eye, ears, feet and voice on the figure, and the round she walks.</summary>
-    private static void Enemy(HouseBuilder b, SceneObject morvah, Transform[] waypoints)
+    private static EnemyAIMorvah Enemy(HouseBuilder b, SceneObject morvah, SceneObject eyeColor, Body body, SceneObject controller, Transform[] waypoints)
     {
-        SceneObject Named(string name) => b.World.FindAllNamedIncludingInactive(name)[0];
-        var enemy = MorvahRig.Attach(b.World, morvah, Named("MorvahModel"), Named(SceneNames.Player), Named("MorvahEyeColor"));
+        var enemy = MorvahRig.Attach(b.World, morvah, b.Require("MorvahModel"), body.Player, eyeColor);
         (enemy.nav1, enemy.nav2, enemy.nav3, enemy.nav4, enemy.nav5, enemy.nav6, enemy.nav7, enemy.nav8) =
             (waypoints[0], waypoints[1], waypoints[2], waypoints[3], waypoints[4], waypoints[5], waypoints[6], waypoints[7]);
         (enemy.nav9, enemy.nav10, enemy.nav11, enemy.nav12, enemy.nav13, enemy.nav14, enemy.nav15, enemy.nav16) =
             (waypoints[8], waypoints[9], waypoints[10], waypoints[11], waypoints[12], waypoints[13], waypoints[14], waypoints[15]);
         enemy.navComponent = morvah.GetComponent<NavMeshAgent>();
-        enemy.player = Named(SceneNames.Player).Transform;
-        enemy.playerPos = Named(SceneNames.MainCamera).Transform;
-        enemy.gameController = Named(SceneNames.GameController);
-        (enemy.bedCam1, enemy.bedCam2, enemy.bedCam3) = (Named(SceneNames.BedCam1), Named(SceneNames.BedCam2), Named(SceneNames.BedCam3));
+        enemy.player = body.Player.Transform;
+        enemy.playerPos = body.Eye.Transform;
+        enemy.gameController = controller;
+        (enemy.bedCam1, enemy.bedCam2, enemy.bedCam3) = (b.Require(SceneNames.BedCam1), b.Require(SceneNames.BedCam2), b.Require(SceneNames.BedCam3));
         enemy.bearTrap = BearTrap(b, "BearTrap", HouseMaterials.DarkMetal);
         enemy.bearTrapOrganic = BearTrap(b, "BearTrapOrganic", HouseMaterials.Blanket);
         // She wakes when the player does: the morning enables her.
         enemy.Enabled = false;
+        return enemy;
     }
 
     /// <summary>A sprung trap's jaws on a plate, kept inactive as the template of the traps she sets.</summary>
@@ -89,17 +102,18 @@ public static class HouseActors
         return trap;
     }
 
-    private static void Controllers(HouseBuilder b)
+    private static (SceneObject Controller, SceneObject Furniture, SceneObject Sounds) Controllers(HouseBuilder b)
     {
-        b.Group(SceneNames.GameController, Vector3.Zero);
-        b.Group(SceneNames.FurnitureHolder, Vector3.Zero);
+        var controller = b.Group(SceneNames.GameController, Vector3.Zero);
+        var furniture = b.Group(SceneNames.FurnitureHolder, Vector3.Zero);
         b.Group(SceneNames.DaysCountHolder, Vector3.Zero);
-        b.Group(SceneNames.SoundEffects, Vector3.Zero);
+        var sounds = b.Group(SceneNames.SoundEffects, Vector3.Zero);
+        return (controller, furniture, sounds);
     }
 
-    private static void Player(HouseBuilder b)
+    private static Body Player(HouseBuilder b)
     {
-        var start = b.World.FindAllNamedIncludingInactive(SceneNames.PlayerStartPos)[0].Transform;
+        var start = b.Require(SceneNames.PlayerStartPos).Transform;
         var player = b.Group(SceneNames.Player, start.Position);
         player.Transform.Rotation = start.Rotation;
         player.Tag = SceneNames.Tags.Player;
@@ -109,14 +123,15 @@ public static class HouseActors
         var eye = b.Group(SceneNames.MainCamera, Vector3.Zero, 0f, head);
         eye.Transform.LocalPosition = Vector3.Zero;
         eye.AddComponent(new Camera { FieldOfView = 60f, NearClip = 0.05f, FarClip = 35f });
-        b.Marker("SeeRay", new Vector3(0, 0, 0.2f), 0f, eye);
-        b.Marker("DoorRay", new Vector3(0, 0, 0.2f), 0f, eye);
-        b.Marker("checkGround", new Vector3(0, 0.3f, 0), 0f, player);
+        var seeRay = b.Marker("SeeRay", new Vector3(0, 0, 0.2f), 0f, eye);
+        var doorRay = b.Marker("DoorRay", new Vector3(0, 0, 0.2f), 0f, eye);
+        var checkGround = b.Marker("checkGround", new Vector3(0, 0.3f, 0), 0f, player);
 
         // The wake-up view from the pillow, shown before the player stands up; the day start switches it.
-        var bed = b.World.FindAllNamedIncludingInactive("Bed1")[0].Transform;
+        var bed = b.Require("Bed1").Transform;
         var inBed = b.Group("PlayerInBedView", bed.Position + new Vector3(-0.9f, 0.95f, 0), 90f);
         inBed.AddComponent(new Camera { FieldOfView = 60f, Depth = 1f });
         inBed.SetActive(false);
+        return new Body(player, head, eye, seeRay, doorRay, checkGround, inBed, start);
     }
 }

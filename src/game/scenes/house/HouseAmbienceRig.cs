@@ -50,13 +50,13 @@ public static class HouseAmbienceRig
         new(-21.5f, -15.5f, 27.5f, -12.5f),
     ];
 
-    public static void Build(World world)
+    public static void Build(HouseParts parts, HouseDayRig.Made day, HouseCaptureRig.Made capture)
     {
-        SceneObject Named(string name) => world.FindAllNamedIncludingInactive(name)[0];
+        var world = parts.World;
         var b = new HouseBuilder(world);
-        var sounds = Named(SceneNames.SoundEffects);
-        var house = Named("HouseAmbience");
-        var night = Named("NightAmbience");
+        var sounds = parts.SoundEffects;
+        var house = day.HouseAmbience;
+        var night = day.NightAmbience;
         var cellar = world.CreateObject("CellarAmbience", sounds).AddComponent<backgroundSound>();
         GameSounds.Assign(cellar, AmbientSounds.CellarDrips);
 
@@ -68,14 +68,12 @@ public static class HouseAmbienceRig
         shaft.Bottom.AddComponent(new playerLandBR { soundHolder = sounds });
         Machines(b);
 
-        var crouch = Named("CrouchButton");
+        var crouch = day.Canvas.CrouchButton.SceneObject;
         foreach (var place in CrouchPlaces.Build(b)) place.AddComponent(new hideCrouchButton { crouchButton = crouch });
 
         // Whatever the player last heard, he wakes to the house's own air.
-        var dayEnd = Named(SceneNames.GameController).GetComponent<endDay>()!;
-        (dayEnd.Sound1, dayEnd.Sound2, dayEnd.Sound3) = (night, house, cellar.SceneObject);
-        var reset = Named(SceneNames.Player).GetComponent<playerResetFloor>()!;
-        (reset.Sound1, reset.Sound2) = (night, house);
+        (capture.DayEnd.Sound1, capture.DayEnd.Sound2, capture.DayEnd.Sound3) = (night, house, cellar.SceneObject);
+        (day.ResetFloor.Sound1, day.ResetFloor.Sound2) = (night, house);
     }
 
     private static void NightSound(HouseBuilder b, SceneObject sounds)
@@ -127,14 +125,14 @@ public static class HouseAmbienceRig
         GameSounds.Assign(engine);
         Reach(engine.source!, 2f, 14f);
 
-        var well = world.CreateObject("BrunnLjud", world.FindAllNamedIncludingInactive("Brunn")[0]);
+        var well = world.CreateObject("BrunnLjud", b.Require("Brunn"));
         well.Transform.LocalPosition = new Vector3(0, 1.6f, 0);
         var crank = well.AddComponent<vevarBrunnLjud>();
         GameSounds.Assign(crank);
         Reach(well.GetComponent<AudioSource>()!, 1.5f, 18f);
 
         // The cell camera's lamp: a small glass bulb under its light, grey until the camera wakes.
-        var lamp = world.FindAllNamedIncludingInactive(SceneNames.PrisonCameraLamp)[0];
+        var lamp = b.Require(SceneNames.PrisonCameraLamp);
         var grey = new Material("CamLampGrey", Color.FromHex("#3a3a3c"));
         var red = new Material("CamLampRed", Color.FromHex("#ff2010"), SurfaceTexture.None, ShaderKind.Emissive) { Emission = new Color(1f, 0.12f, 0.05f) };
         var bulb = b.Decor("KameralampaGlas", Vector3.Zero, new Vector3(0.06f), grey, lamp, PrimitiveShape.Sphere, isStatic: false);

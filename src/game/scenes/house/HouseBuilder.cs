@@ -16,6 +16,9 @@ public sealed class HouseBuilder(World world)
     public World World { get; } = world;
     public HouseLayout Layout { get; } = new();
 
+    /// <summary>An object an earlier part of the house made, found by its name (see <see cref="HouseParts.Require(string)"/>).</summary>
+    public SceneObject Require(string name) => HouseParts.Require(World, name);
+
     // ---- plain objects ---------------------------------------------------------------------------
 
     /// <summary>An empty, unscaled parent: furniture and props are built in its local space.</summary>

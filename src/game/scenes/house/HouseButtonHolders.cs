@@ -9,11 +9,10 @@ namespace FiveMornings.Game.House;
 /// </summary>
 public static class HouseButtonHolders
 {
-    public static void Build(World world)
+    public static void Build(HouseParts house, HouseCanvas houseCanvas, InventoryController inventory, HouseCaptureRig.Made capture)
     {
-        SceneObject Named(string name) => world.FindAllNamedIncludingInactive(name)[0];
-        var canvas = Named(HouseInventoryRig.CanvasName);
-        var inventory = Named(SceneNames.GameController).GetComponent<InventoryController>()!;
+        var world = house.World;
+        var canvas = houseCanvas.Root;
 
         SceneObject Holder(string name, SceneObject parent, params SceneObject?[] buttons)
         {
@@ -28,17 +27,15 @@ public static class HouseButtonHolders
         var remoteAndSpray = Holder("remoteAndSprayButtonParent", canvas, inventory.useRemoteButton);
         var spray = Holder("sprayButtonHolder", remoteAndSpray, inventory.sprayButton);
 
-        foreach (var hide in world.FindComponents<HideButton>(includeInactive: true))
+        foreach (var hide in capture.HideButtons)
         {
             (hide.dropButtonHolder, hide.shootButtonHolder, hide.shootGunButtonHolder, hide.sprayButtonHolder) = (drop, crossbow, shotgun, spray);
             (hide.sprayButton, hide.mittenRing) = (inventory.sprayButton, inventory.mittenRing);
         }
-        foreach (var end in world.FindComponents<endDay>(includeInactive: true))
-        {
-            (end.dropButtonHolder, end.shootButtonHolder, end.remoteAndSprayButtonParent) = (drop, crossbow, remoteAndSpray);
-            (end.sprayButton, end.remoteButton) = (inventory.sprayButton, inventory.useRemoteButton);
-        }
-        foreach (var end in world.FindComponents<playerCaughtUnderBed>(includeInactive: true))
-            (end.dropButtonHolder, end.shootButtonHolder, end.remoteAndSprayButtonParent) = (drop, crossbow, remoteAndSpray);
+        var end = capture.DayEnd;
+        (end.dropButtonHolder, end.shootButtonHolder, end.remoteAndSprayButtonParent) = (drop, crossbow, remoteAndSpray);
+        (end.sprayButton, end.remoteButton) = (inventory.sprayButton, inventory.useRemoteButton);
+        var underBed = capture.UnderBed;
+        (underBed.dropButtonHolder, underBed.shootButtonHolder, underBed.remoteAndSprayButtonParent) = (drop, crossbow, remoteAndSpray);
     }
 }

@@ -38,29 +38,33 @@ public static class HouseCaptureRig
     /// </summary>
     private static readonly float[] BedViewHolderYaw = [90f, 90f, 0f];
 
-    public static void Build(World world)
+    /// <summary>What the later rigs take from this one: the day ends, the capture and the five hide buttons.</summary>
+    public sealed record Made(endDay DayEnd, playerCaughtUnderBed UnderBed, playerCaught Caught, IReadOnlyList<HideButton> HideButtons);
+
+    public static Made Build(HouseParts house, HouseDayRig.Made day, InventoryController inventory)
     {
-        SceneObject Named(string name) => world.FindAllNamedIncludingInactive(name)[0];
+        var world = house.World;
+        var canvas = day.Canvas;
         var b = new HouseBuilder(world);
-        var allBedButtons = Named("BedButtons");
+        var allBedButtons = canvas.BedButtons;
         // The parent is live from the first morning; each button shows only while its volume holds the player.
         allBedButtons.SetActive(true);
         var ui = new Ui(world, allBedButtons);
 
-        var player = Named(SceneNames.Player);
-        var eye = Named(SceneNames.MainCamera);
-        var morvah = Named(SceneNames.Morvah);
-        var enemy = morvah.GetComponent<EnemyAIMorvah>()!;
-        var controller = Named(SceneNames.GameController);
-        var sounds = Named(SceneNames.SoundEffects);
-        var look = player.GetComponent<CameraFollowExample>()!;
-        var inBed = Named("PlayerInBedView");
+        var player = house.Player;
+        var eye = house.Eye;
+        var morvah = house.Morvah;
+        var enemy = house.Enemy;
+        var controller = house.GameController;
+        var sounds = house.SoundEffects;
+        var look = day.Look;
+        var inBed = house.InBedView;
 
         // From the second morning the in-bed view stays on behind the player's: his eye must win once he is up.
         eye.GetComponent<Camera>()!.Depth = 1f;
         inBed.GetComponent<Camera>()!.Depth = 0f;
         // A deadly fall tells her; the body's own wiring ran before her object could be found by name.
-        player.GetComponent<FPSControllerNEW>()!.morvah = morvah;
+        day.Walk.morvah = morvah;
         AddDeathClip(eye);
         AddWakeClip(inBed);
 
@@ -69,9 +73,9 @@ public static class HouseCaptureRig
         for (var i = 0; i < 3; i++)
         {
             var n = i + 1;
-            var holder = Named($"BedCam{n}Holder");
+            var holder = house.Require($"BedCam{n}Holder");
             holder.Transform.LocalRotation = HouseBuilder.Yaw(BedViewHolderYaw[i]);
-            var view = Named($"BedCam{n}");
+            var view = house.Require($"BedCam{n}");
             var stop = view.AddComponent(new CameraFollowExample());
             bedEyes eyes = n switch { 1 => new bedEyes(), 2 => new bedEyes2(), _ => new bedEyes3() };
             eyes.morvah = enemy.morvahEye;
@@ -85,98 +89,98 @@ public static class HouseCaptureRig
             bedButtons[i] = ui.HideButton($"BedButton{n}", button, b, BedPlaces[i]);
         }
         (enemy.bedtargetTemp1, enemy.bedtargetTemp2, enemy.bedtargetTemp3) =
-            (Named("BedTargetTemp1").Transform, Named("BedTargetTemp2").Transform, Named("BedTargetTemp3").Transform);
+            (house.Require("BedTargetTemp1").Transform, house.Require("BedTargetTemp2").Transform, house.Require("BedTargetTemp3").Transform);
 
         // Coffins.
-        var houseCoffin = Coffin(b, world, Named(HouseCoffin.Name), headHinge: true, HouseLidOpen);
+        var houseCoffin = Coffin(b, world, house.Require(HouseCoffin.Name), headHinge: true, HouseLidOpen);
         var coffin1 = ui.HideButton("CoffinButton1", new coffinButton
         {
             inCoffin = houseCoffin.View, underBedCam = houseCoffin.Camera, coffinLock = houseCoffin.Lid, lockRotXNer = 0f, lockRotXUpp = HouseLidOpen,
         }, b, HouseCoffin);
-        var yardCoffin = Coffin(b, world, Named(BackyardCoffin.Name), headHinge: false, BackyardLidOpen);
+        var yardCoffin = Coffin(b, world, house.Require(BackyardCoffin.Name), headHinge: false, BackyardLidOpen);
         var coffin2 = ui.HideButton("CoffinButton2", new coffinButtonBackyard
         {
             inCoffin = yardCoffin.View, underBedCam = yardCoffin.Camera, coffinLock = yardCoffin.Lid, lockRotXNer = 0f, lockRotXUpp = BackyardLidOpen,
         }, b, BackyardCoffin);
-        (enemy.coffintargetTemp4, enemy.coffintargetTempBY) = (Named("CoffinTargetTemp4").Transform, Named("CoffinTargetTempBY").Transform);
+        (enemy.coffintargetTemp4, enemy.coffintargetTempBY) = (house.Require("CoffinTargetTemp4").Transform, house.Require("CoffinTargetTempBY").Transform);
         (enemy.coffinHead1, enemy.coffinHead2) = (houseCoffin.View, yardCoffin.View);
         (enemy.coffinLock, enemy.coffinLockBY) = (houseCoffin.Lid, yardCoffin.Lid);
         enemy.PlayerCoffinPos = b.Marker("PlayerCoffinPos", HouseCoffin.OutPoint).Transform;
         enemy.PlayerCoffinBYPos = b.Marker("PlayerCoffinBYPos", BackyardCoffin.OutPoint).Transform;
 
         // The car's stand point and the volume beside it.
-        enemy.cartargetTemp = Named("CarTargetTemp").Transform;
-        enemy.PlayerCarPos = b.Marker("PlayerCarPos", Named("CarTargetTemp").Transform.Position + new Vector3(0f, 0.05f, 0f)).Transform;
-        Named("morvahStandCarTrigger").AddComponent(new morvahStandCarTrigger { morvah = morvah });
+        enemy.cartargetTemp = house.Require("CarTargetTemp").Transform;
+        enemy.PlayerCarPos = b.Marker("PlayerCarPos", house.Require("CarTargetTemp").Transform.Position + new Vector3(0f, 0.05f, 0f)).Transform;
+        house.Require("morvahStandCarTrigger").AddComponent(new morvahStandCarTrigger { morvah = morvah });
         enemy.playerSounds = sounds;
 
-        foreach (var hide in new[] { bedButtons[0], bedButtons[1], bedButtons[2], coffin1, coffin2 })
-            WireHideButton(hide.GetComponent<HideButton>()!, world, player, morvah, sounds);
+        var hideButtons = new[] { bedButtons[0], bedButtons[1], bedButtons[2], coffin1, coffin2 }.Select(h => h.GetComponent<HideButton>()!).ToList();
+        foreach (var hide in hideButtons)
+            WireHideButton(hide, house, canvas, inventory);
         // His door ray (hers carries the same name).
-        var doorRay = eye.Transform.Find("DoorRay")!.SceneObject;
+        var doorRay = house.DoorRay;
 
-        var canvasControls = Named(SceneNames.JoystickParent);
-        var lookPad = Named("LookPad");
-        var crouch = Named("CrouchButton");
-        var option = Named("OptionButton");
-        var crosshair = Named("mittPrick");
-        var black = Named("BlackScreen").GetComponent<UiImage>()!;
-        var stick = Named("Joystick").GetComponent<UiGraphic>()!;
-        var ring = Named("JoystickRing").GetComponent<UiGraphic>()!;
+        var canvasControls = canvas.Controls;
+        var lookPad = canvas.LookPad.SceneObject;
+        var crouch = canvas.CrouchButton.SceneObject;
+        var option = canvas.OptionButton.SceneObject;
+        var crosshair = canvas.Crosshair;
+        var black = canvas.BlackScreen;
+        UiGraphic stick = canvas.StickImage, ring = canvas.StickRing;
 
-        player.AddComponent(new playerCaught
+        var caught = player.AddComponent(new playerCaught
         {
             morvah = morvah.Transform, morvahEye = enemy.morvahEye, playerEye = eye.Transform, speed = 4f,
             joystick = canvasControls, swipe = lookPad, duckaKnapp = crouch, playerHukaKnapp = crouch, optionButton = option,
-            footstepScriptHolder = eye, player = player, dooropener = doorRay, seeHolder = Named("SeeRay"),
+            footstepScriptHolder = eye, player = player, dooropener = doorRay, seeHolder = house.SeeRay,
             playerStop = eye, MainCam = eye, playerStopscript = look, soundHolder = sounds, gameController = controller,
             bedButton1 = bedButtons[0], bedButton2 = bedButtons[1], bedButton3 = bedButtons[2], CoffinButton1 = coffin1, CoffinButton2 = coffin2,
         });
 
         // The day-count holder is the controller, which carries the day start.
-        controller.AddComponent(ResetDay(Named));
-        var furnitureHolder = Named(SceneNames.FurnitureHolder);
-        furnitureHolder.AddComponent(Furniture(world, furnitureHolder, Named));
+        controller.AddComponent(ResetDay(house.Require));
+        var furnitureHolder = house.FurnitureHolder;
+        furnitureHolder.AddComponent(Furniture(world, furnitureHolder, house.Require));
 
-        controller.AddComponent(new endDay
+        var dayEnd = controller.AddComponent(new endDay
         {
             gameController = controller, blackScreenTexture = black, daysCountHolder = controller,
             playerBedAnim = inBed, playerInBedCam = inBed, Morvah = morvah, Player = player,
-            PlayerStartPos = Named(SceneNames.PlayerStartPos).Transform, MorvahStartPos = Named(SceneNames.MorvahStartPos).Transform,
-            playerCam = eye, playerHead = Named(SceneNames.PlayerHead), joystick = canvasControls, joystickTexture = stick, joystickRingTexture = ring,
+            PlayerStartPos = house.PlayerStartPos, MorvahStartPos = house.MorvahStartPos,
+            playerCam = eye, playerHead = house.PlayerHead, joystick = canvasControls, joystickTexture = stick, joystickRingTexture = ring,
             crouchButton = crouch, optionButton = option, mittPrick = crosshair, playerStopscript = look, playerStop = eye, swipe = lookPad,
             furnitureHolder = furnitureHolder, DoorHolder = doorRay, bedButton1 = bedButtons[0], bedButton2 = bedButtons[1], bedButton3 = bedButtons[2],
-            coffinButton1 = coffin1, coffinButton2 = coffin2, soundHolder2 = Named("HouseAmbience"),
-            prisonDoor = Named(SceneNames.PrisonDoor), MorvahEyeLock = enemy.morvahLock,
+            coffinButton1 = coffin1, coffinButton2 = coffin2, soundHolder2 = day.HouseAmbience,
+            prisonDoor = house.Require(SceneNames.PrisonDoor), MorvahEyeLock = enemy.morvahLock,
             // The morning's rig made the two musics and gave them to her.
             teddyMusicHolder = enemy.teddyMusicHolder, morvahHuntMusicHolder = enemy.MorvahHuntMusicHolder,
         });
-        controller.AddComponent(new playerCaughtUnderBed
+        var underBed = controller.AddComponent(new playerCaughtUnderBed
         {
             blackScreenTexture = black, daysCountHolder = controller, playerBedAnim = inBed, playerInBedCam = inBed,
             Morvah = morvah, Player = player,
-            PlayerStartPos = Named(SceneNames.PlayerStartPos).Transform, MorvahStartPos = Named(SceneNames.MorvahStartPos).Transform,
+            PlayerStartPos = house.PlayerStartPos, MorvahStartPos = house.MorvahStartPos,
             playerCam = eye, joystick = canvasControls, joystickTexture = stick, joystickRingTexture = ring,
             crouchButton = crouch, optionButton = option, mittPrick = crosshair, playerStopscript = look, playerStop = eye,
             furnitureHolder = furnitureHolder, DoorHolder = doorRay, bedButton1 = bedButtons[0], bedButton2 = bedButtons[1], bedButton3 = bedButtons[2],
-            soundHolder2 = Named("HouseAmbience"), gameController = controller, dropButton = Named("DropObjectButton"),
-            bedCam1Holder = Named("BedCam1Holder"), bedCam2Holder = Named("BedCam2Holder"), bedCam3Holder = Named("BedCam3Holder"),
-            bedCam1 = Named(SceneNames.BedCam1), bedCam2 = Named(SceneNames.BedCam2), bedCam3 = Named(SceneNames.BedCam3),
+            soundHolder2 = day.HouseAmbience, gameController = controller, dropButton = inventory.dropObjectButton,
+            bedCam1Holder = house.Require("BedCam1Holder"), bedCam2Holder = house.Require("BedCam2Holder"), bedCam3Holder = house.Require("BedCam3Holder"),
+            bedCam1 = house.Require(SceneNames.BedCam1), bedCam2 = house.Require(SceneNames.BedCam2), bedCam3 = house.Require(SceneNames.BedCam3),
             allBedButtons = allBedButtons,
             teddyMusicHolder = enemy.teddyMusicHolder, morvahHuntMusicHolder = enemy.MorvahHuntMusicHolder,
         });
+        return new Made(dayEnd, underBed, caught, hideButtons);
     }
 
-    private static void WireHideButton(HideButton hide, World world, SceneObject player, SceneObject morvah, SceneObject sounds)
+    private static void WireHideButton(HideButton hide, HouseParts house, HouseCanvas canvas, InventoryController inventory)
     {
-        SceneObject Named(string name) => world.FindAllNamedIncludingInactive(name)[0];
-        hide.player = player;
-        hide.morvah = morvah;
-        hide.joystick = Named(SceneNames.JoystickParent);
-        hide.crouchButton = Named("CrouchButton");
-        hide.soundHolder = sounds;
-        hide.pickupButton = Named("PickUpButton");
-        hide.openDoorButton = Named("openDoorButton");
+        hide.player = house.Player;
+        hide.morvah = house.Morvah;
+        hide.joystick = canvas.Controls;
+        hide.crouchButton = canvas.CrouchButton.SceneObject;
+        hide.soundHolder = house.SoundEffects;
+        hide.pickupButton = inventory.pickUpButton;
+        hide.openDoorButton = canvas.OpenDoorButton.SceneObject;
     }
 
     /// <summary>The on-screen hide buttons, one per hiding place, each shown by a volume beside its place.</summary>
@@ -206,7 +210,7 @@ public static class HouseCaptureRig
     /// </summary>
     private static CoffinParts Coffin(HouseBuilder b, World world, SceneObject coffin, bool headHinge, float openAngle)
     {
-        var builtLid = world.FindAllNamedIncludingInactive(coffin.Name + "Lid")[0];
+        var builtLid = b.Require(coffin.Name + "Lid");
         builtLid.SetActive(false);
         var end = headHinge ? -1.03f : 1.03f;
         var hinge = b.Group(coffin.Name + "Lock", Vector3.Zero, 0f, coffin);
@@ -243,35 +247,35 @@ public static class HouseCaptureRig
             .EulerRotation(null, (0f, yaw), (2.5f, yaw + new Vector3(15f, 0f, 0f))));
     }
 
-    private static resetDay ResetDay(Func<string, SceneObject> named) => new()
+    private static resetDay ResetDay(Func<string, SceneObject> require) => new()
     {
-        door1 = named("door1"), door2 = named("door2"), door3 = named("door3"), door4 = named("door4"), door5 = named("door5"),
-        door6 = named("door6"), door7 = named("door7"), door8 = named("door8"), door9 = named("door9"), door10 = named("door10"),
-        loda1 = named("loda1"), loda2 = named("loda2"), loda3 = named("loda3"), loda4 = named("loda4"), loda5 = named("loda5"),
-        loda6 = named("loda6"), loda7 = named("loda7"), loda8 = named("loda8"), loda9 = named("loda9"), loda10 = named("loda10"),
-        loda11 = named("loda11"), loda12 = named("loda12"), kylDoor = named("kylDoor"),
-        kitchenDoor1 = named("kitchenDoor1"), kitchenDoor2 = named("kitchenDoor2"), kitchenDoor3 = named("kitchenDoor3"),
-        kitchenDoor4 = named("kitchenDoor4"), kitchenDoor5 = named("kitchenDoor5"), kitchenDoor6 = named("kitchenDoor6"),
-        vitrinDoor1 = named("vitrinDoor1"), vitrinDoor2 = named("vitrinDoor2"), vitrinDoor3 = named("vitrinDoor3"), vitrinDoor4 = named("vitrinDoor4"),
+        door1 = require("door1"), door2 = require("door2"), door3 = require("door3"), door4 = require("door4"), door5 = require("door5"),
+        door6 = require("door6"), door7 = require("door7"), door8 = require("door8"), door9 = require("door9"), door10 = require("door10"),
+        loda1 = require("loda1"), loda2 = require("loda2"), loda3 = require("loda3"), loda4 = require("loda4"), loda5 = require("loda5"),
+        loda6 = require("loda6"), loda7 = require("loda7"), loda8 = require("loda8"), loda9 = require("loda9"), loda10 = require("loda10"),
+        loda11 = require("loda11"), loda12 = require("loda12"), kylDoor = require("kylDoor"),
+        kitchenDoor1 = require("kitchenDoor1"), kitchenDoor2 = require("kitchenDoor2"), kitchenDoor3 = require("kitchenDoor3"),
+        kitchenDoor4 = require("kitchenDoor4"), kitchenDoor5 = require("kitchenDoor5"), kitchenDoor6 = require("kitchenDoor6"),
+        vitrinDoor1 = require("vitrinDoor1"), vitrinDoor2 = require("vitrinDoor2"), vitrinDoor3 = require("vitrinDoor3"), vitrinDoor4 = require("vitrinDoor4"),
     };
 
     /// <summary>
     /// Each piece's template is an untouched copy kept switched off under the holder, with the plain name, so a
     /// fresh copy of it comes out as "(Clone)" like every disturbed piece; its place is the "{name}Pos" marker.
     /// </summary>
-    private static furnitureControlls Furniture(World world, SceneObject holder, Func<string, SceneObject> named)
+    private static furnitureControlls Furniture(World world, SceneObject holder, Func<string, SceneObject> require)
     {
         var templates = world.CreateObject("FurnitureTemplates", holder);
         templates.SetActive(false);
         var f = new furnitureControlls();
         SceneObject T(string name)
         {
-            var piece = named(name);
+            var piece = require(name);
             var copy = world.Instantiate(piece, piece.Transform.Position, piece.Transform.Rotation, templates);
             copy.Name = name;
             return copy;
         }
-        Transform P(string name) => named(name + "Pos").Transform;
+        Transform P(string name) => require(name + "Pos").Transform;
         (f.bordVR, f.bordVRPos) = (T("LitetBordVR"), P("LitetBordVR"));
         (f.lampaVR, f.lampaVRPos) = (T("LampaVR"), P("LampaVR"));
         (f.TavlaVR, f.TavlaVRPos) = (T("TavlaVR"), P("TavlaVR"));

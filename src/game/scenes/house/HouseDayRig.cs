@@ -10,16 +10,20 @@ namespace FiveMornings.Game.House;
 /// </summary>
 public static class HouseDayRig
 {
-    public static void Build(World world)
+    /// <summary>What the later rigs take from this one.</summary>
+    public sealed record Made(HouseCanvas Canvas, startNewDay Day, SceneObject HouseAmbience, SceneObject NightAmbience,
+        FPSControllerNEW Walk, CameraFollowExample Look, playerResetFloor ResetFloor);
+
+    public static Made Build(HouseParts house)
     {
-        SceneObject Named(string name) => world.FindAllNamedIncludingInactive(name)[0];
+        var world = house.World;
         var canvas = HouseCanvas.Build(world);
         // The fog option's night air: it closes in well before the shortened view ends.
         world.Rendering.FogColor = new Color(0.035f, 0.04f, 0.05f);
         world.Rendering.FogStartDistance = 1.5f;
         world.Rendering.FogEndDistance = 16f;
 
-        var sounds = Named(SceneNames.SoundEffects);
+        var sounds = house.SoundEffects;
         var bank = sounds.AddComponent<soundEffects>();
         GameSounds.Assign(bank);
         var titleSting = world.CreateObject("TitleSound", sounds).AddComponent<SoundEffectsPlayerInBed>();
@@ -32,7 +36,7 @@ public static class HouseDayRig
         var nightmareMusic = world.CreateObject("MusicNightmare", sounds);
         GameSounds.Loop(nightmareMusic.AddComponent<backgroundSound>(), MusicLoops.Nightmare, 0.25f, playOnAwake: true);
         nightmareMusic.SetActive(false);
-        var outOfBed = world.CreateObject("KliverUrBedLjud", Named("Bed1"));
+        var outOfBed = world.CreateObject("KliverUrBedLjud", house.Require("Bed1"));
         outOfBed.AddComponent(new AudioSource { Clip = SoundLibrary.Shared.Get(BodySounds.FromBed), Spatial = true, PlayOnAwake = true });
         outOfBed.SetActive(false);
         var fallWind = world.CreateObject("FallWind", sounds).AddComponent<playerFallingSound>();
@@ -42,9 +46,9 @@ public static class HouseDayRig
         var sensitivity = world.CreateObject("SaveSensitivityData");
         sensitivity.AddComponent<saveSensitivityData>();
 
-        var player = Named(SceneNames.Player);
-        var head = Named(SceneNames.PlayerHead);
-        var eye = Named(SceneNames.MainCamera);
+        var player = house.Player;
+        var head = house.PlayerHead;
+        var eye = house.Eye;
         eye.AddComponent<AudioListener>();
         HeadBob.Attach(eye);
         var steps = eye.AddComponent(new Footsteps
@@ -61,30 +65,30 @@ public static class HouseDayRig
         var capsule = player.GetComponent<CharacterController>()!;
         capsule.Height = PlayerControlLock.StandingHeight;
         head.Transform.LocalPosition = playerCrawl.StandingHead;
-        player.AddComponent(new FPSControllerNEW
+        var walk = player.AddComponent(new FPSControllerNEW
         {
             moveTouchPad = canvas.Stick, cameraPivot = head.Transform,
             forwardSpeed = 5f, backwardSpeed = 4f, sidestepSpeed = 5f,
             // The gravity push is added to every move, so a launch of 8 would never leave the floor.
             jumpSpeed = 14f,
             footstepScriptHolder = eye, headBobAnimHolder = eye, soundHolder = sounds, FallsoundHolder = fallWind.SceneObject,
-            morvah = Named(SceneNames.Morvah), Player = player, checkGround = Named("checkGround"),
+            morvah = house.Morvah, Player = player, checkGround = house.CheckGround,
         });
         player.AddComponent(new playerCrawl
         {
-            player = player, playerHead = head.Transform, morvahParent = Named(SceneNames.Morvah), soundHolder = sounds,
+            player = player, playerHead = head.Transform, morvahParent = house.Morvah, soundHolder = sounds,
             btn1 = canvas.CrouchButton, button = canvas.CrouchButton.GetComponent<UiImage>(),
         });
-        player.AddComponent(new CameraFollowExample
+        var look = player.AddComponent(new CameraFollowExample
         {
             RotateJoystick = canvas.LookPad, player = player.Transform, playerHead = head.Transform,
             playerActive = canvas.Crosshair, senseHolder = sensitivity,
         });
         player.AddComponent<pushRigidbody>();
-        player.AddComponent(new playerResetFloor { playerResetPos = Named(SceneNames.PlayerStartPos).Transform });
+        var resetFloor = player.AddComponent(new playerResetFloor { playerResetPos = house.PlayerStartPos });
 
-        var inBed = Named("PlayerInBedView");
-        var day = Named(SceneNames.GameController).AddComponent(new startNewDay
+        var inBed = house.InBedView;
+        var day = house.GameController.AddComponent(new startNewDay
         {
             // The first morning's title rises slowly out of the dark.
             fadeTextSpeed = 0.5f,
@@ -93,17 +97,17 @@ public static class HouseDayRig
             joystick = canvas.Controls, joystickTexture = canvas.StickImage, joystickRingTexture = canvas.StickRing,
             crouchButton = canvas.CrouchButton.SceneObject, optionButton = canvas.OptionButton.SceneObject,
             allBedButtons = canvas.BedButtons, mittPrick = canvas.Crosshair, haveToLeaveText = canvas.HaveToLeave,
-            Morvah = Named(SceneNames.Morvah), MorvahEye = Named(SceneNames.MorvahEyes),
-            MorvahEyeColor = Named("MorvahEyeColor").GetComponent<MeshRenderer>(), gameController = Named(SceneNames.GameController),
+            Morvah = house.Morvah, MorvahEye = house.MorvahEyes,
+            MorvahEyeColor = house.MorvahEyeColor.GetComponent<MeshRenderer>(), gameController = house.GameController,
             soundHolder = titleSting.SceneObject, soundHolder2 = houseMusic.SceneObject,
             musicHolder = music, musicHolderNightmare = nightmareMusic, kliverUrBedLjud = outOfBed,
-            KnarrandeGolv = Named("KnarrandeGolv"), KnarrandeGolvExtreme = Named("KnarrandeGolvExtreme"),
-            tavla = Named("Tavla"), tavelBitPlace1 = Named("TavelBitPlace1"), tavelBitPlace2 = Named("TavelBitPlace2"),
-            tavelBitPlace3 = Named("TavelBitPlace3"), MorvahMessage = canvas.PracticeMessage,
-            doorRoom2 = Named("doorRoom2"), playerGetExtraDay = canvas.ExtraDayMessage.SceneObject,
-            Teddy = Named(SceneNames.Teddy), TeddyPos = Named("TeddyPos").Transform, savedValue = sensitivity,
+            KnarrandeGolv = house.Require("KnarrandeGolv"), KnarrandeGolvExtreme = house.Require("KnarrandeGolvExtreme"),
+            tavla = house.Require("Tavla"), tavelBitPlace1 = house.Require("TavelBitPlace1"), tavelBitPlace2 = house.Require("TavelBitPlace2"),
+            tavelBitPlace3 = house.Require("TavelBitPlace3"), MorvahMessage = canvas.PracticeMessage,
+            doorRoom2 = house.Require("doorRoom2"), playerGetExtraDay = canvas.ExtraDayMessage.SceneObject,
+            Teddy = house.Require(SceneNames.Teddy), TeddyPos = house.Require("TeddyPos").Transform, savedValue = sensitivity,
         });
-        var enemy = Named(SceneNames.Morvah).GetComponent<EnemyAIMorvah>()!;
+        var enemy = house.Enemy;
         var hunt = world.CreateObject("MorvahHuntMusic", sounds).AddComponent<fadeUpDownMorvahHunt>();
         GameSounds.Assign(hunt);
         var teddyMusic = world.CreateObject("TeddyMusic", sounds).AddComponent<fadeUpDownTeddyMusic>();
@@ -112,13 +116,14 @@ public static class HouseDayRig
         (enemy.allBedButtons, enemy.optionButton) = (canvas.BedButtons, canvas.OptionButton.SceneObject);
         // The morning shows the crouch button again, so a capture hides that and not its layout rect (else it never comes back).
         (enemy.playerHukaKnapp, enemy.playerHukaKnappParent) = (canvas.CrouchButton.SceneObject, canvas.CrouchButton.SceneObject);
-        HouseVolumes.Build(world, canvas, houseMusic.SceneObject);
+        var night = HouseVolumes.Build(house, canvas, houseMusic.SceneObject);
         AssignTitles(day, canvas);
-        AssignPlacementSets(day, world);
+        AssignPlacementSets(day, house);
 
         // The morning starts in bed: the body appears when the player gets up.
         player.SetActive(false);
         inBed.SetActive(true);
+        return new Made(canvas, day, houseMusic.SceneObject, night, walk, look, resetFloor);
     }
 
     private static void AssignTitles(startNewDay day, HouseCanvas canvas)
@@ -134,9 +139,9 @@ public static class HouseDayRig
     }
 
     /// <summary>The five sets of item places the house lays out, by their names.</summary>
-    private static void AssignPlacementSets(startNewDay day, World world)
+    private static void AssignPlacementSets(startNewDay day, HouseParts house)
     {
-        SceneObject? P(string name) => world.FindAllNamedIncludingInactive(name) is [var first, ..] ? first : null;
+        SceneObject P(string name) => house.Require(name);
         (day.OP1, day.OP1_2, day.OP1_3, day.OP1_4, day.OP1_5, day.OP1_6, day.OP1_7) = (P("OP1"), P("OP1_2"), P("OP1_3"), P("OP1_4"), P("OP1_5"), P("OP1_6"), P("OP1_7"));
         (day.OP2, day.OP2_2, day.OP2_3, day.OP2_4, day.OP2_5) = (P("OP2"), P("OP2_2"), P("OP2_3"), P("OP2_4"), P("OP2_5"));
         (day.OP3, day.OP3_2, day.OP3_3, day.OP3_4, day.OP3_5, day.OP3_6) = (P("OP3"), P("OP3_2"), P("OP3_3"), P("OP3_4"), P("OP3_5"), P("OP3_6"));

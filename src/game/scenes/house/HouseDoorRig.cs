@@ -13,17 +13,18 @@ public static class HouseDoorRig
     // Round a swinging leaf, so the player is inside it before the leaf reaches him.
     private static readonly Vector3 TriggerGrowth = new(0.5f, 0.2f, 1.2f);
 
-    public static void Build(World world, HouseLayout layout)
+    public static void Build(HouseParts house, HouseCanvas canvas, InventoryController inventory)
     {
+        var world = house.World;
         var placed = new HashSet<SceneObject>();
-        foreach (var info in layout.Openables)
+        foreach (var info in house.Layout.Openables)
         {
             var obj = Find(world, info, placed);
             if (obj == null) continue;
             placed.Add(obj);
             Rig(obj, info.Kind);
         }
-        RayAndButton(world);
+        RayAndButton(house, canvas, inventory);
     }
 
     /// <summary>Puts the family's script on one openable, with what it needs.</summary>
@@ -93,31 +94,28 @@ public static class HouseDoorRig
         return script;
     }
 
-    private static void RayAndButton(World world)
+    private static void RayAndButton(HouseParts house, HouseCanvas canvas, InventoryController inventory)
     {
-        SceneObject? Named(string name) => world.FindAllNamedIncludingInactive(name).FirstOrDefault();
         // Hers has the same name: the player's is the one on his eye.
-        var ray = Named(SceneNames.MainCamera)?.Transform.Find("DoorRay")?.SceneObject;
-        var button = Named("openDoorButton");
-        if (ray == null || button == null) return;
-        var player = Named(SceneNames.Player);
+        var ray = house.DoorRay;
+        var button = canvas.OpenDoorButton.SceneObject;
+        var sauna = house.Require("BastuDoor");
         var doors = ray.AddComponent(new openDoors
         {
-            doorRay = ray, openDoorButton = button, gameController = Named(SceneNames.GameController),
-            morvah = Named(SceneNames.Morvah), player = player, footstepScriptHolder = Named(SceneNames.MainCamera),
-            checkPcrouch = Named("CrouchButton"), bastuDoor = Named("BastuDoor"),
+            doorRay = ray, openDoorButton = button, gameController = house.GameController,
+            morvah = house.Morvah, player = house.Player, footstepScriptHolder = house.Eye,
+            checkPcrouch = canvas.CrouchButton.SceneObject, bastuDoor = sauna,
         });
-        doors.bastuDoorCarv = doors.bastuDoor?.GetComponents<NavMeshObstacle>().LastOrDefault();
-        doors.garageportAnimHolder = Named("Garageport");
-        doors.carSensorFront = Named("CarFrontSensor");
-        doors.needCarkeyText = Named("NeedcarKeyText");
-        var ui = new UiBuilder(world);
-        doors.garageportLockedText = HouseInventoryRig.HintText(ui, Named(HouseInventoryRig.CanvasName)!, "garageportLockedText",
+        doors.bastuDoorCarv = sauna.GetComponents<NavMeshObstacle>().LastOrDefault();
+        doors.garageportAnimHolder = house.Require("Garageport");
+        doors.carSensorFront = house.Require("CarFrontSensor");
+        doors.needCarkeyText = inventory.NeedcarKeyText;
+        var ui = new UiBuilder(house.World);
+        doors.garageportLockedText = HouseInventoryRig.HintText(ui, canvas.Root, "garageportLockedText",
             "The garage door is padlocked from inside.");
-        doors.winController = world.FindComponents<PlayerWindowController>(includeInactive: true).FirstOrDefault()?.SceneObject;
         ray.AddComponent(new AudioSource { PlayOnAwake = false });
         var press = button.AddComponent(new pressOpenDoor { doorScriptHolder = ray });
-        button.GetComponent<UiButton>()!.OnClick.AddListener(press.pressDoor);
+        canvas.OpenDoorButton.OnClick.AddListener(press.pressDoor);
     }
 
     // The rays and the enemy play some doors by names their scripts do not watch; each such clip is passed on

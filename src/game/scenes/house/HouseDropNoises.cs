@@ -15,12 +15,9 @@ public static class HouseDropNoises
     private static readonly HashSet<string> Soft = ["teddy", "message", "padlockCode", "book", "birdSeed", "meat", "melon", "tb1", "tb2", "tb3", "tb4"];
     private const float HeavyKilograms = 2f;
 
-    public static void Build(World world)
+    public static void Build(HouseParts house, InventoryController inventory, Transform markerTemplate)
     {
-        var inventory = world.FindAllNamedIncludingInactive(SceneNames.GameController)[0].GetComponent<InventoryController>()!;
-        var morvah = world.FindAllNamedIncludingInactive(SceneNames.Morvah).FirstOrDefault();
-        var marker = world.FindAllNamedIncludingInactive(SceneNames.NoiseMarkerTemplate)[0].Transform;
-        var rig = new NoiseWiring(world, morvah, marker);
+        var rig = new NoiseWiring(house.World, house.Morvah, markerTemplate);
         foreach (var item in InventoryItems.DropOrder)
             if (item.DropTemplate(inventory) is { } template)
                 Wire(rig, template, new HandObjectFalls { ParentObject = template, ObjectLjud = Sound(item.Name, template) });

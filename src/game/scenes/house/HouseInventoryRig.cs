@@ -20,14 +20,17 @@ public static class HouseInventoryRig
     private static readonly Color Bone = new(0.90f, 0.86f, 0.78f);
     private static readonly Color ButtonFace = new(0.1f, 0.09f, 0.08f, 0.55f);
 
-    public static InventoryController Build(World world)
+    /// <summary>What the later rigs take from this one: the inventory and the hand that holds its models.</summary>
+    public sealed record Made(InventoryController Inventory, SceneObject Hand);
+
+    public static Made Build(HouseParts house, HouseCanvas houseCanvas)
     {
-        SceneObject Named(string name) => world.FindAllNamedIncludingInactive(name)[0];
-        var controller = Named(SceneNames.GameController);
-        var player = Named(SceneNames.Player);
-        var eye = Named(SceneNames.MainCamera);
-        var canvas = Named(CanvasName);
-        var inv = controller.AddComponent(new InventoryController { gameController = controller, Morvah = Named(SceneNames.Morvah) });
+        var world = house.World;
+        var controller = house.GameController;
+        var player = house.Player;
+        var eye = house.Eye;
+        var canvas = houseCanvas.Root;
+        var inv = controller.AddComponent(new InventoryController { gameController = controller, Morvah = house.Morvah });
 
         var hand = world.CreateObject(HandHolder, eye);
         hand.AddComponent(new handObjectMoves { goFollow = eye.Transform, speed = HandSpeed });
@@ -56,7 +59,7 @@ public static class HouseInventoryRig
         Hints(ui, canvas, inv);
         PlankHole(world, inv);
         controller.AddComponent<haveObjects>();
-        return inv;
+        return new Made(inv, hand);
     }
 
     // ---- models ------------------------------------------------------------------------------------------

@@ -62,8 +62,9 @@ public static class HouseItemPlacement
 {
     public const string ShotgunOnBench = "Shotgun", AmmoOnBench = "moreAmmo", TeddyTemplateHolder = "TeddyTemplateHolder";
 
-    public static IReadOnlyList<SceneObject> Build(World world)
+    public static IReadOnlyList<SceneObject> Build(HouseParts house, startNewDay dayStart)
     {
+        var world = house.World;
         var p = new ItemPlacer(world);
         p.OpenUpDrawers();
         Sets(p);
@@ -72,7 +73,7 @@ public static class HouseItemPlacement
         Puzzles(p);
         PicturePieces(p);
         FrontDoorPlaces(p);
-        TeddyHome(world, p);
+        TeddyHome(world, p, dayStart);
         return p.Placed;
     }
 
@@ -249,13 +250,13 @@ public static class HouseItemPlacement
     /// The day start brings the teddy home by copying its template; the teddy in SR2 is taken and gone by then, so
     /// the template is a copy of it kept switched on under a holder that is off: the copy made from it is on.
     /// </summary>
-    private static void TeddyHome(World world, ItemPlacer p)
+    private static void TeddyHome(World world, ItemPlacer p, startNewDay dayStart)
     {
         var home = p.Named(SceneNames.Teddy);
         var holder = world.CreateObject(TeddyTemplateHolder, new Vector3(0f, -50f, 0f));
         holder.SetActive(false);
         var template = world.Instantiate(home, home.Transform.Position, home.Transform.Rotation, holder);
         template.Name = SceneNames.Teddy;
-        foreach (var day in world.FindComponents<startNewDay>(includeInactive: true)) day.Teddy = template;
+        dayStart.Teddy = template;
     }
 }

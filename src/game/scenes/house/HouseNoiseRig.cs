@@ -40,16 +40,19 @@ public static class HouseNoiseRig
     /// </summary>
     public static readonly Vector3 BoxSensorSize = new(0.64f, 0.34f, 0.54f);
 
-    public static void Build(World world)
+    /// <summary>Wires the house's noises and returns the marker template, which the hand's drops use too.</summary>
+    public static Transform Build(HouseParts house)
     {
-        var b = new HouseBuilder(world);
-        var rig = new NoiseWiring(world, Existing(world, SceneNames.Morvah), MarkerTemplate(world));
-        foreach (var at in Boards) rig.Board(Named(world, "KnarrandeGolv"), at);
-        foreach (var at in ExtremeBoards) rig.Board(Named(world, "KnarrandeGolvExtreme"), at);
+        var b = new HouseBuilder(house.World);
+        var template = MarkerTemplate(house.World);
+        var rig = new NoiseWiring(house.World, house.Morvah, template);
+        foreach (var at in Boards) rig.Board(house.Require("KnarrandeGolv"), at);
+        foreach (var at in ExtremeBoards) rig.Board(house.Require("KnarrandeGolvExtreme"), at);
         PlaceVases(b, rig);
-        Furniture(world, rig);
-        Paintings(world, rig);
+        Furniture(house, rig);
+        Paintings(house, rig);
         Loose(b, rig);
+        return template;
     }
 
     /// <summary>The hidden template every marker is copied from; kept inactive so clearing markers never takes it.</summary>
@@ -76,36 +79,43 @@ public static class HouseNoiseRig
     }
 
     /// <summary>The lamps, candlesticks and plates of the reset table.</summary>
-    private static void Furniture(World world, NoiseWiring rig)
+    private static void Furniture(HouseParts house, NoiseWiring rig)
     {
         var thud = SoundLibrary.Shared.Get(HouseSounds.HeavyThud);
         foreach (var name in new[] { "LampaVR", "RumBVLampa" })
-            if (Existing(world, name) is { } lamp)
-                rig.Sensor(lamp, new Vector3(0f, 0.26f, 0f), new Vector3(0.34f, 0.56f, 0.34f), 1.5f,
-                    new objectFallFloor { ParentObject = lamp, ObjectLjud = thud });
+        {
+            var lamp = house.Require(name);
+            rig.Sensor(lamp, new Vector3(0f, 0.26f, 0f), new Vector3(0.34f, 0.56f, 0.34f), 1.5f,
+                new objectFallFloor { ParentObject = lamp, ObjectLjud = thud });
+        }
         // A standard lamp stands on the floor already: only its shade coming down is heard.
-        if (Existing(world, "LampaSR2") is { } standard)
-            rig.Sensor(standard, new Vector3(0f, 1.6f, 0f), new Vector3(0.56f, 0.36f, 0.56f), 4f,
-                new objectFallFloor { ParentObject = standard, ObjectLjud = thud });
+        var standard = house.Require("LampaSR2");
+        rig.Sensor(standard, new Vector3(0f, 1.6f, 0f), new Vector3(0.56f, 0.36f, 0.56f), 4f,
+            new objectFallFloor { ParentObject = standard, ObjectLjud = thud });
         var brass = SoundLibrary.Shared.Get(FallingObjectSounds.CandlestickFall);
         foreach (var name in new[] { "LjusstakeHall", "LjusstakeHall2", "LjusstakeCellar", "CorridorCandle" })
-            if (Existing(world, name) is { } stick)
-                rig.Sensor(stick, new Vector3(0f, 0.2f, 0f), new Vector3(0.16f, 0.42f, 0.16f), 0.9f,
-                    new ljusstakeFallFloar { ParentObject = stick, ObjectLjud = brass });
+        {
+            var stick = house.Require(name);
+            rig.Sensor(stick, new Vector3(0f, 0.2f, 0f), new Vector3(0.16f, 0.42f, 0.16f), 0.9f,
+                new ljusstakeFallFloar { ParentObject = stick, ObjectLjud = brass });
+        }
         var china = SoundLibrary.Shared.Get(FallingObjectSounds.ChinaBreak);
         for (var i = 1; i <= 3; i++)
-            if (Existing(world, "Tallrik" + i) is { } plate)
-                rig.Sensor(plate, new Vector3(0f, 0.01f, 0f), new Vector3(0.28f, 0.06f, 0.28f), 0.4f,
-                    new objectFallFloor { ParentObject = plate, ObjectLjud = china });
+        {
+            var plate = house.Require("Tallrik" + i);
+            rig.Sensor(plate, new Vector3(0f, 0.01f, 0f), new Vector3(0.28f, 0.06f, 0.28f), 0.4f,
+                new objectFallFloor { ParentObject = plate, ObjectLjud = china });
+        }
     }
 
     /// <summary>The paintings of the reset table hang on their hooks until something knocks them down.</summary>
-    private static void Paintings(World world, NoiseWiring rig)
+    private static void Paintings(HouseParts house, NoiseWiring rig)
     {
         var knocks = SoundLibrary.Shared.Variants(FallingObjectSounds.PaintingFall);
         foreach (var name in new[] { "TavlaVR", "TavlaKitchen", "RumBVTavla", "TavlaSR1", "TavlaSR3", "OldHouseTavla" })
         {
-            if (Existing(world, name) is not { } painting || painting.GetComponentInChildren<BoxCollider>(includeInactive: true) is not { } frame) continue;
+            var painting = house.Require(name);
+            if (painting.GetComponentInChildren<BoxCollider>(includeInactive: true) is not { } frame) continue;
             var size = frame.Transform.LocalScale + new Vector3(0.06f, 0.06f, 0.1f);
             rig.Sensor(painting, new Vector3(0f, 0f, 0.02f), size, 2f,
                 new objectsFallFloorTavla { ParentObject = painting, ObjectLjud = knocks }, hanging: true);
@@ -131,10 +141,4 @@ public static class HouseNoiseRig
         rig.Sensor(pot, new Vector3(0f, 0.1f, 0f), new Vector3(0.2f, 0.24f, 0.2f), 1.5f,
             new objectSoundAndDestroys { ParentObject = pot, ObjectLjud = SoundLibrary.Shared.Get(FallingObjectSounds.ChinaBreak) });
     }
-
-    /// <summary>While the scene is being built nothing counts as active yet, so look among all objects.</summary>
-    private static SceneObject? Existing(World world, string name) => world.FindAllNamedIncludingInactive(name) is [var first, ..] ? first : null;
-
-    private static SceneObject Named(World world, string name) =>
-        world.FindAllNamedIncludingInactive(name) is [var first, ..] ? first : throw new InvalidOperationException($"The house has no object named '{name}'.");
 }

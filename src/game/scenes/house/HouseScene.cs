@@ -5,23 +5,30 @@ namespace FiveMornings.Game.House;
 /// <summary>The house scene "Scene": the house storey by storey, the garage, the grounds, then who lives in it.</summary>
 public static class HouseScene
 {
+    /// <summary>
+    /// The house, then the rigs in the order they need each other: each is handed the parts and what the rigs
+    /// before it made.
+    /// </summary>
     public static void Build(World world)
     {
-        var layout = Create(world);
-        HouseDayRig.Build(world);
-        HouseNoiseRig.Build(world);
-        HouseInventoryRig.Build(world);
-        HouseDoorRig.Build(world, layout);
-        HouseCaptureRig.Build(world);
-        HouseAmbienceRig.Build(world);
-        HouseItemPlacement.Build(world);
-        HouseDropNoises.Build(world);
-        HousePickUpRig.Build(world);
-        HouseButtonHolders.Build(world);
+        var house = Assemble(world);
+        var day = HouseDayRig.Build(house);
+        var markerTemplate = HouseNoiseRig.Build(house);
+        var hand = HouseInventoryRig.Build(house, day.Canvas);
+        HouseDoorRig.Build(house, day.Canvas, hand.Inventory);
+        var capture = HouseCaptureRig.Build(house, day, hand.Inventory);
+        HouseAmbienceRig.Build(house, day, capture);
+        HouseItemPlacement.Build(house, day.Day);
+        HouseDropNoises.Build(house, hand.Inventory, markerTemplate);
+        HousePickUpRig.Build(house, hand, capture);
+        HouseButtonHolders.Build(house, day.Canvas, hand.Inventory, capture);
     }
 
     /// <summary>Builds the house into the world and returns its plan (rooms and openables) for the map and the tests.</summary>
-    public static HouseLayout Create(World world)
+    public static HouseLayout Create(World world) => Assemble(world).Layout;
+
+    /// <summary>Builds the house into the world and returns what was made, for the rigs.</summary>
+    public static HouseParts Assemble(World world)
     {
         // Only floors, stairs and ground are walked on; the player and the old woman are not part of the mesh.
         world.Navigation.Settings = new NavMeshSettings
@@ -36,9 +43,9 @@ public static class HouseScene
         Attic.Build(b);
         Garage.Build(b);
         Grounds.Build(b);
-        HouseActors.Build(b);
+        var house = HouseActors.Build(b);
         PlacementSets.Build(b);
         HouseTargetObjects.Build(world);
-        return b.Layout;
+        return house;
     }
 }

@@ -11,20 +11,21 @@ namespace FiveMornings.Game.House;
 /// </summary>
 public static class HouseVolumes
 {
-    public static void Build(World world, HouseCanvas canvas, SceneObject houseAmbience)
+    /// <summary>Puts the volumes on the house and returns the night's air they fade to.</summary>
+    public static SceneObject Build(HouseParts house, HouseCanvas canvas, SceneObject houseAmbience)
     {
-        SceneObject Named(string name) => world.FindAllNamedIncludingInactive(name)[0];
-        var morvah = Named(SceneNames.Morvah);
-        var eyes = Named(SceneNames.MorvahEyes);
+        var world = house.World;
+        var morvah = house.Morvah;
+        var eyes = house.MorvahEyes;
         var crouch = canvas.CrouchButton.SceneObject;
 
-        var night = world.CreateObject("NightAmbience", Named(SceneNames.SoundEffects)).AddComponent<backgroundSound>();
+        var night = world.CreateObject("NightAmbience", house.SoundEffects).AddComponent<backgroundSound>();
         GameSounds.Assign(night, AmbientSounds.Crickets);
 
-        Named("crawlHoleTrigger").AddComponent(new crawlHoleTrigger { morvah = morvah, morvahEyes = eyes, crouchButton = crouch });
-        Named("BathroomVent").AddComponent(new crawlVentilTrumma { morvah = morvah, morvahEyes = eyes, crouchButton = crouch });
-        Named("gardeTrigger").AddComponent(new gardeTrigger { morvah = morvah });
-        Named("BastuTrigger").AddComponent(new BastuTrigger { morvah = morvah });
+        house.Require("crawlHoleTrigger").AddComponent(new crawlHoleTrigger { morvah = morvah, morvahEyes = eyes, crouchButton = crouch });
+        house.Require("BathroomVent").AddComponent(new crawlVentilTrumma { morvah = morvah, morvahEyes = eyes, crouchButton = crouch });
+        house.Require("gardeTrigger").AddComponent(new gardeTrigger { morvah = morvah });
+        house.Require("BastuTrigger").AddComponent(new BastuTrigger { morvah = morvah });
 
         // Coming near the pond arms the splash; the first step into the water makes it.
         var pond = Grounds.Pond;
@@ -43,6 +44,7 @@ public static class HouseVolumes
             Volume(world, "fadeBGsoundsOut", new Vector3(x, 1f, z + outward * 1.0f), new Vector3(1.6f, 2f, 0.8f))
                 .AddComponent(new fadeBGsounds { Sound1 = houseAmbience, Sound2 = night.SceneObject });
         }
+        return night.SceneObject;
     }
 
     private static SceneObject Volume(World world, string name, Vector3 centre, Vector3 size)

@@ -14,7 +14,7 @@ public static class IndoorTargets
 {
     public static void Build(HouseBuilder b)
     {
-        b.World.FindAllNamedIncludingInactive("TavlaFrame")[0].Tag = "tavelbitar";
+        b.Require("TavlaFrame").Tag = "tavelbitar";
         VentCover(b);
         PassageShelf(b);
         FakeWall(b);

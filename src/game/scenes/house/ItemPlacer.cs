@@ -16,9 +16,8 @@ public sealed class ItemPlacer(World world)
     /// <summary>Every item laid down, in the order they were placed.</summary>
     public List<SceneObject> Placed { get; } = new();
 
-    /// <summary>The first object of that name, active or not; the house must have it.</summary>
-    public SceneObject Named(string name) =>
-        world.FindAllNamedIncludingInactive(name) is [var first, ..] ? first : throw new InvalidOperationException($"The house has no object named '{name}'.");
+    /// <summary>The furniture or drawer an item is laid in (see <see cref="HouseParts.Require(string)"/>).</summary>
+    public SceneObject Named(string name) => b.Require(name);
 
     /// <summary>The item with its underside centred on a world point, turned by <paramref name="yaw"/> degrees, kept under a parent.</summary>
     public SceneObject On(ItemLook look, Vector3 surface, float yaw = 0f, SceneObject? parent = null, string? name = null) =>

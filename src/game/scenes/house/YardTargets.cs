@@ -41,7 +41,7 @@ public static class YardTargets
     private static void PlayHouse(HouseBuilder b)
     {
         // The door's hasp over a staple on the jamb, padlocked.
-        var door = b.World.FindAllNamedIncludingInactive("playhouseDoor")[0];
+        var door = b.Require("playhouseDoor");
         b.Decor("playhouseDoorStaple", new Vector3(0.68f, 0.85f, -0.04f), new Vector3(0.03f, 0.05f, 0.02f), Metal, door, isStatic: false);
         Rod(b, "playhouseDoorHasp", new Vector3(8.35f, 1.0f, 29.88f), new Vector3(8.06f, 1.0f, 29.94f), 0.02f, Metal, null, true);
         Padlock(b, "phpadlock", "phpadlock", new Vector3(8.08f, 0.99f, 29.91f), 180f);
