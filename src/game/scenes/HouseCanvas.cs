@@ -23,6 +23,8 @@ public sealed class HouseCanvas
     public SceneObject HaveToLeave = null!;
     public MorvahGoneText ExtraDayMessage = null!;
     public SceneObject PracticeMessage = null!;
+    /// <summary>The later mornings' blood over the view.</summary>
+    public SceneObject BloodScreen = null!;
 
     private static readonly Color Bone = new(0.90f, 0.86f, 0.78f);
     private static readonly Color Blood = new(0.62f, 0.06f, 0.05f);
@@ -38,6 +40,8 @@ public sealed class HouseCanvas
     {
         var ui = new UiBuilder(world);
         var c = new HouseCanvas { Root = ui.Canvas("HouseCanvas") };
+        // Over the view but under every control, so the stick and the buttons show through it.
+        c.BloodScreen = Game.BloodScreen.Build(ui, c.Root);
 
         c.Controls = world.CreateObject(SceneNames.JoystickParent, c.Root);
         c.Controls.AddComponent(new UiRect().Stretch());

@@ -1,63 +1,90 @@
-using System.Collections;
-using System.Reflection;
 using FiveMornings.Engine;
+using FiveMornings.Game.House;
 
 namespace FiveMornings.Tests.House;
 
-/// <summary>
-/// Every reference a component of the built house holds to another part of the scene (an object, a transform,
-/// a component, a material, or a list of them) must be assigned: a missing one is a scene error.
-/// </summary>
-public sealed class ReferenceAuditTests(HouseFixture house) : IClassFixture<HouseFixture>
+/// <summary>The house with every rig put on it, as the game loads it (before it starts).</summary>
+public sealed class RiggedHouseFixture
 {
-    private static bool IsSceneReference(Type t) =>
-        typeof(SceneObject).IsAssignableFrom(t) || typeof(Transform).IsAssignableFrom(t)
-        || typeof(Component).IsAssignableFrom(t) || typeof(Material).IsAssignableFrom(t);
+    public RiggedHouseFixture() => HouseScene.Build(World);
 
-    private static Type? ElementType(Type t) => t.IsArray ? t.GetElementType() : t.IsGenericType ? t.GetGenericArguments()[0] : null;
+    public World World { get; } = new();
+}
 
-    /// <summary>Fields left empty in the built house on purpose, and why.</summary>
-    private static readonly Dictionary<string, string> LeftEmpty = new()
-    {
-        ["EnemyAIMorvah.target"] = "she picks her first target when she starts",
-        // Given by the morning's rig, which puts the on-screen controls on top of the house.
-        ["EnemyAIMorvah.allBedButtons"] = "on-screen controls", ["EnemyAIMorvah.optionButton"] = "on-screen controls",
-        ["EnemyAIMorvah.playerHukaKnapp"] = "on-screen controls", ["EnemyAIMorvah.playerHukaKnappParent"] = "on-screen controls",
-    };
+/// <summary>
+/// Every reference a component of the rigged house holds to another part of the scene must be assigned: a
+/// missing one is a wiring error. The few left empty on purpose are listed with the reason.
+/// </summary>
+public sealed class ReferenceAuditTests(RiggedHouseFixture house) : IClassFixture<RiggedHouseFixture>
+{
+    private sealed record Empty(string Component, string Why, params string[] Fields);
 
-    /// <summary>Her references to the hiding places, stuns, creatures and the car, which their own parts of the game bring.</summary>
-    private static readonly string[] ArriveWithLaterParts =
+    private static readonly Empty[] LeftEmpty =
     [
-        "morvahLock", "bedtargetTemp1", "bedtargetTemp2", "bedtargetTemp3", "coffintargetTemp4", "coffintargetTempBY", "cartargetTemp",
-        "teddyMusicHolder", "MorvahHuntMusicHolder", "morvahRagdoll", "morvahForceRagdoll", "morvahFreezedoll", "morvahDisaper",
-        "morvahCloseTrigger", "morvahGoneNormalText1", "morvahGoneEasyText1", "morvahGoneHardText1", "morvahGoneExtremeText1",
-        "morvahGoneEasyShotText", "morvahGoneNormalShotText", "morvahGoneHardShotText", "morvahGoneExtremeShotText",
-        "PlayerCoffinPos", "PlayerCoffinBYPos", "PlayerCarPos", "coffinHead1", "coffinHead2", "carHead", "coffinLock", "coffinLockBY",
-        "Spider", "playerSounds", "engineOnSound", "engineOffSound", "engineStartSound", "ObjectHolder", "bastuDoor", "bastuDoorCarv",
+        new("FPSControllerNEW", "its own body and capsule, taken when it wakes", "character", "thisTransform"),
+        new("FPSControllerNEW", "turning is the look control's; the walk falls back to its own stick", "rotateTouchPad"),
+        new("backgroundSound", "its own source, taken when it wakes", "source"),
+        new("vevarBrunnLjud", "its own source, taken when it starts", "source"),
+        new("HandObjectFalls", "the reset point, found when it starts", "objectResetPos"),
+        new("arrowFalls", "the reset point, found when it starts", "objectResetPos"),
+        new("Joystick", "the eye's footsteps, found when it starts", "footstepScriptHolder"),
+        new("CameraFollowExample", "read from its sensitivity holder when it starts", "SensData"),
+        new("EnemyAIMorvah", "she picks her first target when she starts", "target"),
+        new("playerCrawl", "nothing reads it: the crouch tells her through morvahParent", "morvah"),
+        new("startNewDay", "the rats come with the creatures", "rats"),
+        new("EnemyAIMorvah", "her stuns, knock-outs and their messages", "morvahLock", "morvahRagdoll", "morvahForceRagdoll",
+            "morvahFreezedoll", "morvahDisaper", "morvahCloseTrigger", "morvahGoneNormalText1", "morvahGoneEasyText1", "morvahGoneHardText1",
+            "morvahGoneExtremeText1", "morvahGoneEasyShotText", "morvahGoneNormalShotText", "morvahGoneHardShotText", "morvahGoneExtremeShotText"),
+        new("EnemyAIMorvah", "the car's ride and the sauna", "carHead", "engineOnSound", "engineOffSound", "engineStartSound", "ObjectHolder",
+            "bastuDoor", "bastuDoorCarv"),
+        new("EnemyAIMorvah", "the creatures", "Spider"),
+        new("endDay", "traps, weapons, the car, the prison, the musics and the creatures", "carButton", "trapButtonUI", "trapButton", "trapBar",
+            "cameraSee", "prisonDoorTrigger", "prisonGaller", "prisonGallerColliders", "teddyMusicHolder", "morvahHuntMusicHolder",
+            "brunnsvevButton", "bastuSteamHolder", "Spider", "MorvahEyeLock", "MorvahBlindSensor", "spraySoundHolder"),
+        new("playerCaughtUnderBed", "the musics, the sauna and the spray", "teddyMusicHolder", "morvahHuntMusicHolder", "bastuSteamHolder",
+            "spraySoundholder"),
+        new("playerCaught", "the creatures, the traps and the car", "spiderPos", "removeBar", "trapButton", "trapBar", "CarButton"),
+        new("HideButton", "the pepper spray", "spraySoundholder", "sprayParticle"),
+        new("PickUp", "the well's crank, the crow and the spider", "brunnsvevsHolder", "crow", "spider"),
+        new("haveObjects", "the crowbar, the handle, the iron lump and the planked door", "crowbarBild", "handleBild", "ironKlumpBild",
+            "plankaDoorHolder"),
+        new("openDoors", "the sauna's bar, lever and steam", "bastuBom", "bastuSpak", "bastuSteam", "noiceObjectBastu"),
+        new("openDoors", "the traps' blood, the crow and the microwave's sparks", "bloodScreenHolder", "Crow", "microSparks"),
+        new("openDoors", "the levers of the guillotine, the painting and the secret passage", "giljotin", "tavelspak", "bokhylla", "secretDoor",
+            "secretDoorTrigger"),
+        new("openDoors", "no window is climbed through yet", "winController"),
     ];
 
-    private static bool MayBeEmpty(Component component, string field) =>
-        LeftEmpty.ContainsKey($"{component.GetType().Name}.{field}")
-        || (component is Game.EnemyAIMorvah && ArriveWithLaterParts.Contains(field));
+    /// <summary>The under-bed views carry the look control only as the switch the capture turns off.</summary>
+    private static bool IsStopSwitch(Component component) =>
+        component is Game.CameraFollowExample && component.SceneObject.Name.StartsWith("BedCam");
+
+    private static bool Listed(Component component, string field) =>
+        LeftEmpty.Any(e => e.Component == component.GetType().Name && e.Fields.Contains(field))
+        || (component is Game.HideButton && LeftEmpty.Any(e => e.Component == nameof(Game.HideButton) && e.Fields.Contains(field)));
+
+    private static bool MayBeEmpty(Component component, string field) => IsStopSwitch(component) || Listed(component, field);
 
     [Fact]
-    public void EveryComponentsSceneReferencesAreAssigned()
+    public void EveryReferenceTheRigsAssignIsFilled()
     {
-        var unassigned = new List<string>();
-        foreach (var obj in house.World.Objects)
-            foreach (var component in obj.Components)
-                foreach (var field in component.GetType().GetFields(BindingFlags.Public | BindingFlags.Instance))
-                {
-                    var value = field.GetValue(component);
-                    if (MayBeEmpty(component, field.Name)) continue;
-                    if (IsSceneReference(field.FieldType) && value == null)
-                        unassigned.Add($"{obj.Name}.{component.GetType().Name}.{field.Name}");
-                    else if (value is IEnumerable list and not string && ElementType(field.FieldType) is { } element && IsSceneReference(element))
-                        foreach (var item in list)
-                            if (item == null) unassigned.Add($"{obj.Name}.{component.GetType().Name}.{field.Name}[]");
-                }
-        Assert.Empty(unassigned);
+        Assert.Empty(ReferenceAudit.Unassigned(house.World, MayBeEmpty));
     }
+
+    [Fact]
+    public void AReferenceListedAsLeftEmptyThatIsFilledEverywhereNowIsStruckFromTheList()
+    {
+        var stillEmpty = ReferenceAudit.Unassigned(house.World, (component, field) => IsStopSwitch(component) || !Listed(component, field))
+            .Select(r => string.Join('.', r.Split('.')[^2..])).ToHashSet();
+        var filled = LeftEmpty.SelectMany(e => e.Fields.Select(f => $"{e.Component}.{f}"))
+            .Where(key => !stillEmpty.Any(empty => empty == key || IsHideButtonKey(empty, key))).ToList();
+        Assert.Empty(filled);
+    }
+
+    /// <summary>The hide buttons are five kinds of one; the list names them by what they all are.</summary>
+    private static bool IsHideButtonKey(string empty, string key) =>
+        key.StartsWith(nameof(Game.HideButton) + ".") && (empty.StartsWith("bedButton") || empty.StartsWith("coffinButton"))
+        && empty[(empty.IndexOf('.') + 1)..] == key[(key.IndexOf('.') + 1)..];
 
     [Fact]
     public void EveryRendererHasAMaterialAndEveryMaterialAName()
@@ -66,5 +93,31 @@ public sealed class ReferenceAuditTests(HouseFixture house) : IClassFixture<Hous
         Assert.All(renderers, r => Assert.False(string.IsNullOrEmpty(r.Material.Name), r.SceneObject.Name));
         // The procedural textures are what make it a house and not grey boxes.
         Assert.True(renderers.Count(r => r.Material.Texture != SurfaceTexture.None) > renderers.Count / 2);
+    }
+}
+
+/// <summary>The audit itself, on a scene small enough to see what it reports.</summary>
+public sealed class ReferenceAuditFixtureTests
+{
+    private sealed class Pointing : Component
+    {
+        public SceneObject? target;
+        public Transform? stop;
+        public List<Material?> looks = [];
+    }
+
+    [Fact]
+    public void AnEmptyReferenceIsReportedByObjectComponentAndField()
+    {
+        var world = new World();
+        var there = world.CreateObject("There", System.Numerics.Vector3.Zero);
+        world.CreateObject("Filled", System.Numerics.Vector3.Zero).AddComponent(new Pointing { target = there, stop = there.Transform, looks = [new Material("Plain", Color.White)] });
+        var holey = world.CreateObject("Holey", System.Numerics.Vector3.Zero)
+            .AddComponent(new Pointing { stop = there.Transform, looks = [null] });
+
+        var report = ReferenceAudit.Unassigned(world, (_, _) => false);
+
+        Assert.Equal(["Holey.Pointing.target", "Holey.Pointing.looks[]"], report);
+        Assert.Empty(ReferenceAudit.Unassigned(world, (c, field) => c == holey && field is "target" or "looks"));
     }
 }

@@ -88,6 +88,7 @@ public static class HouseDayRig
         var resetFloor = player.AddComponent(new playerResetFloor { playerResetPos = house.PlayerStartPos });
 
         var inBed = house.InBedView;
+        var marks = MorningMarks.Build(house);
         var day = house.GameController.AddComponent(new startNewDay
         {
             // The first morning's title rises slowly out of the dark.
@@ -105,6 +106,7 @@ public static class HouseDayRig
             tavla = house.Require("Tavla"), tavelBitPlace1 = house.Require("TavelBitPlace1"), tavelBitPlace2 = house.Require("TavelBitPlace2"),
             tavelBitPlace3 = house.Require("TavelBitPlace3"), MorvahMessage = canvas.PracticeMessage,
             doorRoom2 = house.Require("doorRoom2"), playerGetExtraDay = canvas.ExtraDayMessage.SceneObject,
+            bloodHanging = marks.BloodHanging, bloodOnBed = marks.BloodOnBed, bloodscreenDay4 = canvas.BloodScreen,
             Teddy = house.Require(SceneNames.Teddy), TeddyPos = house.Require("TeddyPos").Transform, savedValue = sensitivity,
         });
         var enemy = house.Enemy;

@@ -37,6 +37,8 @@ public static class HouseMaterials
     public static readonly Material Blanket = M("Blanket", "#5b2a2a", SurfaceTexture.Cloth, 2f);
     public static readonly Material Upholstery = M("Upholstery", "#3e4a3a", SurfaceTexture.Cloth, 2f);
     public static readonly Material Rug = M("Rug", "#6a2e24", SurfaceTexture.Cloth, 1.5f);
+    public static readonly Material Blood = M("Blood", "#5a0505", SurfaceTexture.None);
+    public static readonly Material DriedBlood = M("DriedBlood", "#260303", SurfaceTexture.None);
     public static readonly Material Metal = M("Metal", "#6e6e70", SurfaceTexture.Metal);
     public static readonly Material DarkMetal = M("DarkMetal", "#2e2f33", SurfaceTexture.Metal);
     public static readonly Material Rust = M("Rust", "#6a3d22", SurfaceTexture.Metal);
