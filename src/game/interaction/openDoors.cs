@@ -103,7 +103,7 @@ public class openDoors : Component
             case "microdoor": Plain(target, "MicroDoorOpen", () => Microwave(target)); break;
             case "prisondoorlocked": Guarded(() => Play(target, "prisondoorLocked")); break;
             case "fanhurt": Row(!playerFanHurt, true, FanBlades); break;
-            case "window": Window(); break;
+            case "window": Window(target); break;
             case "giljotinspak": Guarded(() => Lever(target, giljotin, "giljotinOn", giljotinLjud)); break;
             case "secretdoorbutton": Guarded(() => SecretDoorButton(target)); break;
             case "bastuspakOff": Guarded(() => SaunaSwitch(target, on: true)); break;
@@ -178,10 +178,16 @@ public class openDoors : Component
         Sound(fingerFan);
     }
 
-    private void Window()
+    private void Window(SceneObject target)
     {
-        if (Crouching) return;
-        var climb = winController?.GetComponent<PlayerWindowController>();
+        // A window he cannot climb through now offers nothing, whatever the ray rested on before.
+        if (Crouching || !(canJumpOut || canJumpIn))
+        {
+            Button(false);
+            return;
+        }
+        // Each climbable window carries its own climb; the assigned one stands in for a window without.
+        var climb = target.GetComponent<PlayerWindowController>() ?? winController?.GetComponent<PlayerWindowController>();
         if (canJumpOut) Row(true, true, () => { climb?.jumpOut(); canJumpOut = false; Climbed(); });
         else if (canJumpIn) Row(true, true, () => { climb?.jumpIn(); canJumpIn = false; Climbed(); });
     }

@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Numerics;
 using FiveMornings.Engine;
 
 namespace FiveMornings.Game;
@@ -20,13 +19,13 @@ public class PlayerWindowController : Component
     public SceneObject? SoundIn;
 
     public virtual void jumpOut() =>
-        StartRoutine(Climb(camIndoor, "CamInToOut", fadeDown: SoundOut, fadeUp: SoundIn, 2.1f, PlayerOutPos, new Vector3(0f, -180f, 0f)));
+        StartRoutine(Climb(camIndoor, "CamInToOut", fadeDown: SoundOut, fadeUp: SoundIn, 2.1f, PlayerOutPos));
 
     public virtual void jumpIn() =>
-        StartRoutine(Climb(camOutdoor, "CamOutToIn", fadeDown: SoundIn, fadeUp: SoundOut, 1.75f, PlayerInPos, Vector3.Zero));
+        StartRoutine(Climb(camOutdoor, "CamOutToIn", fadeDown: SoundIn, fadeUp: SoundOut, 1.75f, PlayerInPos));
 
     private IEnumerator Climb(SceneObject? climbCamera, string cameraClip, SceneObject? fadeDown, SceneObject? fadeUp,
-        float seconds, Transform? landing, Vector3 landingAngles)
+        float seconds, Transform? landing)
     {
         // Gone through the window, he is out of her sight; with his body switched off her eyes would never say so.
         morvah?.GetComponent<EnemyAIMorvah>()?.LostSightOfPlayer();
@@ -41,7 +40,8 @@ public class PlayerWindowController : Component
         if (player != null && landing != null)
         {
             player.Transform.Position = landing.Position;
-            player.Transform.LocalEulerAngles = landingAngles;
+            // He lands facing away from the window: each landing place faces that way.
+            player.Transform.Rotation = landing.Rotation;
         }
         player?.SetActive(true);
         climbCamera?.SetActive(false);

@@ -51,7 +51,6 @@ public sealed class ReferenceAuditTests(RiggedHouseFixture house) : IClassFixtur
         new("openDoors", "the traps' blood, the crow and the microwave's sparks", "bloodScreenHolder", "Crow", "microSparks"),
         new("openDoors", "the levers of the guillotine, the painting and the secret passage", "giljotin", "tavelspak", "bokhylla", "secretDoor",
             "secretDoorTrigger"),
-        new("openDoors", "no window is climbed through yet", "winController"),
     ];
 
     /// <summary>The under-bed views carry the look control only as the switch the capture turns off.</summary>

@@ -16,6 +16,7 @@ public static class HouseScene
         var markerTemplate = HouseNoiseRig.Build(house);
         var hand = HouseInventoryRig.Build(house, day.Canvas);
         HouseDoorRig.Build(house, day.Canvas, hand.Inventory);
+        HouseWindowRig.Build(house, day);
         var capture = HouseCaptureRig.Build(house, day, hand.Inventory);
         HouseAmbienceRig.Build(house, day, capture);
         HouseItemPlacement.Build(house, day.Day);
