@@ -21,7 +21,9 @@ public static class Program
 
     public static int Main(string[] args)
     {
-        var log = new Log { Sink = (level, line) => Console.Error.WriteLine(level == LogLevel.Info ? line : $"{level}: {line}") };
+        // Debug lines (what the libraries say for themselves) reach the terminal only when asked for.
+        var showDebug = Environment.GetEnvironmentVariable("FIVE_MORNINGS_LOG") == "debug";
+        var log = new Log { Sink = (level, line) => { if (level != LogLevel.Debug || showDebug) Console.Error.WriteLine(level == LogLevel.Info ? line : $"{level}: {line}"); } };
         var (options, error) = LaunchOptions.Parse(args, GameScenes.CreateRegistry().Names.ToList());
         if (options == null)
         {
@@ -33,6 +35,11 @@ public static class Program
         {
             Console.WriteLine(LaunchOptions.Usage);
             return 0;
+        }
+        if (CommandLinePaths.Problem(options) is { } pathProblem)
+        {
+            Console.Error.WriteLine($"five-mornings: {pathProblem}");
+            return ExitBadArguments;
         }
         try
         {
