@@ -16,7 +16,8 @@ public static class WindowHost
 
     public static int Run(LaunchOptions options, Log log)
     {
-        if (!DisplayAvailable()) return Program.ExitNoDisplay;
+        var display = OpenDisplay();
+        if (display == null) return Program.ExitNoDisplay;
         // Raylib's own lines stay at warnings and go into the game's log from the start, whichever thread they come from.
         LibraryLogRoute.Install(log);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
@@ -27,17 +28,15 @@ public static class WindowHost
         var config = WindowConfig.Resolve(options, settings);
         // The scene is built while the window opens; until it is there nothing else uses the settings or the log.
         var simulation = Task.Run(() => GameSetup.Create(options, log, settings));
-        return Run(options, config, log, simulation, world => DesktopParts.Create(options, log, world));
+        return Run(options, config, log, simulation, world => DesktopParts.Create(options, log, world), display);
     }
 
     /// <summary>Opens the window, runs the simulation until it quits, the window closes or the time is up.</summary>
     public static int Run(LaunchOptions options, WindowConfig config, Log log, Simulation simulation, Func<FrameHooks> createHooks) =>
-        Run(options, config, log, Task.FromResult(simulation), _ => createHooks());
+        OpenDisplay() is { } display ? Run(options, config, log, Task.FromResult(simulation), _ => createHooks(), display) : Program.ExitNoDisplay;
 
-    private static int Run(LaunchOptions options, WindowConfig config, Log log, Task<Simulation> building, Func<World, FrameHooks> createHooks)
+    private static int Run(LaunchOptions options, WindowConfig config, Log log, Task<Simulation> building, Func<World, FrameHooks> createHooks, DisplayProbe display)
     {
-        if (!DisplayAvailable()) return Program.ExitNoDisplay;
-
         TextureLibrary.BeginPainting();
         LibraryLogRoute.Install(log);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
@@ -46,6 +45,8 @@ public static class WindowHost
         if (config.VSync) flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(config.Width, config.Height, Title);
+        // The window holds its own connection now.
+        display.Dispose();
         if (!Raylib.IsWindowReady())
         {
             Console.Error.WriteLine("five-mornings: the window could not be opened (no usable OpenGL 3.3 display); use --headless.");
@@ -205,12 +206,13 @@ public static class WindowHost
         }
     }
 
-    /// <summary>Whether there is a display to open a window on; if not, says so on standard error.</summary>
-    private static bool DisplayAvailable()
+    /// <summary>A held connection to the display the window will open on; null, after saying so on standard error, if there is none.</summary>
+    private static DisplayProbe? OpenDisplay()
     {
-        if (DisplayProbe.Problem() is not { } problem) return true;
+        var probe = DisplayProbe.Run();
+        if (probe.Problem is not { } problem) return probe;
         Console.Error.WriteLine($"five-mornings: {problem}; use --headless, or run under a desktop session or xvfb-run.");
-        return false;
+        return null;
     }
 
     private static void SaveScreenshot(string path, Log log)
