@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using FiveMornings.Engine;
 using FiveMornings.Game;
 using FiveMornings.Tools;
@@ -21,6 +22,22 @@ public static class Program
 
     public static int Main(string[] args)
     {
+        // First of all, and apart from the rest: a game assembly that cannot be loaded fails when Run is compiled.
+        CrashLog.Install(args);
+        try
+        {
+            return Run(args);
+        }
+        catch (Exception e)
+        {
+            CrashLog.Report(e);
+            return ExitCrashed;
+        }
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static int Run(string[] args)
+    {
         // Debug lines (what the libraries say for themselves) reach the terminal only when asked for.
         var showDebug = Environment.GetEnvironmentVariable("FIVE_MORNINGS_LOG") == "debug";
         var log = new Log { Sink = (level, line) => { if (level != LogLevel.Debug || showDebug) Console.Error.WriteLine(level == LogLevel.Info ? line : $"{level}: {line}"); } };
@@ -31,6 +48,8 @@ public static class Program
             Console.Error.WriteLine(LaunchOptions.Usage);
             return ExitBadArguments;
         }
+        CrashLog.Seed = options.Seed;
+        CrashLog.FollowLog(() => log.Recent);
         if (options.ShowHelp)
         {
             Console.WriteLine(LaunchOptions.Usage);
@@ -53,10 +72,7 @@ public static class Program
         }
         catch (Exception e)
         {
-            var path = CrashLog.Write(e, log.Recent);
-            Console.Error.WriteLine(path != null
-                ? $"five-mornings crashed: {e.Message} (details in {path})"
-                : $"five-mornings crashed: {e.Message} (no crash log could be written)");
+            CrashLog.Report(e);
             return ExitCrashed;
         }
     }
