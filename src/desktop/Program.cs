@@ -15,7 +15,8 @@ public static class Program
     internal static int Headless(LaunchOptions options, Log log, TextWriter output, TextWriter errors)
     {
         // Closed at the end, so a later run in the same process saves the settings again.
-        using var settings = GameSetup.OpenSettings(options, log);
+        var settings = GameSetup.OpenSettings(options, log);
+        using var closing = settings as IDisposable;
         return HeadlessRunner.Run(new HeadlessRun(options.InputFile, options.RecordFile, options.QuitAfterSeconds),
             () => GameSetup.Create(options, log, settings), log, output, errors);
     }
