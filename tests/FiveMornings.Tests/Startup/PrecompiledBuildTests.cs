@@ -10,6 +10,7 @@ public class PrecompiledBuildTests
     [InlineData("five-mornings.dll")]
     [InlineData("FiveMornings.Engine.dll")]
     [InlineData("FiveMornings.Game.dll")]
+    [InlineData("FiveMornings.Tools.dll")]
     public void The_games_assemblies_carry_native_code(string assembly)
     {
         using var reader = new PEReader(File.OpenRead(Path.Combine(GameProcess.Folder, assembly)));
