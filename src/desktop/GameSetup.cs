@@ -7,20 +7,37 @@ namespace FiveMornings.Desktop;
 /// <summary>Builds the simulation both the window and the headless mode run.</summary>
 public static class GameSetup
 {
-    /// <summary>The settings file, with the command line's game choices written into it.</summary>
-    public static JsonFileSettingsStore OpenSettings(LaunchOptions options, Log log)
+    /// <summary>
+    /// The settings file, with the command line's game choices written into it; for a replay of a recording
+    /// that carries its settings, a copy of those in memory instead, and the file is left alone. A file store
+    /// is to be disposed when the game is done with it.
+    /// </summary>
+    public static MemorySettingsStore OpenSettings(LaunchOptions options, Log log)
     {
-        var settings = new JsonFileSettingsStore(options.SettingsPath ?? UserFolders.SettingsFile(), log);
+        MemorySettingsStore settings;
+        var start = ReplayStart(options);
+        if (start.Settings != null)
+        {
+            settings = start.SettingsStore();
+            log.Info("Replaying with the settings the recording started from; the settings file is not read or written.");
+        }
+        else settings = new JsonFileSettingsStore(SettingsPath(options), log);
         ApplyChoices(options, settings);
         return settings;
     }
 
     /// <summary>The simulation with its first scene loaded; touches nothing but the settings and the log, so it may run on another thread.</summary>
-    public static Simulation Create(LaunchOptions options, Log log, JsonFileSettingsStore settings)
+    public static Simulation Create(LaunchOptions options, Log log, MemorySettingsStore settings)
     {
-        var simulation = new Simulation(GameScenes.CreateRegistry(), options.Seed, settings, log);
+        var seed = options.Seed;
+        if (ReplayStart(options).Seed is { } recorded && recorded != seed)
+        {
+            log.Info($"Replaying with the recording's seed {recorded}.");
+            seed = recorded;
+        }
+        var simulation = new Simulation(GameScenes.CreateRegistry(), seed, settings, log);
         simulation.World.RethrowHandlerErrors = false;
-        var links = LinkConfiguration.FromFile(Path.Combine(Path.GetDirectoryName(settings.Path)!, "links.json"), log);
+        var links = LinkConfiguration.FromFile(Path.Combine(Path.GetDirectoryName(Path.GetFullPath(SettingsPath(options)))!, "links.json"), log);
         simulation.World.Application = new ApplicationService(log, links);
         // Until the menus exist the game starts in the house.
         simulation.Load(options.Scene ?? GameScenes.House);
@@ -29,6 +46,12 @@ public static class GameSetup
         if (options.Stage is { } stage) simulation.World.CreateObject("DeveloperStage").AddComponent(new DeveloperStage { Stage = stage, Log = log });
         return simulation;
     }
+
+    private static string SettingsPath(LaunchOptions options) => options.SettingsPath ?? UserFolders.SettingsFile();
+
+    /// <summary>Where the replayed recording started, read from its first lines; nothing without a replay.</summary>
+    private static RecordingStart ReplayStart(LaunchOptions options) =>
+        options.InputFile is { } file ? InputReplayer.ReadStart(file) : RecordingStart.None;
 
     /// <summary>The command line's game choices, written where the menu would write them.</summary>
     public static void ApplyChoices(LaunchOptions options, ISettingsStore settings)

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using FiveMornings.Engine;
 using FiveMornings.Game;
 using FiveMornings.Tools;
@@ -14,14 +15,33 @@ public static class Program
     internal static int Headless(LaunchOptions options, Log log, TextWriter output, TextWriter errors)
     {
         // Closed at the end, so a later run in the same process saves the settings again.
-        using var settings = GameSetup.OpenSettings(options, log);
+        var settings = GameSetup.OpenSettings(options, log);
+        using var closing = settings as IDisposable;
         return HeadlessRunner.Run(new HeadlessRun(options.InputFile, options.RecordFile, options.QuitAfterSeconds),
             () => GameSetup.Create(options, log, settings), log, output, errors);
     }
 
     public static int Main(string[] args)
     {
-        var log = new Log { Sink = (level, line) => Console.Error.WriteLine(level == LogLevel.Info ? line : $"{level}: {line}") };
+        // First of all, and apart from the rest: a game assembly that cannot be loaded fails when Run is compiled.
+        CrashLog.Install(args);
+        try
+        {
+            return Run(args);
+        }
+        catch (Exception e)
+        {
+            CrashLog.Report(e);
+            return ExitCrashed;
+        }
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static int Run(string[] args)
+    {
+        // Debug lines (what the libraries say for themselves) reach the terminal only when asked for.
+        var showDebug = Environment.GetEnvironmentVariable("FIVE_MORNINGS_LOG") == "debug";
+        var log = new Log { Sink = (level, line) => { if (level != LogLevel.Debug || showDebug) Console.Error.WriteLine(level == LogLevel.Info ? line : $"{level}: {line}"); } };
         var (options, error) = LaunchOptions.Parse(args, GameScenes.CreateRegistry().Names.ToList());
         if (options == null)
         {
@@ -29,10 +49,17 @@ public static class Program
             Console.Error.WriteLine(LaunchOptions.Usage);
             return ExitBadArguments;
         }
+        CrashLog.Seed = options.Seed;
+        CrashLog.FollowLog(() => log.Recent);
         if (options.ShowHelp)
         {
             Console.WriteLine(LaunchOptions.Usage);
             return 0;
+        }
+        if (CommandLinePaths.Problem(options) is { } pathProblem)
+        {
+            Console.Error.WriteLine($"five-mornings: {pathProblem}");
+            return ExitBadArguments;
         }
         try
         {
@@ -46,10 +73,7 @@ public static class Program
         }
         catch (Exception e)
         {
-            var path = CrashLog.Write(e, log.Recent);
-            Console.Error.WriteLine(path != null
-                ? $"five-mornings crashed: {e.Message} (details in {path})"
-                : $"five-mornings crashed: {e.Message} (no crash log could be written)");
+            CrashLog.Report(e);
             return ExitCrashed;
         }
     }

@@ -16,8 +16,10 @@ public static class WindowHost
 
     public static int Run(LaunchOptions options, Log log)
     {
-        if (!DisplayAvailable()) return Program.ExitNoDisplay;
-        // Raylib's own lines stay at warnings from the start, whichever thread they come from.
+        var display = OpenDisplay();
+        if (display == null) return Program.ExitNoDisplay;
+        // Raylib's own lines stay at warnings and go into the game's log from the start, whichever thread they come from.
+        LibraryLogRoute.Install(log);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         // Textures and fonts need no window: they are painted while the game is set up and the window opens.
         TextureLibrary.BeginPainting();
@@ -26,24 +28,25 @@ public static class WindowHost
         var config = WindowConfig.Resolve(options, settings);
         // The scene is built while the window opens; until it is there nothing else uses the settings or the log.
         var simulation = Task.Run(() => GameSetup.Create(options, log, settings));
-        return Run(options, config, log, simulation, world => DesktopParts.Create(options, log, world));
+        return Run(options, config, log, simulation, world => DesktopParts.Create(options, log, world), display);
     }
 
     /// <summary>Opens the window, runs the simulation until it quits, the window closes or the time is up.</summary>
     public static int Run(LaunchOptions options, WindowConfig config, Log log, Simulation simulation, Func<FrameHooks> createHooks) =>
-        Run(options, config, log, Task.FromResult(simulation), _ => createHooks());
+        OpenDisplay() is { } display ? Run(options, config, log, Task.FromResult(simulation), _ => createHooks(), display) : Program.ExitNoDisplay;
 
-    private static int Run(LaunchOptions options, WindowConfig config, Log log, Task<Simulation> building, Func<World, FrameHooks> createHooks)
+    private static int Run(LaunchOptions options, WindowConfig config, Log log, Task<Simulation> building, Func<World, FrameHooks> createHooks, DisplayProbe display)
     {
-        if (!DisplayAvailable()) return Program.ExitNoDisplay;
-
         TextureLibrary.BeginPainting();
+        LibraryLogRoute.Install(log);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         NativeHeap.KeepFreedMemory();
         var flags = ConfigFlags.ResizableWindow;
         if (config.VSync) flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(config.Width, config.Height, Title);
+        // The window holds its own connection now.
+        display.Dispose();
         if (!Raylib.IsWindowReady())
         {
             Console.Error.WriteLine("five-mornings: the window could not be opened (no usable OpenGL 3.3 display); use --headless.");
@@ -53,24 +56,47 @@ public static class WindowHost
         Raylib.SetTargetFPS(config.FrameCap);
         ApplyMode(config.Mode);
 
+        Simulation? simulation = null;
         SceneRenderer? renderer = null;
         FrameHooks? hooks = null;
+        var closed = false;
         try
         {
-            var simulation = building.GetAwaiter().GetResult();
+            simulation = building.GetAwaiter().GetResult();
             renderer = new SceneRenderer(log);
             hooks = createHooks(simulation.World);
             RunLoop(options, log, simulation, renderer, hooks);
-            hooks.Closing?.Invoke();
-            config.Store(simulation.World.Settings, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-            simulation.World.Settings.Save();
+            Close(config, simulation, hooks);
+            closed = true;
         }
         finally
         {
+            // A crash still finishes the recording and keeps the settings and the window's size.
+            if (!closed && simulation != null) CloseAfterCrash(config, simulation, hooks, log);
             renderer?.Dispose();
             Raylib.CloseWindow();
         }
         return 0;
+    }
+
+    private static void Close(WindowConfig config, Simulation simulation, FrameHooks? hooks)
+    {
+        hooks?.Closing?.Invoke();
+        config.Store(simulation.World.Settings, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        simulation.World.Settings.Save();
+    }
+
+    private static void CloseAfterCrash(WindowConfig config, Simulation simulation, FrameHooks? hooks, Log log)
+    {
+        try
+        {
+            Close(config, simulation, hooks);
+        }
+        catch (Exception e)
+        {
+            // The first fault is the one to report; this one only goes to the log.
+            log.Error($"Closing after the crash failed too: {e.Message}");
+        }
     }
 
     private static void RunLoop(LaunchOptions options, Log log, Simulation simulation, SceneRenderer renderer, FrameHooks hooks)
@@ -180,14 +206,13 @@ public static class WindowHost
         }
     }
 
-    /// <summary>Whether there is a display to open a window on; if not, says so on standard error.</summary>
-    private static bool DisplayAvailable()
+    /// <summary>A held connection to the display the window will open on; null, after saying so on standard error, if there is none.</summary>
+    private static DisplayProbe? OpenDisplay()
     {
-        if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD()) return true;
-        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) ||
-            !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"))) return true;
-        Console.Error.WriteLine("five-mornings: no display to open a window on (neither DISPLAY nor WAYLAND_DISPLAY is set); use --headless, or run under a desktop session or xvfb-run.");
-        return false;
+        var probe = DisplayProbe.Run();
+        if (probe.Problem is not { } problem) return probe;
+        Console.Error.WriteLine($"five-mornings: {problem}; use --headless, or run under a desktop session or xvfb-run.");
+        return null;
     }
 
     private static void SaveScreenshot(string path, Log log)
@@ -201,6 +226,11 @@ public static class WindowHost
             Directory.CreateDirectory(Path.GetDirectoryName(full)!);
             if (Raylib.ExportImage(image, full)) log.Info($"Screenshot saved: {full}");
             else log.Warning($"Screenshot could not be saved: {full}");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            // The folder went away or filled up since the start: the shot is lost, the run is not.
+            log.Warning($"Screenshot could not be saved to '{path}': {e.Message}");
         }
         finally
         {

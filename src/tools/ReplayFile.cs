@@ -10,10 +10,10 @@ public static class ReplayFile
     {
         try
         {
-            using var reader = new StreamReader(path);
-            return InputReplayer.Parse(reader);
+            // Checked to the end now, then read as it plays: a long recording is never held whole.
+            return InputReplayer.Open(path);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or FormatException or ArgumentException or NotSupportedException)
+        catch (Exception e) when (InputReplayer.IsUnreadable(e))
         {
             errors.WriteLine($"five-mornings: --input '{path}' cannot be replayed: {e.Message}");
             return null;

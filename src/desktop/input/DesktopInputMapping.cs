@@ -5,7 +5,7 @@ namespace FiveMornings.Desktop;
 
 /// <summary>
 /// The desktop's devices turned into the game's touch-control inputs: keys and the left stick become the
-/// movement stick's position, the captured mouse and the right stick the look pad's deflection. Pure
+/// movement stick's position, the right stick the look pad's deflection; the captured mouse turns the view itself. Pure
 /// arithmetic, so it is tested without a window.
 /// </summary>
 public static class DesktopInputMapping
@@ -14,10 +14,10 @@ public static class DesktopInputMapping
     public const float StickDeadZone = 0.18f;
 
     /// <summary>
-    /// Look-pad deflection × seconds per mouse pixel. At the game's default look speed (full deflection
-    /// turns 750° a second) one pixel turns about 0.12°.
+    /// Degrees the view turns for one count of a captured mouse, on both axes and at any speed (the feel the
+    /// look pad gave a slow mouse at the default sensitivity), before the mouse's own sensitivity.
     /// </summary>
-    public const float LookPerPixel = 0.00016f;
+    public const float DegreesPerCount = 0.12f;
 
     /// <summary>The movement stick: x right, y forward. Keys win over the stick while any is held.</summary>
     public static Vector2 MoveStick(Func<Key, bool> held, DesktopBindings bindings, Vector2 leftStick)
@@ -38,10 +38,10 @@ public static class DesktopInputMapping
         return stick == Vector2.Zero ? Vector2.Zero : new Vector2(stick.X, invert ? stick.Y : -stick.Y);
     }
 
-    /// <summary>A captured mouse's motion in pixels (y down) as look deflection × seconds (y up).</summary>
+    /// <summary>A captured mouse's motion in counts (y down) as the view's turn in degrees (x right, y up).</summary>
     public static Vector2 LookDelta(Vector2 mousePixels, DesktopBindings bindings)
     {
-        var scale = LookPerPixel * bindings.MouseLook;
+        var scale = DegreesPerCount * bindings.MouseLook;
         return new Vector2(mousePixels.X * scale, (bindings.InvertLook ? mousePixels.Y : -mousePixels.Y) * scale);
     }
 

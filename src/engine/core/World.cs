@@ -32,6 +32,7 @@ public sealed partial class World
         Log = log ?? new Log();
         Random = new EngineRandom(seed);
         Settings = settings ?? new MemorySettingsStore();
+        Start = RecordingStart.Of(seed, Settings);
         Scenes = scenes ?? new SceneRegistry();
         Routines = new RoutineScheduler(this);
         Advertising = new LocalAdvertisingService(Log);
@@ -43,6 +44,8 @@ public sealed partial class World
     public EngineRandom Random { get; }
     public Log Log { get; }
     public ISettingsStore Settings { get; }
+    /// <summary>The seed and settings as they stood when the world was made, before any scene changed them.</summary>
+    public RecordingStart Start { get; }
     public SceneRegistry Scenes { get; }
     public RoutineScheduler Routines { get; }
     public InputState Input { get; } = new();

@@ -2,13 +2,15 @@ namespace FiveMornings.Engine;
 
 /// <summary>
 /// Writes every frame's raw input, as the frame is about to latch it, to a text recording
-/// (<see cref="InputRecordingFormat"/>). Replaying the file with the same seed gives the same run.
+/// (<see cref="InputRecordingFormat"/>), after the seed and settings the world started from: replaying the
+/// file gives the same run whatever the settings file holds by then.
 /// </summary>
 public sealed class InputRecorder : IDisposable
 {
     private readonly TextWriter writer;
     private InputSnapshot previous = new();
     private InputState? attached;
+    private bool startWritten;
 
     public InputRecorder(TextWriter writer)
     {
@@ -36,8 +38,14 @@ public sealed class InputRecorder : IDisposable
         }
     }
 
+    /// <summary>Records the world's input from its next frame; a fresh recording first notes where the world started.</summary>
     public InputRecorder Attach(World world)
     {
+        if (FramesWritten == 0 && !startWritten)
+        {
+            foreach (var line in InputRecordingFormat.StartLines(world.Start)) writer.WriteLine(line);
+            startWritten = true;
+        }
         attached = world.Input;
         attached.Recorder = this;
         return this;

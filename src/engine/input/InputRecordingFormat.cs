@@ -1,10 +1,12 @@
 using System.Globalization;
 using System.Numerics;
+using System.Text.Json;
 
 namespace FiveMornings.Engine;
 
 /// <summary>
-/// The text form of an input recording. The first line names the format; then one line per frame: the
+/// The text form of an input recording. The first line names the format; then the seed and the settings the
+/// run started from (<c>seed 7</c>, <c>settings {"DiffData":{"int":2}}</c>); then one line per frame: the
 /// frame's length in seconds, followed by what changed since the frame before, for example
 /// <c>0.016666668 key.W=1 finger.0=812.5,400</c>. Held state (keys, buttons, fingers, sticks) is written
 /// when it changes; summed values (pointer and look motion, scroll, back, jump) whenever they are non-zero.
@@ -12,7 +14,54 @@ namespace FiveMornings.Engine;
 /// </summary>
 internal static class InputRecordingFormat
 {
-    public const string Header = "five-mornings-input 1";
+    public const string Header = "five-mornings-input 2";
+    /// <summary>The first form, without the start: still read.</summary>
+    public const string FirstHeader = "five-mornings-input 1";
+    public const string SeedEntry = "seed ";
+    public const string SettingsEntry = "settings ";
+
+    /// <summary>The lines that say where a run started.</summary>
+    public static IEnumerable<string> StartLines(RecordingStart start)
+    {
+        if (start.Seed is { } seed) yield return SeedEntry + seed.ToString(CultureInfo.InvariantCulture);
+        if (start.Settings is not { } settings) yield break;
+        var text = new MemoryStream();
+        using (var json = new Utf8JsonWriter(text))
+        {
+            json.WriteStartObject();
+            foreach (var (key, value) in settings.OrderBy(p => p.Key, StringComparer.Ordinal))
+            {
+                json.WriteStartObject(key);
+                switch (value.Kind)
+                {
+                    case SettingKind.Int: json.WriteNumber("int", value.Int); break;
+                    case SettingKind.Float: json.WriteNumber("float", value.Float); break;
+                    default: json.WriteString("string", value.String); break;
+                }
+                json.WriteEndObject();
+            }
+            json.WriteEndObject();
+        }
+        yield return SettingsEntry + System.Text.Encoding.UTF8.GetString(text.ToArray());
+    }
+
+    public static Dictionary<string, SettingValue> ParseSettings(string json)
+    {
+        var settings = new Dictionary<string, SettingValue>(StringComparer.Ordinal);
+        using var document = JsonDocument.Parse(json);
+        foreach (var entry in document.RootElement.EnumerateObject())
+        {
+            var typed = entry.Value.EnumerateObject().Single();
+            settings[entry.Name] = typed.Name switch
+            {
+                "int" => SettingValue.Of(typed.Value.GetInt32()),
+                "float" => SettingValue.Of(typed.Value.GetSingle()),
+                "string" => SettingValue.Of(typed.Value.GetString() ?? ""),
+                _ => throw new FormatException($"setting '{entry.Name}' has an unknown kind '{typed.Name}'"),
+            };
+        }
+        return settings;
+    }
 
     public static string Line(float seconds, InputSnapshot previous, InputSnapshot now)
     {
@@ -46,31 +95,21 @@ internal static class InputRecordingFormat
     public static List<(float Seconds, InputSnapshot State)> Parse(TextReader reader)
     {
         var frames = new List<(float, InputSnapshot)>();
-        var header = reader.ReadLine();
-        if (header?.Trim() != Header) throw new FormatException($"line 1: expected '{Header}', found '{header}'");
-        var state = new InputSnapshot();
-        var lineNumber = 1;
-        for (var line = reader.ReadLine(); line != null; line = reader.ReadLine())
-        {
-            lineNumber++;
-            var text = line.Trim();
-            if (text.Length == 0 || text.StartsWith('#')) continue;
-            try
-            {
-                var parts = text.Split(' ', StringSplitOptions.RemoveEmptyEntries);
-                var seconds = ParseNum(parts[0]);
-                if (seconds < 0f) throw new FormatException("a frame cannot last less than zero seconds");
-                state = state.Clone();
-                state.ClearSums();
-                for (var i = 1; i < parts.Length; i++) Apply(state, parts[i]);
-                frames.Add((seconds, state));
-            }
-            catch (FormatException e)
-            {
-                throw new FormatException($"line {lineNumber}: {e.Message}");
-            }
-        }
+        var recording = new InputRecordingReader(reader);
+        while (recording.TryRead(out var seconds, out var state)) frames.Add((seconds, state));
         return frames;
+    }
+
+    /// <summary>One frame's line read over the state of the frame before (which stays as it was).</summary>
+    public static InputSnapshot ParseFrame(string text, InputSnapshot previous, out float seconds)
+    {
+        var parts = text.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        seconds = ParseNum(parts[0]);
+        if (seconds < 0f) throw new FormatException("a frame cannot last less than zero seconds");
+        var state = previous.Clone();
+        state.ClearSums();
+        for (var i = 1; i < parts.Length; i++) Apply(state, parts[i]);
+        return state;
     }
 
     private static void Apply(InputSnapshot s, string token)

@@ -195,6 +195,7 @@ public sealed class InputState
     public Vector3 Acceleration { get; private set; } = new(0, 0, -1);
     public Vector2 MoveStick => moveStick;
     public Vector2 LookStick => lookStick;
+    /// <summary>A captured mouse's turn of the view this frame, in degrees (x right, y up).</summary>
     public Vector2 LookDelta => lookDelta;
     public bool JumpPressed => jump;
 

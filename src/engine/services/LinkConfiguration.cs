@@ -27,10 +27,10 @@ public sealed class LinkConfiguration
             if (document.RootElement.ValueKind != JsonValueKind.Object) throw new JsonException("the top level is not an object");
             foreach (var entry in document.RootElement.EnumerateObject())
             {
-                if (entry.Value.ValueKind == JsonValueKind.String && IsWebAddress(entry.Value.GetString(), out var uri))
-                    result[entry.Name] = uri;
-                else
-                    log.Warning($"Link '{entry.Name}' is not an http or https address; ignored.");
+                Uri uri = null!;
+                var problem = entry.Value.ValueKind == JsonValueKind.String ? Problem(entry.Value.GetString(), out uri) : NotWebAddress;
+                if (problem == null) result[entry.Name] = uri;
+                else log.Warning($"Link '{entry.Name}' is {problem}; ignored.");
             }
         }
         catch (JsonException e)
@@ -48,13 +48,30 @@ public sealed class LinkConfiguration
         return Empty;
     }
 
-    public static bool IsWebAddress(string? text, out Uri uri)
+    public static bool IsWebAddress(string? text, out Uri uri) => Problem(text, out uri) == null;
+
+    private const string NotWebAddress = "not an http or https address";
+
+    /// <summary>Null for an address the game may open; else what is wrong with it.</summary>
+    public static string? Problem(string? text, out Uri uri)
     {
         uri = null!;
-        if (string.IsNullOrWhiteSpace(text) || !Uri.TryCreate(text, UriKind.Absolute, out var parsed)) return false;
-        if (parsed.Scheme != Uri.UriSchemeHttp && parsed.Scheme != Uri.UriSchemeHttps) return false;
-        if (string.IsNullOrEmpty(parsed.Host)) return false;
+        if (string.IsNullOrWhiteSpace(text) || !Uri.TryCreate(text, UriKind.Absolute, out var parsed)) return NotWebAddress;
+        if (parsed.Scheme != Uri.UriSchemeHttp && parsed.Scheme != Uri.UriSchemeHttps) return NotWebAddress;
+        if (string.IsNullOrEmpty(parsed.Host)) return NotWebAddress;
+        // "https://example.org@evil.example/" goes to evil.example: whatever stands before an @ only misleads.
+        if (parsed.UserInfo.Length > 0 || parsed.Authority.Contains('@')) return "an address with a user name in it";
+        string host;
+        try
+        {
+            host = new System.Globalization.IdnMapping().GetUnicode(parsed.IdnHost);
+        }
+        catch (ArgumentException)
+        {
+            return "an address with a malformed host name";
+        }
+        if (HostNameScripts.MixesScripts(host)) return "an address whose host name mixes scripts";
         uri = parsed;
-        return true;
+        return null;
     }
 }

@@ -141,7 +141,7 @@ public sealed class InterfaceSystem : EngineSystem
             Route(touch.FingerId, space.ToReference(touch.Position), touch.Phase, space);
         RouteShortcuts(input);
         foreach (var pad in pads)
-            if (pad.IsActiveAndEnabled) pad.Settle(input, World.Time.UnscaledDeltaTime);
+            if (pad.IsActiveAndEnabled) pad.Settle(input);
     }
 
     public override void Evaluate(float scaledDelta, float unscaledDelta)

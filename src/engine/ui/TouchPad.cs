@@ -5,8 +5,9 @@ namespace FiveMornings.Engine;
 /// <summary>
 /// A drag zone with two axes read by name, "Horizontal" and "Vertical". While a finger that went down on
 /// it drags, each axis carries the direction of this frame's motion (a unit vector: right and up are
-/// positive); a resting finger or none gives zero. Without a finger the desktop's look input (a captured
-/// mouse's motion and a gamepad's right stick) drives the same axes, clamped to −1..1.
+/// positive); a resting finger or none gives zero. Without a finger a gamepad's right stick drives the same
+/// axes, clamped to −1..1. A captured mouse does not: it turns the view by its own angle (see
+/// <see cref="InputState.LookDelta"/>), which a rate clamped to full deflection would cap.
 /// </summary>
 public sealed class TouchPad : Component, IPointerTarget
 {
@@ -59,8 +60,8 @@ public sealed class TouchPad : Component, IPointerTarget
         axes = Vector2.Zero;
     }
 
-    /// <summary>After this frame's fingers were routed: a pad without a finger follows the desktop look input.</summary>
-    internal void Settle(InputState input, float unscaledDelta)
+    /// <summary>After this frame's fingers were routed: a pad without a finger follows the gamepad's look stick.</summary>
+    internal void Settle(InputState input)
     {
         if (finger >= 0)
         {
@@ -69,7 +70,6 @@ public sealed class TouchPad : Component, IPointerTarget
             return;
         }
         var look = input.LookStick;
-        if (unscaledDelta > 0f) look += input.LookDelta / unscaledDelta;
         axes = new Vector2(Math.Clamp(look.X * HorizontalSensitivity, -1f, 1f), Math.Clamp(look.Y * VerticalSensitivity, -1f, 1f));
     }
 

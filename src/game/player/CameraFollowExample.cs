@@ -3,7 +3,10 @@ using FiveMornings.Engine;
 
 namespace FiveMornings.Game;
 
-/// <summary>The look control: the look pad turns the body and pitches the head at the player's sensitivity.</summary>
+/// <summary>
+/// The look control: the look pad turns the body and pitches the head at the player's sensitivity; a captured
+/// mouse turns them by its own angle, the same per count on both axes however fast it moves.
+/// </summary>
 public class CameraFollowExample : Component
 {
     public TouchPad? RotateJoystick;
@@ -36,8 +39,9 @@ public class CameraFollowExample : Component
         var h = RotateJoystick.GetAxis(TouchPad.HorizontalAxis);
         var v = RotateJoystick.GetAxis(TouchPad.VerticalAxis);
         var dt = Time.DeltaTime;
-        rotationx += dt * v * PitchSpeed * 5f;
-        player?.Rotate(Vector3.UnitY, dt * h * YawSpeed * 5f);
+        var mouse = MouseTurn();
+        rotationx += dt * v * PitchSpeed * 5f + (PitchSpeed > 0f ? mouse.Y : 0f);
+        player?.Rotate(Vector3.UnitY, dt * h * YawSpeed * 5f + mouse.X);
 
         rotationx = Math.Clamp(rotationx, -80f, 80f);
         if (playerHead != null)
@@ -46,4 +50,8 @@ public class CameraFollowExample : Component
             playerHead.LocalEulerAngles = new Vector3(-rotationx, 0f, previous.Y);
         }
     }
+
+    /// <summary>The mouse turns only where the look pad would: while it is shown, untouched, and the game runs.</summary>
+    private Vector2 MouseTurn() =>
+        RotateJoystick is { IsActiveAndEnabled: true, IsFingerDown: false } && Time.DeltaTime > 0f ? World.Input.LookDelta : Vector2.Zero;
 }

@@ -30,6 +30,39 @@ public class ServicesTests
         Assert.Equal(3, log.Recent.Count(line => line.Contains("not an http or https address")));
     }
 
+    [Theory]
+    [InlineData("https://example.org@evil.example/", "user name")]
+    [InlineData("https://user:secret@example.org/", "user name")]
+    [InlineData("https://\u0440aypal.com/", "mixes scripts")]
+    [InlineData("https://xn--aypal-uye.com/", "mixes scripts")]
+    [InlineData("https://goog\u0406e.example/", "mixes scripts")]
+    [InlineData("https://\u03B1pple.com/", "mixes scripts")]
+    public void Misleading_addresses_are_refused_with_the_reason(string address, string reason)
+    {
+        var log = new Log();
+        var links = LinkConfiguration.FromJson($$"""{"storePage": "{{address}}"}""", log);
+        var launched = new List<ProcessStartInfo>();
+
+        Assert.False(new ApplicationService(log, links, launched.Add).OpenLink("storePage"));
+        Assert.Empty(launched);
+        Assert.Contains(log.Recent, line => line.Contains("storePage") && line.Contains(reason));
+    }
+
+    [Theory]
+    [InlineData("https://example.org/privacy")]
+    [InlineData("https://b\u00FCcher.example/")]
+    [InlineData("https://\u043F\u0440\u0438\u043C\u0435\u0440.\u0440\u0444/")]
+    [InlineData("https://\u4F8B\u3048.jp/")]
+    [InlineData("http://shop-2.example.org:8080/a@b")]
+    public void Honest_addresses_in_one_script_a_label_are_opened(string address)
+    {
+        var links = LinkConfiguration.FromJson($$"""{"storePage": "{{address}}"}""", new Log());
+        var launched = new List<ProcessStartInfo>();
+
+        Assert.True(new ApplicationService(new Log(), links, launched.Add).OpenLink("storePage"));
+        Assert.Single(launched);
+    }
+
     [Fact]
     public void The_local_advertising_service_shows_nothing_logs_requests_and_completes_at_once()
     {

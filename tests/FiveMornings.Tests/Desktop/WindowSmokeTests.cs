@@ -1,12 +1,8 @@
-using System.Diagnostics;
-
 namespace FiveMornings.Tests.Desktop;
 
 /// <summary>Starts the real executable in a window, as a player would, and looks at what it drew.</summary>
 public class WindowSmokeTests
 {
-    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(90);
-
     [WindowFact]
     public void The_game_opens_a_window_draws_a_lit_room_saves_a_screenshot_and_exits_cleanly()
     {
@@ -54,24 +50,30 @@ public class WindowSmokeTests
         }
     }
 
-    internal static (int ExitCode, string Errors) Launch(params string[] arguments)
+    [WindowFact]
+    public void The_libraries_lines_go_to_the_log_not_the_terminal()
     {
-        var game = Path.Combine(AppContext.BaseDirectory, "five-mornings.dll");
-        Assert.True(File.Exists(game), $"the game is not built beside the tests: {game}");
-        var start = new ProcessStartInfo("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false };
-        start.ArgumentList.Add(game);
-        foreach (var a in arguments) start.ArgumentList.Add(a);
-        using var process = Process.Start(start)!;
-        var errors = process.StandardError.ReadToEndAsync();
-        var output = process.StandardOutput.ReadToEndAsync();
-        if (!process.WaitForExit(Patience))
+        var folder = Directory.CreateTempSubdirectory("five-mornings-window-");
+        try
         {
-            process.Kill(entireProcessTree: true);
-            Assert.Fail($"the game did not quit within {Patience.TotalSeconds} s");
+            var settings = Path.Combine(folder.FullName, "settings.json");
+            var environment = new Dictionary<string, string?> { ["FIVE_MORNINGS_LOG"] = null };
+            var (exitCode, errors) = GameProcess.Run(environment, "--scene", "Menu", "--quit-after", "0.3", "--settings", settings);
+
+            Assert.True(exitCode == 0, $"exit code {exitCode}; stderr:\n{errors}");
+            // raylib marks its lines in capitals ("WARNING: AUDIO: ..."), ALSA with "ALSA lib".
+            var foreign = errors.Split('\n').Where(line => line.StartsWith("ALSA lib", StringComparison.Ordinal)
+                || line.StartsWith("WARNING:", StringComparison.Ordinal) || line.StartsWith("INFO:", StringComparison.Ordinal)).ToList();
+            Assert.True(foreign.Count == 0, $"{foreign.Count} lines of the libraries' own:\n{string.Join('\n', foreign)}");
+            Assert.Contains("First frame after", errors);
         }
-        process.WaitForExit();
-        return (process.ExitCode, errors.Result + output.Result);
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
     }
+
+    internal static (int ExitCode, string Errors) Launch(params string[] arguments) => GameProcess.Run(null, arguments);
 
     private static (double Mean, double Deviation, int Distinct) Measure(byte[] pixels, int channels)
     {

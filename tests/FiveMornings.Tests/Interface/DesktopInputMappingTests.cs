@@ -87,27 +87,20 @@ public class DesktopInputMappingTests
     }
 
     [Fact]
-    public void Captured_mouse_motion_and_the_right_stick_drive_the_look_pads_axes()
+    public void The_right_stick_drives_the_look_pads_axes_and_a_captured_mouse_leaves_them_alone()
     {
         var f = new InterfaceFixture();
         var pad = f.Ui.TouchPad("LookPad", f.Canvas, UiBuilder.BottomRight, new Vector2(-40, -40), new Vector2(600, 300));
         f.Sim.FrameSeconds = 0.02f;
 
-        // 50 pixels right in one 0.02 s frame at the default feel: 50 × 0.00016 / 0.02 = 0.4 of full deflection.
-        f.Sim.Input.AddLookDelta(DesktopInputMapping.LookDelta(new Vector2(50f, 0f), Defaults));
-        f.Sim.Frame();
-        Assert.Equal(0.4f, pad.GetAxis("Horizontal"), 4);
-        Assert.Equal(0f, pad.GetAxis("Vertical"), 4);
-
-        f.Sim.Frame(); // motion is per frame: with none, the pad rests
-        Assert.Equal(0f, pad.Horizontal);
-
         f.Sim.Input.SetLookStick(DesktopInputMapping.LookStick(new Vector2(0f, -1f), invert: false));
         f.Sim.Frame();
         Assert.Equal(1f, pad.GetAxis("Vertical"), 4);
 
-        f.Sim.Input.AddLookDelta(DesktopInputMapping.LookDelta(new Vector2(5000f, 0f), Defaults));
+        // The mouse turns the view by its own angle; through the pad's clamped rate a flick would be cut short.
+        f.Sim.Input.SetLookStick(Vector2.Zero);
+        f.Sim.Input.AddLookDelta(DesktopInputMapping.LookDelta(new Vector2(500f, 0f), Defaults));
         f.Sim.Frame();
-        Assert.Equal(1f, pad.Horizontal); // clamped to full deflection
+        Assert.Equal(Vector2.Zero, new Vector2(pad.Horizontal, pad.Vertical));
     }
 }

@@ -174,7 +174,8 @@ public class InputReplayTests
                 var output = new StringWriter();
                 var log = new Log();
                 var options = new LaunchOptions { Headless = true, Scene = "UiTest", SettingsPath = settings };
-                using var store = GameSetup.OpenSettings(options, log);
+                var store = GameSetup.OpenSettings(options, log);
+                using var closing = store as IDisposable;
                 Assert.Equal(0, HeadlessRunner.Run(run, () => GameSetup.Create(options, log, store), log, output, TextWriter.Null));
                 return output.ToString();
             }
@@ -192,5 +193,68 @@ public class InputReplayTests
         {
             folder.Delete(recursive: true);
         }
+    }
+
+    [Fact]
+    public void A_recording_carries_the_seed_and_the_settings_the_world_started_from()
+    {
+        var settings = new MemorySettingsStore();
+        settings.SetInt("randomNR", 4);
+        settings.SetFloat("bind.mouseLook", 1.25f);
+        settings.SetString("bind.jump", "J \"quoted\"");
+        var sim = new Simulation(Scenes(), seed: 18446744073709551615, settings).Load("Room");
+        // What the run changes afterwards is not where it started.
+        settings.SetInt("randomNR", 1);
+        var text = new StringWriter();
+        using (new InputRecorder(text).Attach(sim.World)) sim.Frames(3);
+
+        var start = InputReplayer.Parse(new StringReader(text.ToString())).Start;
+
+        Assert.Equal(18446744073709551615UL, start.Seed);
+        var copy = start.SettingsStore();
+        Assert.Equal(4, copy.GetInt("randomNR"));
+        Assert.Equal(1.25f, copy.GetFloat("bind.mouseLook"));
+        Assert.Equal("J \"quoted\"", copy.GetString("bind.jump"));
+        Assert.Equal(3, copy.Values.Count);
+    }
+
+    [Fact]
+    public void A_recording_of_the_first_form_still_replays_and_names_no_start()
+    {
+        var replayer = InputReplayer.Parse(new StringReader("five-mornings-input 1\n0.016 key.W=1\n0.016\n"));
+
+        Assert.Equal(2, replayer.FrameCount);
+        Assert.Equal(RecordingStart.None, replayer.Start);
+    }
+
+    /// <summary>Counts the lines handed out, to see how far ahead of the replay the file was read.</summary>
+    private sealed class CountingReader(string text) : StringReader(text)
+    {
+        public int Lines;
+
+        public override string? ReadLine()
+        {
+            var line = base.ReadLine();
+            if (line != null) Lines++;
+            return line;
+        }
+    }
+
+    [Fact]
+    public void A_file_is_replayed_as_it_is_read_holding_no_more_than_the_next_frame()
+    {
+        var text = string.Join('\n', new[] { "five-mornings-input 2", "seed 7" }.Concat(Enumerable.Range(0, 1000).Select(i => $"0.016 move={i % 2},0")));
+        var readers = new List<CountingReader>();
+        var replayer = InputReplayer.Open(() => { var r = new CountingReader(text); readers.Add(r); return r; }, "test", new Log());
+        var sim = new Simulation(Scenes(), seed: 7).Load("Room");
+        replayer.Attach(sim.World);
+
+        for (var i = 0; i < 10; i++) sim.World.Frame(replayer.NextFrameSeconds!.Value);
+
+        Assert.Equal(1000, replayer.FrameCount);
+        Assert.Equal(2, readers.Count);
+        Assert.Equal(1002, readers[0].Lines); // checked once to the end
+        Assert.InRange(readers[1].Lines, 12, 13); // the header, the seed, ten frames and the one ahead
+        Assert.Equal(new Vector2(1, 0), sim.Input.MoveStick);
     }
 }

@@ -29,8 +29,8 @@ public class HeadlessRunnerTests
 
     [Theory]
     [InlineData(null, "Could not find file")]
-    [InlineData("", "line 1: expected 'five-mornings-input 1'")]
-    [InlineData("not a recording\n0.02\n", "line 1: expected 'five-mornings-input 1'")]
+    [InlineData("", "line 1: expected 'five-mornings-input")]
+    [InlineData("not a recording\n0.02\n", "line 1: expected 'five-mornings-input")]
     [InlineData("five-mornings-input 1\n0.02 key.W=1\nsoon key.W=0\n", "line 3")]
     public void A_recording_that_cannot_be_replayed_stops_the_run_before_the_game_starts(string? content, string reason)
     {
