@@ -1,0 +1,10 @@
+using FiveMornings.Engine;
+
+namespace FiveMornings.Game;
+
+/// <summary>The menus' back press: Esc, the device's back key, a pad's Start or B, unless it just closed a drop-down list.</summary>
+public static class MenuInput
+{
+    public static bool BackPressed(World world) =>
+        (world.Input.BackPressed || world.Input.GetGamepadButtonDown(GamepadButton.East)) && !world.Interface.Focus.BackTaken;
+}
