@@ -54,6 +54,7 @@ public sealed class HouseCanvas
         c.StickRing = ui.Image("JoystickRing", c.Controls, UiBuilder.BottomLeft, new Vector2(170, -140), new Vector2(250, 250), Bone.WithAlpha(0f), "Ring")
             .GetComponent<UiImage>()!;
         c.Stick = stick.AddComponent(new Joystick { gui = c.StickImage, joystickRing = c.StickRing });
+        foreach (var touchOnly in new[] { stick, c.StickRing.SceneObject, c.LookPad.SceneObject }) touchOnly.AddComponent<TouchControl>();
         c.Controls.SetActive(false);
 
         c.CrouchButtonParent = ui.Rect("CrawlButtonParent", c.Root, UiBuilder.BottomRight, new Vector2(-60, -60), new Vector2(200, 200));
