@@ -42,8 +42,11 @@ public sealed class FocusNavigator
     /// <summary>The entry of the open drop-down list the keys are on.</summary>
     public int ListEntry { get; private set; }
 
-    /// <summary>The back key closed a drop-down list this frame; the screens' own back handling leaves it at that.</summary>
+    /// <summary>The back press of this frame was used already (it closed a drop-down list, or a screen took it).</summary>
     public bool BackTaken { get; private set; }
+
+    /// <summary>A screen acted on this frame's back press; no other screen acts on it too.</summary>
+    public void TakeBack() => BackTaken = true;
 
     /// <summary>Steps to apply to the focused slider this frame (left negative).</summary>
     internal int SliderNudge { get; private set; }

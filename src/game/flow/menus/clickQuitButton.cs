@@ -17,7 +17,7 @@ public class clickQuitButton : MenuButton
     protected override void Update()
     {
         // The open panel's own back handling closes it again.
-        if (ExitPanel is { ActiveSelf: true } || !MenuInput.BackPressed(World)) return;
+        if (ExitPanel is { ActiveSelf: true } || !MenuInput.TakeBack(World)) return;
         ExitPanel?.SetActive(true);
         World.Advertising.ShowCrossPromotion();
     }

@@ -18,10 +18,9 @@ public class menuBackKey : Component
 
     protected override void Update()
     {
-        if (!MenuInput.BackPressed(World)) return;
-        if (ExitPanel is { ActiveSelf: true }) quit?.No();
-        else if (settings is { IsOpen: true }) settings.Close();
-        else if (OptionButtons is { ActiveSelf: true }) BackToMainScreen();
+        if (ExitPanel is { ActiveSelf: true }) { if (MenuInput.TakeBack(World)) quit?.No(); }
+        else if (settings is { IsOpen: true }) { if (MenuInput.TakeBack(World)) settings.Close(); }
+        else if (OptionButtons is { ActiveSelf: true } && MenuInput.TakeBack(World)) BackToMainScreen();
     }
 
     public void BackToMainScreen()

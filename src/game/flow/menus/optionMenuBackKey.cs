@@ -19,12 +19,12 @@ public class optionMenuBackKey : Component
         if (World.Interface.Focus.BackTaken) return;
         if (settings is { IsOpen: true })
         {
-            if (MenuInput.BackPressed(World)) settings.Close();
+            if (MenuInput.TakeBack(World)) settings.Close();
             return;
         }
         if (optionMenu is { ActiveSelf: true })
         {
-            if (MenuInput.BackPressed(World)) close?.TaskOnClick();
+            if (MenuInput.TakeBack(World)) close?.TaskOnClick();
             return;
         }
         if (input.BackPressed && open is { IsActiveAndEnabled: true }) open.TaskOnClick();
