@@ -58,10 +58,11 @@ public sealed class FocusNavigator
         FocusedSlider = -1;
     }
 
-    internal void RememberSliders(IReadOnlyList<SliderCommand> drawn)
+    internal void RememberSliders(List<SliderCommand> drawn)
     {
         lastSliders.Clear();
-        foreach (var slider in drawn) lastSliders.Add(slider.Pixels);
+        // By index: enumerating through an interface would allocate every frame.
+        for (var i = 0; i < drawn.Count; i++) lastSliders.Add(drawn[i].Pixels);
     }
 
     internal void Update(InterfaceSystem ui, InputState input, float delta)
