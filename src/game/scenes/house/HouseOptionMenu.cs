@@ -32,15 +32,18 @@ public static class HouseOptionMenu
         var holder = sounds.GetComponentInChildren<backgroundSound>(true)?.SceneObject;
         var controller = Named(SceneNames.GameController);
         var (joystick, crouch, beds) = (playControls.Controls, playControls.CrouchButton.SceneObject, playControls.BedButtons);
+        // Holders the pause hides with the rest of the play controls; the car's and the level's buttons go in them.
+        var car = ui.Rect("CarControls", playControls.Root, UiBuilder.TopLeft, Vector2.Zero, Vector2.Zero);
+        var levelButtons = ui.Rect("DiffButtons", playControls.Root, UiBuilder.TopLeft, Vector2.Zero, Vector2.Zero);
         var open = optionButton.AddComponent(new clickOptionButtonIG
         {
             btn1 = optionButton.GetComponent<UiButton>(), optionMenu = menu, optionButton = optionButton, joystick = joystick,
-            crouchButton = crouch, bedButtons = beds, soundHolder = holder,
+            crouchButton = crouch, bedButtons = beds, soundHolder = holder, carControls = car, diffButtons = levelButtons,
         });
         var close = resume.SceneObject.AddComponent(new closeOptionMenuIG
         {
             btn1 = resume, optionMenu = menu, optionButton = optionButton, joystick = joystick, crouchButton = crouch, bedButtons = beds,
-            soundHolder = holder, gameController = controller, savedValue = sensitivity,
+            soundHolder = holder, gameController = controller, savedValue = sensitivity, carControls = car, diffButtons = levelButtons,
         });
         toMenu.SceneObject.AddComponent(new BackToMenu { btn1 = toMenu, savedValue = sensitivity, soundHolder = holder, gameController = controller });
         canvas.AddComponent(new optionMenuBackKey { open = open, close = close, optionMenu = menu, settings = settings });
