@@ -25,7 +25,7 @@ public static class DesktopParts
         var devices = new DesktopInputAdapter();
         var canvas = new InterfaceRenderer(log);
         var navigation = new NavigationOverlay();
-        var quit = new QuitShortcut();
+        var display = new DisplayOptions();
         var sound = AudioOutput.TryOpen(world, log);
         var replay = options.InputFile is { } inputFile ? InputReplayer.FromFile(inputFile, log)?.Attach(world) : null;
         // The window draws at its own size whatever size the recording was made at.
@@ -36,16 +36,16 @@ public static class DesktopParts
             BeforeFrame = w =>
             {
                 devices.Update(w);
-                quit.Update(w);
+                display.Update(w);
                 sound?.Update();
             },
             RecordedFrameSeconds = () => replay?.NextFrameSeconds,
             DrawInterface = w =>
             {
+                BrightnessVeil.Draw(w);
                 canvas.PointerCaptured = devices.MouseCaptured;
                 canvas.Draw(w);
                 navigation.Draw(w);
-                quit.Draw(w);
             },
             FocusLost = devices.ReleaseMouse,
             Closing = () =>

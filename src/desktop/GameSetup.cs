@@ -39,8 +39,7 @@ public static class GameSetup
         simulation.World.RethrowHandlerErrors = false;
         var links = LinkConfiguration.FromFile(Path.Combine(Path.GetDirectoryName(Path.GetFullPath(SettingsPath(options)))!, "links.json"), log);
         simulation.World.Application = new ApplicationService(log, links);
-        // Until the menus exist the game starts in the house.
-        simulation.Load(options.Scene ?? GameScenes.House);
+        simulation.Load(options.Scene ?? GameScenes.Splash);
         if (options.ViewFrom is { } view) DeveloperView.Place(simulation.World, view.Name, view.Yaw, log);
         if (options.Follow is { } followed) DeveloperView.Follow(simulation.World, followed, log);
         if (options.Stage is { } stage) simulation.World.CreateObject("DeveloperStage").AddComponent(new DeveloperStage { Stage = stage, Log = log });

@@ -47,7 +47,7 @@ public sealed record WindowConfig
             settings.SetInt(WidthKey, width);
             settings.SetInt(HeightKey, height);
         }
-        settings.SetInt(ModeKey, (int)Mode);
+        // The mode is the settings' own already (the settings screen may have changed it since the window opened).
     }
 
     private static int Sane(int pixels, int fallback) => pixels is >= 160 and <= 16384 ? pixels : fallback;

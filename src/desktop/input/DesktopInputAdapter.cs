@@ -102,6 +102,7 @@ public sealed class DesktopInputAdapter
         input.SetPointerButton(PointerButton.Left, Raylib.IsMouseButtonDown(MouseButton.Left));
         input.SetPointerButton(PointerButton.Right, Raylib.IsMouseButtonDown(MouseButton.Right));
         input.SetPointerButton(PointerButton.Middle, Raylib.IsMouseButtonDown(MouseButton.Middle));
+        if (Raylib.GetMouseDelta() != Vector2.Zero || Raylib.IsMouseButtonPressed(MouseButton.Left)) input.NoteDevice(InputDevice.Mouse);
         var wheel = Raylib.GetMouseWheelMove();
         if (wheel != 0f) input.AddScroll(wheel);
 
@@ -130,6 +131,7 @@ public sealed class DesktopInputAdapter
             var point = Raylib.GetTouchPosition(i);
             if (Vector2.Distance(point, mouse) <= MouseEchoPixels) continue;
             touchSeen[slot] = true;
+            input.NoteDevice(InputDevice.Touch);
             input.SetFinger(slot++, point);
         }
         for (var f = FirstTouchFinger; f < FingerSlots; f++)

@@ -21,6 +21,32 @@ public static class GamepadShortcuts
         (GamepadButton.Select, Key.P),        // the options
     ];
 
+    /// <summary>The pad button that stands in for a key, if any.</summary>
+    public static GamepadButton? ButtonFor(Key key)
+    {
+        foreach (var (button, stands) in Table)
+            if (stands == key) return button;
+        return null;
+    }
+
+    /// <summary>How a prompt names a pad button (the common pad's face letters).</summary>
+    public static string Display(GamepadButton button) => button switch
+    {
+        GamepadButton.South => "A",
+        GamepadButton.East => "B",
+        GamepadButton.West => "X",
+        GamepadButton.North => "Y",
+        GamepadButton.LeftShoulder => "LB",
+        GamepadButton.RightShoulder => "RB",
+        GamepadButton.DpadUp => "\u2191",
+        GamepadButton.DpadDown => "\u2193",
+        GamepadButton.DpadLeft => "\u2190",
+        GamepadButton.DpadRight => "\u2192",
+        GamepadButton.Select => "View",
+        GamepadButton.Start => "Menu",
+        _ => button.ToString(),
+    };
+
     /// <summary>Whether a pad button standing in for the key is held.</summary>
     public static bool Holds(Key key, Func<GamepadButton, bool> isDown)
     {

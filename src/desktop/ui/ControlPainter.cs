@@ -111,7 +111,15 @@ internal sealed class ControlPainter(InterfaceFonts fonts, SpriteLibrary sprites
     }
 
     /// <summary>The open list of a drop-down below its field, the chosen entry marked and the hovered one lit.</summary>
-    public void DropdownList(UiDropdown dropdown, UiRectangle field, float scale, Vector2 pointer)
+    /// <summary>The keyboard and pad focus: a bright ring just outside the control.</summary>
+    public void FocusRing(UiRectangle r)
+    {
+        var grow = MathF.Max(3f, Px(7f));
+        var ring = new UiRectangle(r.X - grow, r.Y - grow, r.Width + 2 * grow, r.Height + 2 * grow);
+        RoundedOutline(ring, Px(Corner) + grow, MathF.Max(2f, Px(4f)), AccentBright);
+    }
+
+    public void DropdownList(UiDropdown dropdown, UiRectangle field, float scale, Vector2 pointer, int focusedEntry = -1)
     {
         var count = dropdown.Options.Count;
         if (count == 0) return;
@@ -126,7 +134,7 @@ internal sealed class ControlPainter(InterfaceFonts fonts, SpriteLibrary sprites
         {
             var entry = dropdown.EntryRectangle(field, i).Scaled(scale);
             var inner = new UiRectangle(entry.X + Px(6), entry.Y + Px(4), entry.Width - Px(12), entry.Height - Px(8));
-            if (entry.Contains(pointer)) Rounded(inner, Px(Corner) * 0.7f, new Color(70, 40, 36, 230));
+            if (entry.Contains(pointer) || i == focusedEntry) Rounded(inner, Px(Corner) * 0.7f, new Color(70, 40, 36, 230));
             else if (i == dropdown.Value) Rounded(inner, Px(Corner) * 0.7f, new Color(44, 30, 30, 220));
             var textColor = i == dropdown.Value ? AccentBright : TextColor;
             fonts.Draw(dropdown.Options[i], new Vector2(entry.X + Px(24f), entry.Y + (entry.Height - size) * 0.5f), FontStyle.Normal, size, textColor);

@@ -15,6 +15,9 @@ public sealed class InterfaceRenderer : IDisposable
     private readonly SpriteLibrary sprites;
     private readonly ControlPainter painter;
     private bool drawnBefore;
+    private bool padPrompts;
+    // The options' "touch controls" switch: the mouse then plays as a finger, with the stick and look pad shown.
+    private const string TouchControlsKey = "controls.touch";
 
     public InterfaceRenderer(Log log)
     {
@@ -34,19 +37,31 @@ public sealed class InterfaceRenderer : IDisposable
         painter.Scale = space.Scale;
         var pointer = world.Input.PointerPosition;
         var hovered = PointerCaptured ? null : ui.TopmostAt(pointer);
+        var touchMode = world.Input.LastDevice == InputDevice.Touch || world.Settings.GetInt(TouchControlsKey) != 0;
+        padPrompts = world.Input.LastDevice == InputDevice.Gamepad;
 
         foreach (var rect in ui.DrawOrder)
         {
             if (rect.IsDestroyed || !rect.IsActiveAndEnabled) continue;
             var pixels = space.ToPixels(rect.Resolve(canvas));
             if (pixels.Width <= 0f || pixels.Height <= 0f) continue;
+            // With keys or a pad in hand the stick and the look pad are not needed on screen.
+            if (!touchMode && rect.GetComponent<TouchControl>() != null) continue;
             DrawElement(rect.SceneObject, pixels, hovered != null && IsWithin(hovered, rect));
         }
 
         foreach (var slider in ui.Sliders) painter.Slider(slider);
 
+        var focus = ui.Focus;
+        if (focus.Visible && ui.OpenDropdown == null)
+        {
+            if (focus.Focused is { IsActiveAndEnabled: true } focused && focused.GetComponent<UiRect>() is { } focusedRect)
+                painter.FocusRing(space.ToPixels(focusedRect.Resolve(canvas)));
+            else if (focus.FocusedSliderArea is { } area) painter.FocusRing(area);
+        }
+
         if (ui.OpenDropdown is { } open && open.GetComponent<UiRect>() is { } field)
-            painter.DropdownList(open, field.Resolve(canvas), space.Scale, pointer);
+            painter.DropdownList(open, field.Resolve(canvas), space.Scale, pointer, focus.Visible ? focus.ListEntry : -1);
 
         // The first frame uploads only the faces it shows; the others follow one a frame.
         if (drawnBefore) fonts.UploadNext();
@@ -95,7 +110,11 @@ public sealed class InterfaceRenderer : IDisposable
 
         if (selectable is UiToggle toggle) painter.Switch(pixels, toggle.IsOn, state, 1f);
         if (selectable != null && selectable.ShownKeyHint is { Length: > 0 } hint && selectable.Interactable)
-            painter.KeyHint(hint, pixels, 1f);
+        {
+            // Prompts name the button of the device in hand: the pad's when it was used last.
+            if (padPrompts) hint = GamepadShortcuts.ButtonFor(selectable.EffectiveShortcut) is { } button ? GamepadShortcuts.Display(button) : "";
+            if (hint.Length > 0) painter.KeyHint(hint, pixels, 1f);
+        }
     }
 
     /// <summary>A hovered child lights its control too (the label of a button is part of the button).</summary>

@@ -60,7 +60,21 @@ public sealed class SpriteLibrary : IDisposable
         ["Vignette"] = Paint((x, y) => MathUtil.Clamp01((Radius(x, y) - 0.45f) / 0.95f)),
         ["ShadeDown"] = Paint((_, y) => (float)y / (Size - 1)),
         ["ShadeUp"] = Paint((_, y) => 1f - (float)y / (Size - 1)),
+        // The maker's mark: a house's gable in a ring, its one window dark; smeared, it runs down like ink.
+        ["LogoClean"] = Paint((x, y) => Logo(x, y)),
+        ["LogoSmeared"] = Paint((x, y) => MathF.Max(Logo(x, y), 0.6f * Logo(x, y - (int)(Size * 0.08f * (1f + MathF.Sin(x * 0.21f)))))),
     };
+
+    private static float Logo(int x, int y)
+    {
+        var u = (x + 0.5f) / Size * 2f - 1f;
+        var v = (y + 0.5f) / Size * 2f - 1f;
+        var ring = Coverage(Radius(x, y), 0.98f) * (1f - Coverage(Radius(x, y), 0.9f));
+        var walls = MathF.Abs(u) < 0.42f && v > 0.02f && v < 0.6f ? 1f : 0f;
+        var roof = v <= 0.02f && v > -0.55f && MathF.Abs(u) < 0.55f * (v + 0.55f) / 0.57f ? 1f : 0f;
+        var window = MathF.Abs(u) < 0.1f && MathF.Abs(v - 0.22f) < 0.12f ? 1f : 0f;
+        return MathF.Max(ring, MathF.Max(walls, roof) * (1f - window));
+    }
 
     private static PaintedImage Paint(Func<int, int, float> alpha)
     {

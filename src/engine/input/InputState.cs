@@ -36,7 +36,10 @@ public sealed class InputState
     private Vector3 accelerationPending = new(0, 0, -1);
     private Vector2 moveStickPending, moveStick, lookStickPending, lookStick, lookDeltaPending, lookDelta;
     private bool jumpPending, jump;
+    private InputDevice? devicePending;
     private int version;
+    // A stick pushed this far counts as the pad being used.
+    private const float PadUseDeflection = 0.5f;
 
     private struct Finger
     {
@@ -74,6 +77,8 @@ public sealed class InputState
     public void SetLookStick(Vector2 position) { lookStickPending = ClampAxes(position); version++; }
     /// <summary>Look motion of a captured mouse in look-pad deflection × seconds, summed until the next frame.</summary>
     public void AddLookDelta(Vector2 delta) { if (float.IsFinite(delta.X) && float.IsFinite(delta.Y)) { lookDeltaPending += delta; version++; } }
+    /// <summary>The host tells which device moved (a mouse or a touch screen look alike as fingers).</summary>
+    public void NoteDevice(InputDevice device) { devicePending = device; version++; }
     /// <summary>The desktop's jump key: once, as the double tap on the stick would.</summary>
     public void PressJump() { jumpPending = true; version++; }
 
@@ -198,6 +203,8 @@ public sealed class InputState
     /// <summary>A captured mouse's turn of the view this frame, in degrees (x right, y up).</summary>
     public Vector2 LookDelta => lookDelta;
     public bool JumpPressed => jump;
+    /// <summary>The device used last: a key went down, a pad button or stick moved, a finger went down, or the host said so.</summary>
+    public InputDevice LastDevice { get; private set; } = InputDevice.Keyboard;
 
     public int TouchCount => touchCount;
     public Touch GetTouch(int index) => (uint)index < (uint)touchCount ? touches[index] : throw new ArgumentOutOfRangeException(nameof(index));
@@ -223,7 +230,8 @@ public sealed class InputState
         pointerDeltaPending = Vector2.Zero;
         scroll = scrollPending;
         scrollPending = 0;
-        back = backPending;
+        // A pad's Start is its back key.
+        back = backPending || (padNow[(int)GamepadButton.Start] && !padBefore[(int)GamepadButton.Start]);
         backPending = false;
         Acceleration = accelerationPending;
         moveStick = moveStickPending;
@@ -233,6 +241,22 @@ public sealed class InputState
         jump = jumpPending;
         jumpPending = false;
         LatchTouches();
+        NoteLastDevice();
+    }
+
+    private void NoteLastDevice()
+    {
+        for (var i = 0; i < touchCount; i++)
+            if (touches[i].Phase == TouchPhase.Began) LastDevice = InputDevice.Touch;
+        if (devicePending is { } noted) LastDevice = noted;
+        devicePending = null;
+        if (KeysChanged)
+            for (var k = 0; k < keysNow.Length; k++)
+                if (keysNow[k] && !keysBefore[k]) { LastDevice = InputDevice.Keyboard; break; }
+        for (var b = 0; b < padNow.Length; b++)
+            if (padNow[b] && !padBefore[b]) { LastDevice = InputDevice.Gamepad; return; }
+        for (var a = 0; a < (int)GamepadAxis.LeftTrigger; a++)
+            if (MathF.Abs(axesNow[a]) > PadUseDeflection) { LastDevice = InputDevice.Gamepad; return; }
     }
 
     private void LatchTouches()

@@ -32,6 +32,9 @@ public sealed class InterfaceSystem : EngineSystem
     /// <summary>The window's mapping between pixels and reference units.</summary>
     public CanvasSpace Space => CanvasSpace.For(World.Input.ScreenWidth, World.Input.ScreenHeight);
 
+    /// <summary>The keyboard and pad focus.</summary>
+    public FocusNavigator Focus { get; } = new();
+
     /// <summary>The drop-down whose list is open, drawn and hit-tested above everything else.</summary>
     public UiDropdown? OpenDropdown { get; private set; }
 
@@ -83,6 +86,12 @@ public sealed class InterfaceSystem : EngineSystem
         heldEntries.Clear();
     }
 
+    internal void CloseDropdown()
+    {
+        OpenDropdown = null;
+        heldEntries.Clear();
+    }
+
     /// <summary>The element that would take a finger at this window pixel, if any.</summary>
     public UiRect? TopmostAt(Vector2 pixel)
     {
@@ -123,6 +132,8 @@ public sealed class InterfaceSystem : EngineSystem
                 if (!held) hotSlider = null;
             }
         }
+        if (call == Focus.FocusedSlider && Focus.SliderNudge != 0 && !held)
+            value += (high - low) * FocusNavigator.SliderStep * Focus.SliderNudge;
         value = float.IsFinite(value) ? Math.Clamp(value, low, high) : low;
         sliders.Add(new SliderCommand(pixels, value, min, max, thumbWidth, style ?? SliderStyle.Default, held));
         return value;
@@ -130,6 +141,7 @@ public sealed class InterfaceSystem : EngineSystem
 
     public override void DispatchInterfaceEvents()
     {
+        Focus.RememberSliders(sliders);
         sliders.Clear();
         sliderCalls = 0;
         ForgetLostSliderFinger();
@@ -140,6 +152,7 @@ public sealed class InterfaceSystem : EngineSystem
         foreach (var touch in input.Touches)
             Route(touch.FingerId, space.ToReference(touch.Position), touch.Phase, space);
         RouteShortcuts(input);
+        Focus.Update(this, input, World.Time.UnscaledDeltaTime);
         foreach (var pad in pads)
             if (pad.IsActiveAndEnabled) pad.Settle(input);
     }
@@ -156,6 +169,7 @@ public sealed class InterfaceSystem : EngineSystem
         heldEntries.Clear();
         OpenDropdown = null;
         hotSlider = null;
+        Focus.Forget();
     }
 
     private void Route(int finger, Vector2 point, TouchPhase phase, CanvasSpace space)

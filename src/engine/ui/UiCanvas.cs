@@ -5,6 +5,9 @@ public sealed class UiCanvas : Component
 {
     private int sortOrder;
 
+    /// <summary>Whether keys and a pad may move the focus onto its controls (play controls opt out).</summary>
+    public bool KeyboardNavigation = true;
+
     public int SortOrder
     {
         get => sortOrder;

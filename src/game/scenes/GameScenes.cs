@@ -12,7 +12,7 @@ public static class GameScenes
 
     public static SceneRegistry CreateRegistry() => new SceneRegistry()
         .Register(Splash, SplashScene.Build)
-        .Register(Menu, PlaceholderRoom.Build)
+        .Register(Menu, MenuScene.Build)
         .Register(House, FiveMornings.Game.House.HouseScene.Build)
         .Register(End, PlaceholderRoom.Build)
         .Register(InterfaceShowcase.Name, InterfaceShowcase.Build);

@@ -42,6 +42,8 @@ public sealed class HouseCanvas
         var c = new HouseCanvas { Root = ui.Canvas("HouseCanvas") };
         // Over the view but under every control, so the stick and the buttons show through it.
         c.BloodScreen = Game.BloodScreen.Build(ui, c.Root);
+        // Play is by stick and keys; the arrows and Enter move a focus only in the option menu.
+        c.Root.GetComponent<UiCanvas>()!.KeyboardNavigation = false;
 
         c.Controls = world.CreateObject(SceneNames.JoystickParent, c.Root);
         c.Controls.AddComponent(new UiRect().Stretch());
@@ -52,6 +54,7 @@ public sealed class HouseCanvas
         c.StickRing = ui.Image("JoystickRing", c.Controls, UiBuilder.BottomLeft, new Vector2(170, -140), new Vector2(250, 250), Bone.WithAlpha(0f), "Ring")
             .GetComponent<UiImage>()!;
         c.Stick = stick.AddComponent(new Joystick { gui = c.StickImage, joystickRing = c.StickRing });
+        foreach (var touchOnly in new[] { stick, c.StickRing.SceneObject, c.LookPad.SceneObject }) touchOnly.AddComponent<TouchControl>();
         c.Controls.SetActive(false);
 
         c.CrouchButtonParent = ui.Rect("CrawlButtonParent", c.Root, UiBuilder.BottomRight, new Vector2(-60, -60), new Vector2(200, 200));
@@ -77,6 +80,8 @@ public sealed class HouseCanvas
 
         c.HaveToLeave = ui.Text("HaveToLeaveText", c.Root, UiBuilder.TopCenter, new Vector2(0, 140), new Vector2(1400, 80),
             "I have to get out of this house before she finds me.", 44f, TextAlignment.MiddleCenter, FontStyle.Italic, Bone);
+        // Shown by the morning; it sinks away by itself a few seconds later.
+        c.HaveToLeave.AddComponent<TextInactivate>();
         c.HaveToLeave.SetActive(false);
 
         var extra = ui.Text("ExtraDayText", c.Root, UiBuilder.Center, new Vector2(0, -260), new Vector2(1400, 90),

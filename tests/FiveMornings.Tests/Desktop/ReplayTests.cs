@@ -13,7 +13,7 @@ public class ReplayTests
             var recording = Path.Combine(folder, "run.input");
             string Summary(params string[] arguments)
             {
-                var (exitCode, output) = GameProcess.Run(null, ["--headless", "--settings", settings, .. arguments]);
+                var (exitCode, output) = GameProcess.Run(null, ["--headless", "--scene", "Scene", "--settings", settings, .. arguments]);
                 Assert.True(exitCode == 0, $"exit code {exitCode}:\n{output}");
                 return output.Split('\n').Single(line => line.StartsWith("scene ", StringComparison.Ordinal));
             }

@@ -10,8 +10,8 @@ public class WindowSmokeTests
         try
         {
             var shot = Path.Combine(folder.FullName, "room.png");
-            // The menu's lit room: the house itself starts each morning on a black screen.
-            var (exitCode, errors) = Launch("--scene", "Menu", "--screenshot", shot, "--at", "0.5", "--quit-after", "1",
+            // The interface showcase's lit room: the house starts each morning on a black screen, the menu's room is at night.
+            var (exitCode, errors) = Launch("--scene", "UiTest", "--screenshot", shot, "--at", "0.5", "--quit-after", "1",
                 "--settings", Path.Combine(folder.FullName, "settings.json"));
 
             Assert.True(exitCode == 0, $"exit code {exitCode}; stderr:\n{errors}");

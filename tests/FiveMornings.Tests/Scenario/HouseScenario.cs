@@ -42,11 +42,14 @@ public sealed class HouseScenario
 
     private readonly NavMeshPath path = new();
 
-    public HouseScenario(ulong seed = 3, ISettingsStore? settings = null, Log? log = null)
+    public HouseScenario(ulong seed = 3, ISettingsStore? settings = null, Log? log = null, string scene = GameScenes.House)
     {
         Sim = new Simulation(GameScenes.CreateRegistry(), seed, settings ?? new MemorySettingsStore(), log) { FrameSeconds = FrameSeconds };
-        Sim.Load(GameScenes.House);
+        Sim.Load(scene);
     }
+
+    /// <summary>The game as launched: the splash scene before its first frame (the menus are played with <see cref="MenuSteps"/>).</summary>
+    public static HouseScenario Launch(ulong seed = 3, ISettingsStore? settings = null, Log? log = null) => new(seed, settings, log, GameScenes.Splash);
 
     /// <summary>The house as it is before its first frame.</summary>
     public static HouseScenario Load(ulong seed = 3, ISettingsStore? settings = null, Log? log = null) => new(seed, settings, log);

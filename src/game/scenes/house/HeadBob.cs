@@ -9,13 +9,19 @@ public static class HeadBob
     public static FiveMornings.Engine.Animation Attach(SceneObject camera)
     {
         var animation = camera.AddComponent(new FiveMornings.Engine.Animation { PlayAutomatically = false });
-        animation.AddClip(Bob(HeadBobClips.DayOne, depth: 0.035f, sway: 0.02f, roll: 0.4f));
-        animation.AddClip(Bob(HeadBobClips.DayTwo, depth: 0.05f, sway: 0.03f, roll: 0.8f));
-        animation.AddClip(Bob(HeadBobClips.DayThree, depth: 0.065f, sway: 0.045f, roll: 1.4f));
+        AddWalkingClips(animation, 1f);
         animation.AddClip(new AnimationClip(HeadBobClips.Hurt, 0.45f)
             .EulerRotation(null, (0f, Vector3.Zero), (0.08f, new Vector3(-9f, 4f, 6f)), (0.45f, Vector3.Zero))
             .Position(null, (0f, Vector3.Zero), (0.08f, new Vector3(0f, -0.08f, 0f)), (0.45f, Vector3.Zero)));
         return animation;
+    }
+
+    /// <summary>The three walking bobs at a share of their depth (0 keeps the head still but the footfalls on time).</summary>
+    public static void AddWalkingClips(FiveMornings.Engine.Animation animation, float amount)
+    {
+        animation.AddClip(Bob(HeadBobClips.DayOne, depth: 0.035f * amount, sway: 0.02f * amount, roll: 0.4f * amount));
+        animation.AddClip(Bob(HeadBobClips.DayTwo, depth: 0.05f * amount, sway: 0.03f * amount, roll: 0.8f * amount));
+        animation.AddClip(Bob(HeadBobClips.DayThree, depth: 0.065f * amount, sway: 0.045f * amount, roll: 1.4f * amount));
     }
 
     /// <summary>One stride of two steps: down and to one side, up, down to the other side, up.</summary>

@@ -23,6 +23,7 @@ public static class HouseScene
         HouseDropNoises.Build(house, hand.Inventory, markerTemplate);
         HousePickUpRig.Build(house, hand, capture);
         HouseButtonHolders.Build(house, day.Canvas, hand.Inventory, capture);
+        HouseOptionMenu.Build(world, day.Canvas);
     }
 
     /// <summary>Builds the house into the world and returns its plan (rooms and openables) for the map and the tests.</summary>

@@ -1,0 +1,24 @@
+using FiveMornings.Engine;
+
+namespace FiveMornings.Game;
+
+/// <summary>A house surface that wears its nightmare texture while nightmare mode is on.</summary>
+public class changeTextureNightmare : Component
+{
+    public SurfaceTexture normalTexture;
+    public SurfaceTexture nightmareTexture;
+
+    /// <summary>Which of the object's renderers (itself first, then its children) carries the surface.</summary>
+    protected virtual int RendererIndex => 0;
+
+    protected override void Start()
+    {
+        var renderers = SceneObject.GetComponentsInChildren<MeshRenderer>(true);
+        if (RendererIndex >= renderers.Count) return;
+        var nightmare = World.Settings.GetInt(SettingsKeys.NightMareOnOff, 0) == 1;
+        // Its own copy: the house shares materials between many surfaces.
+        var material = renderers[RendererIndex].Material.Copy();
+        material.Texture = nightmare ? nightmareTexture : normalTexture;
+        renderers[RendererIndex].Material = material;
+    }
+}
