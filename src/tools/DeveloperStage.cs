@@ -29,7 +29,7 @@ public sealed class DeveloperStage : Component
 
     private IEnumerator Run()
     {
-        while (!PlayerIsUp) yield return null;
+        yield return new WaitUntil(() => PlayerIsUp);
         Note("the player is up");
         yield return Stage switch
         {
@@ -70,9 +70,9 @@ public sealed class DeveloperStage : Component
         var vase = Named("VasCorridor");
         vase.GetComponent<Rigidbody>()!.Velocity = new Vector3(0f, 0f, -2f);
         Note("the corridor vase is shoved");
-        while (World.Find(EnemyAIMorvah.MarkerName) == null) yield return null;
+        yield return new WaitUntil(() => World.Find(EnemyAIMorvah.MarkerName) != null);
         Note("the vase has landed; she heads for the noise");
-        while (!Enemy.MorvahSearching) yield return null;
+        yield return new WaitUntil(() => Enemy.MorvahSearching);
         Note("she searches where the noise was");
     }
 
@@ -83,12 +83,12 @@ public sealed class DeveloperStage : Component
         PlacePlayer(beside, 0f);
         yield return null;
         PlaceMorvah(new Vector3(4.0f, 3.2f, 5.5f), beside);
-        while (!Enemy.huntPlayer) yield return null;
+        yield return new WaitUntil(() => Enemy.huntPlayer);
         Named("BedButton3").GetComponent<HideButton>()!.TaskOnClick();
         Note("he is under the bed and she saw him go");
-        while (!Enemy.morvahLookUnderBed) yield return null;
+        yield return new WaitUntil(() => Enemy.morvahLookUnderBed);
         Note("she looks under the bed");
-        while (!Player.ActiveSelf) yield return null;
+        yield return new WaitUntil(() => Player.ActiveSelf);
         Note("the day ends under the bed");
     }
 
@@ -98,11 +98,11 @@ public sealed class DeveloperStage : Component
         PlacePlayer(new Vector3(-8f, 3.22f, 7.2f), 90f);
         PlaceMorvah(new Vector3(-2f, 3.2f, 7.2f), new Vector3(-8f, 3.2f, 7.2f));
         var end = Named(SceneNames.GameController).GetComponent<endDay>()!;
-        while (!end.enDayStart) yield return null;
+        yield return new WaitUntil(() => end.enDayStart);
         Note("caught: the day end starts");
-        while (Player.ActiveSelf) yield return null;
+        yield return new WaitUntil(() => !Player.ActiveSelf);
         Note("the house is reset for the next morning");
-        while (!PlayerIsUp) yield return null;
+        yield return new WaitUntil(() => PlayerIsUp);
         Note("up again on the next morning");
     }
 

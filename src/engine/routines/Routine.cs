@@ -4,15 +4,20 @@ namespace FiveMornings.Engine;
 
 /// <summary>
 /// A timed routine: an iterator resumed by the engine each frame. It may yield null (the next frame),
-/// a <see cref="WaitSeconds"/>, a <see cref="WaitRealSeconds"/>, another iterator (run as a nested step,
-/// its first part at once) or another <see cref="Routine"/> (resumed when that one ends).
+/// a <see cref="WaitSeconds"/>, a <see cref="WaitRealSeconds"/>, a <see cref="WaitFrames"/>, a
+/// <see cref="WaitUntil"/>, another iterator (run as a nested step, its first part at once) or another
+/// <see cref="Routine"/> (resumed when that one ends). Anything else is a mistake in the routine: it throws
+/// where handler errors are rethrown, and elsewhere is logged once and waits a frame.
 /// </summary>
 public sealed class Routine
 {
     private readonly Stack<IEnumerator> steps = new();
     private double waitRemaining;
     private bool waitIsReal;
+    private int framesRemaining;
+    private Func<bool>? condition;
     private Routine? awaited;
+    private bool warnedOfUnknownWait;
     internal long lastSteppedFrame = -1;
 
     internal Routine(Component host, IEnumerator body)
@@ -29,6 +34,8 @@ public sealed class Routine
         if (!IsRunning) return;
         IsRunning = false;
         steps.Clear();
+        condition = null;
+        awaited = null;
     }
 
     /// <summary>Advances the clocks and runs the next part if its wait is over.</summary>
@@ -39,6 +46,15 @@ public sealed class Routine
         {
             if (awaited.IsRunning) return;
             awaited = null;
+        }
+        else if (framesRemaining > 0)
+        {
+            if (--framesRemaining > 0) return;
+        }
+        else if (condition != null)
+        {
+            if (!Holds(condition)) return;
+            condition = null;
         }
         else if (waitRemaining > 0)
         {
@@ -89,6 +105,15 @@ public sealed class Routine
                     waitRemaining = Math.Max(wait.Seconds, 0);
                     if (waitRemaining > 0) return;
                     continue;
+                case WaitFrames wait:
+                    framesRemaining = Math.Max(wait.Frames, 0);
+                    if (framesRemaining > 0) return;
+                    continue;
+                case WaitUntil wait:
+                    if (Holds(wait.Condition)) continue;
+                    if (!IsRunning) return;
+                    condition = wait.Condition;
+                    return;
                 case IEnumerator nested:
                     steps.Push(nested);
                     continue;
@@ -97,10 +122,40 @@ public sealed class Routine
                     awaited = other;
                     return;
                 default:
-                    // Anything else waits one frame, like null.
+                    UnknownWait(current.Current);
                     return;
             }
         }
         if (steps.Count == 0) IsRunning = false;
+    }
+
+    /// <summary>Asks a wait's condition; one that throws ends the routine like a step that throws.</summary>
+    private bool Holds(Func<bool> check)
+    {
+        try
+        {
+            return check();
+        }
+        catch (Exception e) when (Host.World.ReportHandlerError(Host, "routine's wait condition", e))
+        {
+            Stop();
+            return false;
+        }
+    }
+
+    private void UnknownWait(object yielded)
+    {
+        var what = ReferenceEquals(yielded, this) ? "itself" : $"a {yielded.GetType().Name} ({yielded})";
+        var message = $"A routine of {Host.GetType().Name} on '{Host.SceneObjectOrNull?.Name ?? "(detached)"}' yielded {what}, " +
+            "which is no wait (null, WaitSeconds, WaitRealSeconds, WaitFrames, WaitUntil, an iterator or another routine).";
+        if (Host.World.RethrowHandlerErrors)
+        {
+            Stop();
+            throw new InvalidOperationException(message);
+        }
+        // Once per routine: one yielding the same wrong thing every frame would flood the log.
+        if (warnedOfUnknownWait) return;
+        warnedOfUnknownWait = true;
+        Host.World.Log.Warning(message + " It waits one frame instead.");
     }
 }

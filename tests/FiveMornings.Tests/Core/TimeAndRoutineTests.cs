@@ -92,6 +92,102 @@ public class TimeAndRoutineTests
         Assert.Equal(["real", "scaled"], log);
     }
 
+    public static TheoryData<string, float, int> Waits => new()
+    {
+        // case, time scale, frames from the yield until the routine goes on (0: at once, in the same step)
+        { "null", 1f, 1 },
+        { "three frames", 1f, 3 },
+        { "three frames, frozen time", 0f, 3 },
+        { "no frames", 1f, 0 },
+        { "a tenth of a second", 1f, 5 },
+        { "a tenth of a second at half speed", 0.5f, 10 },
+        { "a tenth of a real second at half speed", 0.5f, 5 },
+        { "until four frames have passed", 1f, 4 },
+        { "until what already holds", 1f, 0 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Waits))]
+    public void Each_wait_resumes_its_routine_on_the_frame_it_names(string wait, float timeScale, int frames)
+    {
+        var (sim, host) = HostWorld();
+        sim.World.Time.TimeScale = timeScale;
+        var time = sim.World.Time;
+        long yielded = -1, resumed = -1;
+        IEnumerator Body()
+        {
+            yielded = time.FrameCount;
+            yield return wait switch
+            {
+                "null" => null,
+                "three frames" or "three frames, frozen time" => new WaitFrames(3),
+                "no frames" => new WaitFrames(0),
+                "a tenth of a second" or "a tenth of a second at half speed" => new WaitSeconds(0.1f),
+                "a tenth of a real second at half speed" => new WaitRealSeconds(0.1f),
+                "until four frames have passed" => new WaitUntil(() => time.FrameCount >= yielded + 4),
+                _ => new WaitUntil(() => true),
+            };
+            resumed = time.FrameCount;
+        }
+        host.StartRoutine(Body());
+        sim.Frames(30);
+        Assert.Equal(frames, resumed - yielded);
+    }
+
+    private sealed class Mistaken : Component
+    {
+        public int Passes;
+        public IEnumerator Body()
+        {
+            while (true)
+            {
+                Passes++;
+                yield return 0.5f;
+            }
+        }
+    }
+
+    [Fact]
+    public void A_yield_that_is_no_wait_throws_in_tests_and_is_warned_of_once_in_the_game()
+    {
+        Mistaken mistaken = null!;
+        var sim = TestWorlds.With(w => mistaken = w.CreateObject("Clock").AddComponent<Mistaken>());
+        sim.Frame();
+        var error = Assert.Throws<InvalidOperationException>(() => mistaken.StartRoutine(mistaken.Body()));
+        Assert.Contains("Mistaken on 'Clock' yielded a Single (0.5)", error.Message);
+
+        sim.World.RethrowHandlerErrors = false;
+        var routine = mistaken.StartRoutine(mistaken.Body());
+        sim.Frames(2);
+        var passes = mistaken.Passes;
+        sim.Frames(5);
+        Assert.True(routine.IsRunning);
+        Assert.Equal(passes + 5, mistaken.Passes);
+        Assert.Single(sim.World.Log.Recent, l => l.StartsWith("Warning:") && l.Contains("yielded a Single (0.5)") && l.Contains("waits one frame"));
+        Assert.Equal(0, sim.World.HandlerErrorCount);
+    }
+
+    [Fact]
+    public void A_wait_condition_that_throws_ends_its_routine_like_a_step_that_throws()
+    {
+        var (sim, host) = HostWorld();
+        sim.World.RethrowHandlerErrors = false;
+        var checks = 0;
+        var after = false;
+        IEnumerator Body()
+        {
+            yield return new WaitUntil(() => ++checks < 3 ? false : throw new InvalidOperationException("door gone"));
+            after = true;
+        }
+        var routine = host.StartRoutine(Body());
+        sim.Frames(5);
+        Assert.False(routine.IsRunning);
+        Assert.False(after);
+        Assert.Equal(3, checks);
+        Assert.Equal(1, sim.World.HandlerErrorCount);
+        Assert.Contains(sim.World.Log.Recent, l => l.Contains("door gone"));
+    }
+
     [Fact]
     public void A_routine_may_wait_for_another_and_stopping_one_ends_it()
     {
