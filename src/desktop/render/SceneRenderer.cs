@@ -275,7 +275,7 @@ internal sealed class SceneRenderer : IDisposable
             var scale = t.LossyScale;
             if (r.Mesh != null)
             {
-                if (meshes.FromData(r.Mesh, r.Material.TextureScale, log) is not { } generated) continue;
+                if (meshes.FromData(r.Mesh, r.SharedMaterial.TextureScale, log) is not { } generated) continue;
                 mesh = generated.Mesh;
                 centre = t.TransformPoint(generated.Centre);
                 radius = generated.Radius * MathF.Max(MathF.Abs(scale.X), MathF.Max(MathF.Abs(scale.Y), MathF.Abs(scale.Z)));
@@ -287,17 +287,17 @@ internal sealed class SceneRenderer : IDisposable
                 radius = (PrimitiveGeometry.HalfExtents(r.Shape) * scale).Length();
             }
             if (!frustum.Intersects(centre, radius) || !occlusion.MayShow(centre, radius)) continue;
-            if (r.Material.Shader == ShaderKind.Transparent)
+            if (r.SharedMaterial.Shader == ShaderKind.Transparent)
             {
                 if (count == MaxTransparent) continue;
                 transparentKeys[count] = -Vector3.DistanceSquared(centre, eye);
                 transparent[count++] = r;
                 continue;
             }
-            if (r.Mesh == null) mesh = meshes.Primitive(r.Shape, scale, r.Material.TextureScale);
+            if (r.Mesh == null) mesh = meshes.Primitive(r.Shape, scale, r.SharedMaterial.TextureScale);
             var distance = MathF.Max(0f, Vector3.Distance(centre, eye) - radius);
             var reaching = lit.LightsReaching(centre, radius);
-            opaque.Add(new DrawItem(mesh, null, 0, 0, GlSpace.Model(t.LocalToWorld), r.Material, distance * distance, distance * distance, reaching, lit.PixelLights(reaching, Around(centre, radius), PixelLightsAt(distance * distance))));
+            opaque.Add(new DrawItem(mesh, null, 0, 0, GlSpace.Model(t.LocalToWorld), r.SharedMaterial, distance * distance, distance * distance, reaching, lit.PixelLights(reaching, Around(centre, radius), PixelLightsAt(distance * distance))));
         }
         return count;
     }
@@ -338,14 +338,14 @@ internal sealed class SceneRenderer : IDisposable
             Mesh mesh;
             if (r.Mesh != null)
             {
-                if (meshes.FromData(r.Mesh, r.Material.TextureScale, log) is not { } generated) continue;
+                if (meshes.FromData(r.Mesh, r.SharedMaterial.TextureScale, log) is not { } generated) continue;
                 mesh = generated.Mesh;
             }
-            else mesh = meshes.Primitive(r.Shape, t.LossyScale, r.Material.TextureScale);
+            else mesh = meshes.Primitive(r.Shape, t.LossyScale, r.SharedMaterial.TextureScale);
             var radius = (PrimitiveGeometry.HalfExtents(r.Shape) * t.LossyScale).Length();
             var reaching = lit.LightsReaching(t.Position, radius);
             lit.UseLights(reaching, lit.PixelLights(reaching, Around(t.Position, radius), pixelLights));
-            Bind(r.Material);
+            Bind(r.SharedMaterial);
             Raylib.DrawMesh(mesh, material, GlSpace.Model(t.LocalToWorld));
             LastDrawCalls++;
         }

@@ -58,7 +58,7 @@ internal sealed class StaticBatcher : IDisposable
         var byMaterial = new Dictionary<EngineMaterial, MaterialBatch>();
         foreach (var r in renderers)
         {
-            if (!r.Static || r.Material.Shader == ShaderKind.Transparent || r.Mesh?.Problem() != null) continue;
+            if (!r.Static || r.SharedMaterial.Shader == ShaderKind.Transparent || r.Mesh?.Problem() != null) continue;
             var m = new Member(r, changes);
             members[r] = m;
             changes.Watch(m);
@@ -67,12 +67,12 @@ internal sealed class StaticBatcher : IDisposable
             for (var t = 0; t + 2 < scratch.Indices.Count; t += 3)
             {
                 var (x, y, z) = scratch.BlockOf(t, CellSize);
-                var key = (r.Material, x, y, z);
+                var key = (r.SharedMaterial, x, y, z);
                 if (!cells.TryGetValue(key, out var cell))
                 {
-                    if (!byMaterial.TryGetValue(r.Material, out var batch))
+                    if (!byMaterial.TryGetValue(r.SharedMaterial, out var batch))
                     {
-                        byMaterial[r.Material] = batch = new MaterialBatch(r.Material);
+                        byMaterial[r.SharedMaterial] = batch = new MaterialBatch(r.SharedMaterial);
                         batches.Add(batch);
                     }
                     cells[key] = cell = new Cell(x, y, z);
@@ -167,8 +167,8 @@ internal sealed class StaticBatcher : IDisposable
         var r = m.Renderer;
         local.Clear();
         var scale = r.Transform.LossyScale;
-        if (r.Mesh != null) PrimitiveGeometry.Build(local, r.Mesh, scale, r.Material.TextureScale);
-        else PrimitiveGeometry.Build(local, r.Shape, scale, r.Material.TextureScale);
+        if (r.Mesh != null) PrimitiveGeometry.Build(local, r.Mesh, scale, r.SharedMaterial.TextureScale);
+        else PrimitiveGeometry.Build(local, r.Shape, scale, r.SharedMaterial.TextureScale);
         into.Clear();
         var ignored = Bounds.Empty;
         into.Append(local, r.Transform.LocalToWorld, ref ignored);
@@ -278,7 +278,7 @@ internal sealed class StaticBatcher : IDisposable
                 Queued = true;
                 changes.Moved(this);
             };
-            material = renderer.Material;
+            material = renderer.SharedMaterial;
             shape = renderer.Shape;
             mesh = renderer.Mesh;
             meshVersion = mesh?.Version ?? 0;
@@ -294,7 +294,7 @@ internal sealed class StaticBatcher : IDisposable
         public bool StillAsBaked()
         {
             var r = Renderer;
-            return r.IsActiveAndEnabled && ReferenceEquals(r.Material, material) && r.Shape == shape && ReferenceEquals(r.Mesh, mesh)
+            return r.IsActiveAndEnabled && ReferenceEquals(r.SharedMaterial, material) && r.Shape == shape && ReferenceEquals(r.Mesh, mesh)
                 && (mesh == null || mesh.Version == meshVersion) && r.Transform.Version == transformVersion
                 && material.TextureScale == textureScale && material.Shader != ShaderKind.Transparent;
         }

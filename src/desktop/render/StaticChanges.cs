@@ -21,7 +21,7 @@ internal sealed class StaticChanges
         watched.Add(member);
         member.Renderer.Transform.Moved += member.Watch;
         if (member.Renderer.Mesh != null) withMesh.Add(member);
-        materials.TryAdd(member.Renderer.Material, (member.Renderer.Material.TextureScale, member.Renderer.Material.Shader));
+        materials.TryAdd(member.Renderer.SharedMaterial, (member.Renderer.SharedMaterial.TextureScale, member.Renderer.SharedMaterial.Shader));
     }
 
     public void Clear()

@@ -228,7 +228,7 @@ public partial class EnemyAIMorvah : Component
 
     private void SetEyeColor(Color color)
     {
-        if (morvahEyeColor?.GetComponent<MeshRenderer>() is { } eyes) eyes.Material.Color = color;
+        if (morvahEyeColor?.GetComponent<MeshRenderer>() is { } eyes) eyes.SharedMaterial.Color = color;
     }
 
     private static void SetEnabled(Component? component, bool on)

@@ -267,7 +267,7 @@ public class startNewDay : Component
         allBedButtons?.SetActive(true);
         Morvah?.GetComponent<EnemyAIMorvah>()?.StartNewDay();
         if (MorvahEye?.GetComponent<EnemyEye>() is { } eye) eye.seeRange = 200f;
-        if (MorvahEyeColor != null) MorvahEyeColor.Material.Color = MorvahDayEyes;
+        if (MorvahEyeColor != null) MorvahEyeColor.SharedMaterial.Color = MorvahDayEyes;
         mittPrick?.SetActive(true);
         kliverUrBedLjud?.SetActive(false);
     }

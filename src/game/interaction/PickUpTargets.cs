@@ -288,13 +288,11 @@ public static class PickUpTargets
 
     private static void FrontDoorCable(PickUp h, SceneObject cable, SceneObject? lamp, string lampFlag, SceneObject? cutModel)
     {
-        // The lamp's own copy of its material, so the other lamp keeps its colour.
+        // Through the lamp's own material, so the other lamp, which shares the glass, keeps its colour.
         if (lamp?.GetComponent<MeshRenderer>() is { } renderer)
         {
-            var green = renderer.Material.Copy();
-            green.Color = new Color(0f, 1f, 0f);
-            green.Emission = new Color(0f, 0.6f, 0f);
-            renderer.Material = green;
+            renderer.Material.Color = new Color(0f, 1f, 0f);
+            renderer.Material.Emission = new Color(0f, 0.6f, 0f);
         }
         LateLinks.SetFlag(h.gameController, ExitDoor, lampFlag, true);
         LateLinks.Add(h.gameController, ExitDoor, "counter", 1);

@@ -108,7 +108,7 @@ public sealed class HouseMap(World world, HouseLayout layout, NavMeshDebugView? 
             if (centreY < sheet.MinY || centreY >= sheet.MaxY || min.Y > sheet.MinY + 2.0f) continue;
             // A pitched roof covers the whole storey it shelters.
             if (MathF.Abs(r.Transform.Up.Y) < 0.99f && (max.X - min.X) * (max.Z - min.Z) > 20f) continue;
-            var c = r.Material.Color;
+            var c = r.SharedMaterial.Color;
             // Taller things are drawn brighter, so walls stand out from floors.
             var lift = Math.Clamp(0.75f + (max.Y - sheet.MinY) * 0.15f, 0.75f, 1.35f);
             boxes.Add((min, max, (Channel(c.R * lift), Channel(c.G * lift), Channel(c.B * lift))));

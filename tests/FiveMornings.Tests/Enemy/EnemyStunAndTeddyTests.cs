@@ -6,7 +6,7 @@ namespace FiveMornings.Tests.Enemy;
 
 public class EnemyStunAndTeddyTests
 {
-    private static Color EyeColor(EnemyFixture f) => f.Enemy.morvahEyeColor!.GetComponent<MeshRenderer>()!.Material.Color;
+    private static Color EyeColor(EnemyFixture f) => f.Enemy.morvahEyeColor!.GetComponent<MeshRenderer>()!.SharedMaterial.Color;
 
     [Theory]
     [InlineData(0, true)]

@@ -165,10 +165,10 @@ public class HouseAmbienceTests
 
         var lamp = h.One(SceneNames.PrisonCameraLamp).GetComponent<camLampBlink>()!;
         var bulb = h.One("KameralampaGlas").GetComponent<MeshRenderer>()!;
-        Assert.Equal(lamp.grey, bulb.Material);
+        Assert.Equal(lamp.grey, bulb.SharedMaterial);
         lamp.startBlink = true;
         h.Play.Run(camLampBlink.HalfCycle + 0.1);
-        Assert.Equal(lamp.red, bulb.Material);
+        Assert.Equal(lamp.red, bulb.SharedMaterial);
         Assert.Single(h.World.Audio.NullDevice!.Started, s => s.ClipName == MechanismSounds.CameraBeep);
         Assert.True(lamp.source!.Spatial && lamp.source.MaxDistance <= 12f, "the beep is heard in and near the cell, not across the house");
     }

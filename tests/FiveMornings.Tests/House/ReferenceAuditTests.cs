@@ -88,9 +88,9 @@ public sealed class ReferenceAuditTests(RiggedHouseFixture house) : IClassFixtur
     public void EveryRendererHasAMaterialAndEveryMaterialAName()
     {
         var renderers = house.World.FindComponents<MeshRenderer>(includeInactive: true);
-        Assert.All(renderers, r => Assert.False(string.IsNullOrEmpty(r.Material.Name), r.SceneObject.Name));
+        Assert.All(renderers, r => Assert.False(string.IsNullOrEmpty(r.SharedMaterial.Name), r.SceneObject.Name));
         // The procedural textures are what make it a house and not grey boxes.
-        Assert.True(renderers.Count(r => r.Material.Texture != SurfaceTexture.None) > renderers.Count / 2);
+        Assert.True(renderers.Count(r => r.SharedMaterial.Texture != SurfaceTexture.None) > renderers.Count / 2);
     }
 }
 

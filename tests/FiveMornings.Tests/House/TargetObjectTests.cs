@@ -189,7 +189,7 @@ public sealed class TargetObjectTests(TargetHouseFixture house) : IClassFixture<
         var two = TargetHouseFixture.One(house.World, "LampaDoor2").GetComponent<MeshRenderer>()!;
         Assert.False(one.Static);
         Assert.False(two.Static);
-        Assert.NotSame(one.Material, two.Material);
+        Assert.NotSame(one.SharedMaterial, two.SharedMaterial);
     }
 
     [Fact]

@@ -195,8 +195,8 @@ public class PickUpTargetTests
         f.Put("bluekabel");
         f.Frames(1);
         f.Press();
-        Assert.Equal(new Color(0f, 1f, 0f), f.Object("LampaDoor1").GetComponent<MeshRenderer>()!.Material.Color);
-        Assert.Equal(new Color(1f, 0f, 0f), f.Object("LampaDoor2").GetComponent<MeshRenderer>()!.Material.Color);
+        Assert.Equal(new Color(0f, 1f, 0f), f.Object("LampaDoor1").GetComponent<MeshRenderer>()!.SharedMaterial.Color);
+        Assert.Equal(new Color(1f, 0f, 0f), f.Object("LampaDoor2").GetComponent<MeshRenderer>()!.SharedMaterial.Color);
         Assert.True(f.Shown("avklipptKabel"));
     }
 

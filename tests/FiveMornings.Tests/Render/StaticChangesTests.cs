@@ -61,6 +61,7 @@ public class StaticChangesTests
         { "make the shared material see-through", ["Cup", "Plate"] },
         { "reshape the generated mesh", ["Statue"] },
         { "tint the shared material (drawn as it is, no rebuild)", [] },
+        { "tint the cup through its own material", ["Cup"] },
         { "give the wall the material it already has", [] },
     };
 
@@ -81,7 +82,8 @@ public class StaticChangesTests
             case "make the shared material see-through": f.Shared.Shader = ShaderKind.Transparent; break;
             case "reshape the generated mesh": f.Generated.Changed(); break;
             case "tint the shared material (drawn as it is, no rebuild)": f.Shared.Color = Color.Black; break;
-            default: f.Renderer("Wall").Material = f.Renderer("Wall").Material; break;
+            case "tint the cup through its own material": f.Renderer("Cup").Material.Color = Color.Black; break;
+            default: f.Renderer("Wall").Material = f.Renderer("Wall").SharedMaterial; break;
         }
         Assert.Equal(evicted, f.Collect());
         // Gone once, and nothing else goes on later frames.

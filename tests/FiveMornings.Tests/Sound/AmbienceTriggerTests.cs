@@ -92,15 +92,15 @@ public class AmbienceTriggerTests
         var lamp = Lamp(f);
         lamp.startBlink = true;
         f.Seconds(0.1f);
-        Assert.Same(lamp.grey, lamp.lamp!.Material);
+        Assert.Same(lamp.grey, lamp.lamp!.SharedMaterial);
         f.Seconds(0.5f);
-        Assert.Same(lamp.red, lamp.lamp.Material);
+        Assert.Same(lamp.red, lamp.lamp.SharedMaterial);
         f.Seconds(1.5f);
         Assert.Equal(2, f.Starts(MechanismSounds.CameraBeep).Count());
         lamp.soundOff = true;
         f.Seconds(3f);
         Assert.Equal(2, f.Starts(MechanismSounds.CameraBeep).Count());
-        Assert.Same(lamp.grey, lamp.lamp.Material);
+        Assert.Same(lamp.grey, lamp.lamp.SharedMaterial);
         Assert.False(lamp.startBlink);
     }
 
@@ -112,7 +112,7 @@ public class AmbienceTriggerTests
         lamp.soundOff = true;
         lamp.startBlink = true;
         f.Seconds(2f);
-        Assert.Same(lamp.grey, lamp.lamp!.Material);
+        Assert.Same(lamp.grey, lamp.lamp!.SharedMaterial);
         Assert.False(lamp.startBlink);
         Assert.Empty(f.Device.Started);
     }

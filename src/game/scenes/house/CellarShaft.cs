@@ -56,7 +56,7 @@ public static class CellarShaft
         var pieces = area.Subtract([Hole]);
         Place(slab, pieces[0], at.Y, size.Y);
         foreach (var piece in pieces.Skip(1))
-            b.Slab(FloorName, piece, at.Y + size.Y / 2, renderer.Material, slab.Tag);
+            b.Slab(FloorName, piece, at.Y + size.Y / 2, renderer.SharedMaterial, slab.Tag);
     }
 
     private static void Place(SceneObject slab, Area piece, float y, float thickness)
