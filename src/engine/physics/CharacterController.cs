@@ -84,7 +84,7 @@ public sealed class CharacterController : Collider
         var stepUp = IsGrounded && horizontal.LengthSquared() > 1e-12f ? MathF.Max(0f, StepOffset) : 0f;
         stepTop = ShapeAt(start, 0f).P0.Y - radius + MathF.Max(0f, StepOffset);
 
-        if (rise + stepUp > 0f) position = Slide(position, new Vector3(0f, rise + stepUp, 0f), motion, ref flags);
+        if (rise + stepUp > 0f) position = Slide(position, new Vector3(0f, rise + stepUp, 0f), ref flags);
         // A step lift that met the edge of something overhead and was shoved aside is no step at all.
         if (rise == 0f && stepUp > 0f && (position.X != start.X || position.Z != start.Z))
             (position, flags) = (start, CollisionFlags.None);
@@ -93,18 +93,18 @@ public sealed class CharacterController : Collider
         {
             var lifted = position;
             var beforeStep = flags;
-            position = Slide(lifted, horizontal, motion, ref flags);
+            position = Slide(lifted, horizontal, ref flags);
             // Under a top lower than head plus step the lifted capsule meets its edge: walk on at floor height then.
             if (climbedByStep > 0f && rise == 0f && Across(position - lifted, horizontal) < 0.99f)
             {
                 var lowFlags = beforeStep;
-                var low = Slide(start, horizontal, motion, ref lowFlags);
+                var low = Slide(start, horizontal, ref lowFlags);
                 if (Across(low - start, horizontal) > Across(position - lifted, horizontal) + 1e-4f)
                     (position, flags, climbedByStep) = (low, lowFlags, 0f);
             }
         }
         var drop = climbedByStep + MathF.Max(-motion.Y, 0f);
-        if (drop > 0f) position = Slide(position, new Vector3(0f, -drop, 0f), motion, ref flags);
+        if (drop > 0f) position = Slide(position, new Vector3(0f, -drop, 0f), ref flags);
 
         Transform.Position = position;
         physics.ColliderMoved(this);
@@ -139,7 +139,7 @@ public sealed class CharacterController : Collider
     }
 
     /// <summary>Moves in pieces shorter than half the radius, pushing out of whatever each piece enters.</summary>
-    private Vector3 Slide(Vector3 position, Vector3 move, Vector3 motion, ref CollisionFlags flags)
+    private Vector3 Slide(Vector3 position, Vector3 move, ref CollisionFlags flags)
     {
         var length = move.Length();
         var pieces = Math.Max(1, (int)MathF.Ceiling(length / MathF.Max(radius * 0.5f, 0.01f)));
@@ -185,7 +185,7 @@ public sealed class CharacterController : Collider
                     }
                     pushed = true;
                     flags |= walkable ? CollisionFlags.Below : normal.Y < -0.3f && point.Y > shape.P1.Y ? CollisionFlags.Above : CollisionFlags.Sides;
-                    RecordHit(other, point, normal, motion);
+                    RecordHit(other, point, normal, move);
                     shape = ShapeAt(position, SkinWidth);
                 }
                 if (!pushed) break;
@@ -225,13 +225,14 @@ public sealed class CharacterController : Collider
     private bool Blocks(Collider other) =>
         other != this && !other.IsTrigger && other.IsRegistered && !other.Transform.IsChildOf(Transform) && !World.Physics.IsIgnored(this, other);
 
-    private void RecordHit(Collider other, Vector3 point, Vector3 normal, Vector3 motion)
+    /// <summary>Notes a touch with the part of the move that made it (the lift, the walk across or the drop).</summary>
+    private void RecordHit(Collider other, Vector3 point, Vector3 normal, Vector3 part)
     {
         for (var i = 0; i < hitCount; i++)
             if (hits[i].Collider == other) return;
         if (hitCount == MaxHits) return;
-        var length = motion.Length();
-        hits[hitCount++] = new ControllerColliderHit(this, other, point, normal, length > 0f ? motion / length : Vector3.Zero, length);
+        var length = part.Length();
+        hits[hitCount++] = new ControllerColliderHit(this, other, point, normal, length > 0f ? part / length : Vector3.Zero, length);
     }
 
     private void ReportHits()

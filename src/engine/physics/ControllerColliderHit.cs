@@ -19,7 +19,14 @@ public readonly struct ControllerColliderHit
     public Collider Collider { get; }
     public Vector3 Point { get; }
     public Vector3 Normal { get; }
+
+    /// <summary>
+    /// The direction of the part of the move that made the touch: a move lifts (a jump, a step up), walks across
+    /// and drops (gravity, a step down) in turn, so a walk into a box is across even while gravity pulls.
+    /// </summary>
     public Vector3 MoveDirection { get; }
+
+    /// <summary>The length of that part of the move.</summary>
     public float MoveLength { get; }
 
     public SceneObject SceneObject => Collider.SceneObject;

@@ -238,6 +238,35 @@ public class CharacterControllerTests
         Assert.InRange(lower.Transform.Position.Y, 0.22f, 0.27f);
     }
 
+    public static TheoryData<string, Vector3, string, Vector3> HitDirections => new()
+    {
+        // A walk on the ground with the full pull of gravity in every move, as the game's player moves.
+        { "walk into the wall", new Vector3(5f, -9.81f, 0f), "Wall", Vector3.UnitX },
+        { "walk on the floor", new Vector3(5f, -9.81f, 0f), "Floor", -Vector3.UnitY },
+        { "jump against the ceiling", new Vector3(0f, 14f, 0f), "Ceiling", Vector3.UnitY },
+    };
+
+    [Theory]
+    [MemberData(nameof(HitDirections))]
+    public void A_hit_tells_the_part_of_the_move_that_made_it_not_the_whole_move(string move, Vector3 perSecond, string touched, Vector3 direction)
+    {
+        var (world, player) = Setup(new Vector3(0, 0.01f, 0));
+        Box(world, "Wall", new Vector3(0.8f, 1f, 0), new Vector3(0.2f, 2f, 4f));
+        // Low enough that a step's lift would reach it, so only the jump has it.
+        if (touched == "Ceiling") Box(world, "Ceiling", new Vector3(0, 1.95f, 0), new Vector3(4f, 0.1f, 4f));
+        var hits = player.SceneObject.AddComponent<HitRecorder>();
+        for (var i = 0; i < 25; i++)
+        {
+            // The first moves settle it on the floor, where a walk may graze it before it stands.
+            if (i == 5) hits.Hits.Clear();
+            player.Move(perSecond * Step);
+            world.Frame(Step);
+        }
+        var touches = hits.Hits.Where(h => h.SceneObject.Name == touched).ToList();
+        Assert.NotEmpty(touches);
+        Assert.All(touches, h => Assert.True(Vector3.Distance(h.MoveDirection, direction) < 1e-4f && h.MoveLength > 0f, $"{move}: {h.MoveDirection}"));
+    }
+
     /// <summary>Shoves whatever loose body the capsule walks into, as the game's player does.</summary>
     private sealed class Pusher : Component, IControllerColliderHitHandler
     {
@@ -252,6 +281,11 @@ public class CharacterControllerTests
     private sealed class HitRecorder : Component, IControllerColliderHitHandler
     {
         public readonly List<string> Names = new();
-        public void OnControllerColliderHit(ControllerColliderHit hit) => Names.Add(hit.SceneObject.Name);
+        public readonly List<ControllerColliderHit> Hits = new();
+        public void OnControllerColliderHit(ControllerColliderHit hit)
+        {
+            Names.Add(hit.SceneObject.Name);
+            Hits.Add(hit);
+        }
     }
 }

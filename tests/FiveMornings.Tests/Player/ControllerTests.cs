@@ -27,6 +27,27 @@ public class ControllerTests
         Assert.True(f.Controller.PlayerIsGrounded);
     }
 
+    [Theory]
+    // Both stand taller than a step, so he walks into them rather than onto them.
+    [InlineData("box", 0.5f, 0.5f, 4f)]
+    [InlineData("vase", 0.2f, 0.6f, 1.5f)]
+    public void Walking_into_a_loose_thing_by_the_stick_shoves_it_ahead(string thing, float width, float height, float mass)
+    {
+        var f = new PlayerFixture();
+        f.Capsule.SceneObject.AddComponent<pushRigidbody>();
+        var at = f.Standing + new Vector3(0f, height / 2f, 1.5f);
+        var loose = f.Sim.World.CreateObject(thing, at);
+        loose.AddComponent(new BoxCollider { Size = new Vector3(width, height, width) });
+        loose.AddComponent(new Rigidbody { Mass = mass });
+        f.Sim.Frames(25);
+        Assert.Equal(at.Z, loose.Transform.Position.Z, 2);
+
+        f.Push(0f, 1f);
+        f.Sim.Frames(50);
+        Assert.True(loose.Transform.Position.Z > at.Z + 0.5f, $"the {thing} stands at {loose.Transform.Position}, the player at {f.Capsule.Transform.Position}");
+        Assert.True(f.Capsule.Transform.Position.Z > f.Standing.Z + 2f);
+    }
+
     [Fact]
     public void At_rest_only_gravity_acts_and_the_footsteps_hear_no_walking()
     {
