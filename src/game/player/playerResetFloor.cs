@@ -2,7 +2,7 @@ using FiveMornings.Engine;
 
 namespace FiveMornings.Game;
 
-/// <summary>On the player: touching a catcher below the world puts him back on solid ground.</summary>
+/// <summary>On the player: falling into the catcher volume below the world puts him back at his reset place.</summary>
 public class playerResetFloor : Component
 {
     public const string CatcherTag = "resetfloor";

@@ -44,9 +44,12 @@ public static class Grounds
         b.WallZ("TunnelExitWall", exit.X0 - 0.1f, exit.Z0, exit.Z1, 0f, 0.6f, Stone);
         b.WallZ("TunnelExitWall", exit.X1 + 0.1f, exit.Z0, exit.Z1, 0f, 0.6f, Stone);
         b.WallX("TunnelExitWall", exit.Z0 - 0.1f, exit.X0 - 0.2f, exit.X1 + 0.2f, 0f, 0.6f, Stone);
-        // Whatever falls out of the world lands on this solid catcher, whose contact puts it back.
-        b.Blocker("ResetFloor", new Vector3(Land.CenterX, -20f, Land.CenterZ), new Vector3(Land.Width + 200f, 10f, Land.Depth + 200f),
-            System.Numerics.Quaternion.Identity, SceneNames.Tags.ResetFloor, SceneNames.Layers.Default);
+        // Whatever falls out of the world drops into this catcher, which puts him (and a thing he let go of)
+        // back where it belongs; anything else loose comes to rest on the solid bottom under it.
+        var catcher = new Vector3(Land.Width + 200f, 10f, Land.Depth + 200f);
+        b.Volume("ResetFloor", new Vector3(Land.CenterX, -20f, Land.CenterZ), catcher, SceneNames.Tags.ResetFloor);
+        b.Blocker("WorldBottom", new Vector3(Land.CenterX, -30f, Land.CenterZ), catcher,
+            System.Numerics.Quaternion.Identity, SceneNames.Tags.Untagged, SceneNames.Layers.Default);
     }
 
     private static void Paths(HouseBuilder b)
