@@ -199,7 +199,8 @@ public sealed class HouseAuditTests(HouseFixture house) : IClassFixture<HouseFix
     {
         var catcher = Assert.Single(house.World.Objects, o => o.Tag == SceneNames.Tags.ResetFloor);
         var (min, max) = WalkableGrid.Bounds(catcher.GetComponent<BoxCollider>()!);
-        Assert.False(catcher.GetComponent<BoxCollider>()!.IsTrigger);
+        // A volume: falling into it is what puts him back, and nothing stands on it.
+        Assert.True(catcher.GetComponent<BoxCollider>()!.IsTrigger);
         foreach (var floor in SolidBoxes().Where(b => b.Obj.Layer == SceneNames.Layers.Walkable))
         {
             Assert.True(floor.Min.Y > max.Y + 5f, $"{floor.Obj.Name} is too close to the catcher");
