@@ -17,6 +17,9 @@ public static class MorvahRig
     public const float NoticeRadius = 2.2f;
     public const float EyeHeight = 1.6f;
 
+    /// <summary>The child that lets still volumes sense her.</summary>
+    public const string PresenceName = "MorvahPresence";
+
     /// <summary>
     /// Wires her on <paramref name="morvah"/> ("MorvahParent"). <paramref name="body"/> carries her animator;
     /// <paramref name="player"/> is the body her eye looks for and whose crouch it reads.
@@ -52,6 +55,7 @@ public static class MorvahRig
         var notice = world.CreateObject("MorvahSeeTrigger", Vector3.Zero, morvah);
         notice.AddComponent(new SphereCollider { Radius = NoticeRadius, Center = new Vector3(0f, 1f, 0f), IsTrigger = true });
         notice.AddComponent(new morvahSeePlayerTrigger { morvah = morvah });
+        AddPresence(world, morvah);
 
         return morvah.AddComponent(new EnemyAIMorvah
         {
@@ -66,5 +70,29 @@ public static class MorvahRig
             speed = 3f,
             attackDistance = 4f,
         });
+    }
+
+    /// <summary>
+    /// A still volume senses only what moves with a body, and her figure is moved by her agent alone. A trigger
+    /// of her body's size on a kinematic body of its own lets the car's, the sauna's or the cell's volume count
+    /// her; as a trigger it pushes and wakes nothing, and it leaves her own volumes and their hearing as they were.
+    /// </summary>
+    private static void AddPresence(World world, SceneObject morvah)
+    {
+        var presence = world.CreateObject(PresenceName, Vector3.Zero, morvah);
+        presence.Tag = morvah.Tag;
+        presence.Layer = BodyLayer;
+        presence.AddComponent(new Rigidbody { IsKinematic = true, UseGravity = false });
+        var body = morvah.GetComponent<CapsuleCollider>();
+        var sensed = presence.AddComponent(new CapsuleCollider
+        {
+            IsTrigger = true,
+            Radius = body?.Radius ?? 0.3f,
+            Height = body?.Height ?? 1.8f,
+            Center = body?.Center ?? new Vector3(0f, 0.9f, 0f),
+        });
+        // Her own colliders need not hear of it, step after step.
+        foreach (var own in morvah.GetComponentsInChildren<Collider>(includeInactive: true))
+            if (own != sensed) world.Physics.IgnoreCollision(sensed, own);
     }
 }

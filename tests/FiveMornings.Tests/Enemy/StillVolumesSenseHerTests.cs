@@ -1,0 +1,61 @@
+using System.Numerics;
+using FiveMornings.Engine;
+using FiveMornings.Game;
+using FiveMornings.Tests.DayEnd;
+
+namespace FiveMornings.Tests.Enemy;
+
+/// <summary>The house's still volumes that have to know when she stands in them.</summary>
+public class StillVolumesSenseHerTests
+{
+    /// <summary>Notes what comes into and leaves the volume it is put on.</summary>
+    private sealed class Watcher : Component
+    {
+        public readonly List<string> Seen = new();
+        protected override void OnTriggerEnter(Collider other) => Seen.Add("in " + other.SceneObject.Tag);
+        protected override void OnTriggerExit(Collider other) => Seen.Add("out " + other.SceneObject.Tag);
+    }
+
+    public static TheoryData<string> Volumes => new()
+    {
+        "morvahStandCarTrigger", // beside the car, where she pulls him out of it
+        "BedButton1Trigger",     // beside the first bed, where she stands to look under it
+        "BastuTrigger",          // the sauna, where he can shut her in
+        "kameraSeeTrigger",      // the prison cell
+        "BearTrap",              // a trap she has set
+    };
+
+    [Theory]
+    [MemberData(nameof(Volumes))]
+    public void She_is_sensed_by_the_volume_she_stands_in_and_not_once_she_has_gone(string name)
+    {
+        var day = new HouseDay();
+        var far = day.PlayerStart;
+        var volume = name == "BearTrap" ? SetTrap(day) : day.One(name);
+        var box = volume.GetComponent<BoxCollider>()!;
+        var watcher = volume.AddComponent<Watcher>();
+        var inside = new Vector3((box.Bounds.Min.X + box.Bounds.Max.X) / 2f, box.Bounds.Min.Y, (box.Bounds.Min.Z + box.Bounds.Max.Z) / 2f);
+        day.PlaceMorvah(inside, inside + Vector3.UnitX);
+        day.Enemy.Enabled = false;
+        day.Sim.RunFor(0.2);
+        var feet = day.Morvah.Transform.Position;
+        var b = box.Bounds;
+        Assert.True(feet.X > b.Min.X && feet.X < b.Max.X && feet.Z > b.Min.Z && feet.Z < b.Max.Z && feet.Y < b.Max.Y && feet.Y + 1.5f > b.Min.Y,
+            $"she stands at {feet}, outside {b}");
+        Assert.Equal(["in morvah"], watcher.Seen);
+        if (name == "morvahStandCarTrigger") Assert.True(day.Enemy.morvahStandBesideCar);
+
+        day.PlaceMorvah(day.MorvahStart, far);
+        day.Sim.RunFor(0.2);
+        Assert.Equal(["in morvah", "out morvah"], watcher.Seen);
+        if (name == "morvahStandCarTrigger") Assert.False(day.Enemy.morvahStandBesideCar);
+    }
+
+    /// <summary>One of her traps, set on the floor before a bed, as her dropping one makes it.</summary>
+    private static SceneObject SetTrap(HouseDay day)
+    {
+        var trap = day.World.Instantiate(day.Enemy.bearTrap!, day.One("BedTargetTemp2").Transform.Position, Quaternion.Identity);
+        trap.SetActive(true);
+        return trap;
+    }
+}
