@@ -10,6 +10,7 @@ public abstract class Collider : Component
 {
     private Vector3 center;
     private bool isTrigger;
+    private bool sensesNothing;
 
     /// <summary>Kept as data: every shape here is convex already.</summary>
     public bool Convex = true;
@@ -56,6 +57,24 @@ public abstract class Collider : Component
             if (IsRegistered) World.Physics.TriggerFlagChanged(this);
         }
     }
+
+    /// <summary>
+    /// A trigger that standing triggers sense but that looks for nothing itself: a presence for volumes to count,
+    /// which makes no pairs with what is no trigger and costs no search of its own each step.
+    /// </summary>
+    public bool SensesNothing
+    {
+        get => sensesNothing;
+        set
+        {
+            if (sensesNothing == value) return;
+            sensesNothing = value;
+            if (IsRegistered) World.Physics.TriggerFlagChanged(this);
+        }
+    }
+
+    /// <summary>A trigger that looks for what it touches.</summary>
+    internal bool Searches => isTrigger && !sensesNothing;
 
     /// <summary>Offset of the shape's centre in the object's local space.</summary>
     public Vector3 Center

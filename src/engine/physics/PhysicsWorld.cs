@@ -197,9 +197,9 @@ public sealed partial class PhysicsWorld : EngineSystem
         ArgumentNullException.ThrowIfNull(a);
         ArgumentNullException.ThrowIfNull(b);
         var key = PhysicsMath.PairKey(UidOf(a), UidOf(b));
-        if (ignore) ignoredPairs.Add(key);
-        else ignoredPairs.Remove(key);
-        triggerCachesStale = true;
+        // Only a change of the table makes every trigger look again; doors say the same thing often.
+        var changed = ignore ? ignoredPairs.Add(key) : ignoredPairs.Remove(key);
+        if (changed) triggerCachesStale = true;
     }
 
     public bool GetIgnoreCollision(Collider a, Collider b) =>
@@ -223,7 +223,7 @@ public sealed partial class PhysicsWorld : EngineSystem
         c.Transform.Moved += c.PoseWatch;
         c.RefreshShape();
         StandsStill(c);
-        if (c.IsTrigger) AddTrigger(c);
+        if (c.Searches) AddTrigger(c);
         movingColliders.Add(c);
         MovingMembersChanged();
         ForgetTouching(c);
@@ -253,8 +253,8 @@ public sealed partial class PhysicsWorld : EngineSystem
 
     internal void TriggerFlagChanged(Collider c)
     {
-        if (c.IsTrigger && c.TriggerIndex < 0) AddTrigger(c);
-        else if (!c.IsTrigger && c.TriggerIndex >= 0) RemoveTrigger(c);
+        if (c.Searches && c.TriggerIndex < 0) AddTrigger(c);
+        else if (!c.Searches && c.TriggerIndex >= 0) RemoveTrigger(c);
         MarkChanged(c);
     }
 

@@ -75,7 +75,8 @@ public static class MorvahRig
     /// <summary>
     /// A still volume senses only what moves with a body, and her figure is moved by her agent alone. A trigger
     /// of her body's size on a kinematic body of its own lets the car's, the sauna's or the cell's volume count
-    /// her; as a trigger it pushes and wakes nothing, and it leaves her own volumes and their hearing as they were.
+    /// her; as a trigger it pushes and wakes nothing, it looks for nothing itself, and it leaves her own volumes
+    /// and their hearing as they were.
     /// </summary>
     private static void AddPresence(World world, SceneObject morvah)
     {
@@ -87,12 +88,13 @@ public static class MorvahRig
         var sensed = presence.AddComponent(new CapsuleCollider
         {
             IsTrigger = true,
+            SensesNothing = true,
             Radius = body?.Radius ?? 0.3f,
             Height = body?.Height ?? 1.8f,
             Center = body?.Center ?? new Vector3(0f, 0.9f, 0f),
         });
-        // Her own colliders need not hear of it, step after step.
+        // Her own volumes need not hear of it, step after step.
         foreach (var own in morvah.GetComponentsInChildren<Collider>(includeInactive: true))
-            if (own != sensed) world.Physics.IgnoreCollision(sensed, own);
+            if (own != sensed && own.IsTrigger) world.Physics.IgnoreCollision(sensed, own);
     }
 }

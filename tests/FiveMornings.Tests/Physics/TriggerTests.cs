@@ -36,6 +36,29 @@ public class TriggerTests
         Assert.Equal("enter Zone, stay Zone x2, exit Zone", ball.Summary());
     }
 
+    [Fact]
+    public void A_trigger_that_senses_nothing_is_sensed_by_a_standing_zone_and_touches_no_solid_and_no_sleeper()
+    {
+        var (world, zone, ball, body) = Setup();
+        var sphere = ball.SceneObject.GetComponent<SphereCollider>()!;
+        sphere.IsTrigger = true;
+        sphere.SensesNothing = true;
+        var wall = Box(world, "Wall", new Vector3(0, 0, 2.2f), new Vector3(2, 2, 0.2f)).SceneObject.AddComponent<MessageLog>();
+        var crate = Box(world, "Crate", new Vector3(0, -0.5f, 3.2f), new Vector3(1, 1, 1));
+        var sleeper = crate.SceneObject.AddComponent<Rigidbody>();
+        sleeper.UseGravity = false;
+        sleeper.Sleep();
+        var crateAt = crate.Transform.Position;
+        MoveBall(world, body, -2f);
+        foreach (var z in new[] { -1.2f, 0f, 1.2f }) MoveBall(world, body, z);
+        foreach (var z in new[] { 2.2f, 3.2f, 4f }) MoveBall(world, body, z);
+        Assert.Equal("enter Ball, stay Ball x2, exit Ball", zone.Summary());
+        Assert.Equal("enter Zone, stay Zone x2, exit Zone", ball.Summary());
+        Assert.Equal("", wall.Summary());
+        Assert.True(sleeper.IsSleeping);
+        Assert.Equal(crateAt, crate.Transform.Position);
+    }
+
     [Theory]
     [InlineData("deactivate ball", "enter Ball, stay Ball, exit Ball", "enter Zone, stay Zone")]
     [InlineData("deactivate zone", "enter Ball, stay Ball", "enter Zone, stay Zone, exit Zone")]
