@@ -1,7 +1,7 @@
 using System.Numerics;
 using FiveMornings.Engine;
 using FiveMornings.Game;
-using FiveMornings.Tests.DayEnd;
+using FiveMornings.Tests.Scenario;
 
 namespace FiveMornings.Tests.Enemy;
 
@@ -29,32 +29,32 @@ public class StillVolumesSenseHerTests
     [MemberData(nameof(Volumes))]
     public void She_is_sensed_by_the_volume_she_stands_in_and_not_once_she_has_gone(string name)
     {
-        var day = new HouseDay();
-        var far = day.PlayerStart;
-        var volume = name == "BearTrap" ? SetTrap(day) : day.One(name);
+        var play = HouseScenario.Load().WakeUp();
+        var volume = name == "BearTrap" ? SetTrap(play) : play.One(name);
         var box = volume.GetComponent<BoxCollider>()!;
         var watcher = volume.AddComponent<Watcher>();
-        var inside = new Vector3((box.Bounds.Min.X + box.Bounds.Max.X) / 2f, box.Bounds.Min.Y, (box.Bounds.Min.Z + box.Bounds.Max.Z) / 2f);
-        day.PlaceMorvah(inside, inside + Vector3.UnitX);
-        day.Enemy.Enabled = false;
-        day.Sim.RunFor(0.2);
-        var feet = day.Morvah.Transform.Position;
         var b = box.Bounds;
+        var inside = new Vector3((b.Min.X + b.Max.X) / 2f, b.Min.Y, (b.Min.Z + b.Max.Z) / 2f);
+        play.PlaceMorvah(inside, inside + Vector3.UnitX);
+        // Only where she is counts here, not where her round would take her.
+        play.Enemy.Enabled = false;
+        play.Run(0.2);
+        var feet = play.Morvah.Transform.Position;
         Assert.True(feet.X > b.Min.X && feet.X < b.Max.X && feet.Z > b.Min.Z && feet.Z < b.Max.Z && feet.Y < b.Max.Y && feet.Y + 1.5f > b.Min.Y,
             $"she stands at {feet}, outside {b}");
         Assert.Equal(["in morvah"], watcher.Seen);
-        if (name == "morvahStandCarTrigger") Assert.True(day.Enemy.morvahStandBesideCar);
+        if (name == "morvahStandCarTrigger") Assert.True(play.Enemy.morvahStandBesideCar);
 
-        day.PlaceMorvah(day.MorvahStart, far);
-        day.Sim.RunFor(0.2);
+        play.PlaceMorvah(play.One(SceneNames.MorvahStartPos).Transform.Position, inside);
+        play.Run(0.2);
         Assert.Equal(["in morvah", "out morvah"], watcher.Seen);
-        if (name == "morvahStandCarTrigger") Assert.False(day.Enemy.morvahStandBesideCar);
+        if (name == "morvahStandCarTrigger") Assert.False(play.Enemy.morvahStandBesideCar);
     }
 
     /// <summary>One of her traps, set on the floor before a bed, as her dropping one makes it.</summary>
-    private static SceneObject SetTrap(HouseDay day)
+    private static SceneObject SetTrap(HouseScenario play)
     {
-        var trap = day.World.Instantiate(day.Enemy.bearTrap!, day.One("BedTargetTemp2").Transform.Position, Quaternion.Identity);
+        var trap = play.World.Instantiate(play.Enemy.bearTrap!, play.One("BedTargetTemp2").Transform.Position, Quaternion.Identity);
         trap.SetActive(true);
         return trap;
     }

@@ -1,7 +1,7 @@
 using System.Numerics;
 using FiveMornings.Engine;
 using FiveMornings.Game;
-using FiveMornings.Tests.DayEnd;
+using FiveMornings.Tests.Scenario;
 
 namespace FiveMornings.Tests.Player;
 
@@ -11,20 +11,19 @@ public class FallOutOfTheWorldTests
     [Fact]
     public void Dropping_off_the_edge_of_the_grounds_puts_him_back_at_his_reset_place_standing()
     {
-        var day = new HouseDay();
-        var lawn = day.World.FindAllNamedIncludingInactive("Lawn").SelectMany(o => o.GetComponents<Collider>())
+        var play = HouseScenario.Load().WakeUp();
+        var lawn = play.World.FindAllNamedIncludingInactive("Lawn").SelectMany(o => o.GetComponents<Collider>())
             .Select(c => c.Bounds).Aggregate((a, b) => new Bounds(Vector3.Min(a.Min, b.Min), Vector3.Max(a.Max, b.Max)));
-        var capsule = day.Player.GetComponent<CharacterController>()!;
-        day.Player.Transform.Position = new Vector3(lawn.Max.X + 3f, lawn.Max.Y + 0.5f, (lawn.Min.Z + lawn.Max.Z) / 2f);
-        day.Sim.RunFor(0.5);
-        Assert.True(day.Player.Transform.Position.Y < lawn.Min.Y, $"he never fell: he is at {day.Player.Transform.Position}");
+        var capsule = play.Player.GetComponent<CharacterController>()!;
+        play.PlacePlayer(new Vector3(lawn.Max.X + 3f, lawn.Max.Y + 0.5f, (lawn.Min.Z + lawn.Max.Z) / 2f));
+        play.Run(0.5);
+        Assert.True(play.Player.Transform.Position.Y < lawn.Min.Y, $"he never fell: he is at {play.Player.Transform.Position}");
 
-        var home = day.One(SceneNames.PlayerStartPos).Transform.Position;
-        Assert.True(day.Sim.RunUntil(() => Vector3.Distance(day.Player.Transform.Position, home) < 1f, 10),
-            $"he was not put back: he is at {day.Player.Transform.Position}, grounded {capsule.IsGrounded}");
-        day.Sim.RunFor(1);
+        var home = play.One(SceneNames.PlayerStartPos).Transform.Position;
+        play.WaitUntil(() => Vector3.Distance(play.Player.Transform.Position, home) < 1f, 10, "him to be put back at his reset place");
+        play.Run(1);
         Assert.True(capsule.IsGrounded);
-        Assert.True(Vector3.Distance(day.Player.Transform.Position, home) < 1f, $"he is at {day.Player.Transform.Position}");
-        Assert.True(day.Player.ActiveSelf);
+        Assert.True(Vector3.Distance(play.Player.Transform.Position, home) < 1f, $"he is at {play.Player.Transform.Position}");
+        Assert.True(play.Player.ActiveSelf);
     }
 }
