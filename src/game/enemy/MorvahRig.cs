@@ -75,8 +75,8 @@ public static class MorvahRig
     /// <summary>
     /// A still volume senses only what moves with a body, and her figure is moved by her agent alone. A trigger
     /// of her body's size on a kinematic body of its own lets the car's, the sauna's or the cell's volume count
-    /// her; as a trigger it pushes and wakes nothing, it looks for nothing itself, and it leaves her own volumes
-    /// and their hearing as they were.
+    /// her; as a trigger it pushes and wakes nothing, and it looks for nothing itself. Her own near volumes
+    /// meet it too and pass it over, as they answer only the player.
     /// </summary>
     private static void AddPresence(World world, SceneObject morvah)
     {
@@ -85,7 +85,7 @@ public static class MorvahRig
         presence.Layer = BodyLayer;
         presence.AddComponent(new Rigidbody { IsKinematic = true, UseGravity = false });
         var body = morvah.GetComponent<CapsuleCollider>();
-        var sensed = presence.AddComponent(new CapsuleCollider
+        presence.AddComponent(new CapsuleCollider
         {
             IsTrigger = true,
             SensesNothing = true,
@@ -93,8 +93,5 @@ public static class MorvahRig
             Height = body?.Height ?? 1.8f,
             Center = body?.Center ?? new Vector3(0f, 0.9f, 0f),
         });
-        // Her own volumes need not hear of it, step after step.
-        foreach (var own in morvah.GetComponentsInChildren<Collider>(includeInactive: true))
-            if (own != sensed && own.IsTrigger) world.Physics.IgnoreCollision(sensed, own);
     }
 }

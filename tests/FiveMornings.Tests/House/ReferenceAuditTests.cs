@@ -92,6 +92,15 @@ public sealed class ReferenceAuditTests(RiggedHouseFixture house) : IClassFixtur
         // The procedural textures are what make it a house and not grey boxes.
         Assert.True(renderers.Count(r => r.SharedMaterial.Texture != SurfaceTexture.None) > renderers.Count / 2);
     }
+
+    [Fact]
+    public void BuildingTheHouseGivesNoStaticRendererACopyOfItsMaterialSoTheWindowBatchesThemByMaterial()
+    {
+        var renderers = house.World.FindComponents<MeshRenderer>(includeInactive: true).Where(r => r.Static).ToList();
+        Assert.All(renderers, r => Assert.False(r.HasOwnMaterial, r.SceneObject.Name));
+        // Most walls, floors and boards share their look with others.
+        Assert.True(renderers.Select(r => r.SharedMaterial).Distinct().Count() * 10 < renderers.Count);
+    }
 }
 
 /// <summary>The audit itself, on a scene small enough to see what it reports.</summary>
