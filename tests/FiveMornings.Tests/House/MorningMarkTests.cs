@@ -56,7 +56,7 @@ public class MorningMarkTests
         {
             var renderers = mark.GetComponentsInChildren<MeshRenderer>(includeInactive: true);
             Assert.True(renderers.Count >= 5, $"{mark.Name} is made of {renderers.Count} parts");
-            Assert.All(renderers, r => Assert.True(IsDarkRed(r.Material.Color), $"{r.SceneObject.Name} is {r.Material.Color}"));
+            Assert.All(renderers, r => Assert.True(IsDarkRed(r.SharedMaterial.Color), $"{r.SceneObject.Name} is {r.SharedMaterial.Color}"));
             Assert.Empty(mark.GetComponentsInChildren<Collider>(includeInactive: true));
         }
         Assert.True(day.bloodOnBed!.Transform.IsChildOf(world.FindAllNamedIncludingInactive("Bed1")[0].Transform));

@@ -16,9 +16,7 @@ public class changeTextureNightmare : Component
         var renderers = SceneObject.GetComponentsInChildren<MeshRenderer>(true);
         if (RendererIndex >= renderers.Count) return;
         var nightmare = World.Settings.GetInt(SettingsKeys.NightMareOnOff, 0) == 1;
-        // Its own copy: the house shares materials between many surfaces.
-        var material = renderers[RendererIndex].Material.Copy();
-        material.Texture = nightmare ? nightmareTexture : normalTexture;
-        renderers[RendererIndex].Material = material;
+        // Through its own material: the house shares materials between many surfaces.
+        renderers[RendererIndex].Material.Texture = nightmare ? nightmareTexture : normalTexture;
     }
 }
