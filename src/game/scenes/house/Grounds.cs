@@ -45,10 +45,10 @@ public static class Grounds
         b.WallZ("TunnelExitWall", exit.X1 + 0.1f, exit.Z0, exit.Z1, 0f, 0.6f, Stone);
         b.WallX("TunnelExitWall", exit.Z0 - 0.1f, exit.X0 - 0.2f, exit.X1 + 0.2f, 0f, 0.6f, Stone);
         // Whatever falls out of the world drops into this catcher, which puts him (and a thing he let go of)
-        // back where it belongs; anything else loose comes to rest on the solid bottom under it.
-        var catcher = new Vector3(Land.Width + 200f, 10f, Land.Depth + 200f);
-        b.Volume("ResetFloor", new Vector3(Land.CenterX, -20f, Land.CenterZ), catcher, SceneNames.Tags.ResetFloor);
-        b.Blocker("WorldBottom", new Vector3(Land.CenterX, -30f, Land.CenterZ), catcher,
+        // back where it belongs; anything else loose comes to rest on the solid bottom just under it.
+        var across = new Vector3(Land.Width + 200f, 0f, Land.Depth + 200f);
+        b.Volume("ResetFloor", new Vector3(Land.CenterX, -14f, Land.CenterZ), across with { Y = 2f }, SceneNames.Tags.ResetFloor);
+        b.Blocker("WorldBottom", new Vector3(Land.CenterX, -20f, Land.CenterZ), across with { Y = 10f },
             System.Numerics.Quaternion.Identity, SceneNames.Tags.Untagged, SceneNames.Layers.Default);
     }
 
