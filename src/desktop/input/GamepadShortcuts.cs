@@ -18,6 +18,7 @@ public static class GamepadShortcuts
         (GamepadButton.DpadUp, Key.F),        // lay the plank
         (GamepadButton.DpadLeft, Key.G),      // pepper spray
         (GamepadButton.DpadRight, Key.R),     // the remote
+        (GamepadButton.DpadDown, Key.T),      // prise open the trap that holds him
         (GamepadButton.Select, Key.P),        // the options
     ];
 

@@ -77,6 +77,8 @@ public sealed class InterfaceRenderer : IDisposable
             ? ControlState.Plain
             : new ControlState(hovered && owner.Interactable, owner.IsPressed, !owner.Interactable);
         var image = obj.GetComponent<UiImage>();
+        // A control whose own picture is switched off is hidden with it, skin, label and key alike.
+        if (owner != null && owner.GetComponent<UiImage>() is { Enabled: false }) return;
 
         // Controls without a picture of their own get the built-in skin.
         if (image is not { Enabled: true })

@@ -117,7 +117,7 @@ public static class PickUpTargets
             if (!Use(h, Melon, h.cutThingsHereText)) return;
             PickUp.Show(h.giljoCutArea, false);
             PickUp.Show(h.melonInPlace, true);
-            LateLinks.SetFlag(h.giljotin, "giljotinTrigger", "meloninPlace", true);
+            if (h.giljotin?.GetComponent<giljotinTrigger>() is { } block) block.meloninPlace = true;
             Placed(h, Melon, h.placeMelon);
         },
         ["stortkugg"] = LargeCog,

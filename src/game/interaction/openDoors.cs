@@ -343,7 +343,7 @@ public class openDoors : Component
     public virtual void garagedoorOpen() => LateLinks.SetFlag(carSensorFront, "carFrontSensor", "garagedoorOpen", true);
 
     /// <summary>The blood screen's stuck reaction (fan blades, the crow).</summary>
-    public virtual void playerStuck() => LateLinks.Call(bloodScreenHolder, "playerInBeartrap", "playerStuck");
+    public virtual void playerStuck() => bloodScreenHolder?.GetComponent<playerInBeartrap>()?.playerStuck();
 
     /// <summary>The crow sees him reach into its nest.</summary>
     public virtual void crowPlayerSteal() => LateLinks.SetFlag(Crow, "CrowControl", "playerSteal", true);

@@ -15,7 +15,7 @@ public class CaptureWiringTests
     {
         [typeof(endDay)] =
         [
-            "carButton", "trapButtonUI", "trapButton", "trapBar",
+            "carButton",
             "cameraSee", "prisonDoorTrigger", "prisonGaller", "prisonGallerColliders",
             "brunnsvevButton", "bastuSteamHolder", "Spider", "MorvahEyeLock",
             "MorvahBlindSensor", "spraySoundHolder",
@@ -24,7 +24,7 @@ public class CaptureWiringTests
         [
             "bastuSteamHolder", "spraySoundholder",
         ],
-        [typeof(playerCaught)] = ["spiderPos", "removeBar", "trapButton", "trapBar", "CarButton"],
+        [typeof(playerCaught)] = ["spiderPos", "CarButton"],
         [typeof(HideButton)] = ["spraySoundholder", "sprayParticle"],
         [typeof(bedEyes)] = [], [typeof(bedTrigger)] = [], [typeof(morvahStandCarTrigger)] = [],
         [typeof(resetDay)] = [], [typeof(furnitureControlls)] = [],

@@ -87,17 +87,10 @@ public static class HouseActors
         return enemy;
     }
 
-    /// <summary>A sprung trap's jaws on a plate, kept inactive as the template of the traps she sets.</summary>
+    /// <summary>An open trap kept inactive out of sight, the template of the traps she sets.</summary>
     private static SceneObject BearTrap(HouseBuilder b, string name, Material metal)
     {
-        var trap = b.Group(name, new Vector3(0, -50f, 0));
-        b.Decor(name + "Plate", new Vector3(0, 0.02f, 0), new Vector3(0.5f, 0.03f, 0.5f), metal, trap, isStatic: false);
-        foreach (var side in new[] { -1f, 1f })
-        {
-            b.Decor(name + "Jaw", new Vector3(0, 0.09f, side * 0.22f), new Vector3(0.5f, 0.12f, 0.03f), metal, trap, isStatic: false);
-            b.Decor(name + "Spring", new Vector3(side * 0.3f, 0.04f, 0), new Vector3(0.12f, 0.05f, 0.08f), metal, trap, PrimitiveShape.Cylinder, isStatic: false);
-        }
-        trap.AddComponent(new BoxCollider { Size = new Vector3(0.6f, 0.2f, 0.6f), Center = new Vector3(0, 0.1f, 0), IsTrigger = true });
+        var trap = TrapModels.BearTrap(b, name, new Vector3(0, -50f, 0), 0f, metal);
         trap.SetActive(false);
         return trap;
     }

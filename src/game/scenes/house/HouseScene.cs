@@ -21,6 +21,7 @@ public static class HouseScene
         HouseAmbienceRig.Build(house, day, capture);
         HouseItemPlacement.Build(house, day.Day);
         HouseDropNoises.Build(house, hand.Inventory, markerTemplate);
+        HouseTrapsRig.Build(house, day, hand.Inventory, capture, markerTemplate);
         HousePickUpRig.Build(house, hand, capture);
         HouseButtonHolders.Build(house, day.Canvas, hand.Inventory, capture);
         HouseOptionMenu.Build(world, day.Canvas);

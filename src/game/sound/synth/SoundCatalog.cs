@@ -12,6 +12,7 @@ public static class SoundCatalog
             .Concat(BodySounds.Recipes())
             .Concat(WeaponSounds.Recipes())
             .Concat(MechanismSounds.Recipes())
+            .Concat(TrapSounds.Recipes())
             .Concat(OutdoorSounds.Recipes())
             .Concat(CreatureSounds.Recipes())
             .Concat(MusicLoops.Recipes())
