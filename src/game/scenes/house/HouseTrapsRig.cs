@@ -37,7 +37,7 @@ public static class HouseTrapsRig
         house.SeeRay.AddComponent(new seeBearTrap
         {
             button = release.GetComponent<UiImage>(), removeBar = bar, SeeRay = house.SeeRay, player = house.Player,
-            joystick = canvas.Controls, crawlButton = canvas.CrouchButtonParent, allBedButtons = canvas.BedButtons,
+            joystick = canvas.Stick.SceneObject, crawlButton = canvas.CrouchButtonParent, allBedButtons = canvas.BedButtons,
             removeBeartrapSound = SoundLibrary.Shared.Get(TrapSounds.Release), removeBeartrapOrganicSound = SoundLibrary.Shared.Get(TrapSounds.ReleaseOrganic),
         });
         release.AddComponent(new removeBeartrap { removeBar = bar, rayHolder = house.SeeRay, layerMask = ~(1 << SceneNames.Layers.PlayerBody) });
@@ -66,7 +66,8 @@ public static class HouseTrapsRig
     private static void Wire(BearTrap trap, HouseParts house, HouseCanvas canvas, Transform markerTemplate)
     {
         (trap.Morvah, trap.spawnObject) = (house.Morvah, markerTemplate);
-        (trap.joystick, trap.footstepScriptHolder, trap.player, trap.playerHead) = (canvas.Controls, house.Eye, house.Player, house.PlayerHead);
+        // The stick alone: the look pad beside it stays, so he can still look down at the jaws.
+        (trap.joystick, trap.footstepScriptHolder, trap.player, trap.playerHead) = (canvas.Stick.SceneObject, house.Eye, house.Player, house.PlayerHead);
         (trap.MorvahEye, trap.crawlButtonParent, trap.crawlButton) = (house.MorvahEyes, canvas.CrouchButtonParent, canvas.CrouchButton.SceneObject);
         (trap.allBedButtons, trap.gameController) = (canvas.BedButtons, house.GameController);
     }
