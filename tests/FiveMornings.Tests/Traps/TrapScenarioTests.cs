@@ -21,7 +21,7 @@ public class TrapScenarioTests
     [Fact]
     public void He_walks_into_the_corridor_trap_is_held_under_blood_and_holding_the_release_key_long_enough_frees_him()
     {
-        var play = HouseScenario.Load().WakeUp();
+        var play = Morning();
         KeepHerInTheCellar(play);
         var trap = CorridorTrap(play);
         OutOfTheBedroom(play);
@@ -62,7 +62,7 @@ public class TrapScenarioTests
     [Fact]
     public void The_freeze_trap_dropped_into_a_bear_trap_springs_it_empty_and_he_walks_on()
     {
-        var play = HouseScenario.Load().WakeUp();
+        var play = Morning();
         KeepHerInTheCellar(play);
         TakeTheFreezeTrap(play);
         var trap = CorridorTrap(play);
@@ -88,7 +88,7 @@ public class TrapScenarioTests
     [Fact]
     public void A_trap_she_sets_on_her_round_holds_him_when_he_comes_that_way()
     {
-        var play = HouseScenario.Load().WakeUp();
+        var play = Morning();
         // Set-up: while he is still behind the bedroom door she stands in the corridor's east end at the close
         // of a search, where she sets her trap; then she is sent down to the cellar.
         var east = CorridorPoint(play, "StoreroomDoor");
@@ -115,7 +115,7 @@ public class TrapScenarioTests
     [Fact]
     public void The_freeze_trap_set_down_in_the_corridor_freezes_her_when_she_steps_on_it()
     {
-        var play = HouseScenario.Load().WakeUp();
+        var play = Morning();
         KeepHerInTheCellar(play);
         TakeTheFreezeTrap(play);
         play.WalkTo(CorridorPoint(play, "SR3Door"));
@@ -137,11 +137,103 @@ public class TrapScenarioTests
         Assert.False(set.steam.Emitting);
     }
 
+    [Fact]
+    public void The_blade_he_lets_fall_cuts_the_melon_he_laid_on_the_block_shows_the_key_calls_her_and_the_lever_comes_back()
+    {
+        var play = Morning();
+        KeepHerAtTheTopOfTheHouse(play);
+        // Set-up: he starts by the kitchen's fridge.
+        var fridgeDoor = play.One("kylDoor");
+        var melon = play.World.FindAllWithTag("melon").First(o => o.Transform.Parent?.SceneObject.Name != "HandHolder" && o.GetComponent<Rigidbody>() == null);
+        play.PlacePlayer(play.World.Navigation.SamplePosition(melon.Transform.Position, 3f, out var near) ? near.Position : melon.Transform.Position);
+        play.WalkTo(fridgeDoor.Name, stopAt: 1.1f);
+        play.LookAt(fridgeDoor.Name);
+        play.Press("openDoorButton");
+        play.Run(1.5);
+        play.LookAt(melon.Transform.Position);
+        play.Press("PickUpButton");
+        Assert.True(play.Inventory.havemelon);
+
+        var block = play.One("giljoCutArea");
+        // Set-up: the way down is another test's; he starts again in the cellar, a few steps from the block.
+        play.PlacePlayer(play.World.Navigation.SamplePosition(block.Transform.Position + block.Transform.Forward * 2f, 2f, out var below) ? below.Position : block.Transform.Position);
+        play.Run(0.3);
+        play.WalkTo(block.Transform.Position, within: 1.0f);
+        play.LookAt(block.Transform.Position);
+        play.Press(Key.E);
+        var guillotine = play.One("giljotin").GetComponent<giljotinTrigger>()!;
+        Assert.True(guillotine.meloninPlace);
+        var lever = play.One("giljotinSpak");
+        play.LookAt(lever.Name);
+        play.Press("openDoorButton");
+        play.WaitUntil(() => play.One("deladMelon").ActiveSelf, 2, "the blade to cut the melon");
+
+        Assert.False(play.One("melonInPlace").ActiveSelf);
+        Assert.True(play.One("melonKey").ActiveSelf, "the key inside shows");
+        Assert.False(guillotine.meloninPlace);
+        Assert.Equal(SceneNames.Tags.Untagged, lever.Tag);
+        Assert.True(play.Enemy.morvahHearObject, "the crash calls her");
+        Assert.NotNull(play.World.Find(EnemyAIMorvah.MarkerName));
+        play.WaitUntil(() => lever.Tag == giljotinTrigger.LeverTag, giljotinTrigger.LeverBackSeconds + 0.3, "the lever to be ready again");
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_gas_can_going_up_kills_him_through_the_death_view_or_knocks_her_out_whoever_the_blast_reaches_first(bool heIsBeside)
+    {
+        var play = Morning();
+        var can = play.World.FindAllWithTag("gascan").First(o => o.GetComponent<explode>() != null);
+        var blast = play.One(HouseTrapsRig.GascanExplosion);
+        var beside = play.World.Navigation.SamplePosition(can.Transform.Position, 3f, out var point) ? point.Position : can.Transform.Position;
+        // Set-up: one of them stands by the can; the other is far off.
+        if (heIsBeside)
+        {
+            KeepHerAtTheTopOfTheHouse(play);
+            play.PlacePlayer(beside);
+        }
+        else play.PlaceMorvah(beside, can.Transform.Position);
+        play.Run(0.3);
+        // The shot that sets it off is the gun's; here the can is set off as the gun would.
+        can.GetComponent<explode>()!.explodeNow();
+        play.Run(0.2);
+        Assert.True(blast.ActiveSelf);
+        Assert.All(can.GetComponentsInChildren<MeshRenderer>(), r => Assert.False(r.Enabled));
+        var caught = play.Player.GetComponent<playerCaught>()!;
+        if (heIsBeside)
+        {
+            Assert.True(play.Enemy.dontHitPlayer, "the death view runs");
+            Assert.False(play.Enemy.hitByGun);
+            play.WaitUntil(() => play.One("GameController").GetComponent<endDay>()!.enDayStart, 3, "the day to end");
+        }
+        else
+        {
+            Assert.True(play.Enemy.hitByGun, "the blast knocks her out");
+            Assert.False(caught.explodingPlayer);
+        }
+        // Its second is over: the blast is only fire now.
+        play.Run(1.0);
+        Assert.False(blast.GetComponent<explodeTrigger>()!.live);
+    }
+
     // ---- steps -----------------------------------------------------------------------------------
+
+    /// <summary>The first morning, once he has the stick and she walks.</summary>
+    private static HouseScenario Morning()
+    {
+        var play = HouseScenario.Load().WakeUp();
+        play.WaitUntil(() => play.PlayerIsUp, 5, "him up and her awake");
+        play.Run(0.1);
+        return play;
+    }
 
     /// <summary>Set-up: she is put in the cellar, far from the upper floor, so she cannot come up in the time a test takes.</summary>
     private static void KeepHerInTheCellar(HouseScenario play) =>
         play.PlaceMorvah(play.One("Boiler").Transform.Position + new Vector3(-1.5f, 0, 0), play.One("CellarTable").Transform.Position);
+
+    /// <summary>Set-up: she is put up in the attic's far room, away from the ground floor and the garage.</summary>
+    private static void KeepHerAtTheTopOfTheHouse(HouseScenario play) =>
+        play.PlaceMorvah(play.One(HouseTrapsRig.CorridorTrap).Transform.Position + new Vector3(2f, 0, 0), play.One("BedroomDoor").Transform.Position);
 
     /// <summary>A point of the upper corridor's middle, across from a door.</summary>
     private static Vector3 CorridorPoint(HouseScenario play, string door)
