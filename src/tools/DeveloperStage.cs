@@ -13,7 +13,7 @@ namespace FiveMornings.Tools;
 /// </summary>
 public sealed class DeveloperStage : Component
 {
-    public static readonly IReadOnlyList<string> Names = ["table", "noise", "underbed", "capture", "take", "hint", "door"];
+    public static readonly IReadOnlyList<string> Names = ["table", "noise", "underbed", "capture", "take", "hint", "door", "trap", "freeze", "guillotine"];
 
     public string Stage = "";
     public Log Log = null!;
@@ -39,6 +39,9 @@ public sealed class DeveloperStage : Component
             "take" => TakeTheBook(),
             "hint" => TryTheSafe(),
             "door" => OpenTheDoor(),
+            "trap" => CaughtInTheTrap(),
+            "freeze" => FrozenOnTheTrap(),
+            "guillotine" => TheBladeFalls(),
             _ => CaughtInTheCorridor(),
         };
     }
@@ -143,6 +146,70 @@ public sealed class DeveloperStage : Component
         Named("openDoorButton").GetComponent<pressOpenDoor>()!.pressDoor();
         yield return new WaitSeconds(0.4f);
         Note($"the door swings: {Named("BedroomDoor").Tag}");
+    }
+
+    /// <summary>He steps into the corridor's bear trap, looks down at it and holds the release button until it lets go.</summary>
+    private IEnumerator CaughtInTheTrap()
+    {
+        PlaceMorvah(new Vector3(3.3f, -3.2f, 12f), new Vector3(-2.5f, -3.2f, 8.2f));
+        var trap = Named(Game.House.HouseTrapsRig.CorridorTrap);
+        PlacePlayer(trap.Transform.Position + new Vector3(1.4f, 0.02f, 0f), -90f);
+        yield return null;
+        LookDownAt(trap.Transform.Position);
+        Note("the open trap lies before him");
+        yield return new WaitSeconds(1f);
+        var body = Player.GetComponent<CharacterController>()!;
+        // He walks in as the stick would take him, a step at a time.
+        while (trap.Tag != ArmedBearTraps.ArmedTag)
+        {
+            body.Move(new Vector3(-2f * World.Time.DeltaTime, 0f, 0f));
+            yield return null;
+        }
+        Note("the trap holds him");
+        yield return new WaitSeconds(0.3f);
+        LookDownAt(trap.Transform.Position);
+        yield return new WaitSeconds(1.5f);
+        Named(Game.House.HouseTrapsRig.ReleaseButton).GetComponent<removeBeartrap>()!.PointerDown();
+        Note("he holds the release button");
+        while (!trap.IsDestroyed) yield return null;
+        Note("the trap lets go");
+    }
+
+    /// <summary>His freeze trap lies armed in the upper corridor; she comes along it toward him and steps on it.</summary>
+    private IEnumerator FrozenOnTheTrap()
+    {
+        var template = Named(SceneNames.GameController).GetComponent<InventoryController>()!.newfreezeTrap!;
+        var at = new Vector3(-1f, 3.25f, 8f);
+        World.Instantiate(template, at, Quaternion.Identity).SetActive(true);
+        PlacePlayer(new Vector3(5f, 3.22f, 8f), -90f);
+        PlaceMorvah(new Vector3(-6f, 3.2f, 8f), at);
+        while (!Enemy.freeze) yield return null;
+        Note("she is frozen on the trap");
+    }
+
+    /// <summary>The melon lies on the guillotine's block; he pulls the lever and the blade comes down on it.</summary>
+    private IEnumerator TheBladeFalls()
+    {
+        PlaceMorvah(new Vector3(-6.5f, 3.2f, 4.5f), new Vector3(-6.5f, 3.2f, 8f));
+        StandBefore(Named("giljoCutArea"));
+        Named("giljoCutArea").SetActive(false);
+        Named("melonInPlace").SetActive(true);
+        var block = Named("giljotin");
+        block.GetComponent<giljotinTrigger>()!.meloninPlace = true;
+        yield return new WaitSeconds(1f);
+        block.GetComponent<Engine.Animation>()!.Play("giljotinOn");
+        Note("the lever is pulled");
+        while (!Named("deladMelon").ActiveSelf) yield return null;
+        Note("the melon is cut");
+    }
+
+    private void LookDownAt(Vector3 point)
+    {
+        var eye = Named(SceneNames.MainCamera).Transform.Position;
+        var to = point - eye;
+        var level = MathF.Sqrt(to.X * to.X + to.Z * to.Z);
+        Player.Transform.LocalEulerAngles = new Vector3(0f, MathF.Atan2(to.X, to.Z) * 180f / MathF.PI, 0f);
+        World.FindComponents<CameraFollowExample>().First(c => c.playerHead != null).rotationx = MathF.Atan2(to.Y, level) * 180f / MathF.PI;
     }
 
     private PickUp Hand => Named(Game.House.HouseInventoryRig.HandHolder).GetComponent<PickUp>()!;

@@ -97,7 +97,7 @@ public static class HouseTrapsRig
         var button = ui.Button(ReleaseButton, canvas.Root, UiBuilder.BottomCenter, new Vector2(0, -260), new Vector2(220, 220), "Free", ReleaseKey, 40f, UiBuilder.Center);
         var face = button.SceneObject.AddComponent(new UiImage { Color = new Color(0.32f, 0.05f, 0.04f, 0.75f), Sprite = "Disc" });
         face.Enabled = false;
-        var track = ui.Image(ReleaseBar + "Track", canvas.Root, UiBuilder.BottomCenter, new Vector2(0, -110), new Vector2(420, 30), new Color(0.08f, 0.07f, 0.06f, 0.6f), cornerRadius: 15f, pivot: UiBuilder.Center);
+        var track = ui.Image(ReleaseBar + "Track", canvas.Root, UiBuilder.BottomCenter, new Vector2(0, -110), new Vector2(420, 30), Color.Clear, cornerRadius: 15f, pivot: UiBuilder.Center);
         track.GetComponent<UiImage>()!.RaycastTarget = false;
         var fill = ui.Image(ReleaseBar, track, UiBuilder.TopLeft, Vector2.Zero, new Vector2(420, 30), new Color(0.86f, 0.72f, 0.42f, 0.95f), cornerRadius: 15f);
         var bar = fill.GetComponent<UiImage>()!;
