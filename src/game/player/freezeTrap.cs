@@ -83,6 +83,6 @@ public class freezeTrap : NoiseSource
 
     private void Show(Material? look)
     {
-        if (rend != null && look != null) rend.Material = look;
+        if (rend != null && look != null) rend.SharedMaterial = look;
     }
 }

@@ -12,8 +12,10 @@ public class StillVolumesSenseHerTests
     private sealed class Watcher : Component
     {
         public readonly List<string> Seen = new();
-        protected override void OnTriggerEnter(Collider other) => Seen.Add("in " + other.SceneObject.Tag);
-        protected override void OnTriggerExit(Collider other) => Seen.Add("out " + other.SceneObject.Tag);
+        /// <summary>A trap lies on a body of its own and so feels the floor and her near volume too: it watches her presence only.</summary>
+        public Func<Collider, bool> Counts = _ => true;
+        protected override void OnTriggerEnter(Collider other) { if (Counts(other)) Seen.Add("in " + other.SceneObject.Tag); }
+        protected override void OnTriggerExit(Collider other) { if (Counts(other)) Seen.Add("out " + other.SceneObject.Tag); }
     }
 
     public static TheoryData<string> Volumes => new()
@@ -33,6 +35,7 @@ public class StillVolumesSenseHerTests
         var volume = name == "BearTrap" ? SetTrap(play) : play.One(name);
         var box = volume.GetComponent<BoxCollider>()!;
         var watcher = volume.AddComponent<Watcher>();
+        if (name == "BearTrap") watcher.Counts = other => other.SceneObject.Name == MorvahRig.PresenceName;
         var b = box.Bounds;
         var inside = new Vector3((b.Min.X + b.Max.X) / 2f, b.Min.Y, (b.Min.Z + b.Max.Z) / 2f);
         play.PlaceMorvah(inside, inside + Vector3.UnitX);
@@ -51,11 +54,11 @@ public class StillVolumesSenseHerTests
         if (name == "morvahStandCarTrigger") Assert.False(play.Enemy.morvahStandBesideCar);
     }
 
-    /// <summary>One of her traps, set on the floor before a bed, as her dropping one makes it.</summary>
+    /// <summary>The volume of one of her traps, set on the floor before a bed, as her dropping one makes it.</summary>
     private static SceneObject SetTrap(HouseScenario play)
     {
         var trap = play.World.Instantiate(play.Enemy.bearTrap!, play.One("BedTargetTemp2").Transform.Position, Quaternion.Identity);
         trap.SetActive(true);
-        return trap;
+        return trap.GetComponentsInChildren<BoxCollider>().First(c => c.IsTrigger).SceneObject;
     }
 }

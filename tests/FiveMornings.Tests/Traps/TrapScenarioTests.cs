@@ -123,7 +123,7 @@ public class TrapScenarioTests
         play.Press("DropObjectButton");
         var set = play.WaitUntil(() => play.World.FindComponent<freezeTrap>() is { trapActivated: true }, 2, "the trap to land and arm") >= 0
             ? play.World.FindComponent<freezeTrap>()! : null!;
-        Assert.Same(TrapModels.Armed, set.rend!.Material);
+        Assert.Same(TrapModels.Armed, set.rend!.SharedMaterial);
 
         // He backs off east; she comes from the west end toward him and the noise, over the trap.
         play.WalkTo(CorridorPoint(play, "StoreroomDoor"));
@@ -132,7 +132,7 @@ public class TrapScenarioTests
         Assert.Equal(SceneNames.Tags.Untagged, set.SceneObject.Tag);
         Assert.False(set.trapActivated);
         Assert.True(set.steam!.Emitting);
-        Assert.Same(TrapModels.Disarmed, set.rend.Material);
+        Assert.Same(TrapModels.Disarmed, set.rend.SharedMaterial);
         play.WaitUntil(() => set.SceneObject.Tag == freezeTrap.ItemTag, freezeTrap.CoolDownSeconds + 0.5, "the trap to cool and be a thing again");
         Assert.False(set.steam.Emitting);
     }
