@@ -49,6 +49,8 @@ internal static class SurfacePatterns
         SurfaceTexture.Metal => Metal(n, u, v),
         SurfaceTexture.Bark => Bark(n, u, v),
         SurfaceTexture.Leaves => Leaves(n, u, v),
+        SurfaceTexture.CrackedBrick => Cracked(n, u, v, 2, 0f),
+        SurfaceTexture.BrokenBrick => Cracked(n, u, v, 5, 0.22f),
         _ => Vector3.One,
     };
 
@@ -127,6 +129,30 @@ internal static class SurfacePatterns
         if (mortar) return new Vector3(0.9f, 0.88f, 0.84f) * (0.75f + n.Value(u, v, 64) * 0.2f);
         var tone = 0.62f + n.Hash(PatternNoise.Wrap(col, perRow), row) * 0.2f;
         return new Vector3(1f, 0.82f, 0.72f) * (tone * (0.85f + n.Fractal(u, v, 32, 2) * 0.25f));
+    }
+
+    /// <summary>
+    /// Brick split by dark cracks that wander out from the middle of the tile; the worse the damage, the more
+    /// cracks, and bricks knocked loose show the dark hollow behind them.
+    /// </summary>
+    private static Vector3 Cracked(PatternNoise n, float u, float v, int cracks, float holes)
+    {
+        var brick = Brick(n, u, v);
+        var du = u - 0.5f;
+        var dv = v - 0.5f;
+        var angle = MathF.Atan2(dv, du) / MathF.Tau + 0.5f;
+        var r = MathF.Sqrt(du * du + dv * dv);
+        var shade = 1f;
+        for (var i = 0; i < cracks; i++)
+        {
+            // Each crack is a ray from the centre whose direction drifts with the distance.
+            var heading = n.Hash(i, 17) + n.Value(r * 3f, i * 0.37f, 2, 6) * 0.08f;
+            var off = MathF.Abs(((angle - heading) % 1f + 1.5f) % 1f - 0.5f) * MathF.Tau * r;
+            var width = 0.006f + 0.01f * (1f - MathF.Min(1f, r * 1.6f));
+            if (off < width && r < 0.62f) shade = MathF.Min(shade, 0.18f + off / width * 0.4f);
+        }
+        if (holes > 0f && r < 0.4f && n.Fractal(u, v, 4, 3) < holes + (0.4f - r) * 0.6f) shade = MathF.Min(shade, 0.12f);
+        return brick * shade;
     }
 
     private static Vector3 Concrete(PatternNoise n, float u, float v)

@@ -226,8 +226,13 @@ public partial class EnemyAIMorvah
     }
 
     /// <summary>The car's start, forward and reverse buttons go when she pulls him out of the car.</summary>
-    public virtual void hideCarButtons() { }
+    public virtual void hideCarButtons()
+    {
+        if (Car is { } car) PlayerControlLock.HideControls(car.startButton, car.forwardButton, car.reverseButton);
+    }
 
-    /// <summary>Whether the car is being driven; it joins with the car.</summary>
-    public virtual bool carIsMoving() => false;
+    /// <summary>Whether the car is being driven: she cannot reach in while it runs.</summary>
+    public virtual bool carIsMoving() => Car?.carMoving == true;
+
+    private checkTheCar? Car => gameController?.GetComponent<checkTheCar>();
 }

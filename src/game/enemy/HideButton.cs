@@ -78,8 +78,12 @@ public abstract class HideButton : Component
         }
         if (button != null) button.Sprite = PlayerHiding ? UnhideTexture : hideTexture;
         // The caption says the same as the picture does.
-        if (btn1?.GetComponentInChildren<UiText>() is { } caption) caption.Text = PlayerHiding ? ComeOutCaption : HideCaption;
+        if (btn1?.GetComponentInChildren<UiText>() is { } caption) caption.Text = PlayerHiding ? LeaveCaption : EnterCaption;
     }
+
+    /// <summary>What the button says outside the place and inside it.</summary>
+    protected virtual string EnterCaption => HideCaption;
+    protected virtual string LeaveCaption => ComeOutCaption;
 
     public const string HideCaption = "Hide";
     public const string ComeOutCaption = "Come out";

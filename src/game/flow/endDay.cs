@@ -104,7 +104,7 @@ public class endDay : Component
 
         DayEnd.LeaveHiding(coffinButton1);
         DayEnd.LeaveHiding(coffinButton2);
-        carButton?.SetActive(false);
+        DayEnd.LeaveHiding(carButton);
         PlayerControlLock.ShowControls(trapButton, trapBar);
         if (trapButtonUI != null) trapButtonUI.Enabled = false;
 

@@ -166,7 +166,10 @@ public class InventoryController : Component
     }
 
     /// <summary>The car no longer counts the key as carried.</summary>
-    public virtual void carKeyLeavesHand() => LateLinks.SetFlag(gameController, "checkTheCar", "playerHaveCarKey", false);
+    public virtual void carKeyLeavesHand()
+    {
+        if (gameController?.GetComponent<checkTheCar>() is { } car) car.playerHaveCarKey = false;
+    }
 
     // ---- helpers ----------------------------------------------------------------------------------------
 

@@ -249,7 +249,10 @@ public class PickUp : Component
         Morvah?.GetComponent<EnemyAIMorvah>()?.PlayerCarriesTeddy(true);
     }
 
-    public virtual void CarKeyTaken() => LateLinks.SetFlag(gameController, "checkTheCar", "playerHaveCarKey", true);
+    public virtual void CarKeyTaken()
+    {
+        if (gameController?.GetComponent<checkTheCar>() is { } car) car.playerHaveCarKey = true;
+    }
 
     /// <summary>A fresh can: no spray running, the button ready.</summary>
     public virtual void PepperSprayTaken()

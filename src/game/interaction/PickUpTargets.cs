@@ -20,7 +20,7 @@ public static class PickUpTargets
         Sparkplug = I("sparkplug"), Gascan = I("gascan"), Meat = I("meat"), Specialkey = I("specialkey"), Book = I("book"),
         BirdSeed = I("birdSeed"), Remote = I("remote");
 
-    private const string ExitDoor = "CheckExitDoor", Car = "checkTheCar";
+    private const string ExitDoor = "CheckExitDoor";
 
     private static readonly Dictionary<string, TargetRow> Rows = new()
     {
@@ -133,22 +133,22 @@ public static class PickUpTargets
         ["topplocksskruv"] = (h, hit) =>
         {
             if (!Use(h, Wrench, h.NeedWrenchText)) return;
-            LateLinks.Add(h.gameController, Car, "topplocksskruvar", 1);
+            if (TheCar(h) is { } car) car.topplocksskruvar += 1f;
             h.World.Destroy(hit);
             Sound(h, h.skruva);
         },
         ["topplockPlace"] = (h, hit) =>
         {
-            if (Use(h, Topplock, h.NeedEnginePartText)) CarPart(h, hit, Topplock, "topplockOK", h.topplockInPlace);
+            if (Use(h, Topplock, h.NeedEnginePartText)) CarPart(h, hit, Topplock, car => car.topplockOK = true, h.topplockInPlace);
         },
         ["carbatteryPlace"] = (h, hit) =>
         {
-            if (Use(h, Carbattery, h.NeedCarBatteryText)) CarPart(h, hit, Carbattery, "batteryOK", h.carbatteryInPlace);
+            if (Use(h, Carbattery, h.NeedCarBatteryText)) CarPart(h, hit, Carbattery, car => car.batteryOK = true, h.carbatteryInPlace);
         },
         ["sparkplugPlace"] = (h, _) =>
         {
             if (!Use(h, Sparkplug, h.NeedSparkPlugText)) return;
-            LateLinks.SetFlag(h.gameController, Car, "sparkplugOK", true);
+            if (TheCar(h) is { } car) car.sparkplugOK = true;
             PickUp.Show(h.sparkPlugInPlace, true);
             PickUp.Show(h.sparkPlugCable, false);
             h.UseUp(Sparkplug);
@@ -376,9 +376,11 @@ public static class PickUpTargets
         hit.Tag = SceneNames.Tags.Untagged;
     }
 
-    private static void CarPart(PickUp h, SceneObject socket, InventoryItem part, string flag, SceneObject? inPlace)
+    private static checkTheCar? TheCar(PickUp h) => h.gameController?.GetComponent<checkTheCar>();
+
+    private static void CarPart(PickUp h, SceneObject socket, InventoryItem part, Action<checkTheCar> fitted, SceneObject? inPlace)
     {
-        LateLinks.SetFlag(h.gameController, Car, flag, true);
+        if (TheCar(h) is { } car) fitted(car);
         PickUp.Show(inPlace, true);
         h.UseUp(part);
         h.World.Destroy(socket);

@@ -340,7 +340,10 @@ public class openDoors : Component
     public virtual bool havecarKey() => gameController?.GetComponent<InventoryController>()?.havecarKey == true;
 
     /// <summary>Tells the car's front sensor that the garage door is gone.</summary>
-    public virtual void garagedoorOpen() => LateLinks.SetFlag(carSensorFront, "carFrontSensor", "garagedoorOpen", true);
+    public virtual void garagedoorOpen()
+    {
+        if (carSensorFront?.GetComponent<carFrontSensor>() is { } sensor) sensor.garagedoorOpen = true;
+    }
 
     /// <summary>The blood screen's stuck reaction (fan blades, the crow).</summary>
     public virtual void playerStuck() => bloodScreenHolder?.GetComponent<playerInBeartrap>()?.playerStuck();
@@ -352,7 +355,10 @@ public class openDoors : Component
     public virtual void burdoorIsOpen() => LateLinks.SetFlag(Crow, "CrowControl", "burdoorIsOpen", true);
 
     /// <summary>The fallen car door clears itself away after a while.</summary>
-    public virtual void destroyBrokenCardorr(SceneObject door) => LateLinks.SetFlag(door, "destroyCarDoor", "destroyBrokenCardorr", true);
+    public virtual void destroyBrokenCardorr(SceneObject door)
+    {
+        if (door.GetComponent<destroyCarDoor>() is { } fallen) fallen.destroyBrokenCardorr = true;
+    }
 
     // ---- helpers ----------------------------------------------------------------------------------
 

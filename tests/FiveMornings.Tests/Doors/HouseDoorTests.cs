@@ -57,6 +57,11 @@ public class HouseDoorTests
         Assert.False(port.IsDestroyed);
         Assert.Null(world.Find("GarageportPanel"));
         Assert.True(world.Find("GarageportLeaf")!.Transform.Position.Y > 2.2f, "the door is up under the ceiling");
-        Assert.False(world.Physics.Raycast(new Vector3(13.5f, 1f, 1.5f), -Vector3.UnitZ, 2.5f), "nothing stands in the doorway");
+        // Only as far as the doorway: right behind it the bricks begin.
+        var bricks = play.One("BrickWall").GetComponent<BoxCollider>()!;
+        var inside = new Vector3(13.5f, 1f, 1.5f);
+        var toBricks = inside.Z - bricks.Bounds.Max.Z - 0.02f;
+        Assert.False(world.Physics.Raycast(inside, -Vector3.UnitZ, toBricks), "nothing stands in the doorway");
+        Assert.True(world.Physics.Raycast(inside, -Vector3.UnitZ, out var hit, toBricks + 0.1f) && hit.Collider == bricks, "the bricks close the way out");
     }
 }

@@ -26,10 +26,11 @@ public static class Garage
         GaragePortPanel(b, port);
         b.DoorX("GarageSideDoor", OpenableKinds.Inner, area.Z1, 12f, Y);
 
-        // Outside the garage door a brick wall stands in the way; the car breaks through it on the third run.
-        b.Solid("BrickWall", new Vector3(DoorCenter, 1.5f, area.Z0 - 2.5f), new Vector3(6f, 3f, 0.35f), Brick);
+        // Right behind the garage door the doorway is bricked up; the car breaks through it on the third run.
+        BrickedDoorway.Build(b, new Vector3(DoorCenter, 0f, area.Z0 - BrickedDoorway.Behind), DoorWidth, DoorHeight);
         Car.Build(b, new Vector3(DoorCenter, Y, 4.6f), 180f);
-        b.Volume("CarFrontSensor", new Vector3(DoorCenter, 0.8f, 1.2f), new Vector3(3f, 1.5f, 0.4f));
+        // The nose stops at the door: inside it while the door is down, at the bricks once it is up.
+        b.Volume("CarFrontSensor", new Vector3(DoorCenter, 0.8f, area.Z0 + 0.15f), new Vector3(3f, 1.5f, 0.4f));
         b.Volume("CarBackSensor", new Vector3(DoorCenter, 0.8f, 8.2f), new Vector3(3f, 1.5f, 0.4f));
         b.Marker("CarTargetTemp", new Vector3(DoorCenter - 1.6f, Y, 4.6f));
         b.Volume("morvahStandCarTrigger", new Vector3(DoorCenter - 1.6f, 1f, 4.6f), new Vector3(1.2f, 2f, 3f));

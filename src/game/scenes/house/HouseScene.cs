@@ -25,6 +25,7 @@ public static class HouseScene
         HousePickUpRig.Build(house, hand, capture);
         HouseButtonHolders.Build(house, day.Canvas, hand.Inventory, capture);
         HouseOptionMenu.Build(world, day.Canvas);
+        HouseCarRig.Build(house, day.Canvas, hand.Inventory, capture);
     }
 
     /// <summary>Builds the house into the world and returns its plan (rooms and openables) for the map and the tests.</summary>
