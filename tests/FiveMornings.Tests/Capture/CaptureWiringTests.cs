@@ -7,7 +7,7 @@ namespace FiveMornings.Tests.Capture;
 
 /// <summary>
 /// The captures', day ends' and the hand's references in the built house: every one is assigned except those whose
-/// objects come with later parts of the game (weapons, traps, the car, the prison).
+/// objects come with later parts of the game (weapons, traps, the prison).
 /// </summary>
 public class CaptureWiringTests
 {
@@ -15,7 +15,6 @@ public class CaptureWiringTests
     {
         [typeof(endDay)] =
         [
-            "carButton",
             "cameraSee", "prisonDoorTrigger", "prisonGaller", "prisonGallerColliders",
             "brunnsvevButton", "bastuSteamHolder", "Spider", "MorvahEyeLock",
             "MorvahBlindSensor", "spraySoundHolder",
@@ -24,7 +23,7 @@ public class CaptureWiringTests
         [
             "bastuSteamHolder", "spraySoundholder",
         ],
-        [typeof(playerCaught)] = ["spiderPos", "CarButton"],
+        [typeof(playerCaught)] = ["spiderPos"],
         [typeof(HideButton)] = ["spraySoundholder", "sprayParticle"],
         [typeof(bedEyes)] = [], [typeof(bedTrigger)] = [], [typeof(morvahStandCarTrigger)] = [],
         [typeof(resetDay)] = [], [typeof(furnitureControlls)] = [],
@@ -61,7 +60,8 @@ public class CaptureWiringTests
         Assert.Empty(unassigned);
         Assert.Empty(stale.Distinct());
         Assert.Equal(ComeLater.Count, seen.Count);
-        Assert.Equal(5, world.FindComponents<HideButton>(includeInactive: true).Count);
+        // Three beds, two coffins and the car.
+        Assert.Equal(6, world.FindComponents<HideButton>(includeInactive: true).Count);
         Assert.Equal(3, world.FindComponents<bedEyes>(includeInactive: true).Count);
     }
 }

@@ -110,7 +110,7 @@ public class DropTableTests
         var house = new InventoryHouse();
         var inv = house.Inventory;
         var enemy = inv.Morvah!.GetComponent<EnemyAIMorvah>()!;
-        var car = inv.gameController!.AddComponent<checkTheCar>();
+        var car = inv.gameController!.GetComponent<checkTheCar>() ?? inv.gameController!.AddComponent<checkTheCar>();
         void Show(params SceneObject?[] objs) { foreach (var o in objs) o!.SetActive(true); }
 
         Action check = row switch
@@ -185,10 +185,4 @@ public class DropTableTests
         Assert.Equal(before, house.World.Objects.Count);
         Assert.Null(inv.HeldItem);
     }
-}
-
-/// <summary>Stands in for the car's repair state, which keeps whether the player carries its key.</summary>
-public class checkTheCar : Component
-{
-    public bool playerHaveCarKey;
 }
