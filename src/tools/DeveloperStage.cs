@@ -13,7 +13,8 @@ namespace FiveMornings.Tools;
 /// </summary>
 public sealed class DeveloperStage : Component
 {
-    public static readonly IReadOnlyList<string> Names = ["table", "noise", "underbed", "capture", "take", "hint", "door", "trap", "freeze", "guillotine"];
+    public static readonly IReadOnlyList<string> Names = ["table", "noise", "underbed", "capture", "take", "hint", "door", "trap", "freeze", "guillotine",
+        "car", "carwall", "carescape"];
 
     public string Stage = "";
     public Log Log = null!;
@@ -42,6 +43,7 @@ public sealed class DeveloperStage : Component
             "trap" => CaughtInTheTrap(),
             "freeze" => FrozenOnTheTrap(),
             "guillotine" => TheBladeFalls(),
+            "car" or "carwall" or "carescape" => CarStage.Play(World, Stage, Note),
             _ => CaughtInTheCorridor(),
         };
     }

@@ -14,7 +14,7 @@ public static class CarRuns
     public const string HeadForward = "HeadForward", HeadBackward = "HeadBackward";
 
     /// <summary>How far past the front stop the escape run goes, in lengths of a run between the stops.</summary>
-    private const float EscapeRuns = 6f;
+    private const float EscapeRuns = 3.5f;
 
     /// <summary>Where the runs end, and the way out (the car's nose direction).</summary>
     public sealed record Stops(Vector3 Park, Vector3 Back, Vector3 Front, Vector3 EscapeEnd, Vector3 EscapeHeading);
@@ -36,8 +36,8 @@ public static class CarRuns
         clips.AddClip(Run(Reverse, park, back, 1.6f));
         clips.AddClip(Run(Reverse2, front, back, 2.4f));
         clips.AddClip(Run(Forward, back, front, 2.0f));
-        clips.AddClip(new AnimationClip(Escape, 4f).Position(null,
-            (0f, back), (0.6f, Vector3.Lerp(back, front, 0.15f)), (1.5f, front), (4f, escapeEnd)));
+        clips.AddClip(new AnimationClip(Escape, 5f).Position(null,
+            (0f, back), (0.6f, Vector3.Lerp(back, front, 0.15f)), (1.5f, front), (5f, escapeEnd)));
         return new Stops(park, back, front, escapeEnd, heading);
     }
 

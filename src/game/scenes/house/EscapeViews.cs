@@ -19,9 +19,11 @@ public static class EscapeViews
     {
         var side = Vector3.Normalize(Vector3.Cross(Vector3.UnitY, heading));
         var hole = wall.Transform.Position with { Y = 0f };
-        var eye = hole + heading * 8f + side * 3.5f + new Vector3(0, 1.6f, 0);
-        var withHer = View(b, "EscapeCam", eye, hole + new Vector3(0, 0.9f, 0));
-        var withoutHer = View(b, "EscapeCamNoMorvah", eye, hole + new Vector3(0, 0.9f, 0));
+        // Off to the side of the way out, so the car bursts out and crosses the view.
+        var eye = hole + heading * 6f + side * 7f + new Vector3(0, 1.6f, 0);
+        var lookAt = hole + heading * 2.5f + new Vector3(0, 0.9f, 0);
+        var withHer = View(b, "EscapeCam", eye, lookAt);
+        var withoutHer = View(b, "EscapeCamNoMorvah", eye, lookAt);
         Her(b, withHer, hole - heading * 3.5f, hole + heading * 1.5f);
         return new Made(withHer, withoutHer);
     }
@@ -42,7 +44,7 @@ public static class EscapeViews
     {
         var her = b.Group("EscapeMorvah", from, 0f, view);
         her.Transform.Rotation = MathUtil.LookRotation(Vector3.Normalize(to - from), Vector3.UnitY);
-        b.Decor("EscapeMorvahDress", new Vector3(0, 0.7f, 0), new Vector3(0.5f, 0.7f, 0.4f), Dress, her, PrimitiveShape.Cylinder, false);
+        b.Decor("EscapeMorvahDress", new Vector3(0, 0.6f, 0), new Vector3(0.5f, 1.2f, 0.4f), Dress, her, PrimitiveShape.Cylinder, false);
         b.Decor("EscapeMorvahShoulders", new Vector3(0, 1.35f, 0), new Vector3(0.44f, 0.28f, 0.26f), Dress, her, PrimitiveShape.Capsule, false);
         b.Decor("EscapeMorvahHead", new Vector3(0, 1.62f, 0.02f), new Vector3(0.2f, 0.24f, 0.21f), Skin, her, PrimitiveShape.Sphere, false);
         b.Decor("EscapeMorvahHair", new Vector3(0, 1.68f, -0.03f), new Vector3(0.23f, 0.2f, 0.22f), Hair, her, PrimitiveShape.Sphere, false);

@@ -36,6 +36,8 @@ public static class HouseCarRig
         var enemy = house.Enemy;
         var option = canvas.OptionButton.SceneObject;
         var holder = house.Require("CarControls");
+        // Over the whole screen, so its buttons sit at the screen's corners.
+        holder.GetComponent<UiRect>()!.Stretch();
 
         var body = car.AddComponent(new Rigidbody { IsKinematic = true, UseGravity = false });
         body.IsKinematic = true;

@@ -74,9 +74,19 @@ public static class Car
         b.Decor("CarRearSeatBack", new Vector3(0, 1.2f, -1.2f), new Vector3(1.3f, 0.5f, 0.1f), Upholstery, car, isStatic: false);
         // The wheel before the right-hand seat, the side he gets in.
         var tilt = Quaternion.CreateFromAxisAngle(Vector3.UnitX, 65f * MathF.PI / 180f);
-        b.Decor("CarSteeringWheel", new Vector3(DriverX, 1.14f, 0.38f), new Vector3(0.36f, 0.025f, 0.36f), Rubber, car, PrimitiveShape.Cylinder, false, tilt);
-        b.Decor("CarSteeringHub", new Vector3(DriverX, 1.14f, 0.385f), new Vector3(0.08f, 0.04f, 0.08f), Metal, car, PrimitiveShape.Cylinder, false, tilt);
-        b.Decor("CarSteeringColumn", new Vector3(DriverX, 1.07f, 0.48f), new Vector3(0.04f, 0.04f, 0.22f), DarkMetal, car, isStatic: false);
+        var wheel = b.Group("CarSteeringWheel", new Vector3(DriverX, 1.08f, 0.4f), 0f, car);
+        wheel.Transform.LocalRotation = tilt;
+        // A rim of short pieces round the hub, and two spokes.
+        const int pieces = 12;
+        for (var i = 0; i < pieces; i++)
+        {
+            var a = i * MathF.Tau / pieces;
+            b.Decor("CarSteeringRim", new Vector3(MathF.Cos(a) * 0.17f, 0, MathF.Sin(a) * 0.17f), new Vector3(0.1f, 0.022f, 0.022f), Rubber, wheel, isStatic: false,
+                rotation: Quaternion.CreateFromAxisAngle(Vector3.UnitY, -a + MathF.PI / 2));
+        }
+        b.Decor("CarSteeringSpoke", Vector3.Zero, new Vector3(0.34f, 0.015f, 0.025f), Metal, wheel, isStatic: false);
+        b.Decor("CarSteeringHub", Vector3.Zero, new Vector3(0.07f, 0.035f, 0.07f), Metal, wheel, PrimitiveShape.Cylinder, false);
+        b.Decor("CarSteeringColumn", new Vector3(DriverX, 1.02f, 0.5f), new Vector3(0.04f, 0.04f, 0.22f), DarkMetal, car, isStatic: false);
     }
 
     /// <summary>The driver sits on the car's right (its local +x), by the door that is not broken.</summary>
