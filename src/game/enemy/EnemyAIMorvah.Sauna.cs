@@ -5,6 +5,17 @@ namespace FiveMornings.Game;
 /// <summary>Shut in the sauna: the heat kills her, a cold sauna lets her out in the end.</summary>
 public partial class EnemyAIMorvah
 {
+    /// <summary>She walked into the sauna.</summary>
+    public void EnteredSauna() => morvahInBastu = true;
+
+    /// <summary>She walked out of the sauna (barred in, she still counts as inside); the heat she took is forgotten.</summary>
+    public void LeftSauna()
+    {
+        if (!bastuBomNere) morvahInBastu = false;
+        bastuTimer = 15f;
+        bastuDoorTimer = 20f;
+    }
+
     /// <summary>The sauna clocks while she is shut in: the heat kills her, a cold sauna lets her out in the end.</summary>
     public virtual void bastuClocks(float dt)
     {

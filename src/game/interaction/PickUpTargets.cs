@@ -199,11 +199,11 @@ public static class PickUpTargets
         },
         ["sprint1"] = (h, hit) =>
         {
-            if (Free(h)) PrisonPin(h, hit, "sprint1Bort");
+            if (Free(h)) PrisonPin(h, hit, first: true);
         },
         ["sprint2"] = (h, hit) =>
         {
-            if (Free(h)) PrisonPin(h, hit, "sprint2Bort");
+            if (Free(h)) PrisonPin(h, hit, first: false);
         },
         ["lockmotor"] = (h, _) =>
         {
@@ -407,10 +407,14 @@ public static class PickUpTargets
         if (h.gameController?.GetComponent<startNewDay>() is { } day) day.pallidoraMomAppeard = true;
     }
 
-    private static void PrisonPin(PickUp h, SceneObject pin, string flag)
+    private static void PrisonPin(PickUp h, SceneObject pin, bool first)
     {
         PickUp.PlayClip(pin, "sprintAnim");
-        LateLinks.SetFlag(h.prisonDoor, "prisonDoorOpenClose", flag, true);
+        if (h.prisonDoor?.GetComponent<prisonDoorOpenClose>() is { } door)
+        {
+            if (first) door.sprint1Bort = true;
+            else door.sprint2Bort = true;
+        }
         pin.Tag = SceneNames.Tags.Untagged;
     }
 

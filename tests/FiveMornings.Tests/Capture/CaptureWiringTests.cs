@@ -7,7 +7,7 @@ namespace FiveMornings.Tests.Capture;
 
 /// <summary>
 /// The captures', day ends' and the hand's references in the built house: every one is assigned except those whose
-/// objects come with later parts of the game (weapons, traps, the prison).
+/// objects come with later parts of the game (weapons, traps).
 /// </summary>
 public class CaptureWiringTests
 {
@@ -15,7 +15,6 @@ public class CaptureWiringTests
     {
         [typeof(endDay)] =
         [
-            "cameraSee", "prisonDoorTrigger", "prisonGaller", "prisonGallerColliders",
             "brunnsvevButton", "bastuSteamHolder", "Spider", "MorvahEyeLock",
             "MorvahBlindSensor", "spraySoundHolder",
         ],

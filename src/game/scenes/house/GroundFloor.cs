@@ -76,8 +76,6 @@ public static class GroundFloor
         b.DoorX("StudyDoor", OpenableKinds.Inner, CorridorNorth, 6.25f, Y);
         b.DoorX("BackDoor", OpenableKinds.Back, North, 2f, Y, 1.0f, 2.05f, material: DarkWood);
         b.DoorZ("RemoteDoor", OpenableKinds.Small, East, 4f, Y, 1.0f, 2.0f, tag: "smalldoorLocked");
-        b.Solid("RemoteDoorLock", new Vector3(East + 0.13f, 1.0f, 4.62f), new Vector3(0.06f, 0.18f, 0.12f), DarkMetal,
-            tag: SceneNames.Tags.RemoteLock);
         b.Openable("KitchenWindow", OpenableKinds.ClimbWindow, new Vector3(7.5f, 0.9f, South), 0f, new Vector3(1.0f, 1.1f, 0.04f),
             new Vector3(0.5f, 0.55f, 0), NightWindow);
         b.Openable("BVWindow", OpenableKinds.ClimbWindow, new Vector3(West, 0.9f, 12.0f), -90f, new Vector3(1.0f, 1.1f, 0.04f),
@@ -221,7 +219,6 @@ public static class GroundFloor
         Lamps.Ceiling(b, "StudyCeilingLamp", 6.2f, 12.5f, Y + H, 6f, 0.6f);
         // Behind the shelf: a narrow, unlit passage with a forgotten candle.
         b.Solid("SecretPassageShelf", new Vector3(9.6f, Y + 0.5f, 15.2f), new Vector3(0.6f, 1.0f, 1.2f), DarkWood);
-        b.Volume("secretDoorTrigger", new Vector3(9.2f, Y + 1f, 12.5f), new Vector3(1.2f, 2f, 1.2f));
         Lamps.Candlestick(b, "SecretPassageCandle", new Vector3(9.6f, Y + 1.0f, 15.2f));
     }
 }

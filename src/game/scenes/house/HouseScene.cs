@@ -26,6 +26,7 @@ public static class HouseScene
         HouseButtonHolders.Build(house, day.Canvas, hand.Inventory, capture);
         HouseOptionMenu.Build(world, day.Canvas);
         HouseCarRig.Build(house, day.Canvas, hand.Inventory, capture);
+        HouseSpecialDoorRig.Build(world);
     }
 
     /// <summary>Builds the house into the world and returns its plan (rooms and openables) for the map and the tests.</summary>
@@ -47,6 +48,7 @@ public static class HouseScene
         Attic.Build(b);
         Garage.Build(b);
         Grounds.Build(b);
+        SpecialDoors.Build(b);
         var house = HouseActors.Build(b);
         PlacementSets.Build(b);
         HouseTargetObjects.Build(world);

@@ -105,8 +105,9 @@ public static class OpenableKinds
     public static readonly OpenableKind SecretDoor = new("secretDoor", "Untagged", "Untagged", null,
         "SecretDoorOpen", null, null, OpenMotion.Swing, 90f, ("SecretDoorOpenLittle", ClipRole.Ajar));
 
-    public static readonly OpenableKind SlidingDoor = new("SkjutplattaDoor", "Untagged", "Untagged", null,
-        "skjutPlatta", null, null, OpenMotion.Shift, 1.1f, ("skjutPlattaDel1", ClipRole.Ajar));
+    // It runs on its rail by itself: no clips.
+    public static readonly OpenableKind SlidingDoor = new("doorSlide", "Untagged", "Untagged", null,
+        null, null, null, OpenMotion.Shift, 1.1f);
 
     public static readonly OpenableKind ClimbWindow = new("PlayerWindowController", "window", "window", null,
         "WindowOpenClose", null, null, OpenMotion.Swing, 80f);
