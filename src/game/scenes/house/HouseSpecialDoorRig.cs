@@ -25,7 +25,7 @@ public static class HouseSpecialDoorRig
         var doorRay = Named(SceneNames.MainCamera).Transform.Find("DoorRay")!.SceneObject.GetComponent<openDoors>()!;
         Cell(world, Named, morvah, player);
         Sauna(Named, morvah.GetComponent<EnemyAIMorvah>()!, doorRay);
-        SteelDoor(Named);
+        SteelDoor(world, Named, morvah);
         RemoteLock(world, Named);
         Wardrobe(world, Named, player);
         SlidingDoor(Named);
@@ -90,8 +90,10 @@ public static class HouseSpecialDoorRig
         doorRay.bastuBomNer = Clip(HouseSounds.HeavyThud);
     }
 
-    private static void SteelDoor(Func<string, SceneObject> named)
+    private static void SteelDoor(World world, Func<string, SceneObject> named, SceneObject morvah)
     {
+        // A loose board inside the storage room gives him away to her on the other side of the steel door.
+        new NoiseWiring(world, morvah, named(SceneNames.NoiseMarkerTemplate).Transform).Board(named("KnarrandeGolv"), SpecialDoors.StorageBoard);
         var lockBox = named(SpecialDoors.SteelLock);
         // Arrows are caught a little before they reach the box.
         lockBox.AddComponent(new BoxCollider { IsTrigger = true, Size = new Vector3(1.6f, 1.3f, 1.3f) });

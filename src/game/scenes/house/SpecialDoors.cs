@@ -19,6 +19,9 @@ public static class SpecialDoors
     public const string AtticBoardsVolume = "stopMorvah";
     public const int AlarmNoises = 4;
 
+    /// <summary>A creaking board at the far end of the storage room, beyond the steel door.</summary>
+    public static readonly Vector3 StorageBoard = new(-9.2f, Levels.FloorY(Level.Cellar), 14.8f);
+
     private static readonly float CellarY = Levels.FloorY(Level.Cellar);
     private static readonly float GroundY = Levels.FloorY(Level.Ground);
     private static readonly float AtticY = Levels.FloorY(Level.Attic);
