@@ -14,7 +14,7 @@ namespace FiveMornings.Tools;
 public sealed class DeveloperStage : Component
 {
     public static readonly IReadOnlyList<string> Names = ["table", "noise", "underbed", "capture", "take", "hint", "door", "trap", "freeze", "guillotine",
-        "car", "carwall", "carescape"];
+        "car", "carwall", "carescape", "specialdoors"];
 
     public string Stage = "";
     public Log Log = null!;
@@ -44,6 +44,7 @@ public sealed class DeveloperStage : Component
             "freeze" => FrozenOnTheTrap(),
             "guillotine" => TheBladeFalls(),
             "car" or "carwall" or "carescape" => CarStage.Play(World, Stage, Note),
+            "specialdoors" => TheSpecialDoors(),
             _ => CaughtInTheCorridor(),
         };
     }
@@ -212,6 +213,28 @@ public sealed class DeveloperStage : Component
         var level = MathF.Sqrt(to.X * to.X + to.Z * to.Z);
         Player.Transform.LocalEulerAngles = new Vector3(0f, MathF.Atan2(to.X, to.Z) * 180f / MathF.PI, 0f);
         World.FindComponents<CameraFollowExample>().First(c => c.playerHead != null).rotationx = MathF.Atan2(to.Y, level) * 180f / MathF.PI;
+    }
+
+    /// <summary>
+    /// He walks into the cell and its camera shuts him in (the pins glint half a minute later); meanwhile the steel
+    /// door's lock is shot, the sliding door's plate is held down, the secret door swings open and the wardrobe shuts.
+    /// Then he stands in the passage before the open secret door.
+    /// </summary>
+    private IEnumerator TheSpecialDoors()
+    {
+        PlaceMorvah(new Vector3(-6.5f, 3.2f, 4.5f), new Vector3(-6.5f, 3.2f, 8f));
+        PlacePlayer(new Vector3(2.5f, -3.18f, 3f), 0f);
+        yield return new WaitSeconds(1.5f);
+        Note($"the cell door: {Named(SceneNames.PrisonDoor).Tag}");
+        Named(Game.House.SpecialDoors.SteelLock).GetComponent<SkjutplattaDoor>()!.doorUnlocked = true;
+        Named("SkjutDoor").GetComponent<doorSlide>()!.plattaTryck = true;
+        Named(Game.House.SpecialDoors.SecretDoor).GetComponent<Engine.Animation>()!.Play("SecretDoorOpen");
+        Named("GarderobDoorV").GetComponent<Engine.Animation>()!.Play("VgarderobDoorClose");
+        Named("GarderobDoorH").GetComponent<Engine.Animation>()!.Play("HgarderobDoorClose");
+        yield return new WaitSeconds(2f);
+        Note($"the steel door: {Named("SteelDoor").Tag}; the sliding door open: {Named("SkjutDoor").GetComponent<doorSlide>()!.maxH}");
+        // Out of the shut cell and into the passage, before the open secret door.
+        PlacePlayer(new Vector3(9.25f, 0.02f, 12.4f), 0f);
     }
 
     private PickUp Hand => Named(Game.House.HouseInventoryRig.HandHolder).GetComponent<PickUp>()!;

@@ -42,7 +42,8 @@ public class SkjutplattaDoor : Component
         if (steelDoor != null) steelDoor.Tag = "innerdoorClosed";
         lockDel1?.GetComponent<Engine.Animation>()?.Play("skjutPlatta");
         lockDel2?.GetComponent<Engine.Animation>()?.Play("skjutPlattaDel1");
-        if (unlockLjud != null) GetComponent<AudioSource>()?.PlayOneShot(unlockLjud);
+        // The lock goes in a second; its sound stays where it was.
+        World.Audio.PlayClipAtPoint(unlockLjud, Transform.Position);
         StartRoutine(lockGone());
     }
 

@@ -95,9 +95,6 @@ public static class HouseSpecialDoorRig
         // A loose board inside the storage room gives him away to her on the other side of the steel door.
         new NoiseWiring(world, morvah, named(SceneNames.NoiseMarkerTemplate).Transform).Board(named("KnarrandeGolv"), SpecialDoors.StorageBoard);
         var lockBox = named(SpecialDoors.SteelLock);
-        // Arrows are caught a little before they reach the box.
-        lockBox.AddComponent(new BoxCollider { IsTrigger = true, Size = new Vector3(1.6f, 1.3f, 1.3f) });
-        lockBox.AddComponent(new AudioSource { PlayOnAwake = false, Spatial = true, MinDistance = 1.5f, MaxDistance = 20f });
         var plate = named(SpecialDoors.SteelLockPlate);
         TargetClips.Swing(plate, "skjutPlatta", null, Vector3.UnitZ, -80f, 0.3f);
         var bolt = named(SpecialDoors.SteelLockBolt);

@@ -35,13 +35,16 @@ public static class SpecialDoors
         b.Volume(AtticBoardsVolume, new Vector3(-5f, AtticY + 1f, 8f), new Vector3(3f, 2f, 3f));
     }
 
-    /// <summary>A steel box on the wall by the steel door's handle, its bolt run into the door's edge and a plate over its face.</summary>
+    /// <summary>
+    /// A steel box on the wall by the steel door's handle, its bolt run into the door's edge and a plate over its
+    /// face; the whole lock is one object (its volume catches arrows), so it goes as one.
+    /// </summary>
     private static void SteelDoorLock(HouseBuilder b)
     {
-        var at = new Vector3(-4.86f, CellarY + 1.1f, 11.62f);
-        b.Solid(SteelLock, at, new Vector3(0.06f, 0.24f, 0.16f), DarkMetal, tag: "skjutplatta", isStatic: false);
-        b.Decor(SteelLockPlate, at + new Vector3(0.04f, 0f, 0f), new Vector3(0.02f, 0.2f, 0.13f), Metal, isStatic: false);
-        b.Decor(SteelLockBolt, at + new Vector3(-0.01f, 0.04f, -0.14f), new Vector3(0.03f, 0.03f, 0.16f), Metal, isStatic: false);
+        var lockAt = b.Volume(SteelLock, new Vector3(-4.86f, CellarY + 1.1f, 11.62f), new Vector3(0.12f, 0.34f, 0.26f));
+        b.Solid(SteelLock + "Box", Vector3.Zero, new Vector3(0.06f, 0.24f, 0.16f), DarkMetal, lockAt, tag: "skjutplatta", isStatic: false);
+        b.Decor(SteelLockPlate, new Vector3(0.04f, 0f, 0f), new Vector3(0.02f, 0.2f, 0.13f), Metal, lockAt, isStatic: false);
+        b.Decor(SteelLockBolt, new Vector3(-0.01f, 0.04f, -0.14f), new Vector3(0.03f, 0.03f, 0.16f), Metal, lockAt, isStatic: false);
     }
 
     /// <summary>By the small east door, inside: a lock box with a red lamp that a remote opens, and its bolt across the door's edge.</summary>
@@ -64,6 +67,7 @@ public static class SpecialDoors
     /// </summary>
     private static void Cell(HouseBuilder b)
     {
+        BarredLeaf(b, b.World.FindAllNamedIncludingInactive(SceneNames.PrisonDoor)[0]);
         // It starts a stride out from the door, so he is not in it while the door shuts behind him.
         b.Volume(CellDoorway, new Vector3(2.35f, CellarY + 1f, 9.2f), new Vector3(4.3f, 2f, 4.6f)).SetActive(false);
         b.Volume(CellCover, new Vector3(3.4f, CellarY + 1f, 2.5f), new Vector3(1.4f, 2f, 2.6f));
@@ -71,6 +75,17 @@ public static class SpecialDoors
         for (var i = 1; i <= AlarmNoises; i++)
             b.Solid(CellAlarm + i, new Vector3(-0.3f + i * 0.12f, 0f, 0f), new Vector3(0.08f, 0.12f, 0.08f), Rust, alarm,
                 PrimitiveShape.Cylinder, isStatic: false).SetActive(false);
+    }
+
+    /// <summary>The cell door is bars in a frame: its solid leaf stays as what stops bodies, unseen.</summary>
+    private static void BarredLeaf(HouseBuilder b, SceneObject door)
+    {
+        if (door.Transform.Find(door.Name + "Leaf")?.SceneObject.GetComponent<MeshRenderer>() is { } solid) solid.Enabled = false;
+        const float width = 0.96f, height = 2.03f, rail = 0.06f, depth = 0.05f;
+        foreach (var y in new[] { rail / 2, height / 2, height - rail / 2 })
+            b.Decor(door.Name + "Rail", new Vector3(0.5f, y, 0f), new Vector3(width, rail, depth), Rust, door, isStatic: false);
+        foreach (var x in new[] { 0.5f - width / 2 + rail / 2, 0.5f + width / 2 - rail / 2 })
+            b.Decor(door.Name + "Stile", new Vector3(x, height / 2, 0f), new Vector3(rail, height, depth), Rust, door, isStatic: false);
     }
 
     /// <summary>
