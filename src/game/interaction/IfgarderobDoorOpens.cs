@@ -23,9 +23,13 @@ public class IfgarderobDoorOpens : Component
     protected virtual SceneObject? OtherDoor => gardeDoorH;
     protected virtual AudioClip? OpenSound => gardeDoorsOpen;
 
+    private Engine.Animation? clips;
+
+    protected override void Awake() => clips = GetComponent<Engine.Animation>();
+
     protected override void Update()
     {
-        if (!doorsClosed || GetComponent<Engine.Animation>() is not { } clips || !clips.IsPlaying(WatchedClip)) return;
+        if (!doorsClosed || clips == null || !clips.IsPlayingAny || !clips.IsPlaying(WatchedClip)) return;
         doorsClosed = false;
         OtherDoor?.GetComponent<Engine.Animation>()?.Play(OtherClip);
         if (doorV != null) doorV.Tag = SceneNames.Tags.Untagged;

@@ -23,6 +23,8 @@ public class doorSlide : Component
 
     protected override void Update()
     {
+        // At rest at either end, nothing moves until the plate changes.
+        if ((plattaTryck && maxH) || (!plattaTryck && maxV)) return;
         var x = Door.Position.X;
         var dt = Time.DeltaTime;
         if (plattaTryck && !maxH) x = MathF.Max(openX, x - Speed * dt);

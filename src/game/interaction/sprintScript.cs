@@ -11,9 +11,13 @@ public class sprintScript : Component
     public bool sprintGone;
     public SceneObject? sparcle1;
 
+    private Engine.Animation? clips;
+
+    protected override void Awake() => clips = GetComponent<Engine.Animation>();
+
     protected override void Update()
     {
-        if (sprintGone || GetComponent<Engine.Animation>() is not { } clips || !clips.IsPlaying("sprintAnim")) return;
+        if (sprintGone || clips == null || !clips.IsPlayingAny || !clips.IsPlaying("sprintAnim")) return;
         sprintGone = true;
         StartRoutine(pinDrops());
     }
