@@ -16,7 +16,6 @@ public class CellScenarioTests
     private static HouseScenario BeforeTheCell()
     {
         var play = HouseScenario.Load(seed: 3).WakeUp();
-        Bodies.SenseHer(play);
         play.PlaceMorvah(play.One(SceneNames.Waypoint(6)).Transform.Position, play.One(SceneNames.Waypoint(1)).Transform.Position);
         var door = HouseScenario.Centre(play.One(SceneNames.PrisonDoor));
         play.PlacePlayer(door with { Y = Cellar + 0.02f, Z = door.Z + 2.5f }, 180f);

@@ -12,7 +12,6 @@ public class SaunaScenarioTests
     private static HouseScenario ByTheSauna(out SceneObject door)
     {
         var play = HouseScenario.Load(seed: 3).WakeUp();
-        Bodies.SenseHer(play);
         door = play.One("BastuDoor");
         var front = HouseScenario.Centre(door);
         play.PlacePlayer(new Vector3(front.X + 1f, 0.02f, front.Z - 1.6f), 0f);

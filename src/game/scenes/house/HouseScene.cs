@@ -26,7 +26,7 @@ public static class HouseScene
         HouseButtonHolders.Build(house, day.Canvas, hand.Inventory, capture);
         HouseOptionMenu.Build(world, day.Canvas);
         HouseCarRig.Build(house, day.Canvas, hand.Inventory, capture);
-        HouseSpecialDoorRig.Build(world);
+        HouseSpecialDoorRig.Build(house, day.Canvas, hand.Inventory, markerTemplate);
     }
 
     /// <summary>Builds the house into the world and returns its plan (rooms and openables) for the map and the tests.</summary>

@@ -17,33 +17,32 @@ public static class HouseSpecialDoorRig
     private static readonly Vector3 LeafGrowth = new(0.5f, 0.2f, 1.2f);
     private const float AlarmTinMass = 0.3f;
 
-    public static void Build(World world)
+    public static void Build(HouseParts house, HouseCanvas canvas, InventoryController inventory, Transform markerTemplate)
     {
-        SceneObject Named(string name) => world.FindAllNamedIncludingInactive(name)[0];
-        var morvah = Named(SceneNames.Morvah);
-        var player = Named(SceneNames.Player);
-        var doorRay = Named(SceneNames.MainCamera).Transform.Find("DoorRay")!.SceneObject.GetComponent<openDoors>()!;
-        Cell(world, Named, morvah, player);
-        Sauna(Named, morvah.GetComponent<EnemyAIMorvah>()!, doorRay);
-        SteelDoor(world, Named, morvah);
-        RemoteLock(world, Named);
-        Wardrobe(world, Named, player);
-        SlidingDoor(Named);
-        SecretDoor(Named, doorRay);
-        AtticBoards(Named);
+        var doorRay = house.DoorRay.GetComponent<openDoors>()!;
+        var noise = new NoiseWiring(house.World, house.Morvah, markerTemplate);
+        Cell(house, noise);
+        Sauna(house, doorRay);
+        SteelDoor(house, noise);
+        RemoteLock(house, canvas, inventory);
+        Wardrobe(house, canvas);
+        SlidingDoor(house);
+        SecretDoor(house, doorRay);
+        AtticBoards(house);
     }
 
-    private static void Cell(World world, Func<string, SceneObject> named, SceneObject morvah, SceneObject player)
+    private static void Cell(HouseParts house, NoiseWiring noise)
     {
-        var door = named(SceneNames.PrisonDoor);
-        var camera = named("kameraSeeTrigger");
-        var doorway = named(SpecialDoors.CellDoorway);
-        var lamp = named(SceneNames.PrisonCameraLamp);
-        var grate = named("galler");
-        var bars = named("gallerColliders");
-        var alarm = named(SpecialDoors.CellAlarm);
-        var pins = new[] { named(SceneNames.PrisonPin1), named(SceneNames.PrisonPin2) };
-        var sparkles = new[] { named(SceneNames.PrisonSparkle1), named(SceneNames.PrisonSparkle2) };
+        var (morvah, player) = (house.Morvah, house.Player);
+        var door = house.Require(SceneNames.PrisonDoor);
+        var camera = house.Require("kameraSeeTrigger");
+        var doorway = house.Require(SpecialDoors.CellDoorway);
+        var lamp = house.Require(SceneNames.PrisonCameraLamp);
+        var grate = house.Require("galler");
+        var bars = house.Require("gallerColliders");
+        var alarm = house.Require(SpecialDoors.CellAlarm);
+        var pins = new[] { house.Require(SceneNames.PrisonPin1), house.Require(SceneNames.PrisonPin2) };
+        var sparkles = new[] { house.Require(SceneNames.PrisonSparkle1), house.Require(SceneNames.PrisonSparkle2) };
 
         door.AddComponent(new AudioSource { PlayOnAwake = false, Spatial = true, MinDistance = 1.5f, MaxDistance = 20f });
         var leaf = door.GetComponent<BoxCollider>()!;
@@ -56,7 +55,6 @@ public static class HouseSpecialDoorRig
         });
         for (var i = 0; i < pins.Length; i++) pins[i].AddComponent(new sprintScript { sparcle1 = sparkles[i] });
 
-        var noise = new NoiseWiring(world, morvah, named(SceneNames.NoiseMarkerTemplate).Transform);
         var tins = alarm.Transform.Children.Select(t => t.SceneObject).ToArray();
         foreach (var tin in tins)
             noise.Sensor(tin, Vector3.Zero, new Vector3(1.6f, 1.4f, 1.6f), AlarmTinMass,
@@ -68,69 +66,66 @@ public static class HouseSpecialDoorRig
         });
         doorway.AddComponent(new morvahClosePrisondoor
         {
-            prisonDoor = door, morvah = morvah, morvahEyes = named(SceneNames.MorvahEyes), noiceObjects = alarm, camSound = lamp,
+            prisonDoor = door, morvah = morvah, morvahEyes = house.MorvahEyes, noiceObjects = alarm, camSound = lamp,
         });
-        named(SpecialDoors.CellCover).AddComponent(new closePrisonDoorSimple { morvah = morvah, prisonDoor = door });
+        house.Require(SpecialDoors.CellCover).AddComponent(new closePrisonDoorSimple { morvah = morvah, prisonDoor = door });
 
-        foreach (var end in named(SceneNames.GameController).GetComponents<endDay>())
+        foreach (var end in house.GameController.GetComponents<endDay>())
             (end.cameraSee, end.prisonDoorTrigger, end.prisonGaller, end.prisonGallerColliders) = (camera, doorway, grate.GetComponent<Collider>(), bars);
     }
 
     /// <summary>She knows the sauna's door and its obstacle; the lever and the bar move when the door ray works them.</summary>
-    private static void Sauna(Func<string, SceneObject> named, EnemyAIMorvah enemy, openDoors doorRay)
+    private static void Sauna(HouseParts house, openDoors doorRay)
     {
-        enemy.bastuDoor = named("BastuDoor");
-        enemy.bastuDoorCarv = doorRay.bastuDoorCarv;
-        var lever = named("BastuSpak");
+        (house.Enemy.bastuDoor, house.Enemy.bastuDoorCarv) = (doorRay.bastuDoor, doorRay.bastuDoorCarv);
+        var lever = house.Require("BastuSpak");
         TwoWay(lever, "BastuSpakOn", "BastuSpakOff", Vector3.UnitX, 70f, 0.3f);
-        var bar = named("BastuBom");
+        var bar = house.Require("BastuBom");
         TwoWay(bar, "BastuBomNer", "BastuBomUpp", Vector3.UnitZ, -75f, 0.6f);
         (doorRay.bastuSpak, doorRay.bastuBom) = (lever, bar);
         doorRay.switchOnOff = Clip(MechanismSounds.Button);
         doorRay.bastuBomNer = Clip(HouseSounds.HeavyThud);
     }
 
-    private static void SteelDoor(World world, Func<string, SceneObject> named, SceneObject morvah)
+    private static void SteelDoor(HouseParts house, NoiseWiring noise)
     {
         // A loose board inside the storage room gives him away to her on the other side of the steel door.
-        new NoiseWiring(world, morvah, named(SceneNames.NoiseMarkerTemplate).Transform).Board(named("KnarrandeGolv"), SpecialDoors.StorageBoard);
-        var lockBox = named(SpecialDoors.SteelLock);
-        var plate = named(SpecialDoors.SteelLockPlate);
+        noise.Board(house.Require("KnarrandeGolv"), SpecialDoors.StorageBoard);
+        var lockBox = house.Require(SpecialDoors.SteelLock);
+        var plate = house.Require(SpecialDoors.SteelLockPlate);
         TargetClips.Swing(plate, "skjutPlatta", null, Vector3.UnitZ, -80f, 0.3f);
-        var bolt = named(SpecialDoors.SteelLockBolt);
+        var bolt = house.Require(SpecialDoors.SteelLockBolt);
         TargetClips.Slide(bolt, "skjutPlattaDel1", null, new Vector3(0f, 0f, 0.1f), 0.4f);
-        lockBox.AddComponent(new SkjutplattaDoor { steelDoor = named("SteelDoor"), lockDel1 = plate, lockDel2 = bolt, unlockLjud = Clip(HouseSounds.DoorUnlock) });
+        lockBox.AddComponent(new SkjutplattaDoor { steelDoor = house.Require("SteelDoor"), lockDel1 = plate, lockDel2 = bolt, unlockLjud = Clip(HouseSounds.DoorUnlock) });
     }
 
-    private static void RemoteLock(World world, Func<string, SceneObject> named)
+    private static void RemoteLock(HouseParts house, HouseCanvas canvas, InventoryController inventory)
     {
-        var inventory = named(SceneNames.GameController).GetComponent<InventoryController>()!;
-        var trigger = named(SpecialDoors.RemoteLockTrigger);
+        var trigger = house.Require(SpecialDoors.RemoteLockTrigger);
         trigger.AddComponent<remoteLocktrigger>();
-        var sound = named(SpecialDoors.RemoteLockSound);
+        var sound = house.Require(SpecialDoors.RemoteLockSound);
         sound.AddComponent(new AudioSource { Clip = Clip(HouseSounds.DoorUnlock), Spatial = true, MinDistance = 1.5f, MaxDistance = 15f });
-        var ui = new UiBuilder(world);
-        var hint = HouseInventoryRig.HintText(ui, named(HouseInventoryRig.CanvasName), NeedToGetCloserText, "Nothing happens. I must get closer to the lock.");
+        var hint = HouseInventoryRig.HintText(new UiBuilder(house.World), canvas.Root, NeedToGetCloserText, "Nothing happens. I must get closer to the lock.");
         var button = inventory.useRemoteButton!;
         button.AddComponent(new remoteTextScript { needToGetCloserText = hint });
         var remote = button.AddComponent(new UseRemote
         {
-            doorLock = trigger, lamp = named(SpecialDoors.RemoteLockLamp), doorLockCollider = named(SpecialDoors.RemoteLock), lockSound = sound,
-            door = named("RemoteDoor"), doorLockOpen = named(SpecialDoors.RemoteLockOpen), doorLockClosed = named(SpecialDoors.RemoteLockBolt),
-            soundHolder = named(SceneNames.SoundEffects), needToGetCloserText = hint, remoteTextHolder = button,
+            doorLock = trigger, lamp = house.Require(SpecialDoors.RemoteLockLamp), doorLockCollider = house.Require(SpecialDoors.RemoteLock), lockSound = sound,
+            door = house.Require("RemoteDoor"), doorLockOpen = house.Require(SpecialDoors.RemoteLockOpen), doorLockClosed = house.Require(SpecialDoors.RemoteLockBolt),
+            soundHolder = house.SoundEffects, needToGetCloserText = hint, remoteTextHolder = button,
         });
         button.GetComponent<UiButton>()!.OnClick.AddListener(remote.useRemote);
     }
 
     /// <summary>The wardrobe stands open; stepping in shuts it on him, and a button pushes the front door open again.</summary>
-    private static void Wardrobe(World world, Func<string, SceneObject> named, SceneObject player)
+    private static void Wardrobe(HouseParts house, HouseCanvas canvas)
     {
-        var front = named("GarderobDoorV");
-        var back = named("GarderobDoorH");
+        var player = house.Player;
+        var front = house.Require("GarderobDoorV");
+        var back = house.Require("GarderobDoorH");
         StandOpen(front, OpenableKinds.GarderobFront);
         StandOpen(back, OpenableKinds.GarderobBack);
-        var ui = new UiBuilder(world);
-        var button = ui.Button(WardrobeButton, named(HouseInventoryRig.CanvasName), UiBuilder.BottomRight, new Vector2(-300, -80), new Vector2(170, 170),
+        var button = new UiBuilder(house.World).Button(WardrobeButton, canvas.Root, UiBuilder.BottomRight, new Vector2(-300, -80), new Vector2(170, 170),
             "Open", Key.E, 32f);
         button.SceneObject.AddComponent(new UiImage { Color = new Color(0.15f, 0.13f, 0.12f, 0.75f), Sprite = "Disc" });
         var press = button.SceneObject.AddComponent(new openGarderobDoor { door = front });
@@ -142,41 +137,45 @@ public static class HouseSpecialDoorRig
             gardeDoorH = back, doorButton = button.SceneObject, doorV = front, doorH = back, player = player, gardeDoorsOpen = Clip(HouseSounds.DoorOpen),
         });
         back.AddComponent(new IfHgarderobDoorOpens { gardeDoorV = front, doorButton = button.SceneObject, doorV = front, doorH = back, player = player });
-        named("gardeTrigger").AddComponent(new triggerCloseGarderobdoor
+        house.Require("gardeTrigger").AddComponent(new triggerCloseGarderobdoor
         {
             doorV = front, doorH = back, doorButton = button.SceneObject, player = player, gardeDoorsClose = Clip(HouseSounds.DoorClose),
         });
     }
 
     /// <summary>The door runs one leaf's width along its rail, from its place in the doorway.</summary>
-    private static void SlidingDoor(Func<string, SceneObject> named)
+    private static void SlidingDoor(HouseParts house)
     {
-        var door = named("SkjutDoor");
+        var door = house.Require("SkjutDoor");
         var width = door.GetComponent<BoxCollider>()!.Size.X;
         door.AddComponent(new AudioSource { Clip = Clip(HouseSounds.Drawer), Loop = true, PlayOnAwake = false, Spatial = true, MinDistance = 1.5f, MaxDistance = 15f });
         var slide = door.AddComponent(new doorSlide { slidingDoor = door, closedX = door.Transform.Position.X, openX = door.Transform.Position.X - width });
-        named("tryckplattaTrigger").AddComponent(new tryckplatta { slideDoor = slide.SceneObject, tryckplattaLjud = Clip(MechanismSounds.Button) });
+        house.Require("tryckplattaTrigger").AddComponent(new tryckplatta
+        {
+            slideDoor = slide.SceneObject, tryckplattaLjud = Clip(MechanismSounds.Button), soundHolder = house.SoundEffects,
+            standOnPlatta = house.World.FindComponents<haveObjects>(includeInactive: true).FirstOrDefault()?.SceneObject,
+        });
     }
 
-    private static void SecretDoor(Func<string, SceneObject> named, openDoors doorRay)
+    private static void SecretDoor(HouseParts house, openDoors doorRay)
     {
-        var door = named(SpecialDoors.SecretDoor);
-        var trigger = named(SpecialDoors.SecretDoorTrigger);
-        var creak = named(SpecialDoors.SecretDoorSound);
+        var door = house.Require(SpecialDoors.SecretDoor);
+        var trigger = house.Require(SpecialDoors.SecretDoorTrigger);
+        var creak = house.Require(SpecialDoors.SecretDoorSound);
         creak.AddComponent(new AudioSource { Clip = Clip(HouseSounds.DoorOpen), Spatial = true, MinDistance = 1.5f, MaxDistance = 15f });
         trigger.AddComponent(new openSecretDoorTrigger { door = door, doorljud = creak, doorTrigger = trigger });
         (doorRay.secretDoor, doorRay.secretDoorTrigger, doorRay.secretDoorButton) = (door, trigger, Clip(MechanismSounds.Button));
         // The study's lever behind the painting moves the bookshelf aside from the passage.
-        (doorRay.tavelspak, doorRay.bokhylla) = (named("Tavelspak"), named("Bokhylla"));
+        (doorRay.tavelspak, doorRay.bokhylla) = (house.Require("Tavelspak"), house.Require("Bokhylla"));
     }
 
-    private static void AtticBoards(Func<string, SceneObject> named)
+    private static void AtticBoards(HouseParts house)
     {
-        var volume = named(SpecialDoors.AtticBoardsVolume);
+        var volume = house.Require(SpecialDoors.AtticBoardsVolume);
         volume.AddComponent(new AudioSource { PlayOnAwake = false, Spatial = true, MinDistance = 1.5f, MaxDistance = 20f });
         volume.AddComponent(new stopMorvah
         {
-            planka1 = named(SceneNames.AtticPlank1), planka2 = named(SceneNames.AtticPlank2), planka3 = named(SceneNames.AtticPlank3),
+            planka1 = house.Require(SceneNames.AtticPlank1), planka2 = house.Require(SceneNames.AtticPlank2), planka3 = house.Require(SceneNames.AtticPlank3),
             taBortPlanka = Clip(FallingObjectSounds.PlanksFall),
         });
     }

@@ -67,7 +67,7 @@ public static class SpecialDoors
     /// </summary>
     private static void Cell(HouseBuilder b)
     {
-        BarredLeaf(b, b.World.FindAllNamedIncludingInactive(SceneNames.PrisonDoor)[0]);
+        BarredLeaf(b, HouseParts.Require(b.World, SceneNames.PrisonDoor));
         // It starts a stride out from the door, so he is not in it while the door shuts behind him.
         b.Volume(CellDoorway, new Vector3(2.35f, CellarY + 1f, 9.2f), new Vector3(4.3f, 2f, 4.6f)).SetActive(false);
         b.Volume(CellCover, new Vector3(3.4f, CellarY + 1f, 2.5f), new Vector3(1.4f, 2f, 2.6f));
