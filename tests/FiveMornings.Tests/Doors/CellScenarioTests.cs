@@ -37,6 +37,7 @@ public class CellScenarioTests
 
         play.WaitUntil(() => door.Tag == "prisondoorlocked", 1.5, "the cell door to lock behind him");
         Assert.True(play.Enemy.playerInPrison);
+        Assert.True(play.One(HouseInventoryRig.HandHolder).GetComponent<PickUp>()!.playerInPrison, "the hand knows it too");
         Assert.Equal(["sprint1", "sprint2"], new[] { play.One(SceneNames.PrisonPin1).Tag, play.One(SceneNames.PrisonPin2).Tag });
 
         // The tins drop one by one and call her down; she stands at the shut cell and laughs when her search ends.

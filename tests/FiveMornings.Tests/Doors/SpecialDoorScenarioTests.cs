@@ -171,4 +171,19 @@ public class SpecialDoorScenarioTests
         play.Press("openDoorButton");
         play.WaitUntil(() => door.Tag == "innerdoorOpen", 1.5, "the steel door to open");
     }
+
+    [Fact]
+    public void Where_she_walks_past_the_boarded_hatch_she_tears_the_boards_down_as_loose_planks_once()
+    {
+        var play = Morning();
+        var boards = new[] { SceneNames.AtticPlank1, SceneNames.AtticPlank2, SceneNames.AtticPlank3 }.Select(play.One).ToArray();
+        Assert.All(boards, b => Assert.True(b.GetComponent<Rigidbody>()!.IsKinematic));
+        var sounds = play.World.Audio.NullDevice!;
+        var there = play.One(SpecialDoors.AtticBoardsVolume).Transform.Position;
+        play.PlaceMorvah(there with { Y = Levels.FloorY(Level.Attic) }, there + Vector3.UnitX);
+        play.WaitUntil(() => play.World.FindAllNamedIncludingInactive(SpecialDoors.AtticBoardsVolume).Count == 0, 0.5, "her to pass the boards");
+        Assert.All(boards, b => Assert.False(b.GetComponent<Rigidbody>()!.IsKinematic));
+        Assert.All(boards, b => Assert.Equal("plankawalk", b.GetComponentInChildren<Collider>()!.SceneObject.Tag));
+        Assert.Equal(3, sounds.CountStarts(FallingObjectSounds.PlanksFall));
+    }
 }
