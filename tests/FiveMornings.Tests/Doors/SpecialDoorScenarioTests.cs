@@ -186,4 +186,22 @@ public class SpecialDoorScenarioTests
         Assert.All(boards, b => Assert.Equal("plankawalk", b.GetComponentInChildren<Collider>()!.SceneObject.Tag));
         Assert.Equal(3, sounds.CountStarts(FallingObjectSounds.PlanksFall));
     }
+
+    [Fact]
+    public void A_shotgun_hit_on_the_steel_doors_lock_unlocks_it_on_the_next_frame_once()
+    {
+        var play = Morning();
+        var door = play.One("SteelDoor");
+        var lockBox = play.One(SpecialDoors.SteelLock).GetComponent<SkjutplattaDoor>()!;
+        var sounds = play.World.Audio.NullDevice!;
+        // What the shotgun does to the lock its ray hits.
+        play.One(SpecialDoors.SteelLock + "Box").GetComponentInParent<SkjutplattaDoor>()!.doorUnlocked = true;
+        Assert.Equal("steeldoorLocked", door.Tag);
+        play.Frame();
+        Assert.Equal("innerdoorClosed", door.Tag);
+        Assert.False(lockBox.doorUnlocked);
+        lockBox.doorUnlocked = true;
+        play.Frame();
+        Assert.Equal(1, sounds.CountStarts(HouseSounds.DoorUnlock));
+    }
 }
