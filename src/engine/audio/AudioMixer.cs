@@ -15,7 +15,8 @@ internal static class AudioMixer
     /// Moves every playing voice on by the frames, adding its sound into the output when one is given
     /// (output.Length == 2 * frames) and only advancing it otherwise.
     /// </summary>
-    public static void Mix(List<AudioVoice> voices, in ListenerPose listener, float master, bool paused, int frames, Span<float> output)
+    /// <param name="groupGains">One gain per <see cref="AudioGroup"/>, on top of the master volume.</param>
+    public static void Mix(List<AudioVoice> voices, in ListenerPose listener, float master, ReadOnlySpan<float> groupGains, bool paused, int frames, Span<float> output)
     {
         var render = output.Length > 0;
         if (render) output.Clear();
@@ -29,7 +30,7 @@ internal static class AudioMixer
                 Advance(voice, step * frames);
                 continue;
             }
-            TargetGains(voice, listener, master, out var left, out var right);
+            TargetGains(voice, listener, master * GroupGain(groupGains, voice.Group), out var left, out var right);
             if (!voice.HasGains)
             {
                 voice.GainLeft = left;
@@ -41,6 +42,9 @@ internal static class AudioMixer
         if (!render) return;
         for (var i = 0; i < output.Length; i++) output[i] = Math.Clamp(output[i], -1f, 1f);
     }
+
+    private static float GroupGain(ReadOnlySpan<float> gains, AudioGroup group) =>
+        (uint)group < (uint)gains.Length ? gains[(int)group] : 1f;
 
     public static float Attenuation(float distance, float min, float max, AudioRolloff rolloff)
     {

@@ -23,6 +23,8 @@ public sealed class AudioSource : Component
     public float MinDistance = 1f;
     public float MaxDistance = 25f;
     public AudioRolloff Rolloff = AudioRolloff.Inverse;
+    /// <summary>The volume control it answers to; point clips are effects.</summary>
+    public AudioGroup Group = AudioGroup.Effects;
 
     /// <summary>Assigning another clip stops the one playing.</summary>
     public AudioClip? Clip

@@ -18,6 +18,7 @@ public sealed class AudioSystem : EngineSystem
     private readonly float[] block = new float[BlockFrames * 2];
     private IAudioDevice device = new NullAudioDevice();
     private float masterVolume = 1f;
+    private readonly float[] groupVolumes = [1f, 1f];
     private double owedFrames;
 
     /// <summary>Where the frames go; null puts back a device that discards them.</summary>
@@ -33,6 +34,15 @@ public sealed class AudioSystem : EngineSystem
     {
         get => masterVolume;
         set => masterVolume = float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);
+    }
+
+    /// <summary>The player's own volume for a group of sources (0..1), apart from the game's master volume.</summary>
+    public float GroupVolume(AudioGroup group) => (uint)group < (uint)groupVolumes.Length ? groupVolumes[(int)group] : 1f;
+
+    public void SetGroupVolume(AudioGroup group, float volume)
+    {
+        if ((uint)group >= (uint)groupVolumes.Length) throw new ArgumentOutOfRangeException(nameof(group), group, "No such sound group.");
+        groupVolumes[(int)group] = float.IsFinite(volume) ? Math.Clamp(volume, 0f, 1f) : 1f;
     }
 
     /// <summary>Silences and holds every voice except those of sources that ignore the pause.</summary>
@@ -116,7 +126,7 @@ public sealed class AudioSystem : EngineSystem
         {
             var n = Math.Min(frames, BlockFrames);
             var output = render ? block.AsSpan(0, n * 2) : Span<float>.Empty;
-            AudioMixer.Mix(voices, pose, masterVolume, Paused, n, output);
+            AudioMixer.Mix(voices, pose, masterVolume, groupVolumes, Paused, n, output);
             if (render) device.Write(output);
             frames -= n;
         }

@@ -41,6 +41,7 @@ internal sealed class AudioVoice
     public float Pitch => Source?.Pitch ?? 1f;
     public float Volume => Source == null ? VolumeScale : (Source.Mute ? 0f : Source.Volume * VolumeScale);
     public bool Spatial => Source?.Spatial ?? true;
+    public AudioGroup Group => Source?.Group ?? AudioGroup.Effects;
     public bool IgnoresPause => Source is { IgnorePause: true };
     public Vector3 WorldPosition => Source?.Transform.Position ?? Point;
     public float Min => Source?.MinDistance ?? MinDistance;

@@ -132,5 +132,7 @@ public partial class EnemyAIMorvah
         if (door == null) return;
         var animation = door.GetComponent<FiveMornings.Engine.Animation>() ?? door.GetComponentInParent<FiveMornings.Engine.Animation>();
         animation?.Play(clip);
+        var locked = clip.Contains("Locked", StringComparison.Ordinal);
+        soundCaptions.Tell(door.World, locked ? "She tries a locked door" : "She opens a door", door.Transform.Position, SoundReach.Door);
     }
 }

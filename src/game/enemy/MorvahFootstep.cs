@@ -35,6 +35,7 @@ public class MorvahFootstep : Component, IAnimationEventReceiver
         var clips = walkGrus ? footstepGrusMorvah : footstepMorvah;
         if (clips.Length == 0 || GetComponent<AudioSource>() is not { } source) return;
         source.PlayOneShot(clips[World.Random.Range(0, clips.Length)], 1f);
+        soundCaptions.Tell(World, "Her footsteps", Transform.Position, SoundReach.Near);
     }
 
     void IAnimationEventReceiver.OnAnimationEvent(string name)

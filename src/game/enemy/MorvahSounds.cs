@@ -13,7 +13,12 @@ public class MorvahSounds : Component
         if (Glaugh.Length == 0 || GetComponent<AudioSource>() is not { } source) return;
         source.Clip = Glaugh[World.Random.Range(0, Glaugh.Length)];
         source.Play();
+        soundCaptions.Tell(World, "She mutters", Transform.Position, SoundReach.Voice);
     }
 
-    public virtual void morvahSkrattar() => World.Audio.PlayClipAtPoint(skratt, Transform.Position, 1f);
+    public virtual void morvahSkrattar()
+    {
+        World.Audio.PlayClipAtPoint(skratt, Transform.Position, 1f);
+        if (skratt != null) soundCaptions.Tell(World, "She laughs", Transform.Position, SoundReach.Voice);
+    }
 }

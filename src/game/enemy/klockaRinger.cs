@@ -30,5 +30,6 @@ public class klockaRinger : Component
     {
         if (klockljud != null) source?.PlayOneShot(klockljud);
         swing?.Play(SwingClip);
+        soundCaptions.Tell(World, "The bell rings", Transform.Position);
     }
 }

@@ -11,9 +11,16 @@ public static class GameScenes
     public const string End = "EndScene";
 
     public static SceneRegistry CreateRegistry() => new SceneRegistry()
-        .Register(Splash, SplashScene.Build)
-        .Register(Menu, MenuScene.Build)
-        .Register(House, FiveMornings.Game.House.HouseScene.Build)
-        .Register(End, PlaceholderRoom.Build)
+        .Register(Splash, WithPlayerOptions(SplashScene.Build))
+        .Register(Menu, WithPlayerOptions(MenuScene.Build))
+        .Register(House, WithPlayerOptions(FiveMornings.Game.House.HouseScene.Build))
+        .Register(End, WithPlayerOptions(PlaceholderRoom.Build))
         .Register(InterfaceShowcase.Name, InterfaceShowcase.Build);
+
+    /// <summary>Every scene the player plays answers to his volumes, whoever builds it.</summary>
+    private static Action<World> WithPlayerOptions(Action<World> build) => world =>
+    {
+        build(world);
+        world.CreateObject("PlayerVolumes").AddComponent<playerVolumes>();
+    };
 }

@@ -23,6 +23,7 @@ public sealed class HouseCanvas
     public SceneObject HaveToLeave = null!;
     public MorvahGoneText ExtraDayMessage = null!;
     public SceneObject PracticeMessage = null!;
+    public soundCaptions Captions = null!;
     /// <summary>The later mornings' blood over the view.</summary>
     public SceneObject BloodScreen = null!;
 
@@ -93,6 +94,8 @@ public sealed class HouseCanvas
             "Practice: she walks the house unseen, and cannot end your days.", 36f, TextAlignment.MiddleCenter, FontStyle.Italic, Bone);
         c.PracticeMessage.SetActive(false);
 
+        c.Captions = BuildCaptions(ui, c.Root);
+
         // Drawn last so the morning's black covers everything above.
         var black = ui.Fill("BlackScreen", c.Root, Color.Black);
         c.BlackScreen = black.GetComponent<UiImage>()!;
@@ -104,5 +107,21 @@ public sealed class HouseCanvas
             c.Titles[name] = (holder, title);
         }
         return c;
+    }
+
+    /// <summary>Three lines low in the view, above the buttons, on a dark band so they read over anything.</summary>
+    private static soundCaptions BuildCaptions(UiBuilder ui, SceneObject root)
+    {
+        var holder = ui.Rect("SoundCaptions", root, UiBuilder.BottomCenter, new Vector2(0, -290), new Vector2(900, 150), pivot: UiBuilder.BottomCenter);
+        var lines = new UiText[3];
+        var bands = new SceneObject[3];
+        for (var i = 0; i < lines.Length; i++)
+        {
+            var band = ui.Image($"CaptionLine{i}", holder, UiBuilder.TopCenter, new Vector2(0, i * 50), new Vector2(900, 46), new Color(0f, 0f, 0f, 0.55f), pivot: UiBuilder.TopCenter);
+            band.GetComponent<UiImage>()!.RaycastTarget = false;
+            bands[i] = band;
+            lines[i] = ui.Text($"CaptionText{i}", band, UiBuilder.Center, Vector2.Zero, new Vector2(880, 46), "", 30f, TextAlignment.MiddleCenter, color: Bone).GetComponent<UiText>()!;
+        }
+        return holder.AddComponent(new soundCaptions { lines = lines, bands = bands });
     }
 }

@@ -10,5 +10,9 @@ public class ButtonClicks : Component
 
     public virtual void clickButton() => SoundPlay.AtObject(this, buttonclick);
 
-    public virtual void beartrap() => SoundPlay.AtObject(this, bearTrap);
+    public virtual void beartrap()
+    {
+        SoundPlay.AtObject(this, bearTrap);
+        soundCaptions.Tell(World, "A trap snaps shut", Transform.Position, SoundReach.Trap);
+    }
 }

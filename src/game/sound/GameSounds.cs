@@ -173,6 +173,7 @@ public static class GameSounds
         source.Loop = true;
         source.PlayOnAwake = playOnAwake;
         source.Volume = volume;
+        source.Group = MusicLoops.IsMusic(loop) ? AudioGroup.Music : AudioGroup.Effects;
         return source;
     }
 

@@ -71,4 +71,49 @@ public class MixerTests
         Assert.False(empty.IsPlaying);
         Assert.DoesNotContain(device.Starts, s => s.ClipName == "empty");
     }
+
+    [Theory]
+    // master, music, effects: each group's gain scales only its own sources, on top of the master.
+    [InlineData(1f, 1f, 1f)]
+    [InlineData(1f, 0f, 1f)]
+    [InlineData(1f, 0.25f, 0.5f)]
+    [InlineData(0.5f, 1f, 0f)]
+    [InlineData(0.5f, 0.4f, 0.8f)]
+    public void Each_sound_group_has_its_own_gain_under_the_master_volume(float master, float music, float effects)
+    {
+        var (world, device) = World();
+        world.Audio.MasterVolume = master;
+        world.Audio.SetGroupVolume(AudioGroup.Music, music);
+        world.Audio.SetGroupVolume(AudioGroup.Effects, effects);
+        var song = world.CreateObject("Music").AddComponent(new AudioSource { Clip = Constant("song", 0.1f, 1f), Loop = true, Group = AudioGroup.Music });
+        var bang = world.CreateObject("Bang").AddComponent(new AudioSource { Clip = Constant("bang", 0.3f, 1f), Loop = true });
+        world.Audio.PlayClipAtPoint(Constant("thud", 0.05f, 1f), System.Numerics.Vector3.Zero);
+        // The first block ramps from the gains at the start; the second holds them.
+        world.Audio.Mix(1024);
+        var mark = device.Mark;
+        world.Audio.Mix(512);
+        var expected = master * (0.1f * music + (0.3f + 0.05f) * effects);
+        Assert.Equal(expected, device.LevelSince(mark).Left, 1e-4f);
+        Assert.Equal(expected, device.LevelSince(mark).Right, 1e-4f);
+        Assert.True(song.IsPlaying && bang.IsPlaying);
+    }
+
+    [Fact]
+    public void A_group_volume_change_ramps_within_the_next_block_and_bad_values_are_refused()
+    {
+        var (world, device) = World();
+        world.CreateObject("Music").AddComponent(new AudioSource { Clip = Constant("song", 0.5f, 1f), Loop = true, Group = AudioGroup.Music });
+        world.Audio.Mix(1024);
+        world.Audio.SetGroupVolume(AudioGroup.Music, 0f);
+        var mark = device.Mark;
+        world.Audio.Mix(1024);
+        // No click: the first frame after the change is still near the old level, the last is silent.
+        Assert.True(device.Left(mark) > 0.45f);
+        Assert.Equal(0f, device.Left(device.Mark - 1), 1e-3f);
+        world.Audio.SetGroupVolume(AudioGroup.Music, float.NaN);
+        Assert.Equal(1f, world.Audio.GroupVolume(AudioGroup.Music));
+        world.Audio.SetGroupVolume(AudioGroup.Music, 3f);
+        Assert.Equal(1f, world.Audio.GroupVolume(AudioGroup.Music));
+        Assert.Throws<ArgumentOutOfRangeException>(() => world.Audio.SetGroupVolume(AudioGroup.Count, 0.5f));
+    }
 }

@@ -95,14 +95,22 @@ public sealed class MenuSteps(HouseScenario s, MenuDevice device)
     public void FocusOn(UiSelectable control)
     {
         var focus = World.Interface.Focus;
+        var stuckAcross = false;
         for (var i = 0; i < MaxSteps; i++)
         {
             if (focus.Visible && ReferenceEquals(focus.Focused, control)) return;
-            var from = focus.Focused is { IsActiveAndEnabled: true } f ? Centre(f) : focus.FocusedSliderArea?.Center;
-            var d = Centre(control) - (from ?? Vector2.Zero);
-            var step = !focus.Visible || from == null ? new Vector2(0, 1)
-                : MathF.Abs(d.Y) > 8f ? new Vector2(0, MathF.Sign(d.Y)) : new Vector2(MathF.Sign(d.X), 0);
+            var fromRect = focus.Focused is { IsActiveAndEnabled: true } f ? Rect(f) : focus.FocusedSliderArea;
+            var target = Rect(control);
+            var d = target.Center - (fromRect?.Center ?? Vector2.Zero);
+            // Across to the control's column first, as a person would, unless nothing lies that way or the
+            // focus is on a slider (whose sideways keys move its value); then up or down in the column.
+            var otherColumn = fromRect is { } r && (r.Right < target.X || target.Right < r.X);
+            var across = otherColumn && !stuckAcross && focus.FocusedSlider < 0;
+            var step = !focus.Visible || fromRect == null ? new Vector2(0, 1)
+                : across || MathF.Abs(d.Y) <= 8f ? new Vector2(MathF.Sign(d.X), 0) : new Vector2(0, MathF.Sign(d.Y));
+            var before = (focus.Focused, focus.FocusedSlider);
             Direction(step);
+            stuckAcross = across && (focus.Focused, focus.FocusedSlider) == before;
         }
         throw new ScenarioFailure($"the focus did not reach '{control.Name}' (it is on '{focus.Focused?.Name}'); {s.Describe()}");
     }
@@ -129,6 +137,8 @@ public sealed class MenuSteps(HouseScenario s, MenuDevice device)
         s.Sim.Input.ReleaseFinger(0);
         s.Frame();
     }
+
+    private UiRectangle Rect(UiSelectable control) => control.GetComponent<UiRect>()!.ResolvePixels(World.Interface.Space);
 
     private Vector2 Centre(UiSelectable control) => control.GetComponent<UiRect>()!.ResolvePixels(World.Interface.Space).Center;
 }

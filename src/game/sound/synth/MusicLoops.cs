@@ -12,6 +12,9 @@ public static class MusicLoops
     public const string Hunt = "music_hunt";
     public const string End = "music_end";
 
+    /// <summary>Whether a clip is one of the music loops (the player's music volume sets their level).</summary>
+    public static bool IsMusic(string clip) => clip is House or Nightmare or Teddy or Hunt or End;
+
     public const float HouseSeconds = 16f;
     public const float NightmareSeconds = 12f;
     /// <summary>Eight bars of three at 0.45 s a beat.</summary>
