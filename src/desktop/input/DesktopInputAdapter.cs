@@ -25,6 +25,7 @@ public sealed class DesktopInputAdapter
     private readonly MouseCapturePolicy capture = new();
     private readonly bool[] touchSeen = new bool[FingerSlots];
     private readonly HashSet<KeyboardKey> pressedNow = new();
+    private readonly bool[] padHolds = new bool[(int)Key.Count];
     private bool captured;
     private bool dropNextDelta;
     private DesktopBindings? bindings;
@@ -43,9 +44,10 @@ public sealed class DesktopInputAdapter
         // key counts as held for this one frame, so the engine still sees it go down and up.
         pressedNow.Clear();
         for (var code = Raylib.GetKeyPressed(); code != 0; code = Raylib.GetKeyPressed()) pressedNow.Add((KeyboardKey)code);
-        var pad = Raylib.IsGamepadAvailable(Gamepad);
+        if (Raylib.IsGamepadAvailable(Gamepad)) GamepadShortcuts.HeldKeys(world.Settings, PadDown, padHolds);
+        else Array.Clear(padHolds);
         foreach (var (key, ray) in RaylibKeys.Keys)
-            input.SetKey(key, Raylib.IsKeyDown(ray) || pressedNow.Contains(ray) || (pad && GamepadShortcuts.Holds(key, PadDown)));
+            input.SetKey(key, Raylib.IsKeyDown(ray) || pressedNow.Contains(ray) || padHolds[(int)key]);
         if (Pressed(bind[DesktopAction.Back])) input.PressBack();
         if (Pressed(bind[DesktopAction.Jump])) input.PressJump();
         if (Pressed(bind[DesktopAction.ToggleMouse]) || Raylib.IsMouseButtonPressed(MouseButton.Right)) capture.Toggle();

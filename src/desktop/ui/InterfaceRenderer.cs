@@ -114,7 +114,7 @@ public sealed class InterfaceRenderer : IDisposable
         if (selectable != null && selectable.ShownKeyHint is { Length: > 0 } hint && selectable.Interactable)
         {
             // Prompts name the button of the device in hand: the pad's when it was used last.
-            if (padPrompts) hint = GamepadShortcuts.ButtonFor(selectable.EffectiveShortcut) is { } button ? GamepadShortcuts.Display(button) : "";
+            if (padPrompts) hint = GamepadShortcuts.ButtonFor(selectable.Shortcut, selectable.World.Settings) is { } button ? GamepadShortcuts.Display(button) : "";
             if (hint.Length > 0) painter.KeyHint(hint, pixels, 1f);
         }
     }

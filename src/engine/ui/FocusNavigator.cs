@@ -48,6 +48,9 @@ public sealed class FocusNavigator
     /// <summary>A screen acted on this frame's back press; no other screen acts on it too.</summary>
     public void TakeBack() => BackTaken = true;
 
+    /// <summary>Held still while a screen reads the next key or pad button itself (choosing a binding).</summary>
+    public bool Suspended { get; set; }
+
     /// <summary>Steps to apply to the focused slider this frame (left negative).</summary>
     internal int SliderNudge { get; private set; }
 
@@ -69,6 +72,11 @@ public sealed class FocusNavigator
     {
         BackTaken = false;
         SliderNudge = 0;
+        if (Suspended)
+        {
+            heldDirection = Vector2.Zero;
+            return;
+        }
         foreach (var touch in input.Touches)
             if (touch.Phase == TouchPhase.Began) Visible = false;
 

@@ -5,7 +5,8 @@ namespace FiveMornings.Engine;
 /// <summary>
 /// A control a finger can press: it is pressed while a finger that went down on it stays over it, and it
 /// is clicked when the last finger holding it lifts over it. A desktop key (<see cref="Shortcut"/>) presses it like a
-/// finger while the control is shown; the settings key "bind.button.NAME" (a key name) overrides it.
+/// finger while the control is shown; the settings key "bind.button.NAME" (a key name) overrides it, else the
+/// player's binding of that key (<see cref="ShortcutBindings"/>).
 /// </summary>
 public abstract class UiSelectable : Component, IPointerTarget
 {
@@ -36,7 +37,7 @@ public abstract class UiSelectable : Component, IPointerTarget
         {
             if (binding?.Name != Name) binding = new BindingKey(Name);
             var bound = KeyNames.Parse(World.Settings.GetString(binding.Key));
-            return bound != Key.None ? bound : Shortcut;
+            return bound != Key.None ? bound : ShortcutBindings.EffectiveKey(World.Settings, Shortcut);
         }
     }
 

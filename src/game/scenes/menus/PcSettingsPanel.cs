@@ -27,6 +27,7 @@ public static class PcSettingsPanel
         CalibrationPicture(ui, screen, left);
         Toggle(left, "HeadBob", "Head bob", PcSettingKeys.HeadBob, 1);
         Toggle(left, "Captions", "Captions for sounds", PcSettingKeys.Captions, 0);
+        var keysButton = left.Button("KeysButton", "Keys and buttons…", 120f, 820f);
 
         var right = new OptionRows(ui, screen, 1000f, 140f, 800f);
         right.Header("DisplayHeader", "DISPLAY");
@@ -44,8 +45,10 @@ public static class PcSettingsPanel
         Slider(right, "EffectsVolume", "Effects", PcSettingKeys.EffectsVolume, 0f, 1f, 1f);
 
         var back = ui.Button("SettingsBack", screen, UiBuilder.BottomCenter, new Vector2(0, -50), new Vector2(360, 84), "Back", pivot: UiBuilder.BottomCenter);
-        var opener = screen.AddComponent(new settingsScreen { screen = screen });
+        var keys = KeyBindingsPanel.Build(ui, canvas);
+        var opener = screen.AddComponent(new settingsScreen { screen = screen, inner = keys });
         back.OnClick.AddListener(opener.Close);
+        keysButton.OnClick.AddListener(() => keys.Open(screen));
         screen.SetActive(false);
         return opener;
     }
