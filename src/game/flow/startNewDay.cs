@@ -85,6 +85,10 @@ public class startNewDay : Component
     // Sensitivity.
     public SceneObject? savedValue;
 
+    // The morning playing now (0 between them) and whether the player asked to skip to its end.
+    private int openingDay;
+    private bool skipOpening;
+
     private const string TeddyCopyName = "Teddy(Clone)";
     private static readonly Color MorvahDayEyes = new(0.588f, 0.588f, 0.588f, 1f);
 
@@ -92,11 +96,47 @@ public class startNewDay : Component
 
     protected override void Update()
     {
+        if (openingDay > 0 && !skipOpening && OpeningSeen(openingDay) && SkipPressed()) skipOpening = true;
         if (!allaTavelbitarOnPlace && AllPicturePieces)
         {
             allaTavelbitarOnPlace = true;
             if (playerGetExtraDay?.GetComponent<MorvahGoneText>() is { } message) message.textOnOff = true;
         }
+    }
+
+    /// <summary>Space, Enter or a pad's A: what skips a morning's opening.</summary>
+    private bool SkipPressed()
+    {
+        var input = World.Input;
+        return input.JumpPressed || input.GetKeyDown(Key.Space) || input.GetKeyDown(Key.Enter) || input.GetGamepadButtonDown(GamepadButton.South);
+    }
+
+    private bool OpeningSeen(int day) => ((Setting(PcSettingKeys.OpeningsSeen) >> day) & 1) != 0;
+
+    private void BeginOpening(int day)
+    {
+        openingDay = day;
+        skipOpening = false;
+    }
+
+    /// <summary>The opening is over: a skipped one is put in its last state, a watched one may be skipped from now on.</summary>
+    private void EndOpening()
+    {
+        if (skipOpening) blackScreenTexture?.CrossFadeAlpha(0f, 0f, false);
+        else World.Settings.SetInt(PcSettingKeys.OpeningsSeen, Setting(PcSettingKeys.OpeningsSeen) | (1 << openingDay));
+        openingDay = 0;
+        skipOpening = false;
+    }
+
+    /// <summary>A wait of the opening, cut short when the player skips it (only a morning seen before can be).</summary>
+    private IEnumerator OpeningWait(float seconds)
+    {
+        if (!OpeningSeen(openingDay))
+        {
+            yield return new WaitSeconds(seconds);
+            yield break;
+        }
+        for (var waited = 0f; waited < seconds && !skipOpening; waited += Time.DeltaTime) yield return null;
     }
 
     private bool AllPicturePieces => tavelbit1 && tavelbit2 && tavelbit3 && tavelbit4;
@@ -114,10 +154,11 @@ public class startNewDay : Component
         if (daysCounter == 0f) daysCounter = 1f;
         SwitchFog(Setting(SettingsKeys.FogOnExtreme) == 1 || Setting(SettingsKeys.FogOnOff) == 1);
 
-        yield return new WaitSeconds(5f);
+        BeginOpening(1);
+        yield return OpeningWait(5f);
         soundHolder?.GetComponent<SoundEffectsPlayerInBed>()?.startTextSound();
         yield return FadeText1(0f, 1f, 0f);
-        yield return new WaitSeconds(2f);
+        yield return OpeningWait(2f);
 
         fadeTextSpeed = 1f;
         FadeBackgroundUp();
@@ -130,7 +171,7 @@ public class startNewDay : Component
         rats?.SetActive(nightmare);
         if (Setting(SettingsKeys.MusikOnOff) == 0) (nightmare ? musicHolderNightmare : musicHolder)?.SetActive(true);
         blackScreenTexture?.CrossFadeAlpha(0f, 6f, false);
-        yield return new WaitSeconds(11f);
+        yield return OpeningWait(11f);
 
         playerInBed?.SetActive(false);
         Player?.SetActive(true);
@@ -140,6 +181,7 @@ public class startNewDay : Component
         EnableEnemy();
         mittPrick?.SetActive(true);
         kliverUrBedLjud?.SetActive(false);
+        EndOpening();
     }
 
     private void SetUpDifficulty()
@@ -240,10 +282,11 @@ public class startNewDay : Component
     private IEnumerator DayIntro(int day, UiGraphic? title, SceneObject? titleObject)
     {
         if (day is 2 or 4) World.Advertising.ShowInterstitial($"day {day}");
+        BeginOpening(day);
         fadeTextSpeed = 3f;
         soundHolder?.GetComponent<SoundEffectsPlayerInBed>()?.startTextSound();
         yield return Fade(title, 0f, 1f);
-        yield return new WaitSeconds(2f);
+        yield return OpeningWait(2f);
         if (day is 2 or 3 or 4 or 6) yield return ReturnTeddy();
 
         fadeTextSpeed = 1f;
@@ -258,7 +301,7 @@ public class startNewDay : Component
         if (day is 4 or 6) bloodOnBed?.SetActive(true);
         if (day == 6) bloodscreenDay4?.SetActive(true);
         blackScreenTexture?.CrossFadeAlpha(0f, 6f, false);
-        yield return new WaitSeconds(0.1f);
+        yield return OpeningWait(0.1f);
 
         Player?.SetActive(true);
         if (day == 2) haveToLeaveText?.SetActive(true);
@@ -270,6 +313,7 @@ public class startNewDay : Component
         if (MorvahEyeColor != null) MorvahEyeColor.SharedMaterial.Color = MorvahDayEyes;
         mittPrick?.SetActive(true);
         kliverUrBedLjud?.SetActive(false);
+        EndOpening();
     }
 
     /// <summary>Every morning's last fade: the stick comes up to half strength, then its buttons appear.</summary>
@@ -344,9 +388,14 @@ public class startNewDay : Component
     {
         var t = 0f;
         SetAlpha(image, start);
-        yield return null;
+        if (!skipOpening) yield return null;
         while (true)
         {
+            if (skipOpening)
+            {
+                SetAlpha(image, end);
+                yield break;
+            }
             t += Time.DeltaTime * fadeTextSpeed;
             if (t >= 1f) yield break;
             SetAlpha(image, start + (end - start) * t);

@@ -11,6 +11,8 @@ public static class PcSettingKeys
     public const string HeadBob = "view.headBob";
     public const string Captions = "view.captions";
     public const string TouchControls = "controls.touch";
+    /// <summary>The mornings whose opening was watched to its end once, one bit per day; those may be skipped.</summary>
+    public const string OpeningsSeen = "view.openingsSeen";
     public const string MasterVolume = "sound.master";
     public const string MusicVolume = "sound.music";
     public const string EffectsVolume = "sound.effects";
