@@ -33,11 +33,13 @@ public class openDoors : Component
         switchOnOff, bastuBomNer, bokhyllaLjud, crowAttack, burDoor, moveGaller;
 
     private AudioSource? source;
+    private UiText? buttonLabel;
 
     protected override void Start()
     {
         layerMask = ~layerMask;
         source = GetComponent<AudioSource>();
+        buttonLabel = openDoorButton?.GetComponentInChildren<UiText>(true);
     }
 
     protected override void Update()
@@ -65,6 +67,8 @@ public class openDoors : Component
             return;
         }
         var target = hit.SceneObject;
+        // The button says what a press does to this thing: "Close" on an open door, "Try" on a locked one.
+        if (buttonLabel != null && DoorPrompt.For(target.Tag) is var word && !ReferenceEquals(buttonLabel.Text, word)) buttonLabel.Text = word;
         switch (target.Tag)
         {
             case "Untagged": case "golv": case "remoteLock": Miss(); break;

@@ -79,6 +79,7 @@ public static class HouseDayRig
             player = player, playerHead = head.Transform, morvahParent = house.Morvah, soundHolder = sounds,
             btn1 = canvas.CrouchButton, button = canvas.CrouchButton.GetComponent<UiImage>(),
         });
+        canvas.CrouchButton.SceneObject.AddComponent(new crouchPrompt { controller = walk, label = canvas.CrouchButton.SceneObject.GetComponentInChildren<UiText>(true) });
         var look = player.AddComponent(new CameraFollowExample
         {
             RotateJoystick = canvas.LookPad, player = player.Transform, playerHead = head.Transform,
