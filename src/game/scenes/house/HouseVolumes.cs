@@ -44,6 +44,10 @@ public static class HouseVolumes
             Volume(world, "fadeBGsoundsOut", new Vector3(x, 1f, z + outward * 1.0f), new Vector3(1.6f, 2f, 0.8f))
                 .AddComponent(new fadeBGsounds { Sound1 = houseAmbience, Sound2 = night.SceneObject });
         }
+        // His first steps out of the bedroom tell him, once a game, that he must get out.
+        var corridor = new Vector3(-5f, Levels.FloorY(Level.Upper) + 1f, HousePlan.CorridorSouth + 1.2f);
+        Volume(world, "NeedToGetOutTrigger", corridor, new Vector3(1.6f, 2f, 0.8f))
+            .AddComponent(new NeedToGetOuttrigger { needToGetOutText = canvas.HaveToLeave });
         return night.SceneObject;
     }
 
