@@ -1,0 +1,46 @@
+using FiveMornings.Engine;
+using FiveMornings.Game;
+using FiveMornings.Tests.Scenario;
+using Xunit;
+
+namespace FiveMornings.Tests.Menus;
+
+/// <summary>Extreme holds the fog and extra-lock toggles on and out of reach; another level frees them with their values kept.</summary>
+public class ExtremeLockTests
+{
+    [Theory]
+    // stored fog and locks before Extreme is chosen, the level chosen after it
+    [InlineData(0, 0, "Easy")]
+    [InlineData(1, 0, "Normal")]
+    [InlineData(0, 1, "Hard")]
+    public void Extreme_holds_both_toggles_on_and_another_level_frees_them_with_their_stored_values(int fog, int locks, string after)
+    {
+        var settings = new MemorySettingsStore();
+        settings.SetInt(SettingsKeys.GDPRoption, 1);
+        settings.SetInt(SettingsKeys.FogOnOff, fog);
+        settings.SetInt(SettingsKeys.TwoLocksOnOff, locks);
+        var s = new HouseScenario(settings: settings, scene: GameScenes.Menu);
+        var menu = new MenuSteps(s, MenuDevice.Mouse);
+        s.Run(0.2);
+        menu.Press("PlayButton");
+        var fogToggle = s.One("FogToggle").GetComponent<UiToggle>()!;
+        var locksToggle = s.One("LocksToggle").GetComponent<UiToggle>()!;
+        Assert.Equal((fog == 1, locks == 1), (fogToggle.IsOn, locksToggle.IsOn));
+
+        menu.Choose("DifficultyDropdown", "Extreme");
+        s.Frame();
+        Assert.True(fogToggle.IsOn && locksToggle.IsOn);
+        Assert.False(fogToggle.Interactable || locksToggle.Interactable);
+        Assert.Throws<ScenarioFailure>(() => menu.Press("FogToggle"));
+        s.Run(0.5);
+        Assert.True(fogToggle.IsOn && locksToggle.IsOn);
+
+        menu.Choose("DifficultyDropdown", after);
+        s.Frame();
+        Assert.True(fogToggle.Interactable && locksToggle.Interactable);
+        Assert.Equal((fog, locks), (settings.GetInt(SettingsKeys.FogOnOff), settings.GetInt(SettingsKeys.TwoLocksOnOff)));
+        // Free again, a press turns the fog the other way and stores it.
+        menu.Press("FogToggle");
+        Assert.Equal(1 - fog, settings.GetInt(SettingsKeys.FogOnOff));
+    }
+}
