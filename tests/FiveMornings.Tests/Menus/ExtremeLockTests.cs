@@ -44,3 +44,24 @@ public class ExtremeLockTests
         Assert.Equal(1 - fog, settings.GetInt(SettingsKeys.FogOnOff));
     }
 }
+
+public class NightmareSurfaceTests
+{
+    [Theory]
+    [InlineData(0, SurfaceTexture.Wallpaper, SurfaceTexture.Wood)]
+    [InlineData(1, SurfaceTexture.Dirt, SurfaceTexture.Bark)]
+    public void Nightmare_mode_stains_his_room_s_walls_and_rots_his_bed_and_only_those(int nightmare, SurfaceTexture walls, SurfaceTexture bed)
+    {
+        var settings = new MemorySettingsStore();
+        settings.SetInt(SettingsKeys.NightMareOnOff, nightmare);
+        var s = HouseScenario.Load(settings: settings);
+        s.Run(0.1);
+        foreach (var wall in FiveMornings.Game.House.NightmareSurfaces.StainedWalls)
+            Assert.Equal(walls, s.One(wall).GetComponent<MeshRenderer>()!.Material.Texture);
+        var frame = s.One(FiveMornings.Game.House.NightmareSurfaces.RottenBed).GetComponentsInChildren<MeshRenderer>(true);
+        Assert.Equal(bed, frame[1].Material.Texture);
+        Assert.Equal(SurfaceTexture.Wood, frame[0].Material.Texture);
+        // Each wears its own copy: the wallpaper the house shares keeps its pattern elsewhere.
+        Assert.Equal(SurfaceTexture.Wallpaper, FiveMornings.Game.House.HouseMaterials.WallpaperRose.Texture);
+    }
+}

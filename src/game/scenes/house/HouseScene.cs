@@ -27,6 +27,7 @@ public static class HouseScene
         HouseOptionMenu.Build(world, day.Canvas);
         HouseCarRig.Build(house, day.Canvas, hand.Inventory, capture);
         HouseSpecialDoorRig.Build(house, day.Canvas, hand.Inventory, markerTemplate);
+        NightmareSurfaces.Build(house);
     }
 
     /// <summary>Builds the house into the world and returns its plan (rooms and openables) for the map and the tests.</summary>
