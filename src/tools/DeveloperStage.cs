@@ -14,7 +14,9 @@ namespace FiveMornings.Tools;
 public sealed class DeveloperStage : Component
 {
     public static readonly IReadOnlyList<string> Names = ["table", "noise", "underbed", "capture", "take", "hint", "door", "trap", "freeze", "guillotine",
-        "car", "carwall", "carescape", "specialdoors"];
+        "car", "carwall", "carescape", "specialdoors", "caption", "pause", "pad", "settings", "brightness", "keys"];
+    /// <summary>The stages that play on the menu's screens (start with <c>--scene Menu</c>); the rest play in the house.</summary>
+    public static readonly IReadOnlyList<string> MenuStages = ["settings", "brightness", "keys"];
 
     public string Stage = "";
     public Log Log = null!;
@@ -30,6 +32,11 @@ public sealed class DeveloperStage : Component
 
     private IEnumerator Run()
     {
+        if (MenuStages.Contains(Stage))
+        {
+            yield return OnTheMenu();
+            yield break;
+        }
         yield return new WaitUntil(() => PlayerIsUp);
         Note("the player is up");
         yield return Stage switch
@@ -45,6 +52,9 @@ public sealed class DeveloperStage : Component
             "guillotine" => TheBladeFalls(),
             "car" or "carwall" or "carescape" => CarStage.Play(World, Stage, Note),
             "specialdoors" => TheSpecialDoors(),
+            "caption" => HerStepsCaptioned(),
+            "pause" => Paused(),
+            "pad" => PadInHand(),
             _ => CaughtInTheCorridor(),
         };
     }
@@ -235,6 +245,67 @@ public sealed class DeveloperStage : Component
         Note($"the steel door: {Named("SteelDoor").Tag}; the sliding door open: {Named("SkjutDoor").GetComponent<doorSlide>()!.maxH}");
         // Out of the shut cell and into the passage, before the open secret door.
         PlacePlayer(new Vector3(9.25f, 0.02f, 12.4f), 0f);
+    }
+
+    /// <summary>Captions on; she walks past on his right, and her steps are told with their side.</summary>
+    private IEnumerator HerStepsCaptioned()
+    {
+        World.Settings.SetInt(PcSettingKeys.Captions, 1);
+        var eye = Named(SceneNames.MainCamera).Transform;
+        PlaceMorvah(eye.Position + eye.Right * 5f, eye.Position + eye.Right * 5f + eye.Forward * 6f);
+        yield return new WaitUntil(() => World.FindAllNamedIncludingInactive("CaptionLine0") is [{ ActiveSelf: true }, ..]);
+        Note($"caption shown: {Named("CaptionText0").GetComponent<UiText>()!.Text}");
+    }
+
+    /// <summary>Esc in the house: the option menu over the paused day.</summary>
+    private IEnumerator Paused()
+    {
+        yield return new WaitSeconds(0.5f);
+        World.Input.PressBack();
+        yield return null;
+        yield return null;
+        Note($"option menu shown: {Named("optionMenu").ActiveSelf}, time scale {World.Time.TimeScale}");
+    }
+
+    /// <summary>A pad in hand before the bedroom door: the prompts name the pad's buttons.</summary>
+    private IEnumerator PadInHand()
+    {
+        StandBefore(Named("BedroomDoor"));
+        World.Input.SetGamepadAxis(GamepadAxis.RightY, 0.3f);
+        World.Input.NoteDevice(InputDevice.Gamepad);
+        yield return new WaitSeconds(0.1f);
+        World.Input.SetGamepadAxis(GamepadAxis.RightY, 0f);
+        Note($"the door's button shown: {Named("openDoorButton").ActiveInHierarchy}");
+    }
+
+    /// <summary>
+    /// The settings as a keyboard player sees them: the focus ring on a control, the brightness picture, or a
+    /// keys row waiting. The window's own devices write the keys each frame, so the stage moves the focus itself.
+    /// </summary>
+    private IEnumerator OnTheMenu()
+    {
+        yield return new WaitSeconds(0.5f);
+        yield return Click("SettingsButton");
+        if (Stage == "keys")
+        {
+            yield return Click("KeysButton");
+            yield return Click("BindUse");
+            Note("the Open / take row waits for a key");
+            yield break;
+        }
+        var focused = Named(Stage == "brightness" ? "HeadBob" : "InvertLook").GetComponent<UiSelectable>()!;
+        World.Interface.Focus.Show(focused);
+        yield return null;
+        Note($"focus on {focused.Name}");
+    }
+
+    private IEnumerator Click(string control)
+    {
+        var button = Named(control).GetComponent<UiButton>()!;
+        World.Interface.Focus.Show(button);
+        yield return null;
+        button.OnClick.Invoke();
+        yield return null;
     }
 
     private PickUp Hand => Named(Game.House.HouseInventoryRig.HandHolder).GetComponent<PickUp>()!;

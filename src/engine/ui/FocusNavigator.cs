@@ -61,6 +61,13 @@ public sealed class FocusNavigator
         FocusedSlider = -1;
     }
 
+    /// <summary>Puts the focus on a control and shows it there, as the keys would once they reach it.</summary>
+    public void Show(UiSelectable control)
+    {
+        Focus(control);
+        Visible = true;
+    }
+
     internal void RememberSliders(List<SliderCommand> drawn)
     {
         lastSliders.Clear();

@@ -8,7 +8,7 @@ public static class KeyBindingsPanel
 {
     private const float RowHeight = 70f;
 
-    public static settingsScreen Build(UiBuilder ui, SceneObject canvas)
+    public static keysScreen Build(UiBuilder ui, SceneObject canvas)
     {
         var screen = ui.Fill("KeysScreen", canvas, new Color(0.02f, 0.02f, 0.025f, 0.96f), catchesPointer: true);
         ui.Text("KeysTitle", screen, UiBuilder.TopLeft, new Vector2(120, 40), new Vector2(1200, 80), "KEYS AND BUTTONS", 64f, style: FontStyle.Bold, color: OptionRows.Ink);
@@ -31,7 +31,7 @@ public static class KeyBindingsPanel
         var reset = ui.Button("KeysReset", screen, UiBuilder.BottomCenter, new Vector2(-200, -50), new Vector2(360, 84), "Reset to defaults", pivot: UiBuilder.BottomCenter);
         reset.OnClick.AddListener(rebinding.ResetToDefaults);
         var back = ui.Button("KeysBack", screen, UiBuilder.BottomCenter, new Vector2(200, -50), new Vector2(360, 84), "Back", pivot: UiBuilder.BottomCenter);
-        var opener = screen.AddComponent(new settingsScreen { screen = screen, rebinding = rebinding });
+        var opener = screen.AddComponent(new keysScreen { screen = screen, rebinding = rebinding });
         back.OnClick.AddListener(opener.Close);
         screen.SetActive(false);
         return opener;

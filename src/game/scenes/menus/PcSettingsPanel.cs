@@ -46,7 +46,7 @@ public static class PcSettingsPanel
 
         var back = ui.Button("SettingsBack", screen, UiBuilder.BottomCenter, new Vector2(0, -50), new Vector2(360, 84), "Back", pivot: UiBuilder.BottomCenter);
         var keys = KeyBindingsPanel.Build(ui, canvas);
-        var opener = screen.AddComponent(new settingsScreen { screen = screen, inner = keys });
+        var opener = screen.AddComponent(new settingsWithKeys { screen = screen, keys = keys });
         back.OnClick.AddListener(opener.Close);
         keysButton.OnClick.AddListener(() => keys.Open(screen));
         screen.SetActive(false);
