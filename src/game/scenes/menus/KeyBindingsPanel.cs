@@ -10,7 +10,7 @@ public static class KeyBindingsPanel
 
     public static keysScreen Build(UiBuilder ui, SceneObject canvas)
     {
-        var screen = ui.Fill("KeysScreen", canvas, new Color(0.02f, 0.02f, 0.025f, 0.96f), catchesPointer: true);
+        var screen = ui.Fill("KeysScreen", canvas, new Color(0.02f, 0.02f, 0.025f, 0.98f), catchesPointer: true);
         ui.Text("KeysTitle", screen, UiBuilder.TopLeft, new Vector2(120, 40), new Vector2(1200, 80), "KEYS AND BUTTONS", 64f, style: FontStyle.Bold, color: OptionRows.Ink);
         var bindings = KeyBinding.All;
         var rows = new UiButton[bindings.Length];

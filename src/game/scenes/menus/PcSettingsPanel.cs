@@ -13,7 +13,7 @@ public static class PcSettingsPanel
     /// <summary>Builds the screen (hidden) on a canvas and returns its opener; its back button closes it.</summary>
     public static settingsScreen Build(UiBuilder ui, SceneObject canvas)
     {
-        var screen = ui.Fill("SettingsScreen", canvas, new Color(0.02f, 0.02f, 0.025f, 0.94f), catchesPointer: true);
+        var screen = ui.Fill("SettingsScreen", canvas, new Color(0.02f, 0.02f, 0.025f, 0.97f), catchesPointer: true);
         ui.Text("SettingsTitle", screen, UiBuilder.TopLeft, new Vector2(120, 40), new Vector2(900, 80), "SETTINGS", 64f, style: FontStyle.Bold, color: OptionRows.Ink);
 
         var left = new OptionRows(ui, screen, 120f, 140f, 820f);
