@@ -45,6 +45,9 @@ public sealed class AudioSystem : EngineSystem
         groupVolumes[(int)group] = float.IsFinite(volume) ? Math.Clamp(volume, 0f, 1f) : 1f;
     }
 
+    /// <summary>Told of each sound as it starts, with where it sounds from (captions listen here).</summary>
+    public event Action<AudioClip, Vector3>? ClipStarted;
+
     /// <summary>Silences and holds every voice except those of sources that ignore the pause.</summary>
     public bool Paused { get; set; }
 
@@ -141,6 +144,7 @@ public sealed class AudioSystem : EngineSystem
         var kind = source == null ? AudioStartKind.AtPoint : isMain ? AudioStartKind.Source : AudioStartKind.OneShot;
         device.VoiceStarted(new AudioStart(clip.Name, kind, source?.SceneObject.Name, source?.Transform.Position ?? point ?? Vector3.Zero,
             source == null ? volumeScale : source.Volume * volumeScale, World.Time.UnscaledTimeSinceStart));
+        ClipStarted?.Invoke(clip, source?.Transform.Position ?? point ?? Vector3.Zero);
         return voice;
     }
 

@@ -10,9 +10,5 @@ public class ButtonClicks : Component
 
     public virtual void clickButton() => SoundPlay.AtObject(this, buttonclick);
 
-    public virtual void beartrap()
-    {
-        SoundPlay.AtObject(this, bearTrap);
-        soundCaptions.Tell(World, "A trap snaps shut", Transform.Position, SoundReach.Trap);
-    }
+    public virtual void beartrap() => SoundPlay.AtObject(this, bearTrap);
 }

@@ -58,4 +58,21 @@ public class CaptionTests
         s.PlaceMorvah(eye.Position + new Vector3(0f, 0f, 200f), eye.Position + new Vector3(0f, 0f, 260f));
         s.WaitUntil(() => Shown() == null, soundCaptions.ShownSeconds + 1, "the caption to go");
     }
+
+    [Theory]
+    [InlineData(FiveMornings.Game.Sound.Synth.MechanismSounds.BearTrap, "A trap snaps shut (left)")]
+    [InlineData(FiveMornings.Game.Sound.Synth.TrapSounds.Blade, "The blade falls (left)")]
+    [InlineData(FiveMornings.Game.Sound.Synth.TrapSounds.FreezeHiss, "A trap hisses (left)")]
+    [InlineData(FiveMornings.Game.Sound.Synth.HouseSounds.HeavyThud, null)]
+    public void A_trap_s_sound_is_captioned_wherever_in_the_house_it_is_played_from(string clip, string? caption)
+    {
+        var settings = new MemorySettingsStore();
+        settings.SetInt(PcSettingKeys.Captions, 1);
+        var s = HouseScenario.Load(settings: settings).WakeUp();
+        var eye = s.Eye;
+        s.World.Audio.PlayClipAtPoint(FiveMornings.Game.Sound.Synth.SoundLibrary.Shared.Get(clip), eye.Position - eye.Right * 4f);
+        s.Frame();
+        var line = s.One("CaptionText0").GetComponent<UiText>()!;
+        Assert.Equal(caption, line.Enabled ? line.Text : null);
+    }
 }

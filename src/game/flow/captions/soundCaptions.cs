@@ -1,5 +1,6 @@
 using System.Numerics;
 using FiveMornings.Engine;
+using FiveMornings.Game.Sound.Synth;
 
 namespace FiveMornings.Game;
 
@@ -23,6 +24,7 @@ public class soundCaptions : Component
     protected override void Awake()
     {
         if (_instance == null || _instance.IsDestroyed || _instance.World != World) _instance = this;
+        World.Audio.ClipStarted += Heard;
         shownWhat = new string?[lines.Length];
         left = new float[lines.Length];
         for (var i = 0; i < lines.Length; i++) SetShown(i, false);
@@ -30,8 +32,24 @@ public class soundCaptions : Component
 
     protected override void OnDestroy()
     {
+        World.Audio.ClipStarted -= Heard;
         if (_instance == this) _instance = null;
     }
+
+    // The traps' sounds come from many small parts; they are told by their clips.
+    private void Heard(AudioClip clip, Vector3 from)
+    {
+        if (TrapCaption(clip.Name) is { } what) Show(what, from, SoundReach.Trap);
+    }
+
+    public static string? TrapCaption(string clip) => clip switch
+    {
+        MechanismSounds.BearTrap => "A trap snaps shut",
+        TrapSounds.FreezeHiss => "A trap hisses",
+        TrapSounds.Blast => "A blast",
+        TrapSounds.Blade => "The blade falls",
+        _ => null,
+    };
 
     /// <summary>Captions a sound of this world heard from a point, when it is within reach of the ears.</summary>
     public static void Tell(World world, string what, Vector3 from, float reach = float.PositiveInfinity)
