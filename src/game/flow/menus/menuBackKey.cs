@@ -15,10 +15,12 @@ public class menuBackKey : Component
     public SceneObject? allButtons;
     public SceneObject? Menubackground;
     public SceneObject? optionbackground;
+    public pressBackButtonHelpmenu? helpBack;
 
     protected override void Update()
     {
         if (ExitPanel is { ActiveSelf: true }) { if (MenuInput.TakeBack(World)) quit?.No(); }
+        else if (helpBack?.HelpMenu is { ActiveSelf: true }) { if (MenuInput.TakeBack(World)) helpBack.Close(); }
         else if (settings is { IsOpen: true }) { if (MenuInput.TakeBack(World)) settings.Close(); }
         else if (OptionButtons is { ActiveSelf: true } && MenuInput.TakeBack(World)) BackToMainScreen();
     }

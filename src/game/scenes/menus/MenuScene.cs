@@ -80,6 +80,7 @@ public static class MenuScene
         exit.SetActive(false);
 
         var settings = PcSettingsPanel.Build(ui, canvas);
+        var help = HelpScreen(ui, canvas, sounds, buttons, background);
 
         // Who does what when pressed.
         consent.AddComponent(new CheckingGDPRoption { GDPRmenu = consent, menuButtons = buttons });
@@ -108,8 +109,31 @@ public static class MenuScene
         var back = canvas.AddComponent(new menuBackKey
         {
             ExitPanel = exit, quit = quitter, settings = settings, OptionButtons = options, allButtons = buttons,
-            Menubackground = background, optionbackground = optionBackground,
+            Menubackground = background, optionbackground = optionBackground, helpBack = help,
         });
         optionsBack.OnClick.AddListener(back.BackToMainScreen);
+    }
+
+    public const string HelpText =
+        "Five mornings in her house. Each day find what opens the way out: keys, tools, the car's parts.\n\n" +
+        "She hears what falls and what you bump. Crouch to go quietly; hide under a bed or in a coffin when she comes.\n\n" +
+        "If she catches you the day ends, and the next morning you wake in bed again. After the fifth, there is no other.";
+
+    /// <summary>The old touch textures' help: a "?" on the main screen opens it in place of the buttons, a touch on its back mark closes it.</summary>
+    private static pressBackButtonHelpmenu HelpScreen(UiBuilder ui, SceneObject canvas, SceneObject sounds, SceneObject buttons, SceneObject title)
+    {
+        var open = ui.Image("HelpTexture", canvas, UiBuilder.TopRight, new Vector2(-70, 70), new Vector2(96, 96), new Color(0.1f, 0.09f, 0.08f, 0.75f), "Disc", pivot: UiBuilder.TopRight);
+        ui.Text("HelpTextureMark", open, UiBuilder.Center, Vector2.Zero, new Vector2(96, 96), "?", 56f, TextAlignment.MiddleCenter, FontStyle.Bold, OptionRows.Ink);
+        open.AddComponent<ScreenTexture>();
+        var menu = ui.Fill("HelpMenu", canvas, new Color(0.02f, 0.02f, 0.025f, 0.95f), catchesPointer: true);
+        ui.Text("HelpTitle", menu, UiBuilder.TopLeft, new Vector2(140, 80), new Vector2(1200, 90), "How to play", 64f, style: FontStyle.BoldItalic, color: OptionRows.Ink);
+        ui.Text("HelpBody", menu, UiBuilder.TopLeft, new Vector2(146, 220), new Vector2(1400, 560), HelpText, 38f, TextAlignment.UpperLeft, color: OptionRows.Ink);
+        var close = ui.Image("HelpBackTexture", menu, UiBuilder.BottomCenter, new Vector2(0, -60), new Vector2(360, 84), new Color(0.1f, 0.09f, 0.08f, 0.9f), cornerRadius: 12f, pivot: UiBuilder.BottomCenter);
+        ui.Text("HelpBackMark", close, UiBuilder.Center, Vector2.Zero, new Vector2(360, 84), "Back", 36f, TextAlignment.MiddleCenter, FontStyle.Bold, OptionRows.Ink);
+        close.AddComponent<ScreenTexture>();
+        open.AddComponent(new pressHelpButton { HelpMenu = menu, playButton = buttons, quitButton = title, helpButton = open, menuSounds = sounds });
+        var back = close.AddComponent(new pressBackButtonHelpmenu { HelpMenu = menu, playButton = buttons, quitButton = title, helpButton = open, menuSounds = sounds });
+        menu.SetActive(false);
+        return back;
     }
 }
