@@ -173,9 +173,12 @@ public static class GameSounds
         source.Loop = true;
         source.PlayOnAwake = playOnAwake;
         source.Volume = volume;
-        source.Group = MusicLoops.IsMusic(loop) ? AudioGroup.Music : AudioGroup.Effects;
+        source.Group = GroupOf(loop);
         return source;
     }
+
+    /// <summary>The player's volume a clip answers to: the music's for the music loops, the effects' for the rest.</summary>
+    public static AudioGroup GroupOf(string clip) => MusicLoops.IsMusic(clip) ? AudioGroup.Music : AudioGroup.Effects;
 
     private static AudioSource SourceOf(Component holder) =>
         holder.GetComponent<AudioSource>() ?? holder.SceneObject.AddComponent<AudioSource>();

@@ -198,7 +198,7 @@ public static class HouseCarRig
     private static SceneObject Sound(World world, SceneObject parent, string name, string clip, bool loop, float pitch)
     {
         var obj = world.CreateObject(name, parent);
-        obj.AddComponent(new AudioSource { Clip = SoundLibrary.Shared.Get(clip), Loop = loop, PlayOnAwake = true, Pitch = pitch });
+        obj.AddComponent(new AudioSource { Clip = SoundLibrary.Shared.Get(clip), Loop = loop, PlayOnAwake = true, Pitch = pitch, Group = GameSounds.GroupOf(clip) });
         obj.SetActive(false);
         return obj;
     }
