@@ -62,11 +62,11 @@ public sealed class DeveloperStage : Component
     /// <summary>Crouched under the cellar's high table, looking along it to its far legs; she is upstairs.</summary>
     private IEnumerator UnderTheTable()
     {
-        PlaceMorvah(new Vector3(-6.5f, 3.2f, 4.5f), new Vector3(-6.5f, 3.2f, 8f));
+        PlaceMorvah(Plan(-6.5f, 3.2f, 4.5f), Plan(-6.5f, 3.2f, 8f));
         Player.GetComponent<playerCrawl>()!.TaskOnClick();
         yield return null;
         var top = Game.House.CrouchPlaces.TableTop;
-        PlacePlayer(new Vector3(top.X1 - 0.35f, -3.18f, top.CenterZ), -90f);
+        PlacePlayer(Plan(top.X1 - 0.35f, -3.18f, top.CenterZ), -90f);
         yield return new WaitSeconds(0.5f);
         Note($"crouched under the table; crouch button shown: {Named("CrouchButton").ActiveSelf}");
     }
@@ -77,11 +77,11 @@ public sealed class DeveloperStage : Component
     /// </summary>
     private IEnumerator ToTheNoise()
     {
-        var watch = World.CreateObject("DeveloperStageView", new Vector3(8.6f, 1.5f, 8f));
+        var watch = World.CreateObject("DeveloperStageView", Plan(8.6f, 1.5f, 8f));
         watch.Transform.Rotation = EulerAngles.ToQuaternion(new Vector3(10f, -90f, 0f));
-        watch.AddComponent(new Camera { FieldOfView = 60f, FarClip = 60f, Depth = 1000f });
-        PlacePlayer(new Vector3(-8f, 6.42f, 8f), 90f);
-        PlaceMorvah(new Vector3(-8.5f, 0f, 8f), new Vector3(0f, 0f, 8f));
+        watch.AddComponent(new Camera { FieldOfView = 60f, FarClip = Metres.ToWorld(60f), Depth = 1000f });
+        PlacePlayer(Plan(-8f, 6.42f, 8f), 90f);
+        PlaceMorvah(Plan(-8.5f, 0f, 8f), Plan(0f, 0f, 8f));
         yield return new WaitSeconds(1f);
         var vase = Named("VasCorridor");
         vase.GetComponent<Rigidbody>()!.Velocity = new Vector3(0f, 0f, -2f);
@@ -95,10 +95,10 @@ public sealed class DeveloperStage : Component
     /// <summary>He hides under the bed in SR2 as she comes in and sees him go; she comes and looks under it.</summary>
     private IEnumerator UnderTheBed()
     {
-        var beside = new Vector3(7.8f, 3.22f, 1.3f);
+        var beside = Plan(7.8f, 3.22f, 1.3f);
         PlacePlayer(beside, 0f);
         yield return null;
-        PlaceMorvah(new Vector3(4.0f, 3.2f, 5.5f), beside);
+        PlaceMorvah(Plan(4.0f, 3.2f, 5.5f), beside);
         yield return new WaitUntil(() => Enemy.huntPlayer);
         Named("BedButton3").GetComponent<HideButton>()!.TaskOnClick();
         Note("he is under the bed and she saw him go");
@@ -111,8 +111,8 @@ public sealed class DeveloperStage : Component
     /// <summary>She comes into sight at the far end of the upper corridor and catches him in the open.</summary>
     private IEnumerator CaughtInTheCorridor()
     {
-        PlacePlayer(new Vector3(-8f, 3.22f, 7.2f), 90f);
-        PlaceMorvah(new Vector3(-2f, 3.2f, 7.2f), new Vector3(-8f, 3.2f, 7.2f));
+        PlacePlayer(Plan(-8f, 3.22f, 7.2f), 90f);
+        PlaceMorvah(Plan(-2f, 3.2f, 7.2f), Plan(-8f, 3.2f, 7.2f));
         var end = Named(SceneNames.GameController).GetComponent<endDay>()!;
         yield return new WaitUntil(() => end.enDayStart);
         Note("caught: the day end starts");
@@ -128,7 +128,7 @@ public sealed class DeveloperStage : Component
     /// </summary>
     private IEnumerator TakeTheBook()
     {
-        PlaceMorvah(new Vector3(-6.5f, 3.2f, 4.5f), new Vector3(-6.5f, 3.2f, 8f));
+        PlaceMorvah(Plan(-6.5f, 3.2f, 4.5f), Plan(-6.5f, 3.2f, 8f));
         var book = World.FindAllWithTag("book").First(b => b.GetComponent<Collider>() != null);
         StandBefore(book);
         yield return new WaitSeconds(0.5f);
@@ -142,7 +142,7 @@ public sealed class DeveloperStage : Component
     /// <summary>Before the safe with nothing in his hand, he tries it and thinks what he is missing.</summary>
     private IEnumerator TryTheSafe()
     {
-        PlaceMorvah(new Vector3(-6.5f, 0f, 4.5f), new Vector3(-6.5f, 0f, 8f));
+        PlaceMorvah(Plan(-6.5f, 0f, 4.5f), Plan(-6.5f, 0f, 8f));
         StandBefore(Named("SafeDoor"));
         yield return new WaitSeconds(0.5f);
         Hand.pickUp = true;
@@ -153,7 +153,7 @@ public sealed class DeveloperStage : Component
     /// <summary>He opens the bedroom door he faces; it swings open in front of him.</summary>
     private IEnumerator OpenTheDoor()
     {
-        PlaceMorvah(new Vector3(-6.5f, 0f, 4.5f), new Vector3(-6.5f, 0f, 8f));
+        PlaceMorvah(Plan(-6.5f, 0f, 4.5f), Plan(-6.5f, 0f, 8f));
         StandBefore(Named("BedroomDoor"));
         yield return new WaitSeconds(0.5f);
         Named("openDoorButton").GetComponent<pressOpenDoor>()!.pressDoor();
@@ -321,12 +321,12 @@ public sealed class DeveloperStage : Component
         foreach (var angle in Enumerable.Range(0, 16).Select(i => i * MathF.Tau / 16))
         {
             var away = new Vector3(MathF.Sin(angle), 0f, MathF.Cos(angle));
-            if (!World.Physics.Raycast(centre + away * 1.3f + Vector3.UnitY, -Vector3.UnitY, out var floor, 3f)) continue;
+            if (!World.Physics.Raycast(centre + away * Metres.ToWorld(1.3f) + Vector3.UnitY, -Vector3.UnitY, out var floor, Metres.ToWorld(3f))) continue;
             // Room to stand: nothing over his head (the attic's roof comes down low).
-            if (World.Physics.Raycast(floor.Point + new Vector3(0f, 0.1f, 0f), Vector3.UnitY, 1.9f)) continue;
-            var eye = floor.Point + new Vector3(0f, 1.6f, 0f);
+            if (World.Physics.Raycast(floor.Point + new Vector3(0f, 0.1f, 0f), Vector3.UnitY, PlayerControlLock.StandingHeight)) continue;
+            var eye = floor.Point + playerCrawl.StandingHead;
             var toThing = centre - eye;
-            if (!World.Physics.Raycast(eye, Vector3.Normalize(toThing), out var seen, 5f, ~(1 << SceneNames.Layers.PlayerBody))
+            if (!World.Physics.Raycast(eye, Vector3.Normalize(toThing), out var seen, PickUp.RayLength, ~(1 << SceneNames.Layers.PlayerBody))
                 || seen.SceneObject != thing) continue;
             PlacePlayer(floor.Point + new Vector3(0f, 0.02f, 0f), MathF.Atan2(-away.X, -away.Z) * 180f / MathF.PI);
             var level = MathF.Sqrt(toThing.X * toThing.X + toThing.Z * toThing.Z);
@@ -335,6 +335,9 @@ public sealed class DeveloperStage : Component
         }
         Note($"found no place to stand before {thing.Name}");
     }
+
+    /// <summary>A point of the house's plan, given in metres as the house is built, in the world.</summary>
+    private static Vector3 Plan(float x, float y, float z) => Metres.ToWorld(new Vector3(x, y, z));
 
     private void PlacePlayer(Vector3 feet, float yaw)
     {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using FiveMornings.Engine;
+using FiveMornings.Game;
 using Raylib_cs;
 
 namespace FiveMornings.Desktop;
@@ -11,9 +12,9 @@ namespace FiveMornings.Desktop;
 public sealed class NavigationOverlay
 {
     private const KeyboardKey ToggleKey = KeyboardKey.F3;
-    private const float ViewMetres = 24f;
+    private const float ViewMetres = 24f * Metres.WorldUnits;
     private const int SizePixels = 320;
-    private const float StoreyBand = 1.6f;
+    private const float StoreyBand = 1.6f * Metres.WorldUnits;
     private const double RefreshSeconds = 0.5;
 
     private readonly NavMeshDebugView view = new();

@@ -55,7 +55,7 @@ internal sealed class NavLandmarks
         return Unsafe.ReadUnaligned<LandmarkDistances>(ref Unsafe.As<ushort, byte>(ref byCell[cell * Count]));
     }
 
-    /// <summary>A lower bound (in metres) on the walk between two cells, 0 when no landmark reaches both.</summary>
+    /// <summary>A lower bound (in world units) on the walk between two cells, 0 when no landmark reaches both.</summary>
     public float Bound(in LandmarkDistances from, in LandmarkDistances to)
     {
         if (Vector128.IsHardwareAccelerated)

@@ -17,10 +17,10 @@ public sealed class NavMeshAgent : Component
     // Farther than this above or below its cell, it was put somewhere else and looks for its floor again.
     private const float MovedAwayHeight = 0.5f;
 
-    /// <summary>Top speed in metres per second; 0 halts the agent where it is.</summary>
+    /// <summary>Top speed in world units per second; 0 halts the agent where it is.</summary>
     public float Speed = 3.5f;
 
-    /// <summary>Metres per second squared, for starting and braking.</summary>
+    /// <summary>World units per second squared, for starting and braking.</summary>
     public float Acceleration = 8f;
 
     /// <summary>Degrees per second it turns toward its motion.</summary>

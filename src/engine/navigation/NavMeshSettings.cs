@@ -18,7 +18,7 @@ public sealed class NavMeshSettings
     /// <summary>Steepest walkable surface, in degrees from horizontal.</summary>
     public float MaxSlope = 45f;
 
-    /// <summary>Edge of one grid cell in metres.</summary>
+    /// <summary>Edge of one grid cell in world units.</summary>
     public float CellSize = 0.2f;
 
     /// <summary>Colliders on these layers give walkable tops; others only block (unless marked <see cref="NavMeshWalkable"/>).</summary>

@@ -11,7 +11,7 @@ public sealed class Material
     public string Name = "Material";
     public Color Color = Color.White;
     public SurfaceTexture Texture = SurfaceTexture.None;
-    /// <summary>Texture repeats per metre of surface.</summary>
+    /// <summary>Texture repeats per world unit of surface.</summary>
     public float TextureScale = 1f;
     public ShaderKind Shader = ShaderKind.Opaque;
     /// <summary>Added light of emissive surfaces (lamp shades, glowing eyes).</summary>

@@ -18,9 +18,9 @@ public sealed class RenderSettings
 
     public bool Fog;
     public Color FogColor = DefaultFogColor;
-    /// <summary>Where linear fog starts, in metres from the camera.</summary>
+    /// <summary>Where linear fog starts, in world units from the camera.</summary>
     public float FogStartDistance;
-    /// <summary>Where linear fog is complete, in metres from the camera.</summary>
+    /// <summary>Where linear fog is complete, in world units from the camera.</summary>
     public float FogEndDistance = DefaultFogEndDistance;
     /// <summary>Light that reaches every surface, so a dark room still shows its shapes.</summary>
     public Color AmbientLight = DefaultAmbient;

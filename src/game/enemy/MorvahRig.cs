@@ -13,9 +13,10 @@ public static class MorvahRig
 {
     /// <summary>Her body's colliders sit on this layer, which her eye's sight line ignores.</summary>
     public const int BodyLayer = 10;
-    public const float NearRadius = 1.2f;
-    public const float NoticeRadius = 2.2f;
-    public const float EyeHeight = 1.6f;
+    // Her figure is a woman of 1.86 m, her eyes at 1.71 m; the world is in the design's units.
+    public const float NearRadius = 1.2f * Metres.WorldUnits;
+    public const float NoticeRadius = 2.2f * Metres.WorldUnits;
+    public const float EyeHeight = 1.71f * Metres.WorldUnits;
 
     /// <summary>The child that lets still volumes sense her.</summary>
     public const string PresenceName = "MorvahPresence";
@@ -31,7 +32,7 @@ public static class MorvahRig
         body.Layer = BodyLayer;
         if (morvah.GetComponent<NavMeshAgent>() == null)
             morvah.AddComponent(new NavMeshAgent { Speed = EnemyAIMorvah.PatrolSpeed, Acceleration = 8f, AngularSpeed = 360f });
-        morvah.AddComponent(new SphereCollider { Radius = NearRadius, Center = new Vector3(0f, 1f, 0f), IsTrigger = true });
+        morvah.AddComponent(new SphereCollider { Radius = NearRadius, Center = Metres.ToWorld(new Vector3(0f, 1f, 0f)), IsTrigger = true });
 
         var animator = body.GetComponent<Animator>() ?? body.AddComponent(new Animator());
         animator.Controller ??= MorvahAnimations.Create();
@@ -43,17 +44,17 @@ public static class MorvahRig
             footstepGrusMorvah = library.Variants(VoiceSounds.StepGravel),
         });
 
-        var eyes = world.CreateObject("MorvahEyes", new Vector3(0f, EyeHeight, 0.15f), morvah);
+        var eyes = world.CreateObject("MorvahEyes", new Vector3(0f, EyeHeight, Metres.ToWorld(0.15f)), morvah);
         // Only its view is used, so it never draws.
         var eyeCamera = eyes.AddComponent(new Camera { FieldOfView = 60f, Enabled = false });
         eyes.AddComponent(new EnemyEye { cam = eyeCamera, myTransform = eyes.Transform, target = player.Transform, morvah = morvah, playerCrouch = player });
 
-        var voice = world.CreateObject("MorvahVoice", new Vector3(0f, 1.5f, 0f), morvah);
+        var voice = world.CreateObject("MorvahVoice", Metres.ToWorld(new Vector3(0f, 1.5f, 0f)), morvah);
         voice.AddComponent(new AudioSource { Spatial = true, PlayOnAwake = false });
         voice.AddComponent(new MorvahSounds { Glaugh = [.. library.Variants(VoiceSounds.Mutter), library.Get(VoiceSounds.Hum)], skratt = library.Get(VoiceSounds.Laugh) });
 
         var notice = world.CreateObject("MorvahSeeTrigger", Vector3.Zero, morvah);
-        notice.AddComponent(new SphereCollider { Radius = NoticeRadius, Center = new Vector3(0f, 1f, 0f), IsTrigger = true });
+        notice.AddComponent(new SphereCollider { Radius = NoticeRadius, Center = Metres.ToWorld(new Vector3(0f, 1f, 0f)), IsTrigger = true });
         notice.AddComponent(new morvahSeePlayerTrigger { morvah = morvah });
         AddPresence(world, morvah);
 
@@ -62,9 +63,9 @@ public static class MorvahRig
             morvahEye = eyes.Transform,
             animationHolder = body,
             // Inside her body, so neither ray meets her own colliders.
-            checkGround = world.CreateObject("CheckGround", new Vector3(0f, 0.3f, 0f), morvah),
-            doorRay = world.CreateObject("DoorRay", new Vector3(0f, 1f, 0.1f), morvah),
-            bearTrapSP = world.CreateObject("BearTrapSP", new Vector3(0f, 0f, 0.8f), morvah).Transform,
+            checkGround = world.CreateObject("CheckGround", Metres.ToWorld(new Vector3(0f, 0.3f, 0f)), morvah),
+            doorRay = world.CreateObject("DoorRay", Metres.ToWorld(new Vector3(0f, 1f, 0.1f)), morvah),
+            bearTrapSP = world.CreateObject("BearTrapSP", Metres.ToWorld(new Vector3(0f, 0f, 0.8f)), morvah).Transform,
             morvahSounds = voice,
             morvahEyeColor = eyeColor,
             speed = 3f,

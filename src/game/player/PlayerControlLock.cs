@@ -8,10 +8,8 @@ namespace FiveMornings.Game;
 /// </summary>
 public static class PlayerControlLock
 {
-    // The body in the house's metres: a 1.8 m capsule standing, two thirds of that crouched (the old
-    // design's 2.76 and 1.8 units in the same proportion), so doors and crawl holes of a real house fit.
-    public const float StandingHeight = 1.8f;
-    public const float CrouchedHeight = 1.174f;
+    public const float StandingHeight = 2.76f;
+    public const float CrouchedHeight = 1.8f;
 
     /// <summary>Step 1: the body stops walking (it still falls).</summary>
     public static void StopMovement(FPSControllerNEW controller) =>

@@ -17,9 +17,10 @@ public class playerCrawl : Component
     public UiImage? button;
     public UiButton? btn1;
 
-    // Eye heights over the feet, dropping as far (in proportion) as the old design's head did.
-    public static readonly Vector3 StandingHead = new(0f, 1.6f, 0f);
-    public static readonly Vector3 CrouchedHead = new(0f, 1.1f, 0f);
+    // The head sits 0.786 over the capsule's middle standing and 0.016 crouched; the body's origin is at its
+    // feet, so the middle is half the capsule's height up.
+    public static readonly Vector3 StandingHead = new(0f, PlayerControlLock.StandingHeight / 2 + 0.786f, 0f);
+    public static readonly Vector3 CrouchedHead = new(0f, PlayerControlLock.CrouchedHeight / 2 + 0.016f, 0f);
 
     private FPSControllerNEW? Controller => player?.GetComponent<FPSControllerNEW>();
     private soundEffects? Sounds => soundHolder?.GetComponent<soundEffects>();

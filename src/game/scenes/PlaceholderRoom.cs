@@ -20,19 +20,19 @@ public static class PlaceholderRoom
         var b = new SceneBuilder(world);
         world.Rendering.Fog = true;
         world.Rendering.FogColor = new Color(0.03f, 0.03f, 0.045f);
-        world.Rendering.FogEndDistance = 22f;
+        world.Rendering.FogEndDistance = Metres.ToWorld(22f);
         world.Rendering.AmbientLight = new Color(0.09f, 0.09f, 0.12f);
 
-        var floor = new Material("Floorboards", new Color(0.55f, 0.38f, 0.24f), SurfaceTexture.Floorboards) { TextureScale = 0.5f };
-        var wallpaper = new Material("Wallpaper", new Color(0.62f, 0.55f, 0.44f), SurfaceTexture.Wallpaper) { TextureScale = 0.8f };
-        var hallPaper = new Material("HallWallpaper", new Color(0.42f, 0.47f, 0.44f), SurfaceTexture.Wallpaper) { TextureScale = 0.8f };
-        var plaster = new Material("Plaster", new Color(0.72f, 0.7f, 0.66f), SurfaceTexture.Plaster) { TextureScale = 0.5f };
-        var darkWood = new Material("DarkWood", new Color(0.42f, 0.25f, 0.15f), SurfaceTexture.Wood) { TextureScale = 1.5f };
-        var paleWood = new Material("PaleWood", new Color(0.66f, 0.5f, 0.34f), SurfaceTexture.Wood) { TextureScale = 1.5f };
-        var linen = new Material("Linen", new Color(0.7f, 0.68f, 0.62f), SurfaceTexture.Cloth) { TextureScale = 2f };
-        var rug = new Material("Rug", new Color(0.45f, 0.14f, 0.12f), SurfaceTexture.Cloth) { TextureScale = 3f };
+        var floor = new Material("Floorboards", new Color(0.55f, 0.38f, 0.24f), SurfaceTexture.Floorboards) { TextureScale = 0.5f / Metres.WorldUnits };
+        var wallpaper = new Material("Wallpaper", new Color(0.62f, 0.55f, 0.44f), SurfaceTexture.Wallpaper) { TextureScale = 0.8f / Metres.WorldUnits };
+        var hallPaper = new Material("HallWallpaper", new Color(0.42f, 0.47f, 0.44f), SurfaceTexture.Wallpaper) { TextureScale = 0.8f / Metres.WorldUnits };
+        var plaster = new Material("Plaster", new Color(0.72f, 0.7f, 0.66f), SurfaceTexture.Plaster) { TextureScale = 0.5f / Metres.WorldUnits };
+        var darkWood = new Material("DarkWood", new Color(0.42f, 0.25f, 0.15f), SurfaceTexture.Wood) { TextureScale = 1.5f / Metres.WorldUnits };
+        var paleWood = new Material("PaleWood", new Color(0.66f, 0.5f, 0.34f), SurfaceTexture.Wood) { TextureScale = 1.5f / Metres.WorldUnits };
+        var linen = new Material("Linen", new Color(0.7f, 0.68f, 0.62f), SurfaceTexture.Cloth) { TextureScale = 2f / Metres.WorldUnits };
+        var rug = new Material("Rug", new Color(0.45f, 0.14f, 0.12f), SurfaceTexture.Cloth) { TextureScale = 3f / Metres.WorldUnits };
         var brass = new Material("Brass", new Color(0.62f, 0.5f, 0.28f), SurfaceTexture.Metal);
-        var shade = new Material("LampShade", new Color(0.95f, 0.82f, 0.6f), SurfaceTexture.Cloth, ShaderKind.Emissive) { Emission = new Color(0.75f, 0.55f, 0.3f), TextureScale = 4f };
+        var shade = new Material("LampShade", new Color(0.95f, 0.82f, 0.6f), SurfaceTexture.Cloth, ShaderKind.Emissive) { Emission = new Color(0.75f, 0.55f, 0.3f), TextureScale = 4f / Metres.WorldUnits };
         var bulb = new Material("Bulb", new Color(1f, 0.95f, 0.8f), shader: ShaderKind.Emissive) { Emission = new Color(1f, 0.9f, 0.7f) };
         var glass = new Material("Glass", new Color(0.6f, 0.7f, 0.75f, 0.25f), shader: ShaderKind.Transparent);
 

@@ -7,7 +7,8 @@ namespace FiveMornings.Tools.Map;
 
 /// <summary>
 /// Draws one storey of the built house from above, north up: every renderer whose centre lies in the storey's
-/// height band, lowest first, then room names, doors (red), waypoints (blue) and named objects (yellow).
+/// height band, lowest first, then room names, doors (red), waypoints (blue) and named objects (yellow). Sheets
+/// are laid out in the plan's metres; what they show is measured in the world's units.
 /// </summary>
 public sealed class HouseMap(World world, HouseLayout layout, NavMeshDebugView? mesh = null)
 {
@@ -24,10 +25,10 @@ public sealed class HouseMap(World world, HouseLayout layout, NavMeshDebugView? 
 
     public byte[] Render(Sheet sheet)
     {
-        var a = sheet.Bounds;
-        var ppm = sheet.PixelsPerMetre;
-        var canvas = new MapCanvas((int)(a.Width * ppm), (int)(a.Depth * ppm), (12, 12, 16));
-        (int X, int Y) P(float x, float z) => ((int)((x - a.X0) * ppm), (int)((a.Z1 - z) * ppm));
+        var a = sheet.Bounds.ToWorld();
+        var ppu = sheet.PixelsPerMetre / Metres.WorldUnits;
+        var canvas = new MapCanvas((int)(a.Width * ppu), (int)(a.Depth * ppu), (12, 12, 16));
+        (int X, int Y) P(float x, float z) => ((int)((x - a.X0) * ppu), (int)((a.Z1 - z) * ppu));
 
         foreach (var (min, max, colour) in Footprints(sheet))
         {
@@ -39,7 +40,7 @@ public sealed class HouseMap(World world, HouseLayout layout, NavMeshDebugView? 
         if (mesh != null)
             foreach (var cell in mesh.WalkableCells)
             {
-                if (cell.Y < sheet.MinY - 0.2f || cell.Y >= sheet.MaxY - 1.5f) continue;
+                if (cell.Y < Bottom(sheet) - Metres.ToWorld(0.2f) || cell.Y >= Top(sheet) - Metres.ToWorld(1.5f)) continue;
                 var half = mesh.CellSize / 2;
                 var (cx0, cy1) = P(cell.X - half, cell.Z - half);
                 var (cx1, cy0) = P(cell.X + half, cell.Z + half);
@@ -48,7 +49,7 @@ public sealed class HouseMap(World world, HouseLayout layout, NavMeshDebugView? 
         foreach (var room in layout.Rooms.Where(r => r.Level == sheet.Level && (sheet.WithGrounds || !IsYard(r))))
         {
             var (x, y) = P(room.Area.CenterX, room.Area.CenterZ);
-            var scale = sheet.WithGrounds || MapCanvas.TextWidth(room.Name, 2) > room.Area.Width * ppm ? 1 : 2;
+            var scale = sheet.WithGrounds || MapCanvas.TextWidth(room.Name, 2) > room.Area.Width * ppu ? 1 : 2;
             canvas.Text(x - MapCanvas.TextWidth(room.Name, scale) / 2, y - 3 * scale, room.Name, scale, (255, 255, 255));
         }
         var labelled = new HashSet<string>();
@@ -84,17 +85,25 @@ public sealed class HouseMap(World world, HouseLayout layout, NavMeshDebugView? 
         canvas.Text(106, legend, "NAMED OBJECT", 1, (240, 210, 110));
         canvas.Tint(160, legend - 1, 168, legend + 6, (60, 200, 90), 0.6f);
         canvas.Text(172, legend, "NAVIGATION MESH", 1, (140, 230, 160));
-        var bar = canvas.Width - 5 * ppm - 12;
-        canvas.FillRect(bar, legend + 1, bar + 5 * ppm, legend + 4, (230, 230, 230));
-        canvas.Text(bar, legend - 9, "5 M", 1, (230, 230, 230));
+        // Five units: the hand's reach, about three metres of the plan.
+        var span = (int)MathF.Round(5 * ppu);
+        var bar = canvas.Width - span - 12;
+        canvas.FillRect(bar, legend + 1, bar + span, legend + 4, (230, 230, 230));
+        canvas.Text(bar, legend - 9, "5 UNITS", 1, (230, 230, 230));
         return PngWriter.Encode(canvas.Width, canvas.Height, canvas.Pixels);
     }
 
-    private static bool Indoors(Vector3 p) => HousePlan.Outline.Contains(p.X, p.Z) || HousePlan.Garage.Contains(p.X, p.Z);
+    private static readonly Area Outline = HousePlan.Outline.ToWorld(), Garage = HousePlan.Garage.ToWorld();
 
-    private static bool IsYard(RoomInfo r) => !HousePlan.Outline.Overlaps(r.Area) && !HousePlan.Garage.Overlaps(r.Area) && r.Name != "Tunnel";
+    private static bool Indoors(Vector3 p) => Outline.Contains(p.X, p.Z) || Garage.Contains(p.X, p.Z);
 
-    private static bool InBand(Sheet sheet, float y) => y >= sheet.MinY - 0.2f && y < sheet.MaxY;
+    private static bool IsYard(RoomInfo r) => !Outline.Overlaps(r.Area) && !Garage.Overlaps(r.Area) && r.Name != "Tunnel";
+
+    private static float Bottom(Sheet sheet) => Metres.ToWorld(sheet.MinY);
+
+    private static float Top(Sheet sheet) => Metres.ToWorld(sheet.MaxY);
+
+    private static bool InBand(Sheet sheet, float y) => y >= Bottom(sheet) - Metres.ToWorld(0.2f) && y < Top(sheet);
 
     /// <summary>World-space boxes of the renderers in the band, lowest top first so that walls and furniture lie over floors.</summary>
     private IEnumerable<(Vector3 Min, Vector3 Max, (byte, byte, byte) Colour)> Footprints(Sheet sheet)
@@ -105,12 +114,12 @@ public sealed class HouseMap(World world, HouseLayout layout, NavMeshDebugView? 
             var (min, max) = Bounds(r.Transform);
             var centreY = (min.Y + max.Y) / 2;
             // Lintels, ceiling lamps and roofs would hide the doorways and rooms below them.
-            if (centreY < sheet.MinY || centreY >= sheet.MaxY || min.Y > sheet.MinY + 2.0f) continue;
+            if (centreY < Bottom(sheet) || centreY >= Top(sheet) || min.Y > Bottom(sheet) + Metres.ToWorld(2.0f)) continue;
             // A pitched roof covers the whole storey it shelters.
-            if (MathF.Abs(r.Transform.Up.Y) < 0.99f && (max.X - min.X) * (max.Z - min.Z) > 20f) continue;
+            if (MathF.Abs(r.Transform.Up.Y) < 0.99f && (max.X - min.X) * (max.Z - min.Z) > Metres.ToWorld(20f) * Metres.WorldUnits) continue;
             var c = r.SharedMaterial.Color;
             // Taller things are drawn brighter, so walls stand out from floors.
-            var lift = Math.Clamp(0.75f + (max.Y - sheet.MinY) * 0.15f, 0.75f, 1.35f);
+            var lift = Math.Clamp(0.75f + Metres.FromWorld(max.Y - Bottom(sheet)) * 0.15f, 0.75f, 1.35f);
             boxes.Add((min, max, (Channel(c.R * lift), Channel(c.G * lift), Channel(c.B * lift))));
         }
         return boxes.OrderBy(b => b.Max.Y);
@@ -127,9 +136,9 @@ public sealed class HouseMap(World world, HouseLayout layout, NavMeshDebugView? 
             var p = obj.Transform.Position;
             // The controller objects sit at the origin and hold state, not a place.
             if (p == Vector3.Zero && obj.Transform.ChildCount == 0) continue;
-            if (!InBand(sheet, p.Y) || !sheet.Bounds.Contains(p.X, p.Z)) continue;
+            if (!InBand(sheet, p.Y) || !sheet.Bounds.ToWorld().Contains(p.X, p.Z)) continue;
             if (sheet.WithGrounds && Indoors(p)) continue;
-            if (!sheet.WithGrounds && !HousePlan.Outline.Contains(p.X, p.Z) && !HousePlan.Garage.Contains(p.X, p.Z) && sheet.Level != Level.Cellar) continue;
+            if (!sheet.WithGrounds && !Indoors(p) && sheet.Level != Level.Cellar) continue;
             yield return obj;
         }
     }

@@ -161,7 +161,7 @@ public sealed class PlayBot
     {
         if (!world.Navigation.CalculatePath(from, to, path)) return to;
         foreach (var corner in path.Corners)
-            if (Vector2.Distance(new Vector2(corner.X, corner.Z), new Vector2(from.X, from.Z)) > 0.6f) return corner;
+            if (Vector2.Distance(new Vector2(corner.X, corner.Z), new Vector2(from.X, from.Z)) > Metres.ToWorld(0.6f)) return corner;
         return to;
     }
 
@@ -187,7 +187,7 @@ public sealed class PlayBot
                 Violation(report, world, $"{who} left the house's grounds at {p}");
         }
         if (enemy.Enabled && enemy.SceneObject.ActiveInHierarchy && !enemy.OutOfAction
-            && !world.Navigation.SamplePosition(enemy.Transform.Position, 1.5f, out _))
+            && !world.Navigation.SamplePosition(enemy.Transform.Position, Metres.ToWorld(1.5f), out _))
             Violation(report, world, $"she stands off the mesh at {enemy.Transform.Position}");
     }
 

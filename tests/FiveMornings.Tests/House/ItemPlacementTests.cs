@@ -207,7 +207,7 @@ public sealed class ItemReachTests(AllItemsHouse house) : IClassFixture<AllItems
             var seen = view.WalkableCells
                 .Where(c => Vector3.Distance(c, at) <= 4f)
                 .OrderBy(c => Vector3.DistanceSquared(c, at))
-                .Where(c => ItemPlacementTests.Sees(world, c + new Vector3(0, HouseActors.EyeHeight, 0), at, item, mask))
+                .Where(c => ItemPlacementTests.Sees(world, c + playerCrawl.StandingHead, at, item, mask))
                 .Take(40)
                 .Any(c => world.Navigation.CalculatePath(start, c, path) && path.Status == NavMeshPathStatus.Complete);
             if (!seen) unreachable.Add(ItemPlacementTests.Where(item));

@@ -1,12 +1,15 @@
 namespace FiveMornings.Game.House;
 
-/// <summary>An axis-aligned rectangle of the ground plan, in metres (x to the east, z to the north).</summary>
+/// <summary>An axis-aligned rectangle of the ground plan, in metres (x to the east, z to the north) until turned into the world.</summary>
 public readonly record struct Area(float X0, float Z0, float X1, float Z1)
 {
     public float Width => X1 - X0;
     public float Depth => Z1 - Z0;
     public float CenterX => (X0 + X1) * 0.5f;
     public float CenterZ => (Z0 + Z1) * 0.5f;
+
+    /// <summary>The same rectangle in world units.</summary>
+    public Area ToWorld() => new(Metres.ToWorld(X0), Metres.ToWorld(Z0), Metres.ToWorld(X1), Metres.ToWorld(Z1));
 
     public bool Contains(float x, float z) => x >= X0 && x <= X1 && z >= Z0 && z <= Z1;
 

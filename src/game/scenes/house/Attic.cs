@@ -76,7 +76,8 @@ public static class Attic
         b.Solid("AtticFanHousing", Vector3.Zero, new Vector3(0.9f, 0.2f, 0.9f), DarkMetal, fan, PrimitiveShape.Cylinder,
             rotation: Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 2));
         var blades = b.Solid("FanBlades", new Vector3(0.12f, 0, 0), new Vector3(0.03f, 0.8f, 0.12f), Metal, fan, tag: "fanhurt", isStatic: false);
-        b.Decor("FanBlade", Vector3.Zero, new Vector3(1f, 0.15f, 6.5f), Metal, blades, isStatic: false);
+        // The cross blade is sized in the first blade's own (scaled) space.
+        b.Decor("FanBlade", Vector3.Zero, Vector3.One, Metal, blades, isStatic: false).Transform.LocalScale = new Vector3(1f, 0.15f, 6.5f);
 
         Beds.Coffin(b, "Coffin", new Vector3(-4f, Y, 12.5f), 90f);
         b.Marker("CoffinTargetTemp4", new Vector3(-4f, Y, 11.2f));

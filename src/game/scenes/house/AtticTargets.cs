@@ -32,7 +32,7 @@ public static class AtticTargets
         var animation = fan.GetComponent<Engine.Animation>()!;
         animation.DefaultClip = spin.Name;
         animation.PlayAutomatically = true;
-        var hurt = b.Volume("fanCollider", fan.Transform.Position + new Vector3(0.3f, 0, 0), new Vector3(0.35f, 0.9f, 0.9f));
+        var hurt = b.Volume("fanCollider", Metres.FromWorld(fan.Transform.Position) + new Vector3(0.3f, 0, 0), new Vector3(0.35f, 0.9f, 0.9f));
         hurt.Transform.SetParent(fan.Transform);
     }
 
@@ -92,7 +92,7 @@ public static class AtticTargets
         key.SetActive(false);
         TargetClips.On(lockObj).AddClip(new AnimationClip("vind2LockOpen", 0.6f)
             .Rotation("specialkeyInPlace", (0f, Quaternion.Identity), (0.35f, Turn(Vector3.UnitZ, 90f)))
-            .Position("specialkeyLockBolt", (0.2f, bolt.Transform.LocalPosition), (0.6f, bolt.Transform.LocalPosition - new Vector3(0.07f, 0, 0))));
+            .Position("specialkeyLockBolt", (0.2f, bolt.Transform.LocalPosition), (0.6f, bolt.Transform.LocalPosition - Metres.ToWorld(new Vector3(0.07f, 0, 0)))));
     }
 
     /// <summary>A plate on the floor of the inner loft, in the spider's sight from its nest.</summary>

@@ -55,7 +55,7 @@ public static class BrickedDoorway
         dust.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, -MathF.PI / 2f);
         dust.AddComponent(new ParticleEmitter
         {
-            Rate = rate, Speed = 0.35f, Lifetime = 2.5f, SpreadAngle = 70f, Size = 0.04f, Color = Mortar.Color.WithAlpha(0.7f),
+            Rate = rate, Speed = Metres.ToWorld(0.35f), Lifetime = 2.5f, SpreadAngle = 70f, Size = Metres.ToWorld(0.04f), Color = Mortar.Color.WithAlpha(0.7f),
             GravityModifier = 0.15f, MaxParticles = 160, SendCollisionMessages = false,
         });
         dust.SetActive(false);

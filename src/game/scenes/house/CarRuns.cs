@@ -56,6 +56,6 @@ public static class CarRuns
 
     private static AnimationClip Jerk(string name, Vector3 rest, float reach, float pitch) =>
         new AnimationClip(name, 0.6f)
-            .Position(null, (0f, rest), (0.12f, rest + new Vector3(0, 0, reach)), (0.6f, rest))
+            .Position(null, (0f, rest), (0.12f, rest + Metres.ToWorld(new Vector3(0, 0, reach))), (0.6f, rest))
             .EulerRotation(null, (0f, Vector3.Zero), (0.12f, new Vector3(pitch, 0, 0)), (0.6f, Vector3.Zero));
 }

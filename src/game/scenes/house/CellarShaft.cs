@@ -50,8 +50,8 @@ public static class CellarShaft
     {
         var slab = b.Require(FloorName);
         var renderer = slab.GetComponent<MeshRenderer>()!;
-        var size = slab.Transform.LocalScale;
-        var at = slab.Transform.Position;
+        var size = Metres.FromWorld(slab.Transform.LocalScale);
+        var at = Metres.FromWorld(slab.Transform.Position);
         var area = new Area(at.X - size.X / 2, at.Z - size.Z / 2, at.X + size.X / 2, at.Z + size.Z / 2);
         var pieces = area.Subtract([Hole]);
         Place(slab, pieces[0], at.Y, size.Y);
@@ -61,7 +61,7 @@ public static class CellarShaft
 
     private static void Place(SceneObject slab, Area piece, float y, float thickness)
     {
-        slab.Transform.LocalPosition = new Vector3(piece.CenterX, y, piece.CenterZ);
-        slab.Transform.LocalScale = new Vector3(piece.Width, thickness, piece.Depth);
+        slab.Transform.LocalPosition = Metres.ToWorld(new Vector3(piece.CenterX, y, piece.CenterZ));
+        slab.Transform.LocalScale = Metres.ToWorld(new Vector3(piece.Width, thickness, piece.Depth));
     }
 }

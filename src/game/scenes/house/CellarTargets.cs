@@ -31,7 +31,7 @@ public static class CellarTargets
             new Vector3(3.0f, top, face));
         var cable = Target(b, "bluekabelcellar", "bluekabelcellar", new Vector3(3.0f, Y + 1.95f, face), new Vector3(0.12f, 1.9f, 0.08f));
         Wire(b, "bluekabelcellarRun", cable, BlueCable, 0.02f, new Vector3(0, top - (Y + 1.95f), 0), new Vector3(0, -0.88f, 0));
-        var cut = b.Group("avklipptKabelCellar", cable.Transform.Position);
+        var cut = b.Group("avklipptKabelCellar", Metres.FromWorld(cable.Transform.Position));
         Wire(b, "avklipptKabelCellarRun", cut, BlueCable, 0.02f, new Vector3(0, top - (Y + 1.95f), 0), new Vector3(0, -0.45f, 0));
         Wire(b, "avklipptKabelCellarRun", cut, BlueCable, 0.02f, new Vector3(0, -0.62f, 0), new Vector3(0, -0.88f, 0));
         Part(b, "avklipptKabelCellarEnd", new Vector3(0, -0.46f, 0.005f), new Vector3(0.012f, 0.03f, 0.012f), Copper, cut);
@@ -71,7 +71,7 @@ public static class CellarTargets
         var at = new Vector3(3.88f, Y + 2.3f, 3.0f);
         b.Decor("gallerShaft", at + new Vector3(0.012f, 0, 0), new Vector3(0.01f, 0.38f, 0.58f), Hole);
         var grate = b.Group("galler", at);
-        var whole = grate.AddComponent(new BoxCollider { Size = new Vector3(0.06f, 0.42f, 0.62f) });
+        var whole = grate.AddComponent(new BoxCollider { Size = Metres.ToWorld(new Vector3(0.06f, 0.42f, 0.62f)) });
         whole.Enabled = false;
         Part(b, "gallerFrame", new Vector3(0, 0.2f, 0), new Vector3(0.04f, 0.03f, 0.62f), Rust, grate);
         Part(b, "gallerFrame", new Vector3(0, -0.2f, 0), new Vector3(0.04f, 0.03f, 0.62f), Rust, grate);
@@ -80,7 +80,7 @@ public static class CellarTargets
         {
             var z = -0.24f + i * 0.12f;
             Part(b, "gallerBar", new Vector3(0, 0, z), new Vector3(0.025f, 0.4f, 0.025f), Rust, grate, PrimitiveShape.Cylinder);
-            b.World.CreateObject("gallerBarCollider", new Vector3(0, 0, z), bars).AddComponent(new BoxCollider { Size = new Vector3(0.03f, 0.4f, 0.03f) });
+            b.Group("gallerBarCollider", new Vector3(0, 0, z), 0f, bars).AddComponent(new BoxCollider { Size = Metres.ToWorld(new Vector3(0.03f, 0.4f, 0.03f)) });
         }
     }
 
@@ -94,7 +94,7 @@ public static class CellarTargets
             pin.GetComponent<BoxCollider>()!.Size = new Vector3(2f, 1.2f, 2f);
             Hanging(pin, 0.2f);
             TargetClips.Slide(pin, "sprintAnim", null, new Vector3(0, 0.14f, 0), 0.25f);
-            b.Decor(name + "Knuckle", pin.Transform.Position - new Vector3(0, 0.1f, 0), new Vector3(0.07f, 0.06f, 0.07f), DarkMetal,
+            b.Decor(name + "Knuckle", Metres.FromWorld(pin.Transform.Position) - new Vector3(0, 0.1f, 0), new Vector3(0.07f, 0.06f, 0.07f), DarkMetal,
                 shape: PrimitiveShape.Cylinder);
         }
     }
@@ -105,7 +105,7 @@ public static class CellarTargets
         var g = b.Group("giljotin", new Vector3(-3.9f, Y, 15.3f), 180f);
         // The volume over the block that the falling blade enters.
         g.Layer = SceneNames.Layers.Volumes;
-        g.AddComponent(new BoxCollider { Center = new Vector3(0, 0.62f, 0), Size = new Vector3(0.5f, 0.3f, 0.4f), IsTrigger = true });
+        g.AddComponent(new BoxCollider { Center = Metres.ToWorld(new Vector3(0, 0.62f, 0)), Size = Metres.ToWorld(new Vector3(0.5f, 0.3f, 0.4f)), IsTrigger = true });
         b.Solid("giljotinBase", new Vector3(0, 0.03f, 0), new Vector3(0.9f, 0.06f, 0.7f), DarkWood, g);
         foreach (var x in new[] { -0.32f, 0.32f })
             b.Solid("giljotinPost", new Vector3(x, 1.0f, 0), new Vector3(0.08f, 1.9f, 0.08f), DarkWood, g);
@@ -119,12 +119,12 @@ public static class CellarTargets
 
         var blade = b.Group("giljotinBlade", new Vector3(0, 1.55f, 0), 0f, g);
         blade.Tag = "giljotinklinga";
-        blade.AddComponent(new BoxCollider { Size = new Vector3(0.56f, 0.3f, 0.05f), IsTrigger = true });
+        blade.AddComponent(new BoxCollider { Size = Metres.ToWorld(new Vector3(0.56f, 0.3f, 0.05f)), IsTrigger = true });
         Part(b, "giljotinBladeEdge", new Vector3(0, -0.02f, 0), new Vector3(0.56f, 0.22f, 0.015f), TargetMaterials.Blade, blade);
         Part(b, "giljotinBladeWeight", new Vector3(0, 0.13f, 0), new Vector3(0.6f, 0.07f, 0.05f), DarkMetal, blade);
         // Down onto the block in a quarter of a second, a moment there, then drawn back up.
         var up = blade.Transform.LocalPosition;
-        var down = new Vector3(up.X, 0.46f + 0.13f, up.Z);
+        var down = new Vector3(up.X, Metres.ToWorld(0.46f + 0.13f), up.Z);
         TargetClips.On(g).AddClip(new AnimationClip("giljotinOn", 2.2f)
             .Position("giljotinBlade", KeyInterpolation.Linear, (0f, up), (0.25f, down), (1.0f, down), (2.2f, up)));
 

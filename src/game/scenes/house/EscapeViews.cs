@@ -18,7 +18,7 @@ public static class EscapeViews
     public static Made Build(HouseBuilder b, SceneObject wall, Vector3 heading)
     {
         var side = Vector3.Normalize(Vector3.Cross(Vector3.UnitY, heading));
-        var hole = wall.Transform.Position with { Y = 0f };
+        var hole = Metres.FromWorld(wall.Transform.Position) with { Y = 0f };
         // Off to the side of the way out, so the car bursts out and crosses the view.
         var eye = hole + heading * 6f + side * 7f + new Vector3(0, 1.6f, 0);
         var lookAt = hole + heading * 2.5f + new Vector3(0, 0.9f, 0);
@@ -53,8 +53,10 @@ public static class EscapeViews
                 Quaternion.CreateFromAxisAngle(Vector3.UnitX, 1.2f));
         var clips = her.AddComponent(new Animation { PlayAutomatically = true });
         var bob = new Vector3(0, 0.06f, 0);
+        // The clip moves her in the world's units; the stride is planned in metres like the rest.
+        Vector3 At(float t, bool up) => Metres.ToWorld(Vector3.Lerp(from, to, t) + (up ? bob : Vector3.Zero));
         clips.AddClip(new AnimationClip("EscapeMorvahRun", 4f).Position(null,
-            (0f, from), (1f, Vector3.Lerp(from, to, 0.25f) + bob), (2f, Vector3.Lerp(from, to, 0.5f)), (3f, Vector3.Lerp(from, to, 0.75f) + bob), (4f, to)));
+            (0f, At(0f, false)), (1f, At(0.25f, true)), (2f, At(0.5f, false)), (3f, At(0.75f, true)), (4f, At(1f, false))));
         clips.DefaultClip = "EscapeMorvahRun";
     }
 }

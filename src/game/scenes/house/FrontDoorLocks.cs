@@ -41,7 +41,7 @@ public static class FrontDoorLocks
         // The first lamp's cable runs along the wall to a box by the coat hooks; that drop is the bit to cut.
         var cable = Target(b, "bluekabel", "bluekabel", new Vector3(-1.3f, 1.42f, Face + 0.025f), new Vector3(0.12f, 0.95f, 0.08f));
         Wire(b, "bluekabelRun", cable, BlueCable, 0.02f, new Vector3(0.9f, 0.53f, 0), new Vector3(0f, 0.53f, 0), new Vector3(0f, -0.5f, 0));
-        var cut = b.Group("avklipptKabel", cable.Transform.Position);
+        var cut = b.Group("avklipptKabel", Metres.FromWorld(cable.Transform.Position));
         Wire(b, "avklipptKabelRun", cut, BlueCable, 0.02f, new Vector3(0.9f, 0.53f, 0), new Vector3(0f, 0.53f, 0), new Vector3(0f, 0.02f, 0));
         Wire(b, "avklipptKabelRun", cut, BlueCable, 0.02f, new Vector3(0f, -0.14f, 0), new Vector3(0f, -0.5f, 0));
         Part(b, "avklipptKabelEnd", new Vector3(0f, 0.01f, 0.005f), new Vector3(0.012f, 0.03f, 0.012f), Copper, cut);

@@ -28,7 +28,7 @@ public static class GarageTargets
     {
         var door = b.Require("Garageport");
         var at = new Vector3(14.7f, 0.3f, 0.08f);
-        b.Decor("GarageportHasp", at - door.Transform.Position + new Vector3(0, 0.04f, -0.03f), new Vector3(0.05f, 0.14f, 0.012f), Metal, door,
+        b.Decor("GarageportHasp", at - Metres.FromWorld(door.Transform.Position) + new Vector3(0, 0.04f, -0.03f), new Vector3(0.05f, 0.14f, 0.012f), Metal, door,
             isStatic: false);
         b.Decor("GarageportStaple", at + new Vector3(0, -0.22f, 0), new Vector3(0.05f, 0.18f, 0.02f), DarkMetal);
         Padlock(b, "hanglockgarage", "hanglockgarage", at, scale: 1.3f);

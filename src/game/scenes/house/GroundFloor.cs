@@ -140,7 +140,7 @@ public static class GroundFloor
         Tables.Chair(b, "KitchenChair", new Vector3(7.4f, Y, 3.0f), -90f);
         for (var i = 1; i <= 3; i++)
         {
-            var at = table.Transform.Position + new Vector3(-0.9f + i * 0.45f, 0.78f, 0);
+            var at = Metres.FromWorld(table.Transform.Position) + new Vector3(-0.9f + i * 0.45f, 0.78f, 0);
             Props.Plate(b, "Tallrik" + i, at);
             b.Marker("Tallrik" + i + "Pos", at);
         }

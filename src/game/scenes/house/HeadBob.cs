@@ -12,7 +12,7 @@ public static class HeadBob
         AddWalkingClips(animation, 1f);
         animation.AddClip(new AnimationClip(HeadBobClips.Hurt, 0.45f)
             .EulerRotation(null, (0f, Vector3.Zero), (0.08f, new Vector3(-9f, 4f, 6f)), (0.45f, Vector3.Zero))
-            .Position(null, (0f, Vector3.Zero), (0.08f, new Vector3(0f, -0.08f, 0f)), (0.45f, Vector3.Zero)));
+            .Position(null, (0f, Vector3.Zero), (0.08f, Metres.ToWorld(new Vector3(0f, -0.08f, 0f))), (0.45f, Vector3.Zero)));
         return animation;
     }
 
@@ -28,6 +28,7 @@ public static class HeadBob
     private static AnimationClip Bob(string name, float depth, float sway, float roll)
     {
         const float stride = 1f;
+        (depth, sway) = (Metres.ToWorld(depth), Metres.ToWorld(sway));
         return new AnimationClip(name, stride, WrapMode.Loop)
             .Position(null,
                 (0f, Vector3.Zero),

@@ -9,8 +9,6 @@ namespace FiveMornings.Game.House;
 /// </summary>
 public static class HouseActors
 {
-    public const float EyeHeight = 1.6f;
-
     /// <summary>The sixteen patrol waypoints over every storey and the yard, in the order of their numbers.</summary>
     public static readonly Vector3[] Waypoints =
     [
@@ -46,7 +44,7 @@ public static class HouseActors
         var (controller, furniture, sounds) = Controllers(b);
         var body = Player(b);
         var start = b.Require(SceneNames.MorvahStartPos).Transform;
-        var morvah = MorvahFigure.Build(b, start.Position, 90f);
+        var morvah = MorvahFigure.Build(b, Metres.FromWorld(start.Position), 90f);
         var waypoints = new Transform[Waypoints.Length];
         for (var i = 0; i < Waypoints.Length; i++)
             waypoints[i] = b.Marker(SceneNames.Waypoint(i + 1), Waypoints[i]).Transform;
@@ -107,22 +105,26 @@ public static class HouseActors
     private static Body Player(HouseBuilder b)
     {
         var start = b.Require(SceneNames.PlayerStartPos).Transform;
-        var player = b.Group(SceneNames.Player, start.Position);
+        var player = b.Group(SceneNames.Player, Metres.FromWorld(start.Position));
         player.Transform.Rotation = start.Rotation;
         player.Tag = SceneNames.Tags.Player;
         player.Layer = SceneNames.Layers.PlayerBody;
-        player.AddComponent(new CharacterController { Radius = 0.35f, Height = 1.8f, StepOffset = 0.35f }).Center = new Vector3(0, 0.9f, 0);
-        var head = b.Group(SceneNames.PlayerHead, new Vector3(0, EyeHeight, 0), 0f, player);
+        // The body is the design's own, in world units: 2.76 tall standing, its feet at the object's origin.
+        var body = player.AddComponent(new CharacterController { Radius = Metres.ToWorld(0.35f), StepOffset = Metres.ToWorld(0.35f) });
+        body.Height = PlayerControlLock.StandingHeight;
+        body.Center = new Vector3(0, PlayerControlLock.StandingHeight / 2, 0);
+        var head = b.Group(SceneNames.PlayerHead, Vector3.Zero, 0f, player);
+        head.Transform.LocalPosition = playerCrawl.StandingHead;
         var eye = b.Group(SceneNames.MainCamera, Vector3.Zero, 0f, head);
         eye.Transform.LocalPosition = Vector3.Zero;
-        eye.AddComponent(new Camera { FieldOfView = 60f, NearClip = 0.05f, FarClip = 35f });
+        eye.AddComponent(new Camera { FieldOfView = 60f, NearClip = Metres.ToWorld(0.05f), FarClip = 35f });
         var seeRay = b.Marker("SeeRay", new Vector3(0, 0, 0.2f), 0f, eye);
         var doorRay = b.Marker("DoorRay", new Vector3(0, 0, 0.2f), 0f, eye);
         var checkGround = b.Marker("checkGround", new Vector3(0, 0.3f, 0), 0f, player);
 
         // The wake-up view from the pillow, shown before the player stands up; the day start switches it.
         var bed = b.Require("Bed1").Transform;
-        var inBed = b.Group("PlayerInBedView", bed.Position + new Vector3(-0.9f, 0.95f, 0), 90f);
+        var inBed = b.Group("PlayerInBedView", Metres.FromWorld(bed.Position) + new Vector3(-0.9f, 0.95f, 0), 90f);
         inBed.AddComponent(new Camera { FieldOfView = 60f, Depth = 1f });
         inBed.SetActive(false);
         return new Body(player, head, eye, seeRay, doorRay, checkGround, inBed, start);

@@ -88,7 +88,7 @@ public static class HouseAmbienceRig
 
     private static void Forest(HouseBuilder b)
     {
-        var holder = b.World.CreateObject("ForestSound", new Vector3(2f, 3f, 44f));
+        var holder = b.Group("ForestSound", new Vector3(2f, 3f, 44f));
         foreach (var edge in ForestEdges)
         {
             var volume = b.Volume("triggerForestSound", new Vector3(edge.CenterX, 1.2f, edge.CenterZ), new Vector3(edge.Width, 2.4f, edge.Depth));
@@ -126,7 +126,7 @@ public static class HouseAmbienceRig
         Reach(engine.source!, 2f, 14f);
 
         var well = world.CreateObject("BrunnLjud", b.Require("Brunn"));
-        well.Transform.LocalPosition = new Vector3(0, 1.6f, 0);
+        well.Transform.LocalPosition = Metres.ToWorld(new Vector3(0, 1.6f, 0));
         var crank = well.AddComponent<vevarBrunnLjud>();
         GameSounds.Assign(crank);
         Reach(well.GetComponent<AudioSource>()!, 1.5f, 18f);
@@ -144,6 +144,6 @@ public static class HouseAmbienceRig
     private static void Reach(AudioSource source, float near, float far)
     {
         source.Spatial = true;
-        (source.MinDistance, source.MaxDistance) = (near, far);
+        (source.MinDistance, source.MaxDistance) = (Metres.ToWorld(near), Metres.ToWorld(far));
     }
 }

@@ -5,7 +5,8 @@ namespace FiveMornings.Game.House;
 
 /// <summary>
 /// The house's vocabulary: slabs, walls with openings, stairs, openables, solids and markers. Everything that
-/// never moves is marked static; floors go on the walkable layer with their ground tag.
+/// never moves is marked static; floors go on the walkable layer with their ground tag. Every length given
+/// here is in metres, turned into world units as the object is made.
 /// </summary>
 public sealed class HouseBuilder(World world)
 {
@@ -24,7 +25,7 @@ public sealed class HouseBuilder(World world)
     /// <summary>An empty, unscaled parent: furniture and props are built in its local space.</summary>
     public SceneObject Group(string name, Vector3 position, float yaw = 0f, SceneObject? parent = null)
     {
-        var obj = World.CreateObject(name, position, parent);
+        var obj = World.CreateObject(name, Metres.ToWorld(position), parent);
         if (yaw != 0f) obj.Transform.LocalRotation = Yaw(yaw);
         return obj;
     }
@@ -53,8 +54,8 @@ public sealed class HouseBuilder(World world)
     public SceneObject Decor(string name, Vector3 center, Vector3 size, Material material, SceneObject? parent = null,
         PrimitiveShape shape = PrimitiveShape.Box, bool isStatic = true, Quaternion? rotation = null)
     {
-        var obj = World.CreateObject(name, center, parent);
-        obj.Transform.LocalScale = size;
+        var obj = World.CreateObject(name, Metres.ToWorld(center), parent);
+        obj.Transform.LocalScale = Metres.ToWorld(size);
         if (rotation is { } r) obj.Transform.LocalRotation = r;
         obj.AddComponent(new MeshRenderer { Shape = shape, Material = material, Static = isStatic });
         return obj;
@@ -63,34 +64,34 @@ public sealed class HouseBuilder(World world)
     /// <summary>An invisible trigger box.</summary>
     public SceneObject Volume(string name, Vector3 center, Vector3 size, string tag = SceneNames.Tags.Untagged, SceneObject? parent = null)
     {
-        var obj = World.CreateObject(name, center, parent);
+        var obj = World.CreateObject(name, Metres.ToWorld(center), parent);
         obj.Tag = tag;
         obj.Layer = SceneNames.Layers.Volumes;
-        obj.AddComponent(new BoxCollider { Size = size, IsTrigger = true });
+        obj.AddComponent(new BoxCollider { Size = Metres.ToWorld(size), IsTrigger = true });
         return obj;
     }
 
     /// <summary>An invisible solid box (stair ramps, blockers).</summary>
     public SceneObject Blocker(string name, Vector3 center, Vector3 size, Quaternion rotation, string tag, int layer)
     {
-        var obj = World.CreateObject(name, center);
+        var obj = World.CreateObject(name, Metres.ToWorld(center));
         obj.Transform.LocalRotation = rotation;
         obj.Tag = tag;
         obj.Layer = layer;
-        obj.AddComponent(new BoxCollider { Size = size });
+        obj.AddComponent(new BoxCollider { Size = Metres.ToWorld(size) });
         return obj;
     }
 
     public SceneObject PointLight(string name, Vector3 position, Color color, float range, float intensity, SceneObject? parent = null)
     {
-        var obj = World.CreateObject(name, position, parent);
-        obj.AddComponent(new Light { Kind = LightKind.Point, Color = color, Range = range, Intensity = intensity });
+        var obj = World.CreateObject(name, Metres.ToWorld(position), parent);
+        obj.AddComponent(new Light { Kind = LightKind.Point, Color = color, Range = Metres.ToWorld(range), Intensity = intensity });
         return obj;
     }
 
     // ---- the plan --------------------------------------------------------------------------------
 
-    public void Room(string name, Level level, Area area) => Layout.Rooms.Add(new RoomInfo(name, level, area));
+    public void Room(string name, Level level, Area area) => Layout.Rooms.Add(new RoomInfo(name, level, area.ToWorld()));
 
     /// <summary>The rooms of a storey, each with its own floor, all cut around the storey's stairwell.</summary>
     public void Rooms(Level level, Area stairwell, params (string Name, Area Area, Material Floor)[] rooms)
@@ -197,7 +198,7 @@ public sealed class HouseBuilder(World world)
         }
         obj.Tag = tag ?? kind.ClosedTag ?? SceneNames.Tags.Untagged;
         obj.Layer = SceneNames.Layers.Openable;
-        obj.AddComponent(new BoxCollider { Center = localCenter, Size = size });
+        obj.AddComponent(new BoxCollider { Center = Metres.ToWorld(localCenter), Size = Metres.ToWorld(size) });
         Decor(name + "Leaf", localCenter, size, material, obj, isStatic: false);
         Layout.Openables.Add(new OpenableInfo(name, kind, obj.Transform.Position, Levels.At(obj.Transform.Position.Y)));
         return obj;
@@ -230,7 +231,7 @@ public sealed class HouseBuilder(World world)
     private SceneObject Doorway(SceneObject door, float width, float height)
     {
         Knob(door, new Vector3(width - 0.1f, 1.0f, 0));
-        door.AddComponent(new NavMeshObstacle { Size = new Vector3(width, height, 0.1f), Center = new Vector3(width / 2, height / 2, 0) });
+        door.AddComponent(new NavMeshObstacle { Size = Metres.ToWorld(new Vector3(width, height, 0.1f)), Center = Metres.ToWorld(new Vector3(width / 2, height / 2, 0)) });
         return door;
     }
 

@@ -110,7 +110,7 @@ public static class HouseCaptureRig
 
         // The car's stand point and the volume beside it.
         enemy.cartargetTemp = house.Require("CarTargetTemp").Transform;
-        enemy.PlayerCarPos = b.Marker("PlayerCarPos", house.Require("CarTargetTemp").Transform.Position + new Vector3(0f, 0.05f, 0f)).Transform;
+        enemy.PlayerCarPos = b.Marker("PlayerCarPos", Metres.FromWorld(house.Require("CarTargetTemp").Transform.Position) + new Vector3(0f, 0.05f, 0f)).Transform;
         house.Require("morvahStandCarTrigger").AddComponent(new morvahStandCarTrigger { morvah = morvah });
         enemy.playerSounds = sounds;
 
@@ -214,15 +214,15 @@ public static class HouseCaptureRig
         builtLid.SetActive(false);
         var end = headHinge ? -1.03f : 1.03f;
         var hinge = b.Group(coffin.Name + "Lock", Vector3.Zero, 0f, coffin);
-        hinge.Transform.LocalPosition = new Vector3(0f, 0.94f, end);
+        hinge.Transform.LocalPosition = Metres.ToWorld(new Vector3(0f, 0.94f, end));
         b.Solid(coffin.Name + "LidHinged", new Vector3(0f, 0f, -end), new Vector3(0.76f, 0.08f, 2.06f), HouseMaterials.DarkWood, hinge, isStatic: false);
         hinge.Transform.LocalEulerAngles = new Vector3(openAngle, 0f, 0f);
 
         var view = b.Group(coffin.Name + "Head", Vector3.Zero, 0f, coffin);
-        view.Transform.LocalPosition = new Vector3(0f, 0.75f, 0f);
+        view.Transform.LocalPosition = Metres.ToWorld(new Vector3(0f, 0.75f, 0f));
         var camera = b.Group(coffin.Name + "View", Vector3.Zero, 0f, view);
         camera.Transform.LocalPosition = Vector3.Zero;
-        camera.AddComponent(new Camera { FieldOfView = 60f, Depth = 2f, NearClip = 0.05f });
+        camera.AddComponent(new Camera { FieldOfView = 60f, Depth = 2f, NearClip = Metres.ToWorld(0.05f) });
         view.SetActive(false);
         return new CoffinParts(view, camera, hinge);
     }
@@ -232,7 +232,7 @@ public static class HouseCaptureRig
     {
         var animation = eye.GetComponent<FiveMornings.Engine.Animation>()!;
         animation.AddClip(new AnimationClip(endDay.DieClip, 1.6f)
-            .Position(null, (0f, Vector3.Zero), (0.9f, new Vector3(0.1f, -1.0f, 0.1f)), (1.6f, new Vector3(0.15f, -1.32f, 0.15f)))
+            .Position(null, (0f, Vector3.Zero), (0.9f, Metres.ToWorld(new Vector3(0.1f, -1.0f, 0.1f))), (1.6f, Metres.ToWorld(new Vector3(0.15f, -1.32f, 0.15f))))
             .EulerRotation(null, (0f, Vector3.Zero), (0.9f, new Vector3(-15f, 5f, 40f)), (1.6f, new Vector3(-25f, 10f, 80f))));
     }
 
@@ -243,7 +243,7 @@ public static class HouseCaptureRig
         var yaw = inBed.Transform.LocalEulerAngles;
         var animation = inBed.AddComponent(new FiveMornings.Engine.Animation { PlayAutomatically = false });
         animation.AddClip(new AnimationClip(endDay.InBedClip, 2.5f)
-            .Position(null, (0f, rest), (2.5f, rest + new Vector3(0.3f, 0.35f, 0f)))
+            .Position(null, (0f, rest), (2.5f, rest + Metres.ToWorld(new Vector3(0.3f, 0.35f, 0f))))
             .EulerRotation(null, (0f, yaw), (2.5f, yaw + new Vector3(15f, 0f, 0f))));
     }
 

@@ -20,8 +20,9 @@ public static class HouseDayRig
         var canvas = HouseCanvas.Build(world);
         // The fog option's night air: it closes in well before the shortened view ends.
         world.Rendering.FogColor = new Color(0.035f, 0.04f, 0.05f);
-        world.Rendering.FogStartDistance = 1.5f;
-        world.Rendering.FogEndDistance = 16f;
+        world.Rendering.FogStartDistance = Metres.ToWorld(1.5f);
+        // Thick by the far clip of a foggy night, so nothing is cut off in plain sight.
+        world.Rendering.FogEndDistance = 17.5f;
 
         var sounds = house.SoundEffects;
         var bank = sounds.AddComponent<soundEffects>();

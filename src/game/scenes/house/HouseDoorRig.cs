@@ -55,7 +55,7 @@ public static class HouseDoorRig
         if (script == null) return null;
 
         Aliases(obj, kind);
-        obj.AddComponent(new AudioSource { PlayOnAwake = false, Spatial = true, MinDistance = 1.5f, MaxDistance = 20f });
+        obj.AddComponent(new AudioSource { PlayOnAwake = false, Spatial = true, MinDistance = Metres.ToWorld(1.5f), MaxDistance = Metres.ToWorld(20f) });
         var leaf = obj.GetComponent<BoxCollider>();
         switch (script)
         {
@@ -89,7 +89,7 @@ public static class HouseDoorRig
                 break;
         }
         if (leaf != null && script is OpenCloseDoors or CarLid)
-            obj.AddComponent(new BoxCollider { IsTrigger = true, Center = leaf.Center, Size = leaf.Size + TriggerGrowth });
+            obj.AddComponent(new BoxCollider { IsTrigger = true, Center = leaf.Center, Size = leaf.Size + Metres.ToWorld(TriggerGrowth) });
         obj.AddComponent(script);
         return script;
     }

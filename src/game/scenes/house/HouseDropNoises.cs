@@ -28,7 +28,7 @@ public static class HouseDropNoises
     private static void Wire(NoiseWiring rig, SceneObject template, HandObjectFalls source)
     {
         var body = template.GetComponent<BoxCollider>()!;
-        rig.Sensor(template, body.Center, body.Size + new Vector3(0.04f), template.GetComponent<Rigidbody>()!.Mass, source);
+        rig.Sensor(template, Metres.FromWorld(body.Center), Metres.FromWorld(body.Size) + new Vector3(0.04f), template.GetComponent<Rigidbody>()!.Mass, source);
     }
 
     private static AudioClip Sound(string item, SceneObject template)

@@ -48,10 +48,10 @@ public static class HouseInventoryRig
         // In front of the chest, clear of the body, turned so that long things fall across the view and not into
         // the player; the freeze trap is set down on the floor a step ahead.
         inv.dropPoint = world.CreateObject(DropPoint, player).Transform;
-        inv.dropPoint.LocalPosition = new Vector3(0, 1.15f, 0.7f);
+        inv.dropPoint.LocalPosition = Metres.ToWorld(new Vector3(0, 1.15f, 0.7f));
         inv.dropPoint.LocalRotation = HouseBuilder.Yaw(90f);
         inv.dropPointFreezeTrap = world.CreateObject(DropPointFreezeTrap, player).Transform;
-        inv.dropPointFreezeTrap.LocalPosition = new Vector3(0, 0.1f, 0.9f);
+        inv.dropPointFreezeTrap.LocalPosition = Metres.ToWorld(new Vector3(0, 0.1f, 0.9f));
 
         var ui = new UiBuilder(world);
         Buttons(ui, canvas, inv, hand);
@@ -70,7 +70,7 @@ public static class HouseInventoryRig
         var model = world.CreateObject(look.Item, hand);
         // Small things are turned to show themselves; long ones (bows, guns, planks) point ahead along the view.
         var longThing = ItemModels.Bounds(look).Size.Z > 0.4f;
-        model.Transform.LocalPosition = longThing ? InHand + new Vector3(0.02f, -0.05f, 0.15f) : InHand;
+        model.Transform.LocalPosition = Metres.ToWorld(longThing ? InHand + new Vector3(0.02f, -0.05f, 0.15f) : InHand);
         model.Transform.LocalRotation = Quaternion.CreateFromYawPitchRoll(longThing ? -0.06f : -0.35f, 0.15f, 0f);
         model.Layer = SceneNames.Layers.PlayerBody;
         ItemModels.AddParts(world, look, model, SceneNames.Layers.PlayerBody);
@@ -88,9 +88,9 @@ public static class HouseInventoryRig
         SceneObject Ray(string name)
         {
             var ray = world.CreateObject(name, hand);
-            ray.Transform.LocalPosition = InHand + new Vector3(0, 0.03f, 2.5f);
+            ray.Transform.LocalPosition = Metres.ToWorld(InHand + new Vector3(0, 0.03f, 2.5f));
             ray.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2);
-            ray.Transform.LocalScale = new Vector3(0.004f, 2.5f, 0.004f);
+            ray.Transform.LocalScale = Metres.ToWorld(new Vector3(0.004f, 2.5f, 0.004f));
             ray.Layer = SceneNames.Layers.PlayerBody;
             ray.AddComponent(new MeshRenderer { Shape = PrimitiveShape.Cylinder, Material = aim });
             ray.SetActive(false);
@@ -107,9 +107,9 @@ public static class HouseInventoryRig
         moving.AddComponent<Animation>();
         inv.oldShotgunAnim = moving;
         var shell = world.CreateObject("ammo", moving);
-        shell.Transform.LocalPosition = new Vector3(0.012f, 0.01f, -0.08f);
+        shell.Transform.LocalPosition = Metres.ToWorld(new Vector3(0.012f, 0.01f, -0.08f));
         shell.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2);
-        shell.Transform.LocalScale = new Vector3(0.02f, 0.03f, 0.02f);
+        shell.Transform.LocalScale = Metres.ToWorld(new Vector3(0.02f, 0.03f, 0.02f));
         shell.Layer = SceneNames.Layers.PlayerBody;
         shell.AddComponent(new MeshRenderer { Shape = PrimitiveShape.Cylinder, Material = ItemLooks.Feathers });
         shell.SetActive(false);
@@ -248,7 +248,7 @@ public static class HouseInventoryRig
     {
         var hole = Attic.WeakFloor;
         var y = Levels.FloorY(Level.Attic);
-        var across = new Vector3(hole.CenterX, y + 0.02f, hole.CenterZ);
+        var across = Metres.ToWorld(new Vector3(hole.CenterX, y + 0.02f, hole.CenterZ));
         var length = hole.Width + 0.6f;
         var rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2);
 
@@ -256,21 +256,21 @@ public static class HouseInventoryRig
         bridge.Transform.LocalRotation = rotation;
         bridge.Tag = SceneNames.Tags.Floor;
         bridge.Layer = SceneNames.Layers.Walkable;
-        bridge.Transform.LocalScale = new Vector3(0.3f, 0.05f, length);
+        bridge.Transform.LocalScale = Metres.ToWorld(new Vector3(0.3f, 0.05f, length));
         bridge.AddComponent(new MeshRenderer { Shape = PrimitiveShape.Box, Material = HouseMaterials.PaleWood });
         bridge.AddComponent(new BoxCollider());
         bridge.SetActive(false);
 
         var ghost = world.CreateObject(HighlightedPlanka, across);
         ghost.Transform.LocalRotation = rotation;
-        ghost.Transform.LocalScale = new Vector3(0.3f, 0.05f, length);
+        ghost.Transform.LocalScale = Metres.ToWorld(new Vector3(0.3f, 0.05f, length));
         var glow = new Material("GhostPlank", new Color(0.95f, 0.85f, 0.55f, 0.35f), SurfaceTexture.None, ShaderKind.Transparent);
         ghost.AddComponent(new MeshRenderer { Shape = PrimitiveShape.Box, Material = glow });
         ghost.SetActive(false);
 
-        var trigger = world.CreateObject(PlankHoleTrigger, new Vector3(hole.CenterX, y + 0.9f, hole.CenterZ));
+        var trigger = world.CreateObject(PlankHoleTrigger, Metres.ToWorld(new Vector3(hole.CenterX, y + 0.9f, hole.CenterZ)));
         trigger.Layer = SceneNames.Layers.Volumes;
-        trigger.AddComponent(new BoxCollider { Size = new Vector3(hole.Width + 1.2f, 1.8f, hole.Depth + 1.2f), IsTrigger = true });
+        trigger.AddComponent(new BoxCollider { Size = Metres.ToWorld(new Vector3(hole.Width + 1.2f, 1.8f, hole.Depth + 1.2f)), IsTrigger = true });
         trigger.AddComponent(new placePlanka
         {
             gameController = inv.gameController, highlightPlanka = ghost, PlaceButton = inv.placeObjectButton, text = inv.MaybeUsePlanksText,

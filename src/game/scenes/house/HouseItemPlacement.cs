@@ -213,7 +213,7 @@ public static class HouseItemPlacement
         for (var i = 0; i < drawn.Length; i++)
         {
             var place = p.Named("TavelBitPlace" + (i + 1));
-            place.Transform.Position = drawn[i];
+            place.Transform.Position = Metres.ToWorld(drawn[i]);
             place.SetActive(false);
             p.On(L("tb4"), drawn[i], 25f + i * 40f, place);
         }
@@ -226,16 +226,16 @@ public static class HouseItemPlacement
         var vitrine = p.Named("VRVitrine");
         var chair = p.Named("BedroomChair");
         var locker = p.Named("Locker3Body");
-        p.At(L("padlockCode"), vitrine, new Vector3(0.2f, 0.56f, 0.02f), 15f, p.Place("padlockCodePL1", vitrine.Transform.Position, vitrine));
-        p.At(L("padlockCode"), chair, new Vector3(0f, 0.475f, 0.02f), 45f, p.Place("padlockCodePL2", chair.Transform.Position, chair));
+        p.At(L("padlockCode"), vitrine, new Vector3(0.2f, 0.56f, 0.02f), 15f, p.Place("padlockCodePL1", Metres.FromWorld(vitrine.Transform.Position), vitrine));
+        p.At(L("padlockCode"), chair, new Vector3(0f, 0.475f, 0.02f), 45f, p.Place("padlockCodePL2", Metres.FromWorld(chair.Transform.Position), chair));
         var bench = new Vector3(3.6f, 0.44f, 13.45f);
         p.On(L("padlockCode"), bench, 75f, p.Place("padlockCodePL3", bench));
-        p.At(L("padlockCode"), locker, new Vector3(0f, 0.03f, 0.05f), 105f, p.Place("padlockCodePL4", locker.Transform.Position, locker));
+        p.At(L("padlockCode"), locker, new Vector3(0f, 0.03f, 0.05f), 105f, p.Place("padlockCodePL4", Metres.FromWorld(locker.Transform.Position), locker));
         var sink = new Vector3(-5.4f, Levels.FloorY(Level.Upper) + 0.875f, 12.33f);
         p.On(L("padlockCode"), sink, 135f, p.Place("padlockCodePL5", sink));
 
         // A place holding a battery rides with its drawer or sits in its furniture; the door switches one on.
-        SceneObject Holder(string name, SceneObject? frame, Vector3? at = null) => p.Place(name, at ?? frame!.Transform.Position, frame);
+        SceneObject Holder(string name, SceneObject? frame, Vector3? at = null) => p.Place(name, at ?? Metres.FromWorld(frame!.Transform.Position), frame);
         var battery = L("battery");
         var microwave = p.Named("Microwave");
         var onCellarTable = new Vector3(-2.9f, cellar + 0.8f, 7.95f);

@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace FiveMornings.Game.House;
 
-/// <summary>A named room of the plan.</summary>
+/// <summary>A named room of the plan, its area in world units.</summary>
 public sealed record RoomInfo(string Name, Level Level, Area Area);
 
 /// <summary>A door, hatch, drawer or lid the builder made, with the clip names its animation will carry.</summary>

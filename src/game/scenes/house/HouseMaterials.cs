@@ -5,8 +5,9 @@ namespace FiveMornings.Game.House;
 /// <summary>The house's palette: old woods, faded wallpapers, stone and plaster, and the lit and glowing surfaces.</summary>
 public static class HouseMaterials
 {
+    // Scales are repeats per metre of surface; the world is in the design's units.
     private static Material M(string name, string hex, SurfaceTexture texture, float scale = 1f) =>
-        new(name, Color.FromHex(hex), texture) { TextureScale = scale };
+        new(name, Color.FromHex(hex), texture) { TextureScale = scale / Metres.WorldUnits };
 
     public static readonly Material Floorboards = M("Floorboards", "#5a3d24", SurfaceTexture.Floorboards, 0.8f);
     public static readonly Material DarkFloorboards = M("DarkFloorboards", "#3e2a1a", SurfaceTexture.Floorboards, 0.8f);

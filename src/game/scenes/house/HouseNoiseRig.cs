@@ -116,7 +116,7 @@ public static class HouseNoiseRig
         {
             var painting = house.Require(name);
             if (painting.GetComponentInChildren<BoxCollider>(includeInactive: true) is not { } frame) continue;
-            var size = frame.Transform.LocalScale + new Vector3(0.06f, 0.06f, 0.1f);
+            var size = Metres.FromWorld(frame.Transform.LocalScale) + new Vector3(0.06f, 0.06f, 0.1f);
             rig.Sensor(painting, new Vector3(0f, 0f, 0.02f), size, 2f,
                 new objectsFallFloorTavla { ParentObject = painting, ObjectLjud = knocks }, hanging: true);
         }

@@ -108,9 +108,9 @@ public static class HousePickUpRig
         SceneObject Part(string name, Vector3 at, Vector3 size, Material material, float yaw = 0f, SceneObject? parent = null)
         {
             var part = world.CreateObject(name, parent ?? crossbow);
-            part.Transform.LocalPosition = at;
+            part.Transform.LocalPosition = Metres.ToWorld(at);
             part.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, yaw);
-            part.Transform.LocalScale = size;
+            part.Transform.LocalScale = Metres.ToWorld(size);
             part.Layer = SceneNames.Layers.PlayerBody;
             part.AddComponent(new MeshRenderer { Shape = PrimitiveShape.Box, Material = material });
             return part;
@@ -130,7 +130,7 @@ public static class HousePickUpRig
 
         var dart = world.CreateObject("arrowArmborst", crossbow);
         dart.Layer = SceneNames.Layers.PlayerBody;
-        dart.Transform.LocalPosition = new Vector3(0, 0.04f, 0.12f);
+        dart.Transform.LocalPosition = Metres.ToWorld(new Vector3(0, 0.04f, 0.12f));
         ItemModels.AddParts(world, ItemLooks.Arrow, dart, SceneNames.Layers.PlayerBody);
         dart.SetActive(false);
         (pickUp.ArmborstOladdad, pickUp.Armborstladdad, pickUp.arrowArmborst) = (slack, drawn, dart);

@@ -37,8 +37,13 @@ public static class HouseScene
     public static HouseParts Assemble(World world)
     {
         // Only floors, stairs and ground are walked on; the player and the old woman are not part of the mesh.
+        // The agent is sized like the player's body, so wherever she goes he can follow.
         world.Navigation.Settings = new NavMeshSettings
         {
+            AgentRadius = Metres.ToWorld(0.3f),
+            AgentHeight = PlayerControlLock.StandingHeight,
+            StepHeight = Metres.ToWorld(0.35f),
+            CellSize = Metres.ToWorld(0.2f),
             WalkableLayers = 1 << SceneNames.Layers.Walkable,
             IgnoredLayers = (1 << SceneNames.Layers.PlayerBody) | (1 << SceneNames.Layers.Enemy),
         };

@@ -125,7 +125,7 @@ public static class HouseTrapsRig
         var template = inventory.newfreezeTrap!;
         b.Volume("freezeTrapVolume", new Vector3(0, 0.1f, 0), new Vector3(0.5f, 0.3f, 0.5f), parent: template);
         var (lamp, steam) = TrapModels.FreezeTrapParts(b, template);
-        template.AddComponent(new AudioSource { Spatial = true, PlayOnAwake = false, MinDistance = 1.5f, MaxDistance = 25f });
+        template.AddComponent(new AudioSource { Spatial = true, PlayOnAwake = false, MinDistance = Metres.ToWorld(1.5f), MaxDistance = Metres.ToWorld(25f) });
         template.AddComponent(new freezeTrap
         {
             Morvah = house.Morvah, gameController = house.GameController, spawnObject = markerTemplate, steam = steam,
@@ -137,7 +137,7 @@ public static class HouseTrapsRig
     private static void Explosion(HouseBuilder b, HouseParts house)
     {
         var can = house.World.FindAllNamedIncludingInactive("gascan").First(o => o.Transform.Parent == null && o.GetComponent<Rigidbody>() == null);
-        var blast = TrapModels.Explosion(b, GascanExplosion, can.Transform.Position, BlastRadius);
+        var blast = TrapModels.Explosion(b, GascanExplosion, Metres.FromWorld(can.Transform.Position), BlastRadius);
         var trigger = blast.GetComponent<explodeTrigger>()!;
         (trigger.Morvah, trigger.player) = (house.Morvah, house.Player);
         can.AddComponent(new explode { explosion = blast, parent = can });
@@ -150,7 +150,7 @@ public static class HouseTrapsRig
         // The blade rides its clip on a body of its own, so the block's volume feels it come down.
         house.Require("giljotinBlade").AddComponent(new Rigidbody { IsKinematic = true, UseGravity = false });
         var (halves, key) = TrapModels.CutMelon(b, guillotine, new Vector3(0, 0.47f, 0));
-        guillotine.AddComponent(new AudioSource { Spatial = true, PlayOnAwake = false, MinDistance = 1.5f, MaxDistance = 25f });
+        guillotine.AddComponent(new AudioSource { Spatial = true, PlayOnAwake = false, MinDistance = Metres.ToWorld(1.5f), MaxDistance = Metres.ToWorld(25f) });
         guillotine.AddComponent(new giljotinTrigger
         {
             Morvah = house.Morvah, spawnObject = markerTemplate, spak = house.Require("giljotinSpak"), melon = house.Require("melonInPlace"),

@@ -53,9 +53,9 @@ public static class HouseVolumes
 
     private static SceneObject Volume(World world, string name, Vector3 centre, Vector3 size)
     {
-        var volume = world.CreateObject(name, centre);
+        var volume = world.CreateObject(name, Metres.ToWorld(centre));
         volume.Layer = SceneNames.Layers.Volumes;
-        volume.AddComponent(new BoxCollider { Size = size, IsTrigger = true });
+        volume.AddComponent(new BoxCollider { Size = Metres.ToWorld(size), IsTrigger = true });
         return volume;
     }
 }

@@ -68,7 +68,7 @@ public static class IndoorTargets
     {
         const float z = 10.3f, east = HousePlan.East - 0.1f, west = 8.6f, height = 2.2f;
         var panel = b.Group("secretWall", new Vector3(east - 0.02f, 0f, z));
-        panel.AddComponent(new BoxCollider { Center = new Vector3(-(east - west) / 2, height / 2, 0), Size = new Vector3(east - west - 0.04f, height, 0.1f) });
+        panel.AddComponent(new BoxCollider { Center = Metres.ToWorld(new Vector3(-(east - west) / 2, height / 2, 0)), Size = Metres.ToWorld(new Vector3(east - west - 0.04f, height, 0.1f)) });
         Part(b, "secretWallBoards", new Vector3(-(east - west) / 2, height / 2, 0), new Vector3(east - west - 0.04f, height, 0.1f), Weatherboard, panel);
         TargetClips.Swing(panel, "fakeWallMove", null, Vector3.UnitY, 90f, 2.5f);
         b.Solid("secretWallHeader", new Vector3((east + west) / 2, height + (Levels.RoomHeight - height) / 2, z),

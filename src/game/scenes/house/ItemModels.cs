@@ -30,7 +30,7 @@ public static class ItemModels
         var (center, size) = Bounds(look);
         // A flat thing (a key, a note) gets a box thick enough for the ray, grown upwards so it still lies flat.
         var box = Vector3.Max(size, new Vector3(0.02f));
-        obj.AddComponent(new BoxCollider { Center = center + new Vector3(0, (box.Y - size.Y) / 2, 0), Size = box });
+        obj.AddComponent(new BoxCollider { Center = Metres.ToWorld(center + new Vector3(0, (box.Y - size.Y) / 2, 0)), Size = Metres.ToWorld(box) });
         return obj;
     }
 
@@ -39,15 +39,15 @@ public static class ItemModels
         foreach (var part in look.Parts)
         {
             var piece = world.CreateObject(parent.Name + "Part", parent);
-            piece.Transform.LocalPosition = part.Center;
+            piece.Transform.LocalPosition = Metres.ToWorld(part.Center);
             piece.Transform.LocalRotation = part.Rotation;
-            piece.Transform.LocalScale = part.Size;
+            piece.Transform.LocalScale = Metres.ToWorld(part.Size);
             piece.Layer = layer;
             piece.AddComponent(new MeshRenderer { Shape = part.Shape, Material = part.Material });
         }
     }
 
-    /// <summary>The box around every part (rotations taken as they turn the part's size).</summary>
+    /// <summary>The box around every part in metres (rotations taken as they turn the part's size).</summary>
     public static (Vector3 Center, Vector3 Size) Bounds(ItemLook look)
     {
         var min = new Vector3(float.MaxValue);

@@ -4,7 +4,7 @@ using FiveMornings.Engine;
 namespace FiveMornings.Game.House;
 
 /// <summary>
-/// Lays items down in the built house: on a surface given in the world or in a piece of furniture's own space,
+/// Lays items down in the built house: on a point of the plan or in a piece of furniture's own space (in metres),
 /// inside carcasses, and in drawers, whose box is opened up into a tray so what lies in it shows and rides out
 /// with the drawer.
 /// </summary>
@@ -19,14 +19,14 @@ public sealed class ItemPlacer(World world)
     /// <summary>The furniture or drawer an item is laid in (see <see cref="HouseParts.Require(string)"/>).</summary>
     public SceneObject Named(string name) => b.Require(name);
 
-    /// <summary>The item with its underside centred on a world point, turned by <paramref name="yaw"/> degrees, kept under a parent.</summary>
+    /// <summary>The item with its underside centred on a point of the plan, turned by <paramref name="yaw"/> degrees, kept under a parent.</summary>
     public SceneObject On(ItemLook look, Vector3 surface, float yaw = 0f, SceneObject? parent = null, string? name = null) =>
-        Lay(look, surface, HouseBuilder.Yaw(yaw), parent, name);
+        Lay(look, Metres.ToWorld(surface), HouseBuilder.Yaw(yaw), parent, name);
 
     /// <summary>The item on a point given in a furniture group's own space, turned with the furniture.</summary>
     public SceneObject At(ItemLook look, SceneObject frame, Vector3 localSurface, float yaw = 0f, SceneObject? parent = null, string? name = null,
         float pitch = 0f) =>
-        Lay(look, frame.Transform.TransformPoint(localSurface), frame.Transform.Rotation * Turn(yaw, pitch), parent ?? frame, name);
+        Lay(look, frame.Transform.TransformPoint(Metres.ToWorld(localSurface)), frame.Transform.Rotation * Turn(yaw, pitch), parent ?? frame, name);
 
     /// <summary>Turned about the vertical by yaw, after being tipped forward by pitch (a thing stood up or laid on its side).</summary>
     private static Quaternion Turn(float yaw, float pitch) =>
@@ -41,7 +41,7 @@ public sealed class ItemPlacer(World world)
     {
         var front = Named(drawer);
         var tray = Tray(front);
-        var floor = tray.Transform.LocalPosition + new Vector3(x, tray.Transform.LocalScale.Y / 2, z);
+        var floor = tray.Transform.LocalPosition + new Vector3(Metres.ToWorld(x), tray.Transform.LocalScale.Y / 2, Metres.ToWorld(z));
         return Lay(look, front.Transform.TransformPoint(floor), front.Transform.Rotation * Turn(yaw, pitch), holder ?? front, name);
     }
 
@@ -57,8 +57,8 @@ public sealed class ItemPlacer(World world)
     /// <summary>An inactive group at a point, for places that something else switches on (the picture piece, the battery, the code).</summary>
     public SceneObject Place(string name, Vector3 at, SceneObject? parent = null)
     {
-        var place = world.CreateObject(name, at, parent);
-        if (parent != null) place.Transform.Position = at;
+        var place = world.CreateObject(name, Metres.ToWorld(at), parent);
+        if (parent != null) place.Transform.Position = Metres.ToWorld(at);
         place.SetActive(false);
         return place;
     }
@@ -66,13 +66,13 @@ public sealed class ItemPlacer(World world)
     private SceneObject Lay(ItemLook look, Vector3 surface, Quaternion rotation, SceneObject? parent, string? name)
     {
         var obj = ItemModels.Lying(world, look, name ?? look.Item, null);
-        obj.Transform.SetPositionAndRotation(surface - Underside(look, rotation), rotation);
+        obj.Transform.SetPositionAndRotation(surface - Metres.ToWorld(Underside(look, rotation)), rotation);
         if (parent != null) obj.Transform.SetParent(parent.Transform, keepWorldPlacement: true);
         Placed.Add(obj);
         return obj;
     }
 
-    /// <summary>Where the middle of the item's underside lies from its origin once turned (stood up, laid down or only turned about).</summary>
+    /// <summary>Where the middle of the item's underside lies from its origin once turned (stood up, laid down or only turned about), in metres.</summary>
     public static Vector3 Underside(ItemLook look, Quaternion rotation)
     {
         var (center, size) = ItemModels.Bounds(look);
@@ -98,8 +98,8 @@ public sealed class ItemPlacer(World world)
         var box = front.Transform.Children.Select(c => c.SceneObject)
             .First(c => c.Name is SceneNames.Drawer or SceneNames.BureauDrawer);
         if (box.GetComponent<MeshRenderer>() is { } solid) solid.Enabled = false;
-        var at = box.Transform.LocalPosition;
-        var size = box.Transform.LocalScale;
+        var at = Metres.FromWorld(box.Transform.LocalPosition);
+        var size = Metres.FromWorld(box.Transform.LocalScale);
         var bottom = at.Y - size.Y / 2;
         const float t = 0.01f;
         floor = b.Solid(front.Name + "TrayFloor", new Vector3(at.X, bottom + t / 2, at.Z), new Vector3(size.X, t, size.Z),

@@ -11,14 +11,13 @@ namespace FiveMornings.Game.House;
 public static class MorvahFigure
 {
     public const float Height = 1.86f;
-    public const float EyeHeight = 1.71f;
 
     public static SceneObject Build(HouseBuilder b, Vector3 at, float yaw)
     {
         var root = b.Group(SceneNames.Morvah, at, yaw);
         root.Tag = SceneNames.Tags.Morvah;
         root.Layer = SceneNames.Layers.Enemy;
-        root.AddComponent(new CapsuleCollider { Radius = 0.3f, Height = Height, Center = new Vector3(0, Height / 2, 0) });
+        root.AddComponent(new CapsuleCollider { Radius = Metres.ToWorld(0.3f), Height = Metres.ToWorld(Height), Center = Metres.ToWorld(new Vector3(0, Height / 2, 0)) });
 
         var body = b.Group("MorvahModel", Vector3.Zero, 0f, root);
         Part(b, "MorvahShoe", new Vector3(-0.09f, 0.04f, 0.05f), new Vector3(0.1f, 0.08f, 0.24f), Rubber, body);

@@ -19,25 +19,25 @@ public sealed class NoiseWiring(World world, SceneObject? morvah, Transform temp
     public T Sensor<T>(SceneObject loose, Vector3 center, Vector3 size, float mass, T source, bool hanging = false) where T : NoiseSource
     {
         if (loose.GetComponent<Rigidbody>() == null) loose.AddComponent(new Rigidbody { Mass = mass, IsKinematic = hanging });
-        var sensor = World.CreateObject(loose.Name + "Noise", center, loose);
+        var sensor = World.CreateObject(loose.Name + "Noise", Metres.ToWorld(center), loose);
         sensor.Layer = SceneNames.Layers.Volumes;
-        sensor.AddComponent(new BoxCollider { Size = size, IsTrigger = true });
+        sensor.AddComponent(new BoxCollider { Size = Metres.ToWorld(size), IsTrigger = true });
         return Wire(sensor, source);
     }
 
-    /// <summary>A creaking board: a flat volume on the floor at a world position, under one of the difficulty sets.</summary>
+    /// <summary>A creaking board: a flat volume on the floor at a place of the plan, under one of the difficulty sets.</summary>
     public MorvahHear Board(SceneObject group, Vector3 at)
     {
         var board = World.CreateObject("KnarrandeBrada", Vector3.Zero, group);
-        board.Transform.Position = at + new Vector3(0f, BoardSize.Y / 2f, 0f);
+        board.Transform.Position = Metres.ToWorld(at + new Vector3(0f, BoardSize.Y / 2f, 0f));
         board.Layer = SceneNames.Layers.Volumes;
-        board.AddComponent(new BoxCollider { Size = BoardSize, IsTrigger = true });
+        board.AddComponent(new BoxCollider { Size = Metres.ToWorld(BoardSize), IsTrigger = true });
         return Wire(board, new MorvahHear { PlayerLjud = SoundLibrary.Shared.Get(HouseSounds.FloorCreak) });
     }
 
     private T Wire<T>(SceneObject holder, T source) where T : NoiseSource
     {
-        holder.AddComponent(new AudioSource { PlayOnAwake = false, Spatial = true, MinDistance = 1.5f, MaxDistance = 20f });
+        holder.AddComponent(new AudioSource { PlayOnAwake = false, Spatial = true, MinDistance = Metres.ToWorld(1.5f), MaxDistance = Metres.ToWorld(20f) });
         source.Morvah = morvah;
         source.spawnObject = template;
         return holder.AddComponent(source);

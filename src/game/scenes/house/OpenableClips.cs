@@ -48,8 +48,8 @@ public static class OpenableClips
         {
             OpenMotion.Swing => (position, rotation * Turn(Vector3.UnitY, amount)),
             OpenMotion.Lift => (position, rotation * Turn(Vector3.UnitX, amount)),
-            OpenMotion.Slide => (position + Vector3.Transform(new Vector3(0, 0, amount), rotation), rotation),
-            _ => (position + Vector3.Transform(new Vector3(amount, 0, 0), rotation), rotation),
+            OpenMotion.Slide => (position + Vector3.Transform(new Vector3(0, 0, Metres.ToWorld(amount)), rotation), rotation),
+            _ => (position + Vector3.Transform(new Vector3(Metres.ToWorld(amount), 0, 0), rotation), rotation),
         };
     }
 

@@ -20,11 +20,11 @@ public static class TargetClips
     private static Transform Part(SceneObject obj, string? path) =>
         path == null ? obj.Transform : obj.Transform.Find(path) ?? throw new ArgumentException($"'{obj.Name}' has no part '{path}'.");
 
-    /// <summary>Slides the part by an offset in its parent's space.</summary>
+    /// <summary>Slides the part by an offset (in metres) in its parent's space.</summary>
     public static AnimationClip Slide(SceneObject obj, string name, string? path, Vector3 offset, float seconds)
     {
         var p = Part(obj, path).LocalPosition;
-        var clip = new AnimationClip(name, seconds).Position(path, (0f, p), (seconds, p + offset));
+        var clip = new AnimationClip(name, seconds).Position(path, (0f, p), (seconds, p + Metres.ToWorld(offset)));
         On(obj).AddClip(clip);
         return clip;
     }
@@ -65,7 +65,7 @@ public static class TargetClips
         var steps = Math.Max(1, (int)MathF.Ceiling(MathF.Abs(degrees) / 90f));
         var turns = new (float, Quaternion)[steps + 1];
         for (var i = 0; i <= steps; i++) turns[i] = (seconds * i / steps, r * TargetKit.Turn(axis, degrees * i / steps));
-        var outward = Vector3.Transform(axis, r) * travel;
+        var outward = Vector3.Transform(axis, r) * Metres.ToWorld(travel);
         var clip = new AnimationClip(name, seconds)
             .Rotation(path, KeyInterpolation.Linear, turns)
             .Position(path, KeyInterpolation.Linear, (0f, p), (seconds, p + outward));

@@ -17,7 +17,7 @@ public static class TargetKit
     {
         var obj = b.Group(name, at, yaw, parent);
         obj.Tag = tag;
-        obj.AddComponent(new BoxCollider { Size = colliderSize, Center = colliderCenter ?? Vector3.Zero });
+        obj.AddComponent(new BoxCollider { Size = Metres.ToWorld(colliderSize), Center = Metres.ToWorld(colliderCenter ?? Vector3.Zero) });
         return obj;
     }
 

@@ -17,9 +17,9 @@ public static class TargetMaterials
     public static readonly Material BatteryCase = new("BatteryCase", Color.FromHex("#202428"));
     public static readonly Material BatteryLabel = new("BatteryLabel", Color.FromHex("#c89b2a"));
     public static readonly Material RedTerminal = new("RedTerminal", Color.FromHex("#a01810"));
-    public static readonly Material Meat = new("Meat", Color.FromHex("#7a2a22"), SurfaceTexture.Cloth, ShaderKind.Opaque) { TextureScale = 6f };
-    public static readonly Material Melon = new("Melon", Color.FromHex("#3f6a2a"), SurfaceTexture.Cloth, ShaderKind.Opaque) { TextureScale = 3f };
-    public static readonly Material Seed = new("Seed", Color.FromHex("#b39a5c"), SurfaceTexture.Gravel, ShaderKind.Opaque) { TextureScale = 8f };
+    public static readonly Material Meat = new("Meat", Color.FromHex("#7a2a22"), SurfaceTexture.Cloth, ShaderKind.Opaque) { TextureScale = 6f / Metres.WorldUnits };
+    public static readonly Material Melon = new("Melon", Color.FromHex("#3f6a2a"), SurfaceTexture.Cloth, ShaderKind.Opaque) { TextureScale = 3f / Metres.WorldUnits };
+    public static readonly Material Seed = new("Seed", Color.FromHex("#b39a5c"), SurfaceTexture.Gravel, ShaderKind.Opaque) { TextureScale = 8f / Metres.WorldUnits };
     public static readonly Material Blade = new("Blade", Color.FromHex("#b4b8bc"), SurfaceTexture.Metal);
     public static readonly Material CameraLens = new("CameraLens", new Color(0.08f, 0.1f, 0.16f), SurfaceTexture.None, ShaderKind.Emissive)
     { Emission = new Color(0.05f, 0.06f, 0.12f) };

@@ -28,7 +28,7 @@ public static class TrapModels
     {
         var trap = b.Group(name, at, yaw);
         trap.Tag = Game.BearTrap.ShotTag;
-        trap.AddComponent(new BoxCollider { Center = new Vector3(0, 0.04f, 0), Size = new Vector3(0.5f, 0.08f, 0.5f) });
+        trap.AddComponent(new BoxCollider { Center = Metres.ToWorld(new Vector3(0, 0.04f, 0)), Size = Metres.ToWorld(new Vector3(0.5f, 0.08f, 0.5f)) });
         trap.AddComponent(new Rigidbody { Mass = 4f });
         b.Volume(name + "Volume", new Vector3(0, 0.15f, 0), new Vector3(0.6f, 0.3f, 0.6f), parent: trap);
         b.Decor(name + "Plate", new Vector3(0, 0.02f, 0), new Vector3(0.46f, 0.03f, 0.46f), metal, trap, isStatic: false);
@@ -49,7 +49,7 @@ public static class TrapModels
             .EulerRotation("JawA", (0f, open["JawA"]), (SnapSeconds, Vector3.Zero))
             .EulerRotation("JawB", (0f, open["JawB"]), (SnapSeconds, Vector3.Zero));
         TargetClips.On(trap).AddClip(clip);
-        trap.AddComponent(new AudioSource { Spatial = true, PlayOnAwake = false, MinDistance = 1.5f, MaxDistance = 25f });
+        trap.AddComponent(new AudioSource { Spatial = true, PlayOnAwake = false, MinDistance = Metres.ToWorld(1.5f), MaxDistance = Metres.ToWorld(25f) });
         var library = SoundLibrary.Shared;
         trap.AddComponent(new BearTrap { ObjectLjud = library.Get(MechanismSounds.BearTrap), BeartrapOnFloor = library.Get(TrapSounds.TrapLands) });
         return trap;
@@ -63,7 +63,7 @@ public static class TrapModels
         frost.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, -MathF.PI / 2f);
         var steam = frost.AddComponent(new ParticleEmitter
         {
-            Emitting = false, Rate = 120f, Speed = 1.6f, Lifetime = 1.4f, SpreadAngle = 70f, Size = 0.22f,
+            Emitting = false, Rate = 120f, Speed = Metres.ToWorld(1.6f), Lifetime = 1.4f, SpreadAngle = 70f, Size = Metres.ToWorld(0.22f),
             Color = new Color(0.85f, 0.95f, 1f, 0.7f), GravityModifier = -0.05f, Collides = false,
         });
         return (lamp.GetComponent<MeshRenderer>()!, steam);
@@ -80,12 +80,12 @@ public static class TrapModels
         smoke.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, -MathF.PI / 2f);
         smoke.AddComponent(new ParticleEmitter
         {
-            Rate = 60f, Speed = 2.5f, Lifetime = 2.5f, SpreadAngle = 60f, Size = 0.6f, Color = new Color(0.12f, 0.1f, 0.09f, 0.8f),
+            Rate = 60f, Speed = Metres.ToWorld(2.5f), Lifetime = 2.5f, SpreadAngle = 60f, Size = Metres.ToWorld(0.6f), Color = new Color(0.12f, 0.1f, 0.09f, 0.8f),
             GravityModifier = -0.1f, Collides = false,
         });
-        blast.AddComponent(new SphereCollider { Radius = blastRadius, Center = new Vector3(0, 0.8f, 0), IsTrigger = true });
+        blast.AddComponent(new SphereCollider { Radius = Metres.ToWorld(blastRadius), Center = Metres.ToWorld(new Vector3(0, 0.8f, 0)), IsTrigger = true });
         blast.AddComponent(new Rigidbody { IsKinematic = true, UseGravity = false });
-        blast.AddComponent(new AudioSource { Clip = SoundLibrary.Shared.Get(TrapSounds.Blast), Spatial = true, PlayOnAwake = true, MinDistance = 3f, MaxDistance = 60f });
+        blast.AddComponent(new AudioSource { Clip = SoundLibrary.Shared.Get(TrapSounds.Blast), Spatial = true, PlayOnAwake = true, MinDistance = Metres.ToWorld(3f), MaxDistance = Metres.ToWorld(60f) });
         blast.AddComponent(new explodeTrigger());
         blast.SetActive(false);
         return blast;

@@ -187,10 +187,10 @@ public static class UpperFloor
     /// <summary>The view from under a bed, looking out sideways; its camera stays off until the player hides there.</summary>
     private static void BedCam(HouseBuilder b, string name, SceneObject bed, float yaw)
     {
-        var cam = b.Group(name + "Holder", bed.Transform.Position + new Vector3(0, 0.25f, 0), 0f);
+        var cam = b.Group(name + "Holder", Metres.FromWorld(bed.Transform.Position) + new Vector3(0, 0.25f, 0), 0f);
         cam.SetActive(false);
-        var view = b.Group(name, cam.Transform.Position, yaw, cam);
+        var view = b.Group(name, Vector3.Zero, yaw, cam);
         view.Transform.LocalPosition = Vector3.Zero;
-        view.AddComponent(new Camera { FieldOfView = 60f, Depth = 2f, NearClip = 0.05f });
+        view.AddComponent(new Camera { FieldOfView = 60f, Depth = 2f, NearClip = Metres.ToWorld(0.05f) });
     }
 }

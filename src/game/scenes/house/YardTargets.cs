@@ -50,7 +50,7 @@ public static class YardTargets
         const float x = 9.33f;
         var cog = Cog(b, "stortkugg", new Vector3(x, 1.3f, 31.3f), 0.3f, 14, Rust);
         cog.Tag = "stortkugg";
-        cog.AddComponent(new BoxCollider { Size = new Vector3(0.1f, 0.7f, 0.7f) });
+        cog.AddComponent(new BoxCollider { Size = Metres.ToWorld(new Vector3(0.1f, 0.7f, 0.7f)) });
         foreach (var (name, dy, dz) in new[] { ("kugg1inPlace", 0.318f, 0.318f), ("kugg2inPlace", 0.318f, -0.318f) })
         {
             var at = new Vector3(x, 1.3f + dy, 31.3f + dz);

@@ -14,10 +14,10 @@ public static class Car
         var car = b.Group(Name, at, yaw);
         car.Tag = SceneNames.Tags.Car;
         // The body and cabin, and apart from them the nose under the bonnet, so that the engine bay stays open to the hand.
-        car.AddComponent(new BoxCollider { Center = new Vector3(0, 0.85f, -0.7f), Size = new Vector3(1.75f, 1.4f, 2.9f) });
+        car.AddComponent(new BoxCollider { Center = Metres.ToWorld(new Vector3(0, 0.85f, -0.7f)), Size = Metres.ToWorld(new Vector3(1.75f, 1.4f, 2.9f)) });
         var nose = b.Group("CarNose", new Vector3(0, 0, 1.45f), 0f, car);
         nose.Tag = SceneNames.Tags.Car;
-        nose.AddComponent(new BoxCollider { Center = new Vector3(0, 0.38f, 0), Size = new Vector3(1.75f, 0.46f, 1.4f) });
+        nose.AddComponent(new BoxCollider { Center = Metres.ToWorld(new Vector3(0, 0.38f, 0)), Size = Metres.ToWorld(new Vector3(1.75f, 0.46f, 1.4f)) });
         b.Decor("CarBody", new Vector3(0, 0.6f, -0.675f), new Vector3(1.7f, 0.55f, 2.85f), CarPaint, car, isStatic: false);
         EngineBay(b, car);
         Cabin(b, car);

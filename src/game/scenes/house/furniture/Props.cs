@@ -28,7 +28,7 @@ public static class Props
     {
         var g = b.Group(name, at, yaw);
         g.Tag = "teddy";
-        g.AddComponent(new BoxCollider { Center = new Vector3(0, 0.17f, 0), Size = new Vector3(0.25f, 0.34f, 0.22f) });
+        g.AddComponent(new BoxCollider { Center = Metres.ToWorld(new Vector3(0, 0.17f, 0)), Size = Metres.ToWorld(new Vector3(0.25f, 0.34f, 0.22f)) });
         b.Decor(name + "Body", new Vector3(0, 0.1f, 0), new Vector3(0.2f, 0.2f, 0.17f), Canvas, g, PrimitiveShape.Sphere, false);
         b.Decor(name + "Head", new Vector3(0, 0.25f, 0.01f), new Vector3(0.14f, 0.13f, 0.13f), Canvas, g, PrimitiveShape.Sphere, false);
         b.Decor(name + "Ear", new Vector3(-0.05f, 0.31f, 0), new Vector3(0.05f), Canvas, g, PrimitiveShape.Sphere, false);
