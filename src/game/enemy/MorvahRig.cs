@@ -17,6 +17,7 @@ public static class MorvahRig
     public const float NearRadius = 1.2f * Metres.WorldUnits;
     public const float NoticeRadius = 2.2f * Metres.WorldUnits;
     public const float EyeHeight = 1.71f * Metres.WorldUnits;
+    public const float EyeTilt = 20f;
 
     /// <summary>The child that lets still volumes sense her.</summary>
     public const string PresenceName = "MorvahPresence";
@@ -45,6 +46,9 @@ public static class MorvahRig
         });
 
         var eyes = world.CreateObject("MorvahEyes", new Vector3(0f, EyeHeight, Metres.ToWorld(0.15f)), morvah);
+        // The point she looks for is his feet, well below her eyes: her view is tipped down so that they stay in
+        // it as she closes in to take him.
+        eyes.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, EyeTilt * MathF.PI / 180f);
         // Only its view is used, so it never draws.
         var eyeCamera = eyes.AddComponent(new Camera { FieldOfView = 60f, Enabled = false });
         eyes.AddComponent(new EnemyEye { cam = eyeCamera, myTransform = eyes.Transform, target = player.Transform, morvah = morvah, playerCrouch = player });

@@ -23,7 +23,7 @@ public class DeathViewTests
         {
             case Death.Fall:
                 // Off the roof of the play house, as far as the ground cares.
-                h.Play.PlacePlayer(new Vector3(-1f, 9f, 25.2f), 0f);
+                h.Play.PlacePlayer(Plan.At(-1f, 9f, 25.2f), 0f);
                 controller.fallTimerStarted = true;
                 break;
             case Death.Explosion: h.Caught.explodingPlayer = true; break;

@@ -11,7 +11,7 @@ public class HidingTests
     private static bool LidAt(SceneObject lid, float degrees) =>
         MathUtil.Angle(lid.Transform.LocalRotation, Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathUtil.DegToRad(degrees))) < 0.5f;
 
-    private static readonly Vector3 BesideBed1 = new(-8.6f, 3.22f, 3.45f);
+    private static readonly Vector3 BesideBed1 = Plan.At(-8.6f, 3.22f, 3.45f);
 
     [Fact]
     public void The_hide_button_shows_beside_the_bed_and_takes_him_under_it_and_back_out()
@@ -74,7 +74,7 @@ public class HidingTests
         Assert.False(h.Player.ActiveSelf);
 
         // Her round brings her to the bed's stand point and she waits there.
-        h.Play.PlaceMorvah(new Vector3(-5.6f, 3.2f, 5.2f), BesideBed1);
+        h.Play.PlaceMorvah(Plan.At(-5.6f, 3.2f, 5.2f), BesideBed1);
         h.Enemy.target = h.Enemy.bedtargetTemp1;
         var closest = float.MaxValue;
         for (var i = 0; i < 25 * 50; i++)
@@ -137,7 +137,7 @@ public class HidingTests
         var lid = h.Enemy.coffinLock!;
         var button = h.One("CoffinButton1").GetComponent<coffinButton>()!;
         Assert.True(LidAt(lid, button.lockRotXUpp), "the lid stands open");
-        Assert.True(h.HideInFrontOfHer(new Vector3(-4f, 6.42f, 11.4f), new Vector3(-5f, 6.4f, 6f)));
+        Assert.True(h.HideInFrontOfHer(Plan.At(-4f, 6.42f, 11.4f), Plan.At(-5f, 6.4f, 6f)));
         Assert.True(LidAt(lid, button.lockRotXNer), "the lid is down");
         Assert.True(h.Enemy.playerHidingInCoffin && h.Enemy.hidingInCoffin4);
         Assert.Equal("CoffinView", Camera.Live(h.World)!.SceneObject.Name);

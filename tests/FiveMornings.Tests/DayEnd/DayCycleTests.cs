@@ -78,11 +78,11 @@ public class DayCycleTests
     {
         var h = new HouseDay();
         var template = h.Enemy.bearTrap!;
-        var armed = new[] { new Vector3(0.5f, 0f, 4.5f), new Vector3(-3f, 3.2f, 8f) }
+        var armed = new[] { Plan.At(0.5f, 0f, 4.5f), Plan.At(-3f, 3.2f, 8f) }
             .Select(at => { var t = h.World.Instantiate(template, at, Quaternion.Identity); t.SetActive(true); t.Tag = "BearTrapActivated"; return t; })
             .ToArray();
         // One she set herself and nobody armed stays.
-        var sprung = h.World.Instantiate(template, new Vector3(4.5f, 0f, 2f), Quaternion.Identity);
+        var sprung = h.World.Instantiate(template, Plan.At(4.5f, 0f, 2f), Quaternion.Identity);
         sprung.SetActive(true);
 
         if (underBed)

@@ -9,11 +9,12 @@ public class EndDayTests
 {
     private const double Frame = 0.02;
 
-    /// <summary>He stands at the west end of the upper corridor; she comes into sight six metres east of him.</summary>
+    /// <summary>He stands at the west end of the upper corridor; she comes into sight six units east of him.</summary>
     internal static void FaceHimInTheCorridor(HouseDay h)
     {
-        h.Play.PlacePlayer(new Vector3(-8f, 3.22f, 7.2f), 90f);
-        h.Play.PlaceMorvah(new Vector3(-2f, 3.2f, 7.2f), new Vector3(-8f, 3.2f, 7.2f));
+        var him = Plan.At(-8f, 3.22f, 7.2f);
+        h.Play.PlacePlayer(him, 90f);
+        h.Play.PlaceMorvah(him + new Vector3(6f, -0.02f, 0f), him);
     }
 
     [Fact]

@@ -34,10 +34,10 @@ internal sealed class HouseDay
     public Vector3 MorvahStart => One(SceneNames.MorvahStartPos).Transform.Position;
 
     /// <summary>The out spot beside bed 3 in room SR2, where its hide button shows.</summary>
-    public static readonly Vector3 BesideBed3 = new(7.8f, 3.22f, 1.3f);
+    public static readonly Vector3 BesideBed3 = Plan.At(7.8f, 3.22f, 1.3f);
 
     /// <summary>Far corner of SR2: over five metres from the bed, in plain sight of it.</summary>
-    public static readonly Vector3 Sr2Corner = new(4.0f, 3.2f, 5.5f);
+    public static readonly Vector3 Sr2Corner = Plan.At(4.0f, 3.2f, 5.5f);
 
     /// <summary>He stands beside bed 3 and she appears in the far corner of SR2; see <see cref="HideInFrontOfHer"/>.</summary>
     public bool HideInFrontOfHerUnderBed3() => HideInFrontOfHer(BesideBed3, Sr2Corner);

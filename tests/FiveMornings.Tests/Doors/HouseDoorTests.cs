@@ -48,7 +48,7 @@ public class HouseDoorTests
         world.FindComponents<openDoors>()[0].garageportLock = true;
 
         // Inside the garage, two steps from the door, looking at it.
-        play.PlacePlayer(new Vector3(13.5f, 0.02f, 2f));
+        play.PlacePlayer(Plan.At(13.5f, 0.02f, 2f));
         play.Run(0.2);
         play.LookAt(HouseScenario.Centre(play.One("GarageportLeaf")));
         play.Press("openDoorButton");
@@ -59,7 +59,7 @@ public class HouseDoorTests
         Assert.True(world.Find("GarageportLeaf")!.Transform.Position.Y > 2.2f, "the door is up under the ceiling");
         // Only as far as the doorway: right behind it the bricks begin.
         var bricks = play.One("BrickWall").GetComponent<BoxCollider>()!;
-        var inside = new Vector3(13.5f, 1f, 1.5f);
+        var inside = Plan.At(13.5f, 1f, 1.5f);
         var toBricks = inside.Z - bricks.Bounds.Max.Z - 0.02f;
         Assert.False(world.Physics.Raycast(inside, -Vector3.UnitZ, toBricks), "nothing stands in the doorway");
         Assert.True(world.Physics.Raycast(inside, -Vector3.UnitZ, out var hit, toBricks + 0.1f) && hit.Collider == bricks, "the bricks close the way out");

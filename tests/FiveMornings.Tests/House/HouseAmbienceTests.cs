@@ -35,7 +35,7 @@ public class HouseAmbienceTests
         var hole = CellarShaft.Hole;
         var landing = h.One("playerLandBR");
         Assert.False(landing.ActiveSelf, "the thud waits for a fall from above");
-        h.Play.PlacePlayer(new Vector3(hole.X0 - 1.2f, 0.02f, hole.CenterZ), 90f);
+        h.Play.PlacePlayer(Plan.At(hole.X0 - 1.2f, 0.02f, hole.CenterZ), 90f);
         h.Play.Run(0.5);
         Assert.Equal(0, Starts(h, BodySounds.LandShaft));
 
@@ -68,12 +68,12 @@ public class HouseAmbienceTests
         Assert.Equal(FadeNightSound.High, wind.Volume);
         Assert.Equal(AmbientSounds.Wind, wind.Clip!.Name);
 
-        h.Play.PlacePlayer(new Vector3(-7.5f, 3.22f, 7.6f), 90f);
+        h.Play.PlacePlayer(Plan.At(-7.5f, 3.22f, 7.6f), 90f);
         Walk(h, new Vector2(0f, 1f), 0.8);
         h.Play.Run(1);
         Assert.Equal(FadeNightSound.Low, wind.Volume);
 
-        h.Play.PlacePlayer(new Vector3(0.5f, 0.02f, 3f), 180f);
+        h.Play.PlacePlayer(Plan.At(0.5f, 0.02f, 3f), 180f);
         Walk(h, new Vector2(0f, 1f), 1.2);
         h.Play.Run(1);
         Assert.Equal(FadeNightSound.High, wind.Volume);
@@ -89,8 +89,8 @@ public class HouseAmbienceTests
         var h = Alone();
         var button = h.One("CrouchButton");
         var (from, yaw, seconds) = place == "attic eave"
-            ? (new Vector3(-5f, 6.42f, 5.2f), 180f, 2.5)
-            : (new Vector3(CrouchPlaces.TableTop.CenterX, -3.18f, CrouchPlaces.TableTop.Z0 - 0.5f), 0f, 1.0);
+            ? (Plan.At(-5f, 6.42f, 5.2f), 180f, 2.5)
+            : (Plan.At(CrouchPlaces.TableTop.CenterX, -3.18f, CrouchPlaces.TableTop.Z0 - 0.5f), 0f, 1.0);
         h.Play.PlacePlayer(from, yaw);
         h.Play.Run(0.2);
         if (crouched) h.Play.Press(Key.C);
@@ -118,7 +118,7 @@ public class HouseAmbienceTests
         var h = Alone();
         var forest = h.One("ForestSound");
         Assert.False(forest.ActiveSelf);
-        h.Play.PlacePlayer(new Vector3(2f, 0.02f, 37f), 0f);
+        h.Play.PlacePlayer(Plan.At(2f, 0.02f, 37f), 0f);
         Walk(h, new Vector2(0f, 1f), 1.0);
         Assert.True(forest.ActiveSelf);
         Assert.Equal(1, Starts(h, OutdoorSounds.Forest));
@@ -133,13 +133,13 @@ public class HouseAmbienceTests
     {
         var h = new HouseDay();
         // Off the foot of the cellar stairs, where the cellar's air takes over.
-        h.Play.PlacePlayer(new Vector3(-0.8f, -3.18f, 14.3f), 0f);
+        h.Play.PlacePlayer(Plan.At(-0.8f, -3.18f, 14.3f), 0f);
         Walk(h, new Vector2(0f, 1f), 0.3);
         h.Play.Run(0.5);
         Assert.Equal((0f, 0.1f), (Loop(h, "HouseAmbience").Volume, Loop(h, "CellarAmbience").Volume));
 
-        h.Play.PlacePlayer(new Vector3(-0.8f, -3.18f, 15.2f), 90f);
-        h.Play.PlaceMorvah(new Vector3(2.2f, -3.2f, 13f), h.Player.Transform.Position);
+        h.Play.PlacePlayer(Plan.At(-0.8f, -3.18f, 15.2f), 90f);
+        h.Play.PlaceMorvah(Plan.At(2.2f, -3.2f, 13f), h.Player.Transform.Position);
         h.Play.WaitUntil(() => h.EndDay.enDayStart, 5);
         h.Play.WaitUntil(() => h.Play.PlayerIsUp, 25);
         h.Play.Run(1);

@@ -96,7 +96,7 @@ public class HouseMorningTests
         var attic = Game.House.Levels.FloorY(Game.House.Level.Attic);
         // He has taken the plank off the hole and walks into it.
         play.One("Planka").SetActive(false);
-        play.PlacePlayer(new Vector3(hole.CenterX, attic + 0.05f, hole.Z1 + 1f));
+        play.PlacePlayer(Plan.At(hole.CenterX, attic + 0.05f, hole.Z1 + 1f));
         play.LookAt(play.Eye.Position - Vector3.UnitZ);
         play.Run(0.3);
         var air = Air(world);
@@ -130,9 +130,9 @@ public class HouseMorningTests
         // Each walk heads east along a stretch of that ground several steps long.
         var at = ground switch
         {
-            "Lawn" => new Vector3(pond.X0 - 6f, 0.05f, pond.CenterZ),
-            "PondBed" => new Vector3(pond.X0 + 0.5f, -0.25f, pond.CenterZ),
-            _ => world.Find(ground)!.Transform.Position - new Vector3(8f, -0.05f, 0),
+            "Lawn" => Plan.At(pond.X0 - 6f, 0.05f, pond.CenterZ),
+            "PondBed" => Plan.At(pond.X0 + 0.5f, -0.25f, pond.CenterZ),
+            _ => world.Find(ground)!.Transform.Position - Plan.At(8f, -0.05f, 0),
         };
         play.PlacePlayer(at);
         play.LookAt(play.Eye.Position + Vector3.UnitX);
@@ -152,11 +152,11 @@ public class HouseMorningTests
         play.Run(23);
         var player = play.World.Find(SceneNames.Player)!;
         var pond = Game.House.Grounds.Pond;
-        play.PlacePlayer(new Vector3(pond.X0 - 1f, 0.05f, pond.CenterZ));
+        play.PlacePlayer(Plan.At(pond.X0 - 1f, 0.05f, pond.CenterZ));
         play.Run(0.3);
-        play.PlacePlayer(new Vector3(pond.CenterX, 0.05f, pond.CenterZ));
+        play.PlacePlayer(Plan.At(pond.CenterX, 0.05f, pond.CenterZ));
         play.Run(0.5);
-        play.PlacePlayer(new Vector3(pond.CenterX + 1f, 0.05f, pond.CenterZ));
+        play.PlacePlayer(Plan.At(pond.CenterX + 1f, 0.05f, pond.CenterZ));
         play.Run(0.5);
         Assert.Equal(1, play.World.Audio.NullDevice!.CountStarts("splash"));
     }

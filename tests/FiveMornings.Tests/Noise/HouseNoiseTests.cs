@@ -11,7 +11,7 @@ namespace FiveMornings.Tests.Noise;
 public class HouseNoiseTests
 {
     // The far corner of the grounds, well out of her sight.
-    private static readonly Vector3 OutOfSight = new(28f, 0f, 48f);
+    private static readonly Vector3 OutOfSight = Plan.At(28f, 0f, 48f);
 
     private static HouseScenario Morning(int difficulty)
     {
@@ -105,7 +105,7 @@ public class HouseNoiseTests
         // She stands still so that only the boards touch her flags.
         var enemy = world.Find(SceneNames.Morvah)!.GetComponent<EnemyAIMorvah>()!;
         enemy.Enabled = false;
-        var neutral = new Vector3(-0.5f, 0f, 3.5f);
+        var neutral = Plan.At(-0.5f, 0f, 3.5f);
 
         bool Creaks(Vector3 board)
         {
