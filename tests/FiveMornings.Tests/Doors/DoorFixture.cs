@@ -13,7 +13,7 @@ namespace FiveMornings.Tests.Doors;
 internal sealed class DoorFixture
 {
     public const float WallZ = 5f;
-    public static readonly Vector3 North = new(0f, 0f, 9f);
+    public static readonly Vector3 North = Plan.At(0f, 0f, 9f);
 
     public readonly Simulation Sim;
     public SceneObject Door = null!;
@@ -62,11 +62,7 @@ internal sealed class DoorFixture
 
     private void Build(World w, OpenableKind kind, string? tag, bool withHer, Func<SceneObject, Component?>? script)
     {
-        w.Navigation.Settings = new NavMeshSettings
-        {
-            WalkableLayers = 1 << SceneNames.Layers.Walkable,
-            IgnoredLayers = (1 << SceneNames.Layers.PlayerBody) | (1 << SceneNames.Layers.Enemy),
-        };
+        w.Navigation.Settings = HouseScene.Navigation();
         var b = new HouseBuilder(w);
         var plaster = HouseMaterials.Floorboards;
         b.Solid("Floor", new Vector3(0f, -0.1f, 5f), new Vector3(14f, 0.2f, 14f), plaster, tag: SceneNames.Tags.Floor, layer: SceneNames.Layers.Walkable);
@@ -82,7 +78,7 @@ internal sealed class DoorFixture
         var player = b.Group(SceneNames.Player, withHer ? new Vector3(60f, 0f, 60f) : new Vector3(0f, 0f, 3.4f));
         player.Tag = SceneNames.Tags.Player;
         player.Layer = SceneNames.Layers.PlayerBody;
-        player.AddComponent(new CharacterController { Radius = 0.35f, Height = 1.8f, Center = new Vector3(0f, 0.9f, 0f) });
+        player.AddComponent(new CharacterController { Radius = Plan.M(0.35f), Height = PlayerControlLock.StandingHeight, Center = new Vector3(0f, PlayerControlLock.StandingHeight / 2, 0f) });
         var ray = b.Marker("DoorRay", new Vector3(0f, 1.5f, 0.2f), 0f, player);
         var button = w.CreateObject("openDoorButton");
         button.SetActive(false);
@@ -90,9 +86,9 @@ internal sealed class DoorFixture
         Button = button.AddComponent(new pressOpenDoor { doorScriptHolder = ray });
 
         if (!withHer) return;
-        var morvah = w.CreateObject("MorvahParent", new Vector3(0f, 0f, 1f));
+        var morvah = w.CreateObject("MorvahParent", Plan.At(0f, 0f, 1f));
         var body = w.CreateObject("MorvahBody", Vector3.Zero, morvah);
-        body.AddComponent(new CapsuleCollider { Radius = 0.3f, Height = 1.7f, Center = new Vector3(0, 0.85f, 0) });
+        body.AddComponent(new CapsuleCollider { Radius = Plan.M(0.3f), Height = Plan.M(1.7f), Center = Plan.At(0, 0.85f, 0) });
         Enemy = MorvahRig.Attach(w, morvah, body, player);
         Enemy.bearTrap = w.CreateObject("BearTrap");
         Enemy.bearTrap.SetActive(false);

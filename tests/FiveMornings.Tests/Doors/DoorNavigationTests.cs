@@ -13,7 +13,7 @@ public class DoorNavigationTests
         for (var t = 0.0; t < seconds; t += 0.02)
         {
             f.Sim.Frame();
-            if (f.Enemy!.Transform.Position.Z > DoorFixture.WallZ)
+            if (f.Enemy!.Transform.Position.Z > Plan.M(DoorFixture.WallZ))
                 return (true, f.Script.DoorOpen, f.World.Time.TimeSinceStart);
         }
         return (false, false, 0);
@@ -70,7 +70,7 @@ public class DoorNavigationTests
     {
         var f = new DoorFixture("Inner", difficulty: difficulty);
         f.Run(0.1);
-        var doorway = new Vector3(0.1f, 0f, DoorFixture.WallZ);
+        var doorway = Plan.At(0.1f, 0f, DoorFixture.WallZ);
         // Shut, the door holds her at it rather than sending her round the house.
         Assert.Equal(NavMeshPathStatus.Complete, PathNorth(f));
         Assert.True(Walkable(f, doorway));
@@ -92,7 +92,7 @@ public class DoorNavigationTests
     private static NavMeshPathStatus PathNorth(DoorFixture f)
     {
         var path = new NavMeshPath();
-        f.World.Navigation.CalculatePath(new Vector3(0f, 0f, 2f), DoorFixture.North, path);
+        f.World.Navigation.CalculatePath(Plan.At(0f, 0f, 2f), DoorFixture.North, path);
         return path.Status;
     }
 

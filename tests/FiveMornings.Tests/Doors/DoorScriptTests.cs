@@ -210,7 +210,7 @@ public class DoorScriptTests
         var leaf = f.Door.GetComponents<BoxCollider>().First(c => !c.IsTrigger);
         void StandAt(float z)
         {
-            player.Transform.Position = new System.Numerics.Vector3(0.2f, 0f, z);
+            player.Transform.Position = Plan.At(0.2f, 0f, z);
             f.World.Physics.ColliderMoved(body);
         }
         f.Run(0.1);

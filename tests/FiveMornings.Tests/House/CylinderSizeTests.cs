@@ -34,8 +34,8 @@ public sealed class CylinderSizeTests(HouseFixture house) : IClassFixture<HouseF
         Assert.True(bodice.Transform.Position.Y + DrawnHalfHeight(bodice) < faceBottom, "the bodice would cover her face");
 
         var boiler = house.One("Boiler").GetComponent<MeshRenderer>()!;
-        var floor = Levels.FloorY(Level.Cellar);
+        var floor = Levels.WorldFloorY(Level.Cellar);
         Assert.Equal(floor, boiler.Transform.Position.Y - DrawnHalfHeight(boiler), 3);
-        Assert.True(boiler.Transform.Position.Y + DrawnHalfHeight(boiler) < floor + Levels.RoomHeight);
+        Assert.True(boiler.Transform.Position.Y + DrawnHalfHeight(boiler) < floor + Plan.M(Levels.RoomHeight));
     }
 }

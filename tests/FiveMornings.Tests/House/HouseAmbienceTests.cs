@@ -40,13 +40,14 @@ public class HouseAmbienceTests
         Assert.Equal(0, Starts(h, BodySounds.LandShaft));
 
         h.Play.Stick(new Vector2(0f, 1f));
-        h.Play.WaitUntil(() => h.Player.Transform.Position.Y < -3f, 4);
+        h.Play.WaitUntil(() => h.Player.Transform.Position.Y < Plan.M(-3f), 4);
         h.Play.Stick(Vector2.Zero);
         h.Play.Run(3);
 
         var feet = h.Player.Transform.Position;
-        Assert.Equal(Levels.FloorY(Level.Cellar), feet.Y, 0.05f);
-        Assert.True(hole.Contains(feet.X, feet.Z) || Vector2.Distance(new(feet.X, feet.Z), new(hole.CenterX, hole.CenterZ)) < 1f, $"landed at {feet}");
+        Assert.Equal(Levels.WorldFloorY(Level.Cellar), feet.Y, 0.05f);
+        var shaft = hole.ToWorld();
+        Assert.True(shaft.Contains(feet.X, feet.Z) || Vector2.Distance(new(feet.X, feet.Z), new(shaft.CenterX, shaft.CenterZ)) < Plan.M(1f), $"landed at {feet}");
         Assert.True(h.Play.PlayerIsUp, "a fall down the chute is survived");
         Assert.Equal(5f, h.Player.GetComponent<FPSControllerNEW>()!.forwardSpeed);
         Assert.Equal(1, Starts(h, BodySounds.LandShaft));
@@ -100,12 +101,12 @@ public class HouseAmbienceTests
         Walk(h, new Vector2(0f, 1f), seconds * (crouched ? 1 : 0.5));
         Assert.True(!crouched == button.ActiveSelf, $"at {h.Player.Transform.Position}");
         var inside = h.Player.Transform.Position;
-        if (crouched && place == "under the table") Assert.True(CrouchPlaces.TableTop.Contains(inside.X, inside.Z), $"crouched at {inside}");
+        if (crouched && place == "under the table") Assert.True(CrouchPlaces.TableTop.ToWorld().Contains(inside.X, inside.Z), $"crouched at {inside}");
         if (!crouched)
         {
             // Standing, the boards above stop him before the place begins.
             var at = h.Player.Transform.Position;
-            Assert.True(place == "attic eave" ? at.Z > CrouchPlaces.SouthEaveEdge : at.Z < CrouchPlaces.TableTop.Z0, $"stood at {at}");
+            Assert.True(place == "attic eave" ? at.Z > Plan.M(CrouchPlaces.SouthEaveEdge) : at.Z < Plan.M(CrouchPlaces.TableTop.Z0), $"stood at {at}");
             return;
         }
         Walk(h, new Vector2(0f, -1f), seconds);
@@ -118,7 +119,7 @@ public class HouseAmbienceTests
         var h = Alone();
         var forest = h.One("ForestSound");
         Assert.False(forest.ActiveSelf);
-        h.Play.PlacePlayer(Plan.At(2f, 0.02f, 37f), 0f);
+        h.Play.PlacePlayer(Plan.At(2f, 0.02f, 38.5f), 0f);
         Walk(h, new Vector2(0f, 1f), 1.0);
         Assert.True(forest.ActiveSelf);
         Assert.Equal(1, Starts(h, OutdoorSounds.Forest));
@@ -154,7 +155,7 @@ public class HouseAmbienceTests
 
         h.One("BrunnLjud").GetComponent<vevarBrunnLjud>()!.vevar();
         h.Play.Frame();
-        Assert.True(Vector3.Distance(h.One("Brunn").Transform.Position, Last(MechanismSounds.WellCrank).Position) < 2f);
+        Assert.True(Vector3.Distance(h.One("Brunn").Transform.Position, Last(MechanismSounds.WellCrank).Position) < Plan.M(2f));
 
         var generator = h.One("Generator").GetComponent<generatorSound>()!;
         generator.startGen();

@@ -126,7 +126,8 @@ public sealed class HouseAuditTests(HouseFixture house) : IClassFixture<HouseFix
         Assert.NotNull(camera);
         Assert.Equal(SceneNames.MainCamera, camera.SceneObject.Name);
         var start = house.One(SceneNames.PlayerStartPos).Transform.Position;
-        Assert.InRange(camera.Transform.Position.Y - start.Y, 1.5f, 1.7f);
+        // The head 0.786 over the middle of a 2.76 body whose feet stand on the start place.
+        Assert.InRange(camera.Transform.Position.Y - start.Y, 2.15f, 2.18f);
         var player = house.One(SceneNames.Player);
         Assert.Equal(SceneNames.Tags.Player, player.Tag);
         Assert.Equal(SceneNames.Layers.PlayerBody, player.Layer);
@@ -142,7 +143,7 @@ public sealed class HouseAuditTests(HouseFixture house) : IClassFixture<HouseFix
         Assert.Equal(house.One(SceneNames.MorvahStartPos).Transform.Position, morvah.Transform.Position);
         var eye = house.One(SceneNames.MorvahEyes);
         Assert.True(eye.Transform.IsChildOf(morvah.Transform));
-        Assert.InRange(eye.Transform.Position.Y - morvah.Transform.Position.Y, 1.6f, 1.8f);
+        Assert.InRange(eye.Transform.Position.Y - morvah.Transform.Position.Y, Plan.M(1.6f), Plan.M(1.8f));
         Assert.False(eye.GetComponent<Camera>()!.Enabled);
     }
 
@@ -153,7 +154,7 @@ public sealed class HouseAuditTests(HouseFixture house) : IClassFixture<HouseFix
             .Select(i => house.One(SceneNames.Waypoint(i)).Transform.Position).ToList();
         foreach (var level in Enum.GetValues<Level>())
             Assert.Contains(places, p => Levels.At(p.Y) == level);
-        Assert.Contains(places, p => !HousePlan.Outline.Contains(p.X, p.Z) && !HousePlan.Garage.Contains(p.X, p.Z));
+        Assert.Contains(places, p => !HousePlan.Outline.ToWorld().Contains(p.X, p.Z) && !HousePlan.Garage.ToWorld().Contains(p.X, p.Z));
     }
 
     public static TheoryData<string> StandingPlaces()
@@ -170,10 +171,10 @@ public sealed class HouseAuditTests(HouseFixture house) : IClassFixture<HouseFix
     public void EveryStandingPlaceIsOnAWalkableFloorWithRoomToStand(string name)
     {
         var p = house.One(name).Transform.Position;
-        var floor = SolidBoxes().Where(b => b.Obj.Layer == SceneNames.Layers.Walkable && Inside2D(b, p, 0f) && MathF.Abs(b.Max.Y - p.Y) < 0.2f).ToList();
+        var floor = SolidBoxes().Where(b => b.Obj.Layer == SceneNames.Layers.Walkable && Inside2D(b, p, 0f) && MathF.Abs(b.Max.Y - p.Y) < Plan.M(0.2f)).ToList();
         Assert.True(floor.Count > 0, $"{name} at {p} does not stand on a walkable floor");
-        // A standing body: points of a 0.25 m wide, 1.8 m tall column above the place, tested against every solid.
-        var body = from h in new[] { 0.3f, 1.0f, 1.75f } from dx in new[] { -0.25f, 0f, 0.25f } from dz in new[] { -0.25f, 0f, 0.25f }
+        // A standing body: points of a column as wide as the capsule and 2.76 tall above the place, tested against every solid.
+        var body = from h in new[] { 0.45f, 1.5f, 2.7f } from dx in new[] { -0.38f, 0f, 0.38f } from dz in new[] { -0.38f, 0f, 0.38f }
                    select p + new Vector3(dx, h, dz);
         var blocked = house.World.FindComponents<BoxCollider>(includeInactive: true)
             .FirstOrDefault(c => !c.IsTrigger && body.Any(q => Contains(c, q)));
@@ -216,7 +217,7 @@ public sealed class HouseAuditTests(HouseFixture house) : IClassFixture<HouseFix
         var floor = house.World.FindAllNamedIncludingInactive(SceneNames.CellarFloor);
         Assert.NotEmpty(floor);
         Assert.All(floor, f => Assert.Equal(SceneNames.Tags.Floor, f.Tag));
-        Assert.InRange(ramp.Transform.Position.Y, Levels.FloorY(Level.Cellar), Levels.FloorY(Level.Ground));
+        Assert.InRange(ramp.Transform.Position.Y, Levels.WorldFloorY(Level.Cellar), Levels.WorldFloorY(Level.Ground));
         Assert.Equal(SceneNames.Tags.Floor, ramp.Tag);
     }
 

@@ -118,7 +118,7 @@ public sealed class ItemPlacementTests(AllItemsHouse house) : IClassFixture<AllI
         }
         var item = Assert.Single(world.FindAllWithTag(tag), o => !IsTemplate(o));
         var box = item.GetComponent<BoxCollider>()!;
-        var eye = world.CreateObject("TestEye", new Vector3(x, y, z));
+        var eye = world.CreateObject("TestEye", Plan.At(x, y, z));
         eye.Transform.LookAt(box.Transform.TransformPoint(box.Center));
         var hand = eye.AddComponent(new PickUp { SeeRay = eye, gameController = world.Find(SceneNames.GameController) });
         sim.Frame();

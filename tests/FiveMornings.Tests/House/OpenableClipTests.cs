@@ -56,7 +56,7 @@ public sealed class OpenableClipTests(HouseFixture house) : IClassFixture<HouseF
         drawer.GetComponent<Engine.Animation>()!.Play("Loda2Open");
         simulation.RunFor(1);
         // The kitchen cupboards face south into the room, so the drawer comes out towards -z.
-        Assert.Equal(-0.35f, drawer.Transform.Position.Z - shut.Z, 2);
+        Assert.Equal(Plan.M(-0.35f), drawer.Transform.Position.Z - shut.Z, 2);
         drawer.GetComponent<Engine.Animation>()!.Play("Loda2Close");
         simulation.RunFor(1);
         Assert.True(Vector3.Distance(shut, drawer.Transform.Position) < 0.001f);

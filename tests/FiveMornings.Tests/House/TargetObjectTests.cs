@@ -64,17 +64,20 @@ public sealed class TargetObjectTests(TargetHouseFixture house) : IClassFixture<
         Assert.Contains(hits.Take(n), h => h.Collider == collider);
     }
 
+    /// <summary>His eye when he stands on the floor at a point of the plan (floor heights of the plan, in metres).</summary>
+    private static Vector3 Eye(float x, float floor, float z) => Plan.At(x, floor, z) + playerCrawl.StandingHead;
+
     /// <summary>Where the player stands, what he aims at: the first thing the hand's ray meets is that target.</summary>
     public static TheoryData<string, Vector3> InReach() => new()
     {
-        { FrontDoorLocks.Plank, new(0.5f, 1.6f, 1.0f) }, { "hanglock", new(1.0f, 1.6f, 0.9f) }, { "bluekabel", new(-1.0f, 1.6f, 1.0f) },
-        { "dpadlock", new(0.8f, 1.6f, 0.9f) }, { "batteryholder", new(1.5f, 1.6f, 1.0f) }, { "spak", new(-0.6f, 1.6f, 0.9f) },
-        { "bluekabelcellar", new(2.8f, Cellar + 1.6f, 7.0f) }, { "giljoCutArea", new(-3.9f, Cellar + 1.6f, 14.5f) },
-        { "kamera", new(2.0f, Cellar + 1.6f, 3.5f) }, { "KabelVind", new(-9.0f, Attic + 1.6f, 9.0f) }, { "PlankaVind2", new(-9.0f, Attic + 1.4f, 3.6f) },
-        { "platevind", new(7.4f, Attic + 1.6f, 10.6f) }, { "specialkeyLock", new(3.2f, Attic + 1.6f, 8.2f) }, { "Screw1", new(-3.0f, Upper + 1.6f, 3.4f) },
-        { "bookplace", new(9.5f, 1.6f, 11.4f) }, { "hanglockgarage", new(14.6f, 1.6f, 0.9f) }, { "lockmotor", new(13.5f, 1.6f, 1.5f) },
-        { "ScrewOut1", new(18.2f, 1.6f, 6.8f) }, { "FueltankPlace", new(15.3f, 1.6f, 6.1f) }, { "brunnsvevPlace", new(-1.5f, 1.6f, 27.5f) },
-        { "phpadlock", new(8.1f, 1.6f, 29.2f) }, { "stortkugg", new(8.2f, 1.75f, 31.3f) }, { "birdseedplate", new(15.0f, 1.6f, 24.2f) },
+        { FrontDoorLocks.Plank, Eye(0.5f, 0f, 1.0f) }, { "hanglock", Eye(1.0f, 0f, 0.9f) }, { "bluekabel", Eye(-1.0f, 0f, 1.0f) },
+        { "dpadlock", Eye(0.8f, 0f, 0.9f) }, { "batteryholder", Eye(1.5f, 0f, 1.0f) }, { "spak", Eye(-0.6f, 0f, 0.9f) },
+        { "bluekabelcellar", Eye(2.8f, Cellar, 7.0f) }, { "giljoCutArea", Eye(-3.9f, Cellar, 14.5f) },
+        { "kamera", Eye(2.0f, Cellar, 3.5f) }, { "KabelVind", Eye(-9.0f, Attic, 9.0f) }, { "PlankaVind2", Eye(-9.0f, Attic - 0.2f, 3.6f) },
+        { "platevind", Eye(7.4f, Attic, 10.6f) }, { "specialkeyLock", Eye(3.2f, Attic, 8.2f) }, { "Screw1", Eye(-3.0f, Upper, 3.4f) },
+        { "bookplace", Eye(9.5f, 0f, 11.4f) }, { "hanglockgarage", Eye(14.6f, 0f, 0.9f) }, { "lockmotor", Eye(13.5f, 0f, 1.5f) },
+        { "ScrewOut1", Eye(18.2f, 0f, 6.8f) }, { "FueltankPlace", Eye(15.3f, 0f, 6.1f) }, { "brunnsvevPlace", Eye(-1.5f, 0f, 27.5f) },
+        { "phpadlock", Eye(8.1f, 0f, 29.2f) }, { "stortkugg", Eye(8.2f, 0.15f, 31.3f) }, { "birdseedplate", Eye(15.0f, 0f, 24.2f) },
     };
 
     [Theory]
@@ -95,7 +98,7 @@ public sealed class TargetObjectTests(TargetHouseFixture house) : IClassFixture<
         var bonnet = TargetHouseFixture.One(sim.World, SceneNames.CarBonnet);
         bonnet.GetComponent<Engine.Animation>()!.Play("motorhuvOpen");
         sim.RunFor(1.5f);
-        var eye = new Vector3(13.3f, 1.6f, 1.8f);
+        var eye = Eye(13.3f, 0f, 1.8f);
         var names = new[] { "topplockPlace", "CarbatteryPlace", "SparkplugPlace" }
             .Concat(Enumerable.Range(1, GarageTargets.HeadBolts).Select(i => "Topplocksskruv" + i));
         foreach (var name in names)
@@ -112,7 +115,7 @@ public sealed class TargetObjectTests(TargetHouseFixture house) : IClassFixture<
         var sim = TargetHouseFixture.Load();
         TargetHouseFixture.One(sim.World, SceneNames.PrisonDoor).GetComponent<Engine.Animation>()!.Play("prisondoorClose");
         sim.RunFor(1.5f);
-        var eye = new Vector3(2.0f, Cellar + 1.6f, 4.6f);
+        var eye = Eye(2.0f, Cellar, 4.6f);
         foreach (var name in new[] { SceneNames.PrisonPin1, SceneNames.PrisonPin2 })
         {
             var pin = TargetHouseFixture.One(sim.World, name);
@@ -223,7 +226,7 @@ public sealed class TargetObjectTests(TargetHouseFixture house) : IClassFixture<
         sim.RunFor(4f);
         var wrong = Fallers
             .Select(f => (f.Name, f.Floor, Y: TargetHouseFixture.One(sim.World, f.Name).Transform.Position.Y))
-            .Where(f => f.Y < f.Floor - 0.05f || f.Y > f.Floor + 0.3f)
+            .Where(f => f.Y < Plan.M(f.Floor - 0.05f) || f.Y > Plan.M(f.Floor + 0.3f))
             .Select(f => $"{f.Name} at y {f.Y}, floor {f.Floor}")
             .ToList();
         Assert.Empty(wrong);
@@ -244,15 +247,15 @@ public sealed class TargetObjectTests(TargetHouseFixture house) : IClassFixture<
             sim.Frame();
             drift = MathF.Max(drift, Vector3.Distance(plank.Transform.TransformPoint(hinge.Anchor), nail));
         }
-        Assert.True(drift < 0.03f, $"the plank left its nail by {drift} m");
-        Assert.True(plank.Transform.TransformPoint(farEnd).Y < nail.Y - 1.2f, $"it should hang down from the nail, far end at {plank.Transform.TransformPoint(farEnd)}");
+        Assert.True(drift < Plan.M(0.03f), $"the plank left its nail by {drift}");
+        Assert.True(plank.Transform.TransformPoint(farEnd).Y < nail.Y - Plan.M(1.2f), $"it should hang down from the nail, far end at {plank.Transform.TransformPoint(farEnd)}");
 
         // The second blow, as the hand's row strikes it: the joint goes and the plank is woken.
         sim.World.Destroy(hinge);
         PickUp.Fall(plank);
         sim.RunFor(3f);
         var lowest = MathF.Min(plank.Transform.TransformPoint(hinge.Anchor).Y, plank.Transform.TransformPoint(farEnd).Y);
-        Assert.InRange(lowest, -0.05f, 0.1f);
+        Assert.InRange(lowest, Plan.M(-0.05f), Plan.M(0.1f));
     }
 
     private static Vector3 Center(SceneObject obj) =>
@@ -261,10 +264,11 @@ public sealed class TargetObjectTests(TargetHouseFixture house) : IClassFixture<
     private bool StandsIn(string room, Vector3 at)
     {
         if (room == "Outside")
-            return Grounds.Land.Contains(at.X, at.Z) && !HousePlan.Outline.Contains(at.X, at.Z) && !HousePlan.Garage.Contains(at.X, at.Z);
+            return Grounds.Land.ToWorld().Contains(at.X, at.Z) && !HousePlan.Outline.ToWorld().Contains(at.X, at.Z) && !HousePlan.Garage.ToWorld().Contains(at.X, at.Z);
         var info = house.Layout.Room(room);
         // Things on a wall stand at the room's edge, or just outside it on a door's outer face.
-        var area = info.Area with { X0 = info.Area.X0 - 0.15f, Z0 = info.Area.Z0 - 0.15f, X1 = info.Area.X1 + 0.15f, Z1 = info.Area.Z1 + 0.15f };
+        var edge = Plan.M(0.15f);
+        var area = info.Area with { X0 = info.Area.X0 - edge, Z0 = info.Area.Z0 - edge, X1 = info.Area.X1 + edge, Z1 = info.Area.Z1 + edge };
         return area.Contains(at.X, at.Z) && Levels.At(at.Y) == info.Level;
     }
 

@@ -10,7 +10,7 @@ public sealed class WalkabilityTests(HouseFixture house) : IClassFixture<HouseFi
     private WalkableGrid? grid;
     private HashSet<(int Column, float Height)>? fromBed;
 
-    private WalkableGrid Grid => grid ??= new WalkableGrid(house.World, -26f, -20f, 32f, 52f);
+    private WalkableGrid Grid => grid ??= new WalkableGrid(house.World, Plan.M(-26f), Plan.M(-20f), Plan.M(32f), Plan.M(52f));
     private HashSet<(int, float)> FromBed => fromBed ??= Grid.Reachable(house.One(SceneNames.PlayerStartPos).Transform.Position);
 
     public static TheoryData<string> Destinations()
@@ -40,10 +40,10 @@ public sealed class WalkabilityTests(HouseFixture house) : IClassFixture<HouseFi
         var cutOff = new List<string>();
         foreach (var room in house.Layout.Rooms)
         {
-            var y = Levels.FloorY(room.Level);
+            var y = Levels.WorldFloorY(room.Level);
             var reached = false;
-            for (var x = room.Area.X0 + 0.2f; x < room.Area.X1 && !reached; x += WalkableGrid.Cell)
-                for (var z = room.Area.Z0 + 0.2f; z < room.Area.Z1 && !reached; z += WalkableGrid.Cell)
+            for (var x = room.Area.X0 + Plan.M(0.2f); x < room.Area.X1 && !reached; x += WalkableGrid.Cell)
+                for (var z = room.Area.Z0 + Plan.M(0.2f); z < room.Area.Z1 && !reached; z += WalkableGrid.Cell)
                     reached = Grid.Find(new Vector3(x, y, z)) is { } place && FromBed.Contains(place);
             if (!reached) cutOff.Add(room.Name);
         }
@@ -53,19 +53,19 @@ public sealed class WalkabilityTests(HouseFixture house) : IClassFixture<HouseFi
     [Fact]
     public void NobodyCanWalkOffAnEdgeExceptIntoTheTwoHolesMeantForIt()
     {
-        var edges = Grid.OpenEdges(FromBed, drop: 0.6f)
+        var edges = Grid.OpenEdges(FromBed, drop: Plan.M(0.6f))
             .Where(e => !(Levels.At(e.Y) == Level.Attic && (Inflate(Attic.PlankHole).Contains(e.X, e.Z) || Inflate(Attic.WeakFloor).Contains(e.X, e.Z))))
             .Select(e => $"({e.X:0.##}, {e.Y:0.##}, {e.Z:0.##})").Distinct().ToList();
         Assert.True(edges.Count == 0, $"{edges.Count} open edges, among them {string.Join(" ", edges.Take(12))}");
     }
 
-    private static Area Inflate(Area a) => new(a.X0 - 0.5f, a.Z0 - 0.5f, a.X1 + 0.5f, a.Z1 + 0.5f);
+    private static Area Inflate(Area a) => new Area(a.X0 - 0.5f, a.Z0 - 0.5f, a.X1 + 0.5f, a.Z1 + 0.5f).ToWorld();
 
     [Fact]
     public void TheFrontDoorIsTheOnlyWayThroughTheFrontWall()
     {
         // The whole ground floor is one walk; the yards connect to it through the back door, the garage and the windows.
-        var front = Grid.Find(new Vector3(0.5f, 0f, -5f));
+        var front = Grid.Find(Plan.At(0.5f, 0f, -5f));
         Assert.NotNull(front);
         Assert.Contains(front.Value, FromBed);
     }
@@ -73,7 +73,7 @@ public sealed class WalkabilityTests(HouseFixture house) : IClassFixture<HouseFi
     [Fact]
     public void NothingOutsideTheFenceCanBeReached()
     {
-        var outside = Grid.Find(new Vector3(-24f, 0f, 10f));
+        var outside = Grid.Find(Plan.At(-24f, 0f, 10f));
         Assert.NotNull(outside);
         Assert.DoesNotContain(outside.Value, FromBed);
     }

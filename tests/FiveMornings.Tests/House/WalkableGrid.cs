@@ -11,10 +11,10 @@ namespace FiveMornings.Tests.House;
 /// </summary>
 public sealed class WalkableGrid
 {
-    public const float Cell = 0.25f;
-    private const float Step = 0.4f, Headroom = 1.75f, Ankle = 0.3f;
+    public const float Cell = 0.25f * Metres.WorldUnits;
+    private const float Step = 0.4f * Metres.WorldUnits, Headroom = 1.75f * Metres.WorldUnits, Ankle = 0.3f * Metres.WorldUnits;
     /// <summary>Obstacles grow by this much sideways, so that a body, not a point, must fit past them.</summary>
-    private const float Shoulder = 0.15f;
+    private const float Shoulder = 0.15f * Metres.WorldUnits;
 
     private readonly float x0, z0;
     private readonly int width, depth;
@@ -116,7 +116,7 @@ public sealed class WalkableGrid
         if (gx < 0 || gz < 0 || gx >= width || gz >= depth) return null;
         var column = gx + gz * width;
         foreach (var h in surfaces[column])
-            if (MathF.Abs(h - p.Y) < 0.3f) return (column, h);
+            if (MathF.Abs(h - p.Y) < Ankle) return (column, h);
         return null;
     }
 

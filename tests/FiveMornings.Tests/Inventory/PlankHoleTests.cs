@@ -8,8 +8,8 @@ namespace FiveMornings.Tests.Inventory;
 /// <summary>A carried plank can be laid over the hole in the attic floor, from inside the hole's trigger only.</summary>
 public class PlankHoleTests
 {
-    private static readonly Vector3 AtTheHole = new(Attic.WeakFloor.CenterX, Levels.FloorY(Level.Attic), Attic.WeakFloor.CenterZ);
-    private static readonly Vector3 FarAway = new(Attic.WeakFloor.CenterX, Levels.FloorY(Level.Attic), Attic.WeakFloor.CenterZ + 4f);
+    private static readonly Vector3 AtTheHole = Plan.At(Attic.WeakFloor.CenterX, Levels.FloorY(Level.Attic), Attic.WeakFloor.CenterZ);
+    private static readonly Vector3 FarAway = Plan.At(Attic.WeakFloor.CenterX, Levels.FloorY(Level.Attic), Attic.WeakFloor.CenterZ + 4f);
 
     /// <summary>Puts him at a point (set-up) and lets the trigger volumes notice over a few frames.</summary>
     private static void StandAt(InventoryHouse house, Vector3 feet)

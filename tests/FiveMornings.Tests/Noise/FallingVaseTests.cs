@@ -14,8 +14,8 @@ public class FallingVaseTests
         var f = new NoiseFixture();
         var b = new HouseBuilder(f.World);
         var standAt = new Vector3(19f, 0f, 1.2f);
-        NoiseProps.Stand(b, "Stand", standAt);
-        var (vase, source) = f.Vase("Vase", standAt + new Vector3(0f, NoiseProps.StandHeight, 0f));
+        NoiseProps.Stand(b, "Stand", Metres.FromWorld(standAt));
+        var (vase, source) = f.Vase("Vase", standAt + Plan.At(0f, NoiseProps.StandHeight, 0f));
         f.Enemy.Run(1);
         Assert.False(f.Her.morvahHearObject);
 

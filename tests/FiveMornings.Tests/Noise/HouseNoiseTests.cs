@@ -34,12 +34,13 @@ public class HouseNoiseTests
         var enemy = world.Find(SceneNames.Morvah)!.GetComponent<EnemyAIMorvah>()!;
         var agent = enemy.GetComponent<NavMeshAgent>()!;
         Assert.True(enemy.Enabled);
-        var (name, standAt) = HouseNoiseRig.Vases[0];
+        var (name, plan) = HouseNoiseRig.Vases[0];
+        var standAt = Metres.ToWorld(plan);
         var vase = world.Find(name)!;
         var source = vase.GetComponentInChildren<ObjectFallFloorDestroys>()!;
 
         // He walks into it from a step west of its stand, at half the stick.
-        play.PlacePlayer(standAt + new Vector3(-1f, 0f, 0f));
+        play.PlacePlayer(standAt + Plan.At(-1f, 0f, 0f));
         play.LookAt(vase.Transform.Position);
         play.Stick(new Vector2(0f, 0.5f), 0.6);
         play.PlacePlayer(OutOfSight);
@@ -117,12 +118,12 @@ public class HouseNoiseTests
             sim.RunFor(0.2);
             var heard = enemy.morvahHearObject;
             Assert.Equal(heard, Started(world, HouseSounds.FloorCreak) > before);
-            if (heard) Assert.True(Vector3.Distance(world.Find(EnemyAIMorvah.MarkerName)!.Transform.Position, board) < 0.5f);
+            if (heard) Assert.True(Vector3.Distance(world.Find(EnemyAIMorvah.MarkerName)!.Transform.Position, board) < Plan.M(0.5f));
             return heard;
         }
 
-        Assert.Equal(ordinary, Creaks(HouseNoiseRig.Boards[0]));
-        Assert.Equal(extremeOnly, Creaks(HouseNoiseRig.ExtremeBoards[^1]));
+        Assert.Equal(ordinary, Creaks(Metres.ToWorld(HouseNoiseRig.Boards[0])));
+        Assert.Equal(extremeOnly, Creaks(Metres.ToWorld(HouseNoiseRig.ExtremeBoards[^1])));
     }
 
     [Fact]
@@ -150,14 +151,14 @@ public class HouseNoiseTests
         HouseNoiseRig.Build(HouseScene.Assemble(world));
         world.Physics.SyncTransforms();
         var hits = new Collider[16];
-        foreach (var at in HouseNoiseRig.ExtremeBoards)
+        foreach (var at in HouseNoiseRig.ExtremeBoards.Select(Metres.ToWorld))
         {
-            Assert.True(world.Physics.Raycast(at + new Vector3(0f, 0.5f, 0f), -Vector3.UnitY, out var floor, 1f), $"no floor under {at}");
+            Assert.True(world.Physics.Raycast(at + Plan.At(0f, 0.5f, 0f), -Vector3.UnitY, out var floor, Plan.M(1f)), $"no floor under {at}");
             Assert.True(floor.SceneObject.CompareTag(SceneNames.Tags.Floor), $"{floor.SceneObject.Name} under {at}");
-            Assert.InRange(floor.Point.Y, at.Y - 0.02f, at.Y + 0.02f);
+            Assert.InRange(floor.Point.Y, at.Y - Plan.M(0.02f), at.Y + Plan.M(0.02f));
             // Nothing solid stands on it that would keep the player off.
-            var half = NoiseWiring.BoardSize / 2f;
-            var count = world.Physics.OverlapBox(at + new Vector3(0f, 0.05f + half.Y, 0f), half with { Y = half.Y - 0.05f }, Quaternion.Identity, hits);
+            var half = Metres.ToWorld(NoiseWiring.BoardSize) / 2f;
+            var count = world.Physics.OverlapBox(at + new Vector3(0f, Plan.M(0.05f) + half.Y, 0f), half with { Y = half.Y - Plan.M(0.05f) }, Quaternion.Identity, hits);
             Assert.True(count == 0, $"{string.Join(", ", hits.Take(count).Select(h => h.SceneObject.Name))} on the board at {at}");
         }
     }

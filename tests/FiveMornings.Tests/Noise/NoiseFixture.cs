@@ -34,7 +34,7 @@ internal sealed class NoiseFixture
     public (SceneObject Vase, objectFallFloor Source) Vase(string name, Vector3 at)
     {
         var b = new HouseBuilder(World);
-        var vase = NoiseProps.Vase(b, name, at, HouseMaterials.Porcelain);
+        var vase = NoiseProps.Vase(b, name, Metres.FromWorld(at), HouseMaterials.Porcelain);
         var source = Wiring.Sensor(vase, new Vector3(0f, 0.15f, 0f), new Vector3(0.22f, 0.34f, 0.22f), 0.8f,
             new objectFallFloor { ParentObject = vase, ObjectLjud = SoundLibrary.Shared.Get(FallingObjectSounds.ChinaBreak) });
         return (vase, source);

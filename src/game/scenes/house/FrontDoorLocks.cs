@@ -70,7 +70,7 @@ public static class FrontDoorLocks
                 Turn(Vector3.UnitX, 90f));
         // The nail it turns on is rough: it swings down and soon hangs still.
         Hanging(plank, 4f).AngularDrag = 2f;
-        plank.AddComponent(new HingeJoint { Anchor = new Vector3(-length / 2 + 0.06f, 0, 0), Axis = Vector3.UnitZ });
+        plank.AddComponent(new HingeJoint { Anchor = Metres.ToWorld(new Vector3(-length / 2 + 0.06f, 0, 0)), Axis = Vector3.UnitZ });
     }
 
     /// <summary>A heavy bar across the door in two brackets on the wall; the padlock through the east bracket holds it.</summary>

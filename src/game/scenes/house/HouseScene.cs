@@ -30,23 +30,27 @@ public static class HouseScene
         NightmareSurfaces.Build(house);
     }
 
+    /// <summary>
+    /// Only floors, stairs and ground are walked on; the player and the old woman are not part of the mesh. The
+    /// agent is sized like the player's body, so wherever she goes he can follow.
+    /// </summary>
+    public static NavMeshSettings Navigation() => new()
+    {
+        AgentRadius = Metres.ToWorld(0.3f),
+        AgentHeight = PlayerControlLock.StandingHeight,
+        StepHeight = Metres.ToWorld(0.35f),
+        CellSize = Metres.ToWorld(0.2f),
+        WalkableLayers = 1 << SceneNames.Layers.Walkable,
+        IgnoredLayers = (1 << SceneNames.Layers.PlayerBody) | (1 << SceneNames.Layers.Enemy),
+    };
+
     /// <summary>Builds the house into the world and returns its plan (rooms and openables) for the map and the tests.</summary>
     public static HouseLayout Create(World world) => Assemble(world).Layout;
 
     /// <summary>Builds the house into the world and returns what was made, for the rigs.</summary>
     public static HouseParts Assemble(World world)
     {
-        // Only floors, stairs and ground are walked on; the player and the old woman are not part of the mesh.
-        // The agent is sized like the player's body, so wherever she goes he can follow.
-        world.Navigation.Settings = new NavMeshSettings
-        {
-            AgentRadius = Metres.ToWorld(0.3f),
-            AgentHeight = PlayerControlLock.StandingHeight,
-            StepHeight = Metres.ToWorld(0.35f),
-            CellSize = Metres.ToWorld(0.2f),
-            WalkableLayers = 1 << SceneNames.Layers.Walkable,
-            IgnoredLayers = (1 << SceneNames.Layers.PlayerBody) | (1 << SceneNames.Layers.Enemy),
-        };
+        world.Navigation.Settings = Navigation();
         var b = new HouseBuilder(world);
         Cellar.Build(b);
         GroundFloor.Build(b);
