@@ -33,7 +33,7 @@ public sealed class HouseRenderBenchmark : IBenchmark
         return simulation;
     }
 
-    private static readonly Vector3 EyeOffset = new(0f, 1.6f, 0f);
+    private static readonly Vector3 EyeOffset = playerCrawl.StandingHead;
 
     /// <summary>Walks from point to point at a steady pace, looking where it goes.</summary>
     private sealed class RouteWalker : Component
@@ -44,7 +44,7 @@ public sealed class HouseRenderBenchmark : IBenchmark
         protected override void Update()
         {
             var goal = Route[next] + EyeOffset;
-            var position = MathUtil.MoveTowards(Transform.Position, goal, 1.5f * Time.UnscaledDeltaTime);
+            var position = MathUtil.MoveTowards(Transform.Position, goal, Metres.ToWorld(1.5f) * Time.UnscaledDeltaTime);
             if (Vector3.DistanceSquared(position, Transform.Position) > 1e-8f) Transform.LookAt(position + (position - Transform.Position) * 10f);
             Transform.Position = position;
             if (Vector3.Distance(position, goal) < 0.05f) next = (next + 1) % Route.Length;
