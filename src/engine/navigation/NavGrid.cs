@@ -81,8 +81,10 @@ internal sealed class NavGrid
         return height;
     }
 
-    public int ColumnX(float x) => (int)MathF.Floor((x - OriginX) / CellSize);
-    public int ColumnZ(float z) => (int)MathF.Floor((z - OriginZ) / CellSize);
+    public int ColumnX(float x) => ColumnOf(x, OriginX, CellSize);
+    public int ColumnZ(float z) => ColumnOf(z, OriginZ, CellSize);
+
+    public static int ColumnOf(float v, float origin, float cellSize) => (int)MathF.Floor((v - origin) / cellSize);
 
     /// <summary>Breadth-first floods give each connected walkable area its own label.</summary>
     private void LabelAreas()

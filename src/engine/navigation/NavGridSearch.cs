@@ -34,8 +34,8 @@ internal static class NavGridSearch
                         if (!g.Passable(c)) continue;
                         var x0 = g.OriginX + x * cs;
                         var z0 = g.OriginZ + z * cs;
-                        var qx = Math.Clamp(p.X, x0, x0 + cs);
-                        var qz = Math.Clamp(p.Z, z0, z0 + cs);
+                        var qx = InColumn(Math.Clamp(p.X, x0, x0 + cs), x, g.OriginX, cs);
+                        var qz = InColumn(Math.Clamp(p.Z, z0, z0 + cs), z, g.OriginZ, cs);
                         var q = new Vector3(qx, g.SurfaceHeight(c, qx, qz), qz);
                         var d = q - p;
                         if (d.Y > 0f) d.Y *= aboveWeight;
@@ -51,5 +51,17 @@ internal static class NavGridSearch
         if (cell < 0) return false;
         distance = Vector3.Distance(point, p);
         return true;
+    }
+
+    /// <summary>
+    /// A coordinate clamped onto a cell's edge, moved a few floats inward until the grid's own column rule
+    /// puts it in that column: the far edge belongs to the next column, and the edge worked out from the
+    /// origin can round a hair either way. An agent snapped outside its cell could never walk out of it.
+    /// </summary>
+    private static float InColumn(float v, int column, float origin, float cellSize)
+    {
+        for (var i = 0; i < 64 && NavGrid.ColumnOf(v, origin, cellSize) > column; i++) v = MathF.BitDecrement(v);
+        for (var i = 0; i < 64 && NavGrid.ColumnOf(v, origin, cellSize) < column; i++) v = MathF.BitIncrement(v);
+        return v;
     }
 }

@@ -76,7 +76,8 @@ public class HouseMorningTests
         var start = morvah.Transform.Position;
         play.Run(20);
         Assert.False(enemy.Enabled);
-        Assert.Equal(start, morvah.Transform.Position);
+        // Her feet are set onto the mesh where she stands; she has not walked.
+        Assert.True(Vector3.Distance(start, morvah.Transform.Position) < 0.01f, $"she moved to {morvah.Transform.Position} while asleep");
 
         play.Run(40);
         Assert.True(enemy.Enabled);

@@ -80,6 +80,9 @@ public class DropTableTests
     public void Every_dropped_item_comes_to_rest_on_the_floor_before_the_player_without_shoving_him()
     {
         var house = new InventoryHouse(awake: true);
+        // A minute of drops would call her up from the cellar to catch him; she stays where she stands, as
+        // only where the things land counts here.
+        house.One(Game.SceneNames.Morvah).GetComponent<Engine.NavMeshAgent>()!.Enabled = false;
         var inv = house.Inventory;
         var feet = house.Player.Transform.Position;
         var failures = new List<string>();
