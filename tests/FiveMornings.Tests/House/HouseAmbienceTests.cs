@@ -171,6 +171,6 @@ public class HouseAmbienceTests
         h.Play.Run(camLampBlink.HalfCycle + 0.1);
         Assert.Equal(lamp.red, bulb.SharedMaterial);
         Assert.Single(h.World.Audio.NullDevice!.Started, s => s.ClipName == MechanismSounds.CameraBeep);
-        Assert.True(lamp.source!.Spatial && lamp.source.MaxDistance <= 12f, "the beep is heard in and near the cell, not across the house");
+        Assert.True(lamp.source!.Spatial && lamp.source.MaxDistance <= Plan.M(12f), "the beep is heard in and near the cell, not across the house");
     }
 }

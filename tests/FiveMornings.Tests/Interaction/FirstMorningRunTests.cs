@@ -26,7 +26,7 @@ public class FirstMorningRunTests
         var inventory = play.Inventory;
         var key = Assert.Single(h.World.FindAllWithTag("safekey"));
 
-        play.WalkTo(key.Name, stopAt: 0.9f);
+        play.WalkTo(key.Name, stopAt: Plan.M(0.9f));
         play.LookAt(key.Transform.Position);
         play.Press("PickUpButton");
         Assert.True(inventory.havesafeKey);
@@ -36,7 +36,7 @@ public class FirstMorningRunTests
         Assert.True(opened >= 1, "at least one door on the way was shut and opened by hand");
 
         var safe = play.One("SafeDoor");
-        play.WalkTo(safe.Name, stopAt: 1.0f);
+        play.WalkTo(safe.Name, stopAt: Plan.M(1.0f));
         play.LookAt(safe.Name);
         play.Press(Key.E);
         play.Run(0.2);

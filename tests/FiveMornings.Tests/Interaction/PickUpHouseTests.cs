@@ -29,7 +29,7 @@ public class PickUpHouseTests
         var morvah = house.One(SceneNames.Morvah);
         var enemy = morvah.GetComponent<EnemyAIMorvah>()!;
         var start = house.One(SceneNames.MorvahStartPos).Transform.Position;
-        var away = start + new Vector3(3f, 0f, 0f);
+        var away = start + Plan.At(3f, 0f, 0f);
         morvah.Transform.Position = away;
         enemy.hitByArrow = stunned;
         InventoryItems.Named("book").TakeInto(house.Inventory);
@@ -38,8 +38,8 @@ public class PickUpHouseTests
 
         Assert.False(house.Inventory.havebook);
         var distanceFromStart = Vector3.Distance(morvah.Transform.Position, start);
-        if (stunned) Assert.True(Vector3.Distance(morvah.Transform.Position, away) < 0.5f, $"she moved to {morvah.Transform.Position}");
-        else Assert.True(distanceFromStart < 0.5f, $"she is {distanceFromStart} m from her start");
+        if (stunned) Assert.True(Vector3.Distance(morvah.Transform.Position, away) < Plan.M(0.5f), $"she moved to {morvah.Transform.Position}");
+        else Assert.True(distanceFromStart < Plan.M(0.5f), $"she is {distanceFromStart} m from her start");
         Assert.True(house.One(SceneNames.GameController).GetComponent<startNewDay>()!.pallidoraMomAppeard);
     }
 

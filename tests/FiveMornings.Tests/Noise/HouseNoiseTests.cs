@@ -42,10 +42,17 @@ public class HouseNoiseTests
         // He walks into it from a step west of its stand, at half the stick.
         play.PlacePlayer(standAt + Plan.At(-1f, 0f, 0f));
         play.LookAt(vase.Transform.Position);
-        play.Stick(new Vector2(0f, 0.5f), 0.6);
+        play.Stick(new Vector2(0f, 0.5f), 0.9);
         play.PlacePlayer(OutOfSight);
         play.WaitUntil(() => source.touchGround, 3);
         var landed = world.Time.TimeSinceStart;
+        // Her walk there may outlast the pieces: every wait below notes when they went.
+        double? gone = null;
+        bool Noting(bool condition)
+        {
+            if (gone == null && vase.IsDestroyed) gone = world.Time.TimeSinceStart;
+            return condition;
+        }
         var marker = world.Find(EnemyAIMorvah.MarkerName)!;
         Assert.NotNull(marker);
         Assert.Equal(1, Started(world, FallingObjectSounds.ChinaBreak));
@@ -53,10 +60,10 @@ public class HouseNoiseTests
         sim.RunFor(0.5);
         Assert.Equal(marker.Transform, enemy.target);
         Assert.Equal(enemy.morvahsAnimSpeed, agent.Speed);
-        play.WaitUntil(() => enemy.MorvahSearching, 60);
+        play.WaitUntil(() => Noting(enemy.MorvahSearching), 60);
         Assert.True(Vector3.Distance(enemy.Transform.Position, marker.Transform.Position) < 5f);
         var searchStart = world.Time.TimeSinceStart;
-        play.WaitUntil(() => !enemy.startTimerSearch, 12);
+        play.WaitUntil(() => Noting(!enemy.startTimerSearch), 12);
         Assert.InRange(world.Time.TimeSinceStart - searchStart, 7.9, 8.1);
         sim.RunFor(0.1);
         Assert.False(enemy.morvahHearObject);
@@ -66,8 +73,8 @@ public class HouseNoiseTests
 
         // The pieces lie three seconds at rest, then are cleared away ten seconds later; the hall door she
         // swings open on her way may knock them and start their rest again.
-        play.WaitUntil(() => vase.IsDestroyed, 30);
-        Assert.InRange(world.Time.TimeSinceStart - landed, 12.9, 18.0);
+        play.WaitUntil(() => Noting(vase.IsDestroyed), 30);
+        Assert.InRange(gone!.Value - landed, 12.9, 18.0);
         Assert.Equal(0, world.HandlerErrorCount);
     }
 

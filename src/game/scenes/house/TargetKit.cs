@@ -83,13 +83,16 @@ public static class TargetKit
         return lockObj;
     }
 
-    /// <summary>A screw head standing a little proud of a plate, its shank along local +z out of the surface.</summary>
+    /// <summary>
+    /// A screw head standing a little proud of a plate, its shank along local +z out of the surface. The ray's
+    /// box starts at the surface: reaching into the plate, it would wedge the plate against its wall when let go.
+    /// </summary>
     public static SceneObject Screw(HouseBuilder b, string name, string tag, Vector3 at, float yaw, SceneObject? parent = null) =>
         Screw(b, name, tag, at, HouseBuilder.Yaw(yaw), parent);
 
     public static SceneObject Screw(HouseBuilder b, string name, string tag, Vector3 at, Quaternion rotation, SceneObject? parent = null)
     {
-        var screw = Target(b, name, tag, at, new Vector3(0.06f, 0.06f, 0.05f), parent, 0f, new Vector3(0, 0, 0.01f));
+        var screw = Target(b, name, tag, at, new Vector3(0.06f, 0.06f, 0.05f), parent, 0f, new Vector3(0, 0, 0.025f));
         screw.Transform.LocalRotation = rotation;
         Part(b, name + "Head", new Vector3(0, 0, 0.006f), new Vector3(0.026f, 0.008f, 0.026f), Metal, screw, PrimitiveShape.Cylinder, Turn(Vector3.UnitX, 90f));
         Part(b, name + "Slot", new Vector3(0, 0, 0.011f), new Vector3(0.024f, 0.004f, 0.003f), DarkMetal, screw);
