@@ -39,8 +39,9 @@ public class HouseNoiseTests
         var vase = world.Find(name)!;
         var source = vase.GetComponentInChildren<ObjectFallFloorDestroys>()!;
 
-        // He walks into it from a step west of its stand, at half the stick.
-        play.PlacePlayer(standAt + Plan.At(-1f, 0f, 0f));
+        // He walks past it along the wall it stands by, from a step south of its stand, at half the stick: a
+        // shove toward the wall would only pin it there.
+        play.PlacePlayer(standAt + Plan.At(0f, 0f, -1f));
         play.LookAt(vase.Transform.Position);
         play.Stick(new Vector2(0f, 0.5f), 0.9);
         play.PlacePlayer(OutOfSight);
