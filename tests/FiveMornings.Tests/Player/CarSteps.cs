@@ -19,7 +19,7 @@ public sealed class CarSteps(HouseScenario play)
     /// <summary>A point beside the car in its own space, on the garage floor.</summary>
     private Vector3 Beside(Vector3 local)
     {
-        var at = Vector3.Transform(local, CarTransform.LocalToWorld);
+        var at = Vector3.Transform(Metres.ToWorld(local), CarTransform.LocalToWorld);
         return at with { Y = play.One("GarageFloor").Transform.Position.Y + 0.05f };
     }
 
@@ -38,7 +38,7 @@ public sealed class CarSteps(HouseScenario play)
         // On the side of him that faces into the garage, clear of its walls.
         var feet = play.Player.Transform.Position;
         var inward = (play.One("GarageFloor").Transform.Position - feet) with { Y = 0f };
-        item.Transform.Position = feet + Vector3.Normalize(inward) * 0.9f + new Vector3(0, 0.1f, 0);
+        item.Transform.Position = feet + Vector3.Normalize(inward) * Plan.M(0.9f) + Plan.At(0, 0.1f, 0);
         if (item.GetComponent<Rigidbody>() is { } body) body.Velocity = Vector3.Zero;
         play.Run(0.6);
         play.LookAt(item.Transform.Position);
@@ -67,7 +67,9 @@ public sealed class CarSteps(HouseScenario play)
         TakeItem("topplock");
         Fit("topplockPlace");
         TakeItem("wrench");
-        for (var i = 1; i <= GarageTargets.HeadBolts; i++) Fit("Topplocksskruv" + i);
+        // One bolt may stand in the line of sight of another: he fastens whichever is left, one at a time.
+        for (var i = 1; i <= GarageTargets.HeadBolts; i++)
+            if (play.World.FindAllWithTag("topplocksskruv").FirstOrDefault(o => o.ActiveInHierarchy) is { } bolt) Fit(bolt.Name);
         TakeItem("sparkplug");
         Fit("SparkplugPlace");
     }
@@ -109,7 +111,7 @@ public sealed class CarSteps(HouseScenario play)
     public void Unpadlock()
     {
         var padlock = HouseScenario.Centre(play.One("hanglockgarage"));
-        play.PlacePlayer(new Vector3(padlock.X - 0.1f, play.Player.Transform.Position.Y, padlock.Z + 0.8f));
+        play.PlacePlayer(new Vector3(padlock.X - Plan.M(0.1f), play.Player.Transform.Position.Y, padlock.Z + Plan.M(0.8f)));
         play.Run(0.3);
         TakeItem("hanglockkey");
         play.LookAt(padlock);
@@ -121,7 +123,7 @@ public sealed class CarSteps(HouseScenario play)
     public void OpenGarageDoor()
     {
         var leaf = play.One("GarageportLeaf");
-        play.PlacePlayer(new Vector3(HouseScenario.Centre(leaf).X + 1.6f, play.Player.Transform.Position.Y, HouseScenario.Centre(leaf).Z + 0.9f));
+        play.PlacePlayer(new Vector3(HouseScenario.Centre(leaf).X + Plan.M(1.6f), play.Player.Transform.Position.Y, HouseScenario.Centre(leaf).Z + Plan.M(0.9f)));
         play.Run(0.3);
         play.LookAt(HouseScenario.Centre(leaf));
         play.Press("openDoorButton");

@@ -25,7 +25,7 @@ public class TrapScenarioTests
         KeepHerInTheCellar(play);
         var trap = CorridorTrap(play);
         OutOfTheBedroom(play);
-        play.WalkTo(trap.Name, stopAt: 2.2f);
+        play.WalkTo(trap.Name, stopAt: Plan.M(2.2f));
         play.LookAt(trap.Transform.Position);
         play.Stick(new Vector2(0, 1));
         play.WaitUntil(() => trap.Tag == ArmedBearTraps.ArmedTag, 3, "the trap to close on him");
@@ -68,7 +68,7 @@ public class TrapScenarioTests
         var trap = CorridorTrap(play);
         var bearTrap = trap.GetComponent<BearTrap>()!;
         // A step short of the jaws, facing them: the trap is set down a step ahead.
-        play.WalkTo(trap.Name, stopAt: 1.0f);
+        play.WalkTo(trap.Name, stopAt: Plan.M(1.0f));
         play.LookAt(trap.Transform.Position);
         Assert.False(bearTrap.beartrapOn);
         play.Press("DropObjectButton");
@@ -80,7 +80,7 @@ public class TrapScenarioTests
         Assert.NotNull(play.World.Find(EnemyAIMorvah.MarkerName));
         var before = play.Player.Transform.Position;
         play.Stick(new Vector2(0, -1), 0.6);
-        Assert.True(HouseScenario.Flat(play.Player.Transform.Position - before) > 0.3f);
+        Assert.True(HouseScenario.Flat(play.Player.Transform.Position - before) > Plan.M(0.3f));
         // A sprung trap lies twenty seconds, then it is cleared away.
         play.WaitUntil(() => trap.IsDestroyed, 21, "the sprung trap to go");
     }
@@ -102,7 +102,7 @@ public class TrapScenarioTests
         KeepHerInTheCellar(play);
 
         OutOfTheBedroom(play);
-        play.WalkTo(set.Name, stopAt: 2.2f);
+        play.WalkTo(set.Name, stopAt: Plan.M(2.2f));
         play.LookAt(set.Transform.Position);
         play.Stick(new Vector2(0, 1));
         play.WaitUntil(() => trap.playerStuck, 4, "her trap to close on him");
@@ -145,8 +145,8 @@ public class TrapScenarioTests
         // Set-up: he starts by the kitchen's fridge.
         var fridgeDoor = play.One("kylDoor");
         var melon = play.World.FindAllWithTag("melon").First(o => o.Transform.Parent?.SceneObject.Name != "HandHolder" && o.GetComponent<Rigidbody>() == null);
-        play.PlacePlayer(play.World.Navigation.SamplePosition(melon.Transform.Position, 3f, out var near) ? near.Position : melon.Transform.Position);
-        play.WalkTo(fridgeDoor.Name, stopAt: 1.1f);
+        play.PlacePlayer(play.World.Navigation.SamplePosition(melon.Transform.Position, Plan.M(3f), out var near) ? near.Position : melon.Transform.Position);
+        play.WalkTo(fridgeDoor.Name, stopAt: Plan.M(1.1f));
         play.LookAt(fridgeDoor.Name);
         play.Press("openDoorButton");
         play.Run(1.5);
@@ -156,9 +156,9 @@ public class TrapScenarioTests
 
         var block = play.One("giljoCutArea");
         // Set-up: the way down is another test's; he starts again in the cellar, a few steps from the block.
-        play.PlacePlayer(play.World.Navigation.SamplePosition(block.Transform.Position + block.Transform.Forward * 2f, 2f, out var below) ? below.Position : block.Transform.Position);
+        play.PlacePlayer(play.World.Navigation.SamplePosition(block.Transform.Position + block.Transform.Forward * Plan.M(2f), Plan.M(2f), out var below) ? below.Position : block.Transform.Position);
         play.Run(0.3);
-        play.WalkTo(block.Transform.Position, within: 1.0f);
+        play.WalkTo(block.Transform.Position, within: Plan.M(1.0f));
         play.LookAt(block.Transform.Position);
         play.Press(Key.E);
         var guillotine = play.One("giljotin").GetComponent<giljotinTrigger>()!;
@@ -229,11 +229,11 @@ public class TrapScenarioTests
 
     /// <summary>Set-up: she is put in the cellar, far from the upper floor, so she cannot come up in the time a test takes.</summary>
     private static void KeepHerInTheCellar(HouseScenario play) =>
-        play.PlaceMorvah(play.One("Boiler").Transform.Position + new Vector3(-1.5f, 0, 0), play.One("CellarTable").Transform.Position);
+        play.PlaceMorvah(play.One("Boiler").Transform.Position + Plan.At(-1.5f, 0, 0), play.One("CellarTable").Transform.Position);
 
     /// <summary>Set-up: she is put up in the attic's far room, away from the ground floor and the garage.</summary>
     private static void KeepHerAtTheTopOfTheHouse(HouseScenario play) =>
-        play.PlaceMorvah(play.One(HouseTrapsRig.CorridorTrap).Transform.Position + new Vector3(2f, 0, 0), play.One("BedroomDoor").Transform.Position);
+        play.PlaceMorvah(play.One(HouseTrapsRig.CorridorTrap).Transform.Position + Plan.At(2f, 0, 0), play.One("BedroomDoor").Transform.Position);
 
     /// <summary>A point of the upper corridor's middle, across from a door.</summary>
     private static Vector3 CorridorPoint(HouseScenario play, string door)
@@ -275,7 +275,7 @@ public class TrapScenarioTests
             play.Run(1.5);
         }
         var lying = play.World.FindAllWithTag(freezeTrap.ItemTag).First(o => o.Transform.Parent == null);
-        play.WalkTo(lying.Transform.Position, within: 0.9f);
+        play.WalkTo(lying.Transform.Position, within: Plan.M(0.9f));
         play.LookAt(lying.Transform.Position);
         play.Press("PickUpButton");
         Assert.True(play.Inventory.havefreezeTrap);
