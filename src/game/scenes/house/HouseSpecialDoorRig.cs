@@ -44,9 +44,9 @@ public static class HouseSpecialDoorRig
         var pins = new[] { house.Require(SceneNames.PrisonPin1), house.Require(SceneNames.PrisonPin2) };
         var sparkles = new[] { house.Require(SceneNames.PrisonSparkle1), house.Require(SceneNames.PrisonSparkle2) };
 
-        door.AddComponent(new AudioSource { PlayOnAwake = false, Spatial = true, MinDistance = 1.5f, MaxDistance = 20f });
+        door.AddComponent(new AudioSource { PlayOnAwake = false, Spatial = true, MinDistance = Metres.ToWorld(1.5f), MaxDistance = Metres.ToWorld(20f) });
         var leaf = door.GetComponent<BoxCollider>()!;
-        door.AddComponent(new BoxCollider { IsTrigger = true, Center = leaf.Center, Size = leaf.Size + LeafGrowth });
+        door.AddComponent(new BoxCollider { IsTrigger = true, Center = leaf.Center, Size = leaf.Size + Metres.ToWorld(LeafGrowth) });
         door.AddComponent(new prisonDoorOpenClose
         {
             doorOpen = Clip(HouseSounds.DoorOpen), doorClose = Clip(HouseSounds.DoorClose), doorLockedLjud = Clip(HouseSounds.DoorLocked),
@@ -104,7 +104,7 @@ public static class HouseSpecialDoorRig
         var trigger = house.Require(SpecialDoors.RemoteLockTrigger);
         trigger.AddComponent<remoteLocktrigger>();
         var sound = house.Require(SpecialDoors.RemoteLockSound);
-        sound.AddComponent(new AudioSource { Clip = Clip(HouseSounds.DoorUnlock), Spatial = true, MinDistance = 1.5f, MaxDistance = 15f });
+        sound.AddComponent(new AudioSource { Clip = Clip(HouseSounds.DoorUnlock), Spatial = true, MinDistance = Metres.ToWorld(1.5f), MaxDistance = Metres.ToWorld(15f) });
         var hint = HouseInventoryRig.HintText(new UiBuilder(house.World), canvas.Root, NeedToGetCloserText, "Nothing happens. I must get closer to the lock.");
         var button = inventory.useRemoteButton!;
         button.AddComponent(new remoteTextScript { needToGetCloserText = hint });
@@ -148,7 +148,7 @@ public static class HouseSpecialDoorRig
     {
         var door = house.Require("SkjutDoor");
         var width = door.GetComponent<BoxCollider>()!.Size.X;
-        door.AddComponent(new AudioSource { Clip = Clip(HouseSounds.Drawer), Loop = true, PlayOnAwake = false, Spatial = true, MinDistance = 1.5f, MaxDistance = 15f });
+        door.AddComponent(new AudioSource { Clip = Clip(HouseSounds.Drawer), Loop = true, PlayOnAwake = false, Spatial = true, MinDistance = Metres.ToWorld(1.5f), MaxDistance = Metres.ToWorld(15f) });
         var slide = door.AddComponent(new doorSlide { slidingDoor = door, closedX = door.Transform.Position.X, openX = door.Transform.Position.X - width });
         house.Require("tryckplattaTrigger").AddComponent(new tryckplatta
         {
@@ -162,7 +162,7 @@ public static class HouseSpecialDoorRig
         var door = house.Require(SpecialDoors.SecretDoor);
         var trigger = house.Require(SpecialDoors.SecretDoorTrigger);
         var creak = house.Require(SpecialDoors.SecretDoorSound);
-        creak.AddComponent(new AudioSource { Clip = Clip(HouseSounds.DoorOpen), Spatial = true, MinDistance = 1.5f, MaxDistance = 15f });
+        creak.AddComponent(new AudioSource { Clip = Clip(HouseSounds.DoorOpen), Spatial = true, MinDistance = Metres.ToWorld(1.5f), MaxDistance = Metres.ToWorld(15f) });
         trigger.AddComponent(new openSecretDoorTrigger { door = door, doorljud = creak, doorTrigger = trigger });
         (doorRay.secretDoor, doorRay.secretDoorTrigger, doorRay.secretDoorButton) = (door, trigger, Clip(MechanismSounds.Button));
         // The study's lever behind the painting moves the bookshelf aside from the passage.
@@ -172,7 +172,7 @@ public static class HouseSpecialDoorRig
     private static void AtticBoards(HouseParts house)
     {
         var volume = house.Require(SpecialDoors.AtticBoardsVolume);
-        volume.AddComponent(new AudioSource { PlayOnAwake = false, Spatial = true, MinDistance = 1.5f, MaxDistance = 20f });
+        volume.AddComponent(new AudioSource { PlayOnAwake = false, Spatial = true, MinDistance = Metres.ToWorld(1.5f), MaxDistance = Metres.ToWorld(20f) });
         volume.AddComponent(new stopMorvah
         {
             planka1 = house.Require(SceneNames.AtticPlank1), planka2 = house.Require(SceneNames.AtticPlank2), planka3 = house.Require(SceneNames.AtticPlank3),
