@@ -39,9 +39,9 @@ public class CellDoorTests
         }
 
         /// <summary>Her body walks from the corridor into the door's volume.</summary>
-        public void SheWalksUp() => Her.Transform.Position = new Vector3(0.5f, 0f, 4.6f);
+        public void SheWalksUp() => Her.Transform.Position = Plan.At(0.5f, 0f, 4.6f);
 
-        public void SheComesToTheDoorway() => Her.Transform.Position = new Vector3(0.5f, 0f, 7f);
+        public void SheComesToTheDoorway() => Her.Transform.Position = Plan.At(0.5f, 0f, 7f);
 
         public void HeWalks(Vector3 to)
         {
@@ -61,22 +61,22 @@ public class CellDoorTests
             Camera = b.Volume("Camera", new Vector3(0.5f, 1f, 2f), new Vector3(3f, 2f, 4f));
             Bars = b.Group("Bars", new Vector3(2f, 2f, 2f));
             var grate = b.Group("Grate", new Vector3(2f, 2f, 2f));
-            Grate = grate.AddComponent(new BoxCollider { Size = new Vector3(0.1f, 0.4f, 0.6f) });
+            Grate = grate.AddComponent(new BoxCollider { Size = Metres.ToWorld(new Vector3(0.1f, 0.4f, 0.6f)) });
             Grate.Enabled = false;
             var lamp = b.Group(SceneNames.PrisonCameraLamp, new Vector3(1f, 2.5f, 4.5f));
             Lamp = lamp.AddComponent(new camLampBlink());
             Her = b.Group(SceneNames.Morvah, new Vector3(0.5f, 0f, 9f));
             Her.Tag = SceneNames.Tags.Morvah;
-            Her.AddComponent(new CapsuleCollider { Radius = 0.3f, Height = 1.8f, Center = new Vector3(0f, 0.9f, 0f) });
+            Her.AddComponent(new CapsuleCollider { Radius = Plan.M(0.3f), Height = Plan.M(1.8f), Center = Plan.At(0f, 0.9f, 0f) });
             Her.AddComponent(new Rigidbody { IsKinematic = true, UseGravity = false });
             Enemy = Her.AddComponent(new EnemyAIMorvah { Enabled = false });
             Watch = Doorway.AddComponent(new morvahClosePrisondoor { morvah = Her, prisonDoor = Door, camSound = lamp });
             Player = b.Group(SceneNames.Player, new Vector3(0.5f, 0f, 12f));
             Player.Tag = SceneNames.Tags.Player;
-            Player.AddComponent(new CharacterController { Radius = 0.35f, Height = 1.8f, Center = new Vector3(0f, 0.9f, 0f) });
+            Player.AddComponent(new CharacterController { Radius = Plan.M(0.35f), Height = PlayerControlLock.StandingHeight, Center = new Vector3(0f, PlayerControlLock.StandingHeight / 2, 0f) });
             Eye = Camera.AddComponent(new cameraSeeTrigger { Morvah = Her, player = Player, doorTrigger = Doorway, cameraAlarm = lamp, prisonDoor = Door });
             var leaf = Door.GetComponent<BoxCollider>()!;
-            Door.AddComponent(new BoxCollider { IsTrigger = true, Center = leaf.Center, Size = leaf.Size + new Vector3(0.5f, 0.2f, 1.2f) });
+            Door.AddComponent(new BoxCollider { IsTrigger = true, Center = leaf.Center, Size = leaf.Size + Metres.ToWorld(new Vector3(0.5f, 0.2f, 1.2f)) });
             Script = Door.AddComponent(new prisonDoorOpenClose
             {
                 sprint1 = Pins[0], sprint2 = Pins[1], sparcle1 = Sparkles[0], sparcle2 = Sparkles[1], galler = grate, gallerColliders = Bars,
@@ -201,16 +201,16 @@ public class CellDoorTests
     public void The_camera_shuts_him_in_once_and_never_again()
     {
         var cell = new Cell();
-        cell.HeWalks(new Vector3(0.5f, 0f, 2f));
+        cell.HeWalks(Plan.At(0.5f, 0f, 2f));
         Assert.True(cell.Enemy.playerInPrison && cell.Enemy.playerHiding);
         Assert.True(cell.Clips.IsPlaying("prisondoorClose"));
         Assert.True(cell.Doorway.ActiveSelf && cell.Eye.camActivated);
         cell.Sim.RunFor(1.2);
         cell.Clips.Play("prisondoorOpen");
         cell.Sim.RunFor(1.2);
-        cell.HeWalks(new Vector3(0.5f, 0f, 12f));
+        cell.HeWalks(Plan.At(0.5f, 0f, 12f));
         cell.Enemy.playerInPrison = false;
-        cell.HeWalks(new Vector3(0.5f, 0f, 2f));
+        cell.HeWalks(Plan.At(0.5f, 0f, 2f));
         Assert.False(cell.Clips.IsPlaying("prisondoorClose"));
         Assert.False(cell.Enemy.playerInPrison);
         Assert.Equal("Untagged", cell.Door.Tag);

@@ -10,7 +10,7 @@ namespace FiveMornings.Tests.Doors;
 /// <summary>The cell in the real house, played: the camera shuts him in and calls her, and the pins let him out.</summary>
 public class CellScenarioTests
 {
-    private static readonly float Cellar = Levels.FloorY(Level.Cellar);
+    private static readonly float Cellar = Levels.WorldFloorY(Level.Cellar);
 
     // He stands in the cellar before the open cell; she walks her round in the study, far above.
     private static HouseScenario BeforeTheCell()
@@ -18,12 +18,12 @@ public class CellScenarioTests
         var play = HouseScenario.Load(seed: 3).WakeUp();
         play.PlaceMorvah(play.One(SceneNames.Waypoint(6)).Transform.Position, play.One(SceneNames.Waypoint(1)).Transform.Position);
         var door = HouseScenario.Centre(play.One(SceneNames.PrisonDoor));
-        play.PlacePlayer(door with { Y = Cellar + 0.02f, Z = door.Z + 2.5f }, 180f);
+        play.PlacePlayer(door with { Y = Cellar + Plan.M(0.02f), Z = door.Z + Plan.M(2.5f) }, 180f);
         play.Run(0.5);
         return play;
     }
 
-    private static Vector3 InTheCell(HouseScenario play) => play.One("PrisonCot").Transform.Position with { Y = Cellar } + new Vector3(-1.2f, 0f, 0.8f);
+    private static Vector3 InTheCell(HouseScenario play) => play.One("PrisonCot").Transform.Position with { Y = Cellar } + Plan.At(-1.2f, 0f, 0.8f);
 
     [Fact]
     public void The_camera_shuts_him_in_calls_her_to_the_shut_cell_and_the_two_pins_let_him_out()
@@ -46,11 +46,11 @@ public class CellScenarioTests
         Assert.True(play.Enemy.Transform.Position.Z > door.Transform.Position.Z, "she stays outside the cell");
         play.WaitUntil(() => laughs.CountStarts(VoiceSounds.Laugh) > 0, 10, "her laugh at the end of her search");
         Assert.Equal("prisondoorlocked", door.Tag);
-        play.WaitUntil(() => play.Enemy.Transform.Position.Y > Cellar + 2f, 60, "her to go up out of the cellar");
+        play.WaitUntil(() => play.Enemy.Transform.Position.Y > Cellar + Plan.M(2f), 60, "her to go up out of the cellar");
 
         foreach (var pin in new[] { SceneNames.PrisonPin1, SceneNames.PrisonPin2 })
         {
-            play.WalkTo(pin, 1.2f);
+            play.WalkTo(pin, Plan.M(1.2f));
             play.LookAt(pin);
             play.Press("PickUpButton");
         }
@@ -59,7 +59,7 @@ public class CellScenarioTests
         Assert.InRange(fell, 1.9, 2.1);
         Assert.False(play.Enemy.playerInPrison);
 
-        play.WalkTo(door.Transform.Position with { Y = Cellar } + new Vector3(0.5f, 0f, 4f));
+        play.WalkTo(door.Transform.Position with { Y = Cellar } + Plan.At(0.5f, 0f, 4f));
         Assert.False(play.One(SpecialDoors.CellDoorway).ActiveSelf, "with the door gone the cell holds nobody");
         play.WaitUntil(() => play.World.FindAllNamedIncludingInactive(SceneNames.PrisonDoor).Count == 0, 16, "the fallen door to be cleared away");
     }

@@ -20,7 +20,7 @@ public class HerDoorScenarioTests
         leaf = play.One(door);
         var middle = HouseScenario.Centre(leaf) with { Y = board.Y };
         play.PlaceMorvah(her, her + (her - middle));
-        play.PlacePlayer(him with { Y = board.Y + 0.02f });
+        play.PlacePlayer(him with { Y = board.Y + Plan.M(0.02f) });
         play.Run(0.2);
         return play;
     }
@@ -31,10 +31,11 @@ public class HerDoorScenarioTests
         return play.WaitUntil(() => play.Enemy.morvahSeeDoor || play.Enemy.morvahSeeLockedDoor, 3, "her to come to the door");
     }
 
-    private static readonly Vector3 StudyBoard = HouseNoiseRig.Boards[5];
-    private static readonly Vector3 InTheStudy = new(5.2f, 0f, 12.8f);
-    private static readonly Vector3 InTheCorridor = new(1.5f, 0f, 8f);
-    private static readonly Vector3 InTheCellar = new(-1.5f, Levels.FloorY(Level.Cellar), 14.5f);
+    private static readonly Vector3 StudyBoard = Metres.ToWorld(HouseNoiseRig.Boards[5]);
+    private static readonly Vector3 InTheStudy = Plan.At(5.2f, 0f, 12.8f);
+    private static readonly Vector3 InTheCorridor = Plan.At(1.5f, 0f, 8f);
+    // A stride beyond her door ray's reach of the steel door, so her walk to it is as short as the study's.
+    private static readonly Vector3 InTheCellar = Plan.At(-3f, Levels.FloorY(Level.Cellar), 13.5f);
 
     [Fact]
     public void Called_through_a_shut_door_she_waits_two_seconds_before_it_and_opens_it()
@@ -69,8 +70,9 @@ public class HerDoorScenarioTests
     [Fact]
     public void The_steel_door_never_gives_and_after_ten_seconds_she_turns_back_to_her_round()
     {
-        var play = BehindTheDoor("SteelDoor", SpecialDoors.StorageBoard, SpecialDoors.StorageBoard + new Vector3(2f, 0f, -1.5f), InTheCellar, out var door);
-        StepOnTheBoard(play, SpecialDoors.StorageBoard);
+        var board = Metres.ToWorld(SpecialDoors.StorageBoard);
+        var play = BehindTheDoor("SteelDoor", board, board + Plan.At(2f, 0f, -1.5f), InTheCellar, out var door);
+        StepOnTheBoard(play, board);
         var seen = play.World.Time.TimeSinceStart;
         play.WaitUntil(() => play.Enemy.stopSeeLockedDoor, 11, "her to give up on the steel door");
         Assert.InRange(play.World.Time.TimeSinceStart - seen, 9.95, 10.1);

@@ -20,9 +20,9 @@ public class SpecialDoorScenarioTests
 
     private static void Take(HouseScenario play, SceneObject item)
     {
-        play.PlacePlayer(item.Transform.Position with { Y = Levels.FloorY(Levels.At(item.Transform.Position.Y)) + 0.02f } + new Vector3(0.8f, 0f, 0f));
+        play.PlacePlayer(item.Transform.Position with { Y = Levels.WorldFloorY(Levels.At(item.Transform.Position.Y)) + Plan.M(0.02f) } + Plan.At(0.8f, 0f, 0f));
         play.Run(0.3);
-        play.WalkTo(item.Name, 1.2f);
+        play.WalkTo(item.Name, Plan.M(1.2f));
         play.LookAt(item.Transform.Position);
         play.Press("PickUpButton");
     }
@@ -39,14 +39,14 @@ public class SpecialDoorScenarioTests
         var hint = play.One(HouseSpecialDoorRig.NeedToGetCloserText);
 
         // Across the hall from the lock.
-        play.PlacePlayer(new Vector3(4f, 0.02f, 4f), 90f);
+        play.PlacePlayer(Plan.At(4f, 0.02f, 4f), 90f);
         play.Run(0.3);
         play.Press("UseRemoteButton");
         Assert.True(hint.ActiveSelf);
         Assert.Equal("smalldoorLocked", door.Tag);
         play.WaitUntil(() => !hint.ActiveSelf, 3.2, "the hint to go");
 
-        play.WalkTo(HouseScenario.Centre(door) with { Y = 0f } + new Vector3(-1.2f, 0f, 0f));
+        play.WalkTo(HouseScenario.Centre(door) with { Y = 0f } + Plan.At(-1.2f, 0f, 0f));
         play.Press("UseRemoteButton");
         Assert.Equal("smalldoorClosed", door.Tag);
         Assert.False(play.One(SpecialDoors.RemoteLock).ActiveSelf);
@@ -69,7 +69,7 @@ public class SpecialDoorScenarioTests
         var back = play.One("GarderobDoorH");
         var walk = play.Player.GetComponent<FPSControllerNEW>()!;
         var inside = play.One("gardeTrigger").Transform.Position;
-        play.PlacePlayer(inside with { Y = 0.02f } + new Vector3(-1.8f, 0f, 0f), 90f);
+        play.PlacePlayer(inside with { Y = Plan.M(0.02f) } + Plan.At(-1.8f, 0f, 0f), 90f);
         play.Run(0.3);
         Assert.Equal(("Untagged", "Untagged"), (front.Tag, back.Tag));
 
@@ -96,16 +96,16 @@ public class SpecialDoorScenarioTests
         var door = play.One("SkjutDoor");
         var slide = door.GetComponent<doorSlide>()!;
         var plate = play.One("Tryckplatta").Transform.Position;
-        play.PlacePlayer(plate with { Y = plate.Y + 0.02f } + new Vector3(0f, 0f, 1.5f), 180f);
+        play.PlacePlayer(plate with { Y = plate.Y + Plan.M(0.02f) } + Plan.At(0f, 0f, 1.5f), 180f);
         play.Run(0.3);
         Assert.Equal(slide.closedX, door.Transform.Position.X);
 
-        play.WalkTo(plate with { Y = plate.Y - 0.02f });
+        play.WalkTo(plate with { Y = plate.Y - Plan.M(0.02f) });
         var opened = play.WaitUntil(() => slide.maxH, 2, "the door to run open");
         Assert.Equal(slide.openX, door.Transform.Position.X, 3);
         Assert.InRange(opened, 0f, (slide.closedX - slide.openX) / doorSlide.Speed + 0.05f);
 
-        play.WalkTo(plate with { Y = plate.Y - 0.02f } + new Vector3(0f, 0f, 1.5f));
+        play.WalkTo(plate with { Y = plate.Y - Plan.M(0.02f) } + Plan.At(0f, 0f, 1.5f));
         play.WaitUntil(() => slide.maxV, 2, "the door to run shut");
         Assert.Equal(slide.closedX, door.Transform.Position.X, 3);
     }
@@ -117,16 +117,16 @@ public class SpecialDoorScenarioTests
         var door = play.One(SpecialDoors.SecretDoor);
         var clips = door.GetComponent<FiveMornings.Engine.Animation>()!;
         // Into the passage: the lever behind the painting moves the bookshelf aside.
-        play.PlacePlayer(new Vector3(5f, 0.02f, 12.5f), -90f);
+        play.PlacePlayer(Plan.At(5f, 0.02f, 12.5f), -90f);
         play.Run(0.3);
         play.LookAt("Tavelspak");
         play.Press("openDoorButton");
         play.Run(3);
         // The mesh was laid with the shelf in its place: he walks in by the stick.
-        var passage = new Vector3(9.3f, 0f, 12.5f);
-        play.LookAt(passage + new Vector3(0f, 1.5f, 0f));
+        var passage = Plan.At(9.3f, 0f, 12.5f);
+        play.LookAt(passage + Plan.At(0f, 1.5f, 0f));
         play.Stick(new Vector2(0f, 1f));
-        play.WaitUntil(() => play.Player.Transform.Position.X > passage.X - 0.3f, 4, "him to step into the passage");
+        play.WaitUntil(() => play.Player.Transform.Position.X > passage.X - Plan.M(0.3f), 4, "him to step into the passage");
         play.Stick(Vector2.Zero);
 
         play.LookAt(SpecialDoors.SecretCatch);
@@ -151,7 +151,7 @@ public class SpecialDoorScenarioTests
         var lockBox = play.One(SpecialDoors.SteelLock);
         var sounds = play.World.Audio.NullDevice!;
         var at = lockBox.Transform.Position;
-        play.PlacePlayer(at with { Y = Levels.FloorY(Level.Cellar) + 0.02f } + new Vector3(2.5f, 0f, 0f), -90f);
+        play.PlacePlayer(at with { Y = Levels.WorldFloorY(Level.Cellar) + Plan.M(0.02f) } + Plan.At(2.5f, 0f, 0f), -90f);
         play.Run(0.3);
 
         for (var shot = 0; shot < 2; shot++)
@@ -180,7 +180,7 @@ public class SpecialDoorScenarioTests
         Assert.All(boards, b => Assert.True(b.GetComponent<Rigidbody>()!.IsKinematic));
         var sounds = play.World.Audio.NullDevice!;
         var there = play.One(SpecialDoors.AtticBoardsVolume).Transform.Position;
-        play.PlaceMorvah(there with { Y = Levels.FloorY(Level.Attic) }, there + Vector3.UnitX);
+        play.PlaceMorvah(there with { Y = Levels.WorldFloorY(Level.Attic) }, there + Vector3.UnitX);
         play.WaitUntil(() => play.World.FindAllNamedIncludingInactive(SpecialDoors.AtticBoardsVolume).Count == 0, 0.5, "her to pass the boards");
         Assert.All(boards, b => Assert.False(b.GetComponent<Rigidbody>()!.IsKinematic));
         Assert.All(boards, b => Assert.Equal("plankawalk", b.GetComponentInChildren<Collider>()!.SceneObject.Tag));
