@@ -111,7 +111,8 @@ public sealed class CarSteps(HouseScenario play)
     public void Unpadlock()
     {
         var padlock = HouseScenario.Centre(play.One("hanglockgarage"));
-        play.PlacePlayer(new Vector3(padlock.X - Plan.M(0.1f), play.Player.Transform.Position.Y, padlock.Z + Plan.M(0.8f)));
+        // Far enough back that the can he lets go of for the key lands clear of the door, not wedged under it.
+        play.PlacePlayer(new Vector3(padlock.X - Plan.M(0.1f), play.Player.Transform.Position.Y, padlock.Z + Plan.M(1.3f)));
         play.Run(0.3);
         TakeItem("hanglockkey");
         play.LookAt(padlock);
