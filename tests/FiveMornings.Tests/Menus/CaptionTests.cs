@@ -43,7 +43,9 @@ public class CaptionTests
             Assert.Equal(1f, s.World.Time.TimeScale);
         }
         var eye = s.Eye;
-        s.PlaceMorvah(eye.Position + eye.Right * 6f, eye.Position + eye.Right * 12f);
+        // Set down on his floor, not in the air at the height of his eye.
+        var feet = eye.Position with { Y = s.Player.Transform.Position.Y };
+        s.PlaceMorvah(feet + eye.Right * 6f, feet + eye.Right * 12f);
         var lines = Enumerable.Range(0, 3).Select(i => s.One($"CaptionText{i}").GetComponent<UiText>()!).ToArray();
         string? Shown() => lines.FirstOrDefault(l => l.IsActiveAndEnabled && l.Enabled)?.Text;
         var heard = s.TimeUntil(() => Shown() != null, 8);
