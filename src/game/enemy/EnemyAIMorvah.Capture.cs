@@ -156,6 +156,7 @@ public partial class EnemyAIMorvah
         StandPlayerUp();
         Play("Hit_d1");
         takeHoldOfPlayer();
+        if (!inCar && Spider is { ActiveSelf: true }) Spider.GetComponent<spiderControll>()?.morvahCaughtPlayer();
         if (inCar)
         {
             playerSounds?.GetComponent<soundEffects>()?.CarOut();

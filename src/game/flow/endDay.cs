@@ -111,6 +111,7 @@ public class endDay : Component
         enemy?.EndCapture();
 
         PlayerControlLock.HideControls(MorvahEyeLock, MorvahBlindSensor);
+        if (Spider is { ActiveSelf: true }) Spider.GetComponent<spiderControll>()?.morvahCaughtPlayerReset();
 
         if (enemy?.LeavePrison() == true)
         {

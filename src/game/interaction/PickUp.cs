@@ -22,7 +22,9 @@ public class PickUp : Component
 
     // ---- links --------------------------------------------------------------------------------------------
     public SceneObject? gameController, Morvah, soundHolder, doorRayHolder, prisonDoor, skruvPlatta, skruvPlattaOutside,
-        giljotin, brunnsvevsHolder, crow, spider, sprayButton;
+        giljotin, brunnsvevsHolder, sprayButton;
+    public CrowControl? crow;
+    public spiderControll? spider;
     public Transform? MorvahStartPos;
 
     // ---- interface ----------------------------------------------------------------------------------------

@@ -158,7 +158,7 @@ public static class PickUpTargets
         ["platevind"] = (h, hit) =>
         {
             if (!Use(h, Meat, h.emptyPlateText)) return;
-            if (h.spider is { ActiveInHierarchy: true }) LateLinks.SetFlag(h.spider, "spiderControll", "foodTime", true);
+            if (h.spider is { SceneObject.ActiveInHierarchy: true }) h.spider.foodTime = true;
             PickUp.Show(h.meatOnPlate, true);
             PickUp.Show(h.spiderTrigger, false);
             h.UseUp(Meat);
@@ -183,7 +183,7 @@ public static class PickUpTargets
         ["birdseedplate"] = (h, hit) =>
         {
             if (!Use(h, BirdSeed, h.emptyBowlText)) return;
-            LateLinks.SetFlag(h.crow, "CrowControl", "CrowStartEat", true);
+            if (h.crow != null) h.crow.CrowStartEat = true;
             hit.Tag = SceneNames.Tags.Untagged;
             Sound(h, h.fillSeed);
         },

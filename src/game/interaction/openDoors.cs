@@ -28,7 +28,8 @@ public class openDoors : Component
     public bool playerFanHurt, playerTrySteal;
     public SceneObject? microSparks, giljotin, secretDoor, secretDoorTrigger, bastuSpak, bastuSteam, bastuBom, bastuDoor;
     public NavMeshObstacle? bastuDoorCarv;
-    public SceneObject? noiceObjectBastu, tavelspak, bokhylla, Crow;
+    public SceneObject? noiceObjectBastu, tavelspak, bokhylla;
+    public CrowControl? Crow;
     public AudioClip? microDoor, fingerFan, giljotinLjud, secretDoorButton, garagePortSound, brokenCarDoor, bakluckaLocked,
         switchOnOff, bastuBomNer, bokhyllaLjud, crowAttack, burDoor, moveGaller;
 
@@ -353,10 +354,16 @@ public class openDoors : Component
     public virtual void playerStuck() => bloodScreenHolder?.GetComponent<playerInBeartrap>()?.playerStuck();
 
     /// <summary>The crow sees him reach into its nest.</summary>
-    public virtual void crowPlayerSteal() => LateLinks.SetFlag(Crow, "CrowControl", "playerSteal", true);
+    public virtual void crowPlayerSteal()
+    {
+        if (Crow != null) Crow.playerSteal = true;
+    }
 
     /// <summary>The crow's cage stands open.</summary>
-    public virtual void burdoorIsOpen() => LateLinks.SetFlag(Crow, "CrowControl", "burdoorIsOpen", true);
+    public virtual void burdoorIsOpen()
+    {
+        if (Crow != null) Crow.burdoorIsOpen = true;
+    }
 
     /// <summary>The fallen car door clears itself away after a while.</summary>
     public virtual void destroyBrokenCardorr(SceneObject door)

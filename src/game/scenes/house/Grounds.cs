@@ -127,7 +127,7 @@ public static class Grounds
             new Vector3(0.58f, 0.55f, 0), Glass, cage);
         for (var i = 0; i < 6; i++)
             b.Decor("BurDoorBar", new Vector3(0.03f + i * 0.22f, 0.55f, 0), new Vector3(0.03f, 1.1f, 0.03f), Rust, door, PrimitiveShape.Cylinder, false);
-        b.Solid("CrowNest", new Vector3(0.2f, 1.15f, -0.2f), new Vector3(0.4f, 0.15f, 0.4f), Bark, cage, PrimitiveShape.Cylinder, tag: "playersteal");
+        b.Solid("CrowNest", new Vector3(0.2f, 1.15f, -0.2f), new Vector3(0.4f, 0.15f, 0.4f), Bark, cage, PrimitiveShape.Cylinder);
 
         Beds.Coffin(b, "CoffinBackyard", new Vector3(3f, 0f, 40f), 0f);
         b.Marker("CoffinTargetTempBY", new Vector3(4.4f, 0f, 40f));

@@ -24,6 +24,7 @@ public static class HouseScene
         HouseTrapsRig.Build(house, day, hand.Inventory, capture, markerTemplate);
         HousePickUpRig.Build(house, hand, capture);
         HouseButtonHolders.Build(house, day.Canvas, hand.Inventory, capture);
+        HouseCreaturesRig.Build(house, day.Day, hand.Hand.GetComponent<PickUp>()!, markerTemplate);
         HouseOptionMenu.Build(world, day.Canvas);
         HouseCarRig.Build(house, day.Canvas, hand.Inventory, capture);
         HouseSpecialDoorRig.Build(house, day.Canvas, hand.Inventory, markerTemplate);

@@ -15,6 +15,7 @@ public static class SoundCatalog
             .Concat(TrapSounds.Recipes())
             .Concat(OutdoorSounds.Recipes())
             .Concat(CreatureSounds.Recipes())
+            .Concat(AnimalSounds.Recipes())
             .Concat(MusicLoops.Recipes())
             .Concat(VoiceSounds.Recipes())
             .Concat(FallingObjectSounds.Recipes())
