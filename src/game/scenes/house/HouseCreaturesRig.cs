@@ -148,7 +148,7 @@ public static class HouseCreaturesRig
         var perched = CrowFigure.Build(b, "CrowBur", holder, perch, 15f, CrowFigure.Pose.Perched);
         Shootable(perched, "crowbur");
         var states = perched.AddComponent(new Animator { Controller = CrowStates() });
-        perched.AddComponent(new AnimatorClipPlayer { states = states, body = perched.GetComponentInChildren<Animation>() });
+        perched.AddComponent(new AnimatorClipPlayer { states = states, body = perched.GetComponentInChildren<Animation>(includeInactive: true) });
 
         var flight = b.Group("CrowFlight", Vector3.Zero, 0f, holder);
         flight.Transform.LocalPosition = Vector3.Zero;
@@ -180,7 +180,7 @@ public static class HouseCreaturesRig
         {
             var body = CrowFigure.Build(b, name, cage, at, 40f, CrowFigure.Pose.Eating);
             body.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 2);
-            body.GetComponentInChildren<Animation>()!.PlayAutomatically = false;
+            body.GetComponentInChildren<Animation>(includeInactive: true)!.PlayAutomatically = false;
             body.SetActive(false);
         }
 

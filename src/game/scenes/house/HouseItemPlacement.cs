@@ -196,7 +196,7 @@ public static class HouseItemPlacement
         p.InDrawer(L("kugg1"), "loda9", x: -0.15f, z: 0.02f);
         p.At(L("kugg2"), p.Named("Locker2Body"), new Vector3(0f, 0.03f, 0.05f));
         // The crow sits on it in its nest.
-        p.On(L("playhouseKey"), new Vector3(16.2f, 1.225f, 21.8f), 30f);
+        p.On(L("playhouseKey"), new Vector3(16.2f, 1.235f, 21.8f), 30f);
         p.At(L("specialkey"), p.Named("VRVitrine"), new Vector3(-0.2f, 1.01f, 0.02f), 80f);
     }
 
