@@ -15,19 +15,19 @@ public class CaptureWiringTests
     {
         [typeof(endDay)] =
         [
-            "brunnsvevButton", "bastuSteamHolder", "Spider", "MorvahEyeLock",
+            "brunnsvevButton", "bastuSteamHolder", "MorvahEyeLock",
             "MorvahBlindSensor", "spraySoundHolder",
         ],
         [typeof(playerCaughtUnderBed)] =
         [
             "bastuSteamHolder", "spraySoundholder",
         ],
-        [typeof(playerCaught)] = ["spiderPos"],
+        [typeof(playerCaught)] = [],
         [typeof(HideButton)] = ["spraySoundholder", "sprayParticle"],
         [typeof(bedEyes)] = [], [typeof(bedTrigger)] = [], [typeof(morvahStandCarTrigger)] = [],
         [typeof(resetDay)] = [], [typeof(furnitureControlls)] = [],
-        // The hand reaches the well's crank, the crow and the spider once they live in the house.
-        [typeof(PickUp)] = ["brunnsvevsHolder", "crow", "spider"],
+        // The hand reaches the well's crank once it lives in the house.
+        [typeof(PickUp)] = ["brunnsvevsHolder"],
     };
 
     private static bool IsReference(Type t) =>
