@@ -9,7 +9,7 @@ namespace FiveMornings.Tests.Creatures;
 public class SpiderScenarioTests
 {
     /// <summary>Just inside the inner loft's door, facing into it.</summary>
-    private static Vector3 InsideTheLoft(HouseDay h) => h.One("SpiderLeaveTrigger").Transform.Position with { Y = h.One("spiderStartPosition").Transform.Position.Y + 0.05f } + new Vector3(0.9f, 0f, 0f);
+    private static Vector3 InsideTheLoft(HouseDay h) => h.One("SpiderLeaveTrigger").Transform.Position with { Y = h.One("spiderStartPosition").Transform.Position.Y + 0.05f } + new Vector3(1.1f, 0f, 0f);
 
     private static spiderControll Spider(HouseDay h) => h.One("Spider").GetComponent<spiderControll>()!;
 
@@ -47,6 +47,26 @@ public class SpiderScenarioTests
         h.Play.WaitUntil(() => !spider.SpiderBitePlayer, 6, "the bite to be over");
         Assert.True(spider.spiderInNest && !spider.huntPlayer);
         Assert.True(Vector3.Distance(home, h.One("Spider").Transform.Position) < 0.05f, "back in the nest");
+    }
+
+    [Fact]
+    public void When_he_backs_out_of_the_loft_in_time_it_gives_up_waits_at_its_back_off_point_and_goes_home_to_its_nest()
+    {
+        var h = new HouseDay();
+        var spider = Spider(h);
+        WalkTowardTheNest(h);
+        h.Play.WaitUntil(() => spider.huntPlayer && !spider.spiderInNest, 6, "the spider to come for him");
+        h.Play.Stick(Vector2.Zero);
+        // Back to the loft's door, where it gives up on him.
+        h.Play.WalkTo(InsideTheLoft(h) - new Vector3(1.2f, 0f, 0f));
+
+        h.Play.WaitUntil(() => spider.spiderBackoff, 6, "it to back off");
+        Assert.False(h.Caught.spiderBitePlayer || spider.huntPlayer);
+        var already = spider.beforeBackToNestTimer;
+        var waited = h.Play.WaitUntil(() => spider.spiderRunToNest, 9, "it to head home");
+        Assert.InRange(already + waited, 6.9, 7.1);
+        h.Play.WaitUntil(() => spider.spiderInNest, 6, "it to be home");
+        Assert.True(h.One("Spider").Transform.Position.Z > h.One("SpiderLucka").Transform.Position.Z, "it sits behind its hatch");
     }
 
     [Fact]

@@ -66,16 +66,18 @@ public static class HouseCreaturesRig
 
         // Where it runs to: homing points on the loft, which a shut hatch folds onto the loft's middle.
         var loft = b.Group("SpiderLoft", new Vector3(7f, Attic, 8.5f));
-        var nestPoint = b.Marker("spiderNestPosition", new Vector3(8.5f, Attic, 14.1f), 0f, loft);
-        var notHunt = b.Marker("spiderNotHuntPosition", new Vector3(8.5f, Attic, 10.2f), 0f, loft);
+        var nestPoint = b.Marker("spiderNestPosition", new Vector3(1.5f, 0f, 5.6f), 0f, loft);
+        var notHunt = b.Marker("spiderNotHuntPosition", new Vector3(1.5f, 0f, 1.7f), 0f, loft);
         var startVolume = house.Require("spiderTrigger");
         var huntArea = b.Volume("SpiderHuntArea", new Vector3(7.1f, Attic + 1f, 8.6f), new Vector3(5.6f, 2f, 8.4f));
         var second = b.Volume("SpiderTrigger2", new Vector3(7.1f, Attic + 1f, 8.6f), new Vector3(5.6f, 2f, 8.4f));
-        var leave = b.Volume("SpiderLeaveTrigger", new Vector3(4.4f, Attic + 1f, 8f), new Vector3(0.6f, 2f, 1.4f));
+        var leave = b.Volume("SpiderLeaveTrigger", new Vector3(4.6f, Attic + 1f, 8f), new Vector3(1.0f, 2f, 1.4f));
         var backoff = b.Volume("SpiderBackoffPoint", notHunt.Transform.Position + new Vector3(0f, 0.4f, 0f), new Vector3(0.8f, 0.8f, 0.8f));
-        var nest = b.Volume("SpiderNestVolume", nestPoint.Transform.Position + new Vector3(0f, 0.4f, 0f), new Vector3(1.0f, 0.8f, 0.8f));
+        // Deep in the nest, so that it is behind the hatch when its front touches the volume.
+        var nest = b.Volume("SpiderNestVolume", nestPoint.Transform.Position + new Vector3(0f, 0.4f, 0.2f), new Vector3(1.0f, 0.8f, 0.6f));
         var meat = house.Require("meatOnPlate");
-        var plate = b.Volume("SpiderFoodPlate", meat.Transform.Position + new Vector3(0f, 0.3f, 0f), new Vector3(0.5f, 0.6f, 0.5f));
+        // The plate draws it only with the meat on it.
+        var plate = b.Volume("SpiderFoodPlate", new Vector3(0f, 0.3f, 0f), new Vector3(0.5f, 0.6f, 0.5f), parent: meat);
         foreach (var off in new[] { huntArea, second, backoff }) off.SetActive(false);
 
         // Held in his face while it bites.
@@ -169,11 +171,23 @@ public static class HouseCreaturesRig
             CreatureMaterials.Seed, shape: PrimitiveShape.Cylinder, isStatic: false);
         seed.SetActive(false);
 
-        // What keeps the hand off the key while the crow is home: reaching in is reaching at the crow.
+        // What keeps the hand off the key while the crow is home: a hollow round the nest, so reaching in is
+        // reaching at the crow.
         var guard = b.Group("crowGone", Vector3.Zero, 0f, holder);
-        guard.Transform.LocalPosition = new Vector3(0.2f, 1.32f, -0.2f);
-        guard.Tag = "playersteal";
-        guard.AddComponent(new BoxCollider { Size = new Vector3(0.5f, 0.36f, 0.5f) });
+        guard.Transform.LocalPosition = new Vector3(0.2f, 1.3f, -0.2f);
+        (Vector3 At, Vector3 Size)[] walls =
+        [
+            (new Vector3(0f, 0.12f, 0f), new Vector3(0.5f, 0.02f, 0.5f)),
+            (new Vector3(0.24f, 0f, 0f), new Vector3(0.02f, 0.24f, 0.5f)), (new Vector3(-0.24f, 0f, 0f), new Vector3(0.02f, 0.24f, 0.5f)),
+            (new Vector3(0f, 0f, 0.24f), new Vector3(0.5f, 0.24f, 0.02f)), (new Vector3(0f, 0f, -0.24f), new Vector3(0.5f, 0.24f, 0.02f)),
+        ];
+        foreach (var (at, size) in walls)
+        {
+            var wall = b.Group("crowGuard", Vector3.Zero, 0f, guard);
+            wall.Transform.LocalPosition = at;
+            (wall.Tag, wall.Layer) = ("playersteal", SceneNames.Layers.Enemy);
+            wall.AddComponent(new BoxCollider { Size = size });
+        }
 
         var dead = new[] { ("crowBurDead", perch + new Vector3(0f, 0.02f, 0f)), ("crowEatDead", eatAt) };
         foreach (var (name, at) in dead)
