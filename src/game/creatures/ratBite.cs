@@ -24,6 +24,7 @@ public class ratBite : Component
         if (tag == SceneNames.Tags.Player)
         {
             playerAnim?.GetComponent<Animation>()?.Play(HurtClip);
+            gameController?.GetComponent<playerInBeartrap>()?.playerStuck();
             if (noiseobject != null && noiseDropPoint != null)
                 World.Instantiate(noiseobject, noiseDropPoint.Position, noiseDropPoint.Rotation).SetActive(true);
             Startled(ratNoise);

@@ -203,6 +203,7 @@ public class spiderControll : Component
         {
             soundAttackPlayed = true;
             Sounds?.spiderAttackPlayer();
+            gameController?.GetComponent<playerInBeartrap>()?.playerBiten();
         }
         StartRoutine(BiteAndReturn());
     }

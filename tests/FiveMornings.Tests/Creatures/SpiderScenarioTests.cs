@@ -34,6 +34,7 @@ public class SpiderScenarioTests
         Assert.True(h.One("SpiderModel").GetComponent<Engine.Animation>()!.IsPlaying("Walk"), "it runs on its legs");
         h.Play.WaitUntil(() => h.Caught.spiderBitePlayer || spider.SpiderBitePlayer, 8, "the bite");
         Assert.True(h.Enemy.playerFallDeath, "the bite kills as a fall does");
+        Assert.True(h.Controller.GetComponent<playerInBeartrap>()!.bloodScreenBitenTexture!.ActiveSelf, "the bite shows in blood");
         h.Play.WaitUntil(() => h.EndDay.enDayStart, 2, "the day end");
         var eye = h.One(SceneNames.MainCamera).Transform;
         var head = h.One("SpiderHead").Transform;
