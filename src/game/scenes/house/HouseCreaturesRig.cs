@@ -44,10 +44,10 @@ public static class HouseCreaturesRig
     {
         var start = house.Require("spiderStartPosition").Transform;
         start.Rotation = HouseBuilder.Yaw(180f);
-        var root = b.Group("Spider", start.Position, 180f);
+        var root = b.Group("Spider", Metres.FromWorld(start.Position), 180f);
         root.Tag = spiderFoodTrigger.SpiderTag;
         root.Layer = SceneNames.Layers.Enemy;
-        root.AddComponent(new BoxCollider { Center = new Vector3(0f, 0.25f, -0.1f), Size = new Vector3(0.8f, 0.45f, 0.9f) });
+        root.AddComponent(new BoxCollider { Center = M(new Vector3(0f, 0.25f, -0.1f)), Size = M(new Vector3(0.8f, 0.45f, 0.9f)) });
         root.AddComponent(new Rigidbody { IsKinematic = true, UseGravity = false });
         var model = SpiderFigure.Body(b, root);
         var states = root.AddComponent(new Animator { Controller = SpiderStates() });
@@ -59,9 +59,9 @@ public static class HouseCreaturesRig
         });
 
         var food = b.Volume("SpiderFoodCollider", Vector3.Zero, new Vector3(0.7f, 0.5f, 0.7f), spiderFoodTrigger.SpiderTag, root);
-        food.Transform.LocalPosition = new Vector3(0f, 0.25f, 0.3f);
+        food.Transform.LocalPosition = M(new Vector3(0f, 0.25f, 0.3f));
         var bite = b.Volume("SpiderBite", Vector3.Zero, new Vector3(0.9f, 1.2f, 0.7f), parent: root);
-        bite.Transform.LocalPosition = new Vector3(0f, 0.6f, 0.45f);
+        bite.Transform.LocalPosition = M(new Vector3(0f, 0.6f, 0.45f));
         bite.SetActive(false);
 
         // Where it runs to: homing points on the loft, which a shut hatch folds onto the loft's middle.
@@ -72,9 +72,9 @@ public static class HouseCreaturesRig
         var huntArea = b.Volume("SpiderHuntArea", new Vector3(7.1f, Attic + 1f, 8.6f), new Vector3(5.6f, 2f, 8.4f));
         var second = b.Volume("SpiderTrigger2", new Vector3(7.1f, Attic + 1f, 8.6f), new Vector3(5.6f, 2f, 8.4f));
         var leave = b.Volume("SpiderLeaveTrigger", new Vector3(4.6f, Attic + 1f, 8f), new Vector3(1.0f, 2f, 1.4f));
-        var backoff = b.Volume("SpiderBackoffPoint", notHunt.Transform.Position + new Vector3(0f, 0.4f, 0f), new Vector3(0.8f, 0.8f, 0.8f));
+        var backoff = b.Volume("SpiderBackoffPoint", Metres.FromWorld(notHunt.Transform.Position) + new Vector3(0f, 0.4f, 0f), new Vector3(0.8f, 0.8f, 0.8f));
         // Deep in the nest, so that it is behind the hatch when its front touches the volume.
-        var nest = b.Volume("SpiderNestVolume", nestPoint.Transform.Position + new Vector3(0f, 0.4f, 0.2f), new Vector3(1.0f, 0.8f, 0.6f));
+        var nest = b.Volume("SpiderNestVolume", Metres.FromWorld(nestPoint.Transform.Position) + new Vector3(0f, 0.4f, 0.2f), new Vector3(1.0f, 0.8f, 0.6f));
         var meat = house.Require("meatOnPlate");
         // The plate draws it only with the meat on it.
         var plate = b.Volume("SpiderFoodPlate", new Vector3(0f, 0.3f, 0f), new Vector3(0.5f, 0.6f, 0.5f), parent: meat);
@@ -82,7 +82,7 @@ public static class HouseCreaturesRig
 
         // Held in his face while it bites.
         var biting = b.Marker("spiderPlayerPosition", Vector3.Zero, 0f, house.Player);
-        biting.Transform.LocalPosition = new Vector3(0f, 0f, 0.75f);
+        biting.Transform.LocalPosition = M(new Vector3(0f, 0f, 0.75f));
         biting.Transform.LocalRotation = HouseBuilder.Yaw(180f);
 
         var enemy = house.Enemy;
@@ -144,7 +144,7 @@ public static class HouseCreaturesRig
         holder.Transform.LocalPosition = Vector3.Zero;
         var perch = new Vector3(-0.2f, 1.04f, 0.05f);
         var bowl = house.Require("birdseedplate");
-        var bowlLocal = bowl.Transform.Position - cage.Transform.Position;
+        var bowlLocal = Metres.FromWorld(bowl.Transform.Position - cage.Transform.Position);
         var eatAt = bowlLocal + new Vector3(0.22f, -0.05f, 0.05f);
 
         var perched = CrowFigure.Build(b, "CrowBur", holder, perch, 15f, CrowFigure.Pose.Perched);
@@ -167,14 +167,14 @@ public static class HouseCreaturesRig
         var eating = CrowFigure.Build(b, "CrowEat", holder, eatAt, -100f, CrowFigure.Pose.Eating);
         Shootable(eating, "croweat");
         eating.SetActive(false);
-        var seed = b.Decor("CrowSeed", bowl.Transform.Position + new Vector3(0f, 0.025f, 0f), new Vector3(0.22f, 0.02f, 0.22f),
+        var seed = b.Decor("CrowSeed", Metres.FromWorld(bowl.Transform.Position) + new Vector3(0f, 0.025f, 0f), new Vector3(0.22f, 0.02f, 0.22f),
             CreatureMaterials.Seed, shape: PrimitiveShape.Cylinder, isStatic: false);
         seed.SetActive(false);
 
         // What keeps the hand off the key while the crow is home: a hollow round the nest, so reaching in is
         // reaching at the crow.
         var guard = b.Group("crowGone", Vector3.Zero, 0f, holder);
-        guard.Transform.LocalPosition = new Vector3(0.2f, 1.3f, -0.2f);
+        guard.Transform.LocalPosition = M(new Vector3(0.2f, 1.3f, -0.2f));
         (Vector3 At, Vector3 Size)[] walls =
         [
             (new Vector3(0f, 0.12f, 0f), new Vector3(0.5f, 0.02f, 0.5f)),
@@ -184,9 +184,9 @@ public static class HouseCreaturesRig
         foreach (var (at, size) in walls)
         {
             var wall = b.Group("crowGuard", Vector3.Zero, 0f, guard);
-            wall.Transform.LocalPosition = at;
+            wall.Transform.LocalPosition = M(at);
             (wall.Tag, wall.Layer) = ("playersteal", SceneNames.Layers.Enemy);
-            wall.AddComponent(new BoxCollider { Size = size });
+            wall.AddComponent(new BoxCollider { Size = M(size) });
         }
 
         var dead = new[] { ("crowBurDead", perch + new Vector3(0f, 0.02f, 0f)), ("crowEatDead", eatAt) };
@@ -201,7 +201,7 @@ public static class HouseCreaturesRig
         var cry = b.Group("CrowCry", Vector3.Zero);
         cry.AddComponent(new CreatureNoise { Morvah = house.Morvah, spawnObject = markerTemplate });
         cry.SetActive(false);
-        var crySpot = b.Marker("CrowCrySpot", cage.Transform.Position + new Vector3(0f, 1.5f, 1f));
+        var crySpot = b.Marker("CrowCrySpot", Metres.FromWorld(cage.Transform.Position) + new Vector3(0f, 1.5f, 1f));
 
         holder.AddComponent(new AudioSource { PlayOnAwake = false, Spatial = true, MaxDistance = 40f });
         var door = house.Require("BurDoor");
@@ -211,7 +211,7 @@ public static class HouseCreaturesRig
             BurDoor = door, Seed = seed, seedPlate = bowl, crowGone = guard, CrowAnimHolder = states,
             MorvahHear = cry, MorvahHearSP = crySpot.Transform, crowShootLjud = Clip(AnimalSounds.CrowCaw),
         });
-        door.AddComponent(new BoxCollider { Center = new Vector3(0.58f, 0.55f, 0f), Size = new Vector3(1.2f, 1.15f, 0.3f), IsTrigger = true });
+        door.AddComponent(new BoxCollider { Center = M(new Vector3(0.58f, 0.55f, 0f)), Size = M(new Vector3(1.2f, 1.15f, 0.3f)), IsTrigger = true });
         door.AddComponent(new crowArrowShot { crow = crow });
         eating.AddComponent(new crowArrowShotEat { crow = crow });
         // The door ray's caw when he reaches in, and its cage door's creak.
@@ -224,7 +224,7 @@ public static class HouseCreaturesRig
     {
         crow.Tag = tag;
         crow.Layer = SceneNames.Layers.Enemy;
-        crow.AddComponent(new BoxCollider { Center = new Vector3(0f, 0.17f, 0f), Size = new Vector3(0.22f, 0.3f, 0.4f) });
+        crow.AddComponent(new BoxCollider { Center = M(new Vector3(0f, 0.17f, 0f)), Size = M(new Vector3(0.22f, 0.3f, 0.4f)) });
     }
 
     private static AnimatorController CrowStates()
@@ -238,21 +238,23 @@ public static class HouseCreaturesRig
     /// <summary>Out of the door and down to the bowl, and back; a startled dash out and in.</summary>
     private static IEnumerable<AnimationClip> FlightClips(Vector3 perch, Vector3 eatAt)
     {
-        var doorway = new Vector3(-0.1f, 1.45f, 0.85f);
-        var approach = eatAt + new Vector3(0.3f, 0.6f, 0.2f);
-        var outside = new Vector3(-0.3f, 2.1f, 1.8f);
-        var toBowl = MathUtil.LookRotation(Vector3.Normalize(eatAt - doorway with { Y = eatAt.Y }), Vector3.UnitY);
-        var home = MathUtil.LookRotation(Vector3.Normalize(perch - doorway with { Y = perch.Y }), Vector3.UnitY);
+        var doorway = M(new Vector3(-0.1f, 1.45f, 0.85f));
+        var approach = M(eatAt + new Vector3(0.3f, 0.6f, 0.2f));
+        var outside = M(new Vector3(-0.3f, 2.1f, 1.8f));
+        var home = M(perch + new Vector3(0f, 0.1f, 0f));
+        var bowl = M(eatAt);
+        var toBowl = MathUtil.LookRotation(Vector3.Normalize(bowl - doorway with { Y = bowl.Y }), Vector3.UnitY);
+        var homeward = MathUtil.LookRotation(Vector3.Normalize(home - doorway with { Y = home.Y }), Vector3.UnitY);
         yield return new AnimationClip(CrowControl.FlyEatClip, 1.1f)
-            .Position("CrowFlyEat", KeyInterpolation.Smooth, (0f, perch + new Vector3(0f, 0.1f, 0f)), (0.35f, doorway), (0.8f, approach), (1.1f, eatAt))
+            .Position("CrowFlyEat", KeyInterpolation.Smooth, (0f, home), (0.35f, doorway), (0.8f, approach), (1.1f, bowl))
             .Rotation("CrowFlyEat", (0f, Quaternion.Identity), (0.35f, toBowl), (1.1f, toBowl));
         yield return new AnimationClip(CrowControl.FlyBackClip, 1.1f)
-            .Position("CrowFlyBack", KeyInterpolation.Smooth, (0f, eatAt), (0.3f, approach), (0.75f, doorway), (1.1f, perch + new Vector3(0f, 0.1f, 0f)))
-            .Rotation("CrowFlyBack", (0f, Quaternion.Inverse(home)), (0.3f, home), (1.1f, home));
+            .Position("CrowFlyBack", KeyInterpolation.Smooth, (0f, bowl), (0.3f, approach), (0.75f, doorway), (1.1f, home))
+            .Rotation("CrowFlyBack", (0f, Quaternion.Inverse(homeward)), (0.3f, homeward), (1.1f, homeward));
         yield return new AnimationClip(CrowControl.ShootOutClip, 0.3f)
-            .Position("CrowFlyEat", KeyInterpolation.Smooth, (0f, perch + new Vector3(0f, 0.1f, 0f)), (0.15f, doorway), (0.3f, outside));
+            .Position("CrowFlyEat", KeyInterpolation.Smooth, (0f, home), (0.15f, doorway), (0.3f, outside));
         yield return new AnimationClip(CrowControl.ShootInClip, 0.3f)
-            .Position("CrowFlyBack", KeyInterpolation.Smooth, (0f, outside), (0.15f, doorway), (0.3f, perch + new Vector3(0f, 0.1f, 0f)));
+            .Position("CrowFlyBack", KeyInterpolation.Smooth, (0f, outside), (0.15f, doorway), (0.3f, home));
     }
 
     // ---- the rats -----------------------------------------------------------------------------------
@@ -274,7 +276,7 @@ public static class HouseCreaturesRig
         var root = b.Group(name, at, yaw, pack);
         root.Tag = name;
         root.Layer = SceneNames.Layers.Enemy;
-        root.AddComponent(new BoxCollider { Center = new Vector3(0f, 0.07f, 0f), Size = new Vector3(0.14f, 0.14f, 0.3f) });
+        root.AddComponent(new BoxCollider { Center = M(new Vector3(0f, 0.07f, 0f)), Size = M(new Vector3(0.14f, 0.14f, 0.3f)) });
         var model = RatFigure.Body(b, name, root);
         var states = root.AddComponent(new Animator { Controller = RatStates() });
         root.AddComponent(new AnimatorClipPlayer { states = states, body = model.GetComponent<Animation>() });
@@ -282,7 +284,7 @@ public static class HouseCreaturesRig
         root.AddComponent(new AudioSource { PlayOnAwake = false, Spatial = true, MaxDistance = 15f });
         var feet = root.AddComponent(new AudioSource { Clip = Clip(AnimalSounds.RatScurry), Loop = true, PlayOnAwake = false, Spatial = true, MaxDistance = 12f, Volume = 0.5f });
         var biteVolume = b.Volume(name + "Bite", Vector3.Zero, new Vector3(0.5f, 0.5f, 0.6f), parent: root);
-        biteVolume.Transform.LocalPosition = new Vector3(0f, 0.25f, 0.1f);
+        biteVolume.Transform.LocalPosition = M(new Vector3(0f, 0.25f, 0.1f));
         var rat = root.AddComponent(new ratController
         {
             wanderRadius = 8f, waitingTimer = 2f, ratAnim = states, agent = agent, target = root.Transform, boxCol = biteVolume,
@@ -322,7 +324,7 @@ public static class HouseCreaturesRig
             var angle = (i - 3) * 0.35f;
             var to = from + new Vector3(MathF.Sin(angle) * 6f, -0.8f + 0.25f * (i % 3), -MathF.Cos(angle) * 6f);
             var mid = (from + to) / 2 + new Vector3(0f, 0.5f, 0f);
-            burst.Position(name, KeyInterpolation.Smooth, (0f, from), (destroyBats.BurstSeconds / 2, mid), (destroyBats.BurstSeconds, to));
+            burst.Position(name, KeyInterpolation.Smooth, (0f, M(from)), (destroyBats.BurstSeconds / 2, M(mid)), (destroyBats.BurstSeconds, M(to)));
         }
         flock.AddComponent(new Animation { PlayAutomatically = true, DefaultClip = "Burst" }).AddClip(burst);
         flock.AddComponent(new AudioSource { Clip = Clip(AnimalSounds.BatFlutter), Loop = true, PlayOnAwake = true, Spatial = true, MaxDistance = 20f });
@@ -342,10 +344,13 @@ public static class HouseCreaturesRig
         var furniture = house.FurnitureHolder.GetComponent<furnitureControlls>()!;
         foreach (var doll in new[] { house.Require("ManikinDoll"), furniture.Manikin! })
         {
-            doll.AddComponent(new BoxCollider { Center = new Vector3(0f, 1f, 0f), Size = new Vector3(3f, 2f, 3f), IsTrigger = true });
+            doll.AddComponent(new BoxCollider { Center = M(new Vector3(0f, 1f, 0f)), Size = M(new Vector3(3f, 2f, 3f)), IsTrigger = true });
             doll.AddComponent(new manikinMove { player = house.Player, soundHolder = house.SoundEffects, gameController = house.GameController });
         }
     }
 
     private static AudioClip Clip(string name) => SoundLibrary.Shared.Get(name);
+
+    /// <summary>A length the rig sets straight on a collider or a clip, from metres into the world.</summary>
+    private static Vector3 M(Vector3 metres) => Metres.ToWorld(metres);
 }
