@@ -28,6 +28,8 @@ public static class HouseScene
         HouseCarRig.Build(house, day.Canvas, hand.Inventory, capture);
         HouseSpecialDoorRig.Build(house, day.Canvas, hand.Inventory, markerTemplate);
         NightmareSurfaces.Build(house);
+        HouseExitDoorRig.Build(house, day.Canvas, hand.Inventory);
+        HouseEndingsRig.Build(house, day.Canvas);
     }
 
     /// <summary>Builds the house into the world and returns its plan (rooms and openables) for the map and the tests.</summary>
