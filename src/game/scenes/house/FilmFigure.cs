@@ -30,9 +30,10 @@ public static class FilmFigure
     public static AnimationClip Pose(SceneObject figure, string clip, float seconds, float lean, float bow, float from = 0f)
     {
         var animation = TargetClips.On(figure);
-        var c = new AnimationClip(clip, from + seconds)
-            .Rotation(Body, (0f, Lean(0f)), (from, Lean(0f)), (from + seconds, Lean(lean)))
-            .Rotation(Head, (0f, Lean(0f)), (from, Lean(0f)), (from + seconds, Lean(bow)));
+        (float, Quaternion)[] Keys(float degrees) => from > 0f
+            ? [(0f, Lean(0f)), (from, Lean(0f)), (from + seconds, Lean(degrees))]
+            : [(0f, Lean(0f)), (seconds, Lean(degrees))];
+        var c = new AnimationClip(clip, from + seconds).Rotation(Body, Keys(lean)).Rotation(Head, Keys(bow));
         animation.AddClip(c);
         return c;
     }

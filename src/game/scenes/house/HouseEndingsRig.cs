@@ -43,7 +43,7 @@ public static class HouseEndingsRig
         {
             AdsController = controller, Morvah = well.Morvah, vindSound = well.Wind, blackScreenTexture = black,
             gameOverText = card, gameOverTexture = card.GetComponent<UiText>(), Beartrap = well.Trap, BeartrapNM = well.TrapNightmare,
-            MorvahSound = SoundLibrary.Shared.Get(VoiceSounds.Mutter), smack = SoundLibrary.Shared.Get(CaptureSounds.Hit),
+            MorvahSound = SoundLibrary.Shared.Variants(VoiceSounds.Mutter)[0], smack = SoundLibrary.Shared.Get(CaptureSounds.Hit),
             playerLand = SoundLibrary.Shared.Get(BodySounds.Land),
         });
 
