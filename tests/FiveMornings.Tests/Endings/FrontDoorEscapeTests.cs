@@ -65,7 +65,7 @@ public class FrontDoorEscapeTests
     private static void Open(HouseScenario play, string door)
     {
         var leaf = play.One(door);
-        if (!leaf.Tag.EndsWith("Closed", StringComparison.Ordinal)) return;
+        if (!leaf.Tag.EndsWith("closed", StringComparison.OrdinalIgnoreCase)) return;
         play.WalkTo(door, 1.4f);
         play.LookAt(HouseScenario.Centre(leaf));
         play.Press("openDoorButton");
@@ -128,6 +128,42 @@ public class FrontDoorEscapeTests
         Assert.False(play.One(FrontDoorLocks.CodeLock).ActiveSelf || play.One(FrontDoorLocks.BatteryLock).ActiveSelf
             || play.One(FrontDoorLocks.ExtremeLock).ActiveSelf, "Easy without the option puts no extra lock on");
 
+        ClearTheLampsPlanksAndPadlock(play, door);
+
+        LeaveByTheFrontDoor(play);
+    }
+
+    [Fact]
+    public void On_Extreme_he_also_finds_the_code_and_the_battery_where_the_placement_put_them_and_pulls_the_lever()
+    {
+        var play = Morning(level: 3, option: false, set: 4);
+        var door = Door(play);
+        // The morning laid set 4 and stored 5 for the next game; the door reads 5: the first places.
+        Assert.True(play.One("padlockCodePL1").ActiveSelf && play.One("battery1").ActiveSelf);
+        OpenTheSafe(play);
+        ClearTheLampsPlanksAndPadlock(play, door);
+
+        Open(play, "loda6");
+        Take(play, "battery");
+        InTheHall(play);
+        UseHere(play, play.One("batteryholder"));
+        Assert.True(door.batteryLockOk);
+
+        Open(play, "vitrinDoor1");
+        Open(play, "vitrinDoor2");
+        Take(play, "dpadlockCode");
+        InTheHall(play);
+        UseHere(play, play.One("dpadlock"));
+        Assert.True(door.DpadlockBort);
+        UseHere(play, play.One("spak"));
+        Assert.True(door.extremeLockOk);
+        Assert.True(play.One("extremeLockOff").ActiveSelf && !play.One("extremeLockOn").ActiveSelf, "the lever's lamp turns green");
+
+        LeaveByTheFrontDoor(play);
+    }
+
+    private static void ClearTheLampsPlanksAndPadlock(HouseScenario play, CheckExitDoor door)
+    {
         Take(play, "hanglockkey");
         InTheHall(play);
         UseHere(play, play.One("hanglock"));
@@ -151,7 +187,11 @@ public class FrontDoorEscapeTests
         Open(play, "door5");
         UseOn(play, play.One("bluekabelcellar"));
         Assert.True(door.lampa2ok);
+    }
 
+    /// <summary>Fetches the house key from the open safe and uses it on the door: the escape runs and the end scene loads 5 s later.</summary>
+    private static void LeaveByTheFrontDoor(HouseScenario play)
+    {
         Take(play, "exitkey");
         play.LookAt(OpenPatch(play, InTheHall(play)));
         var pressed = play.World.Time.TimeSinceStart;
