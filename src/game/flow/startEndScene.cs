@@ -41,7 +41,8 @@ public class startEndScene : Component
         if (pallidoraFade && pallidoraTexture != null)
         {
             var material = pallidoraTexture.Material;
-            material.Color = material.Color.WithAlpha(material.Color.A - GhostFadePerSecond * fadeSpeed * Time.DeltaTime);
+            // Gone is clear: the alpha stops at 0.
+            material.Color = material.Color.WithAlpha(MathF.Max(0f, material.Color.A - GhostFadePerSecond * fadeSpeed * Time.DeltaTime));
         }
     }
 

@@ -205,4 +205,18 @@ public class FrontDoorEscapeTests
         play.WaitUntil(() => play.World.CurrentScene == GameScenes.End, 6);
         Assert.InRange(play.World.Time.TimeSinceStart - pressed, 4.95, 5.15);
     }
+
+    [Fact]
+    public void In_Practice_she_walks_her_round_unseen_and_untouchable()
+    {
+        var play = Morning(level: 4, option: false, set: 4);
+        play.Enemy.Enabled = true;
+        var start = play.Morvah.Transform.Position;
+        play.Run(6);
+        Assert.True(Vector3.Distance(start, play.Morvah.Transform.Position) > 1f, "she still walks");
+        Assert.False(play.Morvah.GetComponent<CapsuleCollider>()!.Enabled);
+        Assert.DoesNotContain(play.One("MorvahModel").GetComponentsInChildren<MeshRenderer>(includeInactive: true), r => r.Enabled);
+        Assert.False(play.One("MorvahHead").ActiveInHierarchy);
+        Assert.True(play.One(FrontDoorLocks.CodeLock).ActiveSelf, "Practice puts the code padlock on");
+    }
 }

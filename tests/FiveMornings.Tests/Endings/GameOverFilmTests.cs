@@ -25,6 +25,8 @@ public class GameOverFilmTests
             settings.SetInt(SettingsKeys.DiffGOsceneData, film);
             settings.SetInt(SettingsKeys.DiffData, level);
             settings.SetInt(SettingsKeys.NightMareOnOff, nightmare ? 1 : 0);
+            // A teddy put home in this game: only the escapes clear it.
+            settings.SetInt(SettingsKeys.TeddyInPlace, 1);
             H = new HouseDay(settings);
             H.Day.daysCounter = 5f;
             // A knocked-out body left lying from earlier in the day.
@@ -187,6 +189,7 @@ public class GameOverFilmTests
         Assert.Equal(0, world.Routines.Count);
         Assert.All(world.Objects.Where(o => o.SurvivesSceneLoad && !o.IsDestroyed), o => Assert.Equal("SaveSensitivityData", o.Name));
         Assert.Equal(3, world.Settings.GetInt(SettingsKeys.DiffGOsceneData));
+        Assert.Equal(1, world.Settings.GetInt(SettingsKeys.TeddyInPlace));
 
         world.LoadSceneNow(GameScenes.House);
         var again = f.H.Play.WakeUp();
