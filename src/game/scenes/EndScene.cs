@@ -65,12 +65,15 @@ public static class EndScene
         // The door stands open into the hall.
         b.Decor("FrontDoorLeaf", new Vector3(1.05f, 1.09f, HouseFront + 0.5f), new Vector3(0.05f, 2.18f, 1.1f), DarkWood);
         foreach (var (x, y, lit) in new[] { (-4.5f, 1.5f, true), (-2.2f, 1.5f, false), (3.2f, 1.5f, true), (5.3f, 1.5f, false),
-                     (-4.5f, 4.6f, false), (-1.0f, 4.6f, true), (2.2f, 4.6f, false), (5.3f, 4.6f, false) })
+                     (-4.5f, 4.6f, false), (2.2f, 4.6f, false), (5.3f, 4.6f, false) })
         {
             b.Decor("Window", new Vector3(x, y, HouseFront - 0.005f), new Vector3(1.0f, 1.2f, 0.01f), lit ? WindowGlow : NightWindow);
             b.Decor("WindowFrame", new Vector3(x, y - 0.62f, HouseFront - 0.03f), new Vector3(1.15f, 0.06f, 0.06f), PaintedWood);
             b.Decor("WindowFrame", new Vector3(x, y, HouseFront - 0.02f), new Vector3(0.05f, 1.2f, 0.03f), PaintedWood);
         }
+        // Her room's window reaches down to the floor, so she is seen in it from head to foot.
+        b.Decor("HomeWindow", new Vector3(-1.0f, 4.5f, HouseFront - 0.005f), new Vector3(1.1f, 1.95f, 0.01f), WindowGlow);
+        b.Decor("HomeWindowSill", new Vector3(-1.0f, 3.5f, HouseFront - 0.03f), new Vector3(1.25f, 0.06f, 0.06f), PaintedWood);
         b.Decor("RoofFront", new Vector3(0, WallHeight + 1.1f, HouseFront + 1.6f), new Vector3(Width + 0.8f, 0.2f, 4.2f), RoofTiles,
             rotation: TargetKit.Turn(Vector3.UnitX, -32f));
         b.Solid("PorchDeck", new Vector3(0.5f, 0.15f, HouseFront - 1.1f), new Vector3(3.6f, 0.3f, 2.2f), Wood);
@@ -120,7 +123,8 @@ public static class EndScene
         porch.SetActive(false);
         (end.morvah1, end.morvah1Anim, end.morvahAnim) = (porch, porch, body);
 
-        var home = Figure(b, "morvah3Home", new Vector3(-1.0f, 3.25f, HouseFront + 0.5f), 180f);
+        // At the lit upstairs window, dark against its light.
+        var home = Figure(b, "morvah3Home", new Vector3(-1.0f, 3.53f, HouseFront - 0.3f), 180f);
         home.SetActive(false);
         end.morvah3Home = home;
     }
@@ -129,7 +133,7 @@ public static class EndScene
     private static void Teddy(HouseBuilder b, startEndScene end)
     {
         var group = b.Group("morvah2", Vector3.Zero);
-        var ghost = new Material("PallidoraGhost", new Color(0.78f, 0.84f, 0.92f, 0.55f), SurfaceTexture.None, ShaderKind.Transparent);
+        var ghost = new Material("PallidoraGhost", new Color(0.86f, 0.9f, 1f, 0.7f), SurfaceTexture.None, ShaderKind.Transparent);
         var girl = b.Group("Pallidora", new Vector3(0.5f, 0.16f, HouseFront - 2.7f), 180f, group);
         var dress = b.Decor("PallidoraDress", new Vector3(0, 0.5f, 0), new Vector3(0.36f, 1.0f, 0.3f), ghost, girl, PrimitiveShape.Cylinder, false);
         b.Decor("PallidoraHead", new Vector3(0, 1.14f, 0), new Vector3(0.2f, 0.24f, 0.21f), ghost, girl, PrimitiveShape.Sphere, false);

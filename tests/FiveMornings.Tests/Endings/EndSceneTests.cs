@@ -120,9 +120,9 @@ public class EndSceneTests
             e.Never("teddy left on the step", "her at home", "practice words");
         }
         e.Never("her on the porch", "road view");
-        // From its 0.55 at 0.3 a second: gone 1.83 s after the fade starts, and no further.
+        // From its 0.7 at 0.3 a second: gone 2.33 s after the fade starts, and no further.
         Assert.Equal(0f, e.GhostAlphaAtMenu);
-        Assert.InRange(e.GhostGoneAt, 7.02 + 0.55 / 0.3 - 0.05, 7.02 + 0.55 / 0.3 + 0.05);
+        Assert.InRange(e.GhostGoneAt, 7.02 + 0.7 / 0.3 - 0.05, 7.02 + 0.7 / 0.3 + 0.05);
     }
 
     [Fact]

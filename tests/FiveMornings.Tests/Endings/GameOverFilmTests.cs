@@ -67,6 +67,11 @@ public class GameOverFilmTests
                 ["she pulls"] = () => Playing("MorvahGiljotin", playerDead.PullClip),
                 // Over him by the bed.
                 ["cam1"] = () => O("EndCam1").ActiveSelf,
+                ["seen from cam1"] = () => Camera.Live(H.World)?.SceneObject.Name == "EndCam1",
+                ["seen from cam2"] = () => Camera.Live(H.World)?.SceneObject.Name == "EndCam2",
+                ["seen from the well"] = () => Camera.Live(H.World)?.SceneObject.Name == "EndCam4",
+                ["seen from the car's nose"] = () => Camera.Live(H.World)?.SceneObject.Name == "EndCam3",
+                ["seen from the block"] = () => Camera.Live(H.World)?.SceneObject.Name == "EndCamGiljotin",
                 ["heartbeat"] = () => O("EndSceneHeartbeat").ActiveSelf,
                 ["she stands at her end place"] = () => (H.Morvah.Transform.Position - O(SceneNames.MorvahEndPos).Transform.Position).Length() < 0.01f,
                 ["hit flash"] = () => O("bloodScreenHitTexture").ActiveSelf,
@@ -110,7 +115,7 @@ public class GameOverFilmTests
     {
         var f = new LastDay(film: 0);
         f.Play();
-        f.Check(("well set", 0), ("she pushes", 0), ("trap", 0), ("musics off", 0), ("clear", 6), ("black", 28.02),
+        f.Check(("well set", 0), ("seen from the well", 0), ("she pushes", 0), ("trap", 0), ("musics off", 0), ("clear", 6), ("black", 28.02),
             ("game over words", 28), ("wind off", 28), ("words fade", 32.02), ("menu", 35));
         Assert.True(f.Never("nightmare trap"));
     }
@@ -129,7 +134,7 @@ public class GameOverFilmTests
     {
         var f = new LastDay(film: 1);
         f.Play();
-        f.Check(("car set", 0), ("blood", 0), ("out of bed", 0), ("musics off", 0), ("engine", 0), ("clear", 6),
+        f.Check(("car set", 0), ("seen from the car's nose", 0), ("blood", 0), ("out of bed", 0), ("musics off", 0), ("engine", 0), ("clear", 6),
             ("her at the wheel", 7.5), ("reverse", 14.5), ("forward sound", 19.5), ("forward", 19.8), ("crash", 20.5),
             ("black", 20.6), ("laugh", 23.5), ("game over words", 23.5), ("words fade", 27.52), ("menu", 30.5));
     }
@@ -139,7 +144,7 @@ public class GameOverFilmTests
     {
         var f = new LastDay(film: 2);
         f.Play();
-        f.Check(("guillotine set", 0), ("blood", 0), ("house air off", 0), ("clear", 6), ("she looks", 9.5), ("blade", 11.6),
+        f.Check(("guillotine set", 0), ("seen from the block", 0), ("blood", 0), ("house air off", 0), ("clear", 6), ("she looks", 9.5), ("blade", 11.6),
             ("she pulls", 11.6), ("black", 12.6), ("game over words", 15.5), ("words fade", 19.52), ("menu", 22.5));
     }
 
@@ -148,7 +153,7 @@ public class GameOverFilmTests
     {
         var f = new LastDay(film: 3);
         f.Play();
-        f.Check(("cam1", 0), ("heartbeat", 0), ("she stands at her end place", 0), ("blood", 0), ("clear", 2), ("hit flash", 1.7),
+        f.Check(("cam1", 0), ("seen from cam1", 0), ("seen from cam2", 6.9), ("heartbeat", 0), ("she stands at her end place", 0), ("blood", 0), ("clear", 2), ("hit flash", 1.7),
             ("black", 5.4), ("cam2", 6.9), ("clear on cam2", 11.4), ("she bends over him", 15.2), ("black on her", 16.1),
             ("game over words", 18.9), ("words fade", 22.92), ("menu", 25.9));
     }

@@ -32,10 +32,10 @@ public static class EndingSets
         // Caught by the bed he looks across the room at her.
         var cam1 = FilmCamera(b, "EndCam1", new Vector3(-7.6f, y + 1.05f, 3.6f), end.Position + Vector3.UnitY * (MorvahFigure.EyeHeight * 0.9f));
         Trap(b, "EndBedTrap", new Vector3(-7.6f, y, 3.3f), DarkMetal, null);
-        // Then from the floor where he lies, up at her as she bends down.
-        var cam2 = FilmCamera(b, "EndCam2", new Vector3(-7.0f, y + 0.3f, 3.4f), new Vector3(-7.0f, y + 1.45f, 2.4f));
-        var over = FilmFigure.Build(b, "MorvahOverPlayer", new Vector3(-7.0f, y, 2.5f), 0f);
-        var bend = FilmFigure.Pose(over, playerDead.MorvahEndClip, 1.2f, 38f, 25f);
+        // Then from the floor where he lies, up at her as she bends down over him; her end place is out of view.
+        var cam2 = FilmCamera(b, "EndCam2", new Vector3(-7.3f, y + 0.25f, 3.6f), new Vector3(-6.7f, y + 1.5f, 3.6f));
+        var over = FilmFigure.Build(b, "MorvahOverPlayer", new Vector3(-6.2f, y, 3.6f), -90f);
+        var bend = FilmFigure.Pose(over, playerDead.MorvahEndClip, 1.2f, 35f, 25f);
         var animation = over.GetComponent<Engine.Animation>()!;
         (animation.DefaultClip, animation.PlayAutomatically) = (bend.Name, true);
         over.SetActive(false);
@@ -65,11 +65,11 @@ public static class EndingSets
             .Position(null, (0f, up), (0.22f, bottom.Transform.LocalPosition)));
 
         // He looks up through the lunette at the blade; she stands at the post, the rope in her hand.
-        FilmCamera(b, "EndCamGiljotin", new Vector3(0, 0.45f, 0.1f), new Vector3(0.35f, 2.2f, 0.0f), set, local: true);
-        var morvah = FilmFigure.Build(b, "MorvahGiljotin", new Vector3(0.85f, 0, 0.35f), -100f, set);
+        FilmCamera(b, "EndCamGiljotin", new Vector3(0, 0.62f, 0.3f), new Vector3(0.3f, 2.0f, -0.2f), set, local: true);
+        var morvah = FilmFigure.Build(b, "MorvahGiljotin", new Vector3(0.75f, 0, -0.25f), -60f, set);
         FilmFigure.Pose(morvah, playerDead.LookingClip, 1.5f, 18f, 30f);
         FilmFigure.Pose(morvah, playerDead.PullClip, 0.5f, 10f, 10f);
-        Rod(b, "EndGiljotinRope", new Vector3(0.42f, 2.55f, 0), new Vector3(0.75f, 0.85f, 0.3f), 0.02f, Linen, set);
+        Rod(b, "EndGiljotinRope", new Vector3(0.42f, 2.55f, 0), new Vector3(0.6f, 0.85f, -0.15f), 0.02f, Linen, set);
         var sound = Sound(b, "EndGiljotinSound", CreatureSounds.SwordSwing, loop: false, set);
         set.SetActive(false);
         return new Guillotine(set, blade, sound, morvah);
@@ -112,15 +112,16 @@ public static class EndingSets
     public static WellSet BuildWell(HouseBuilder b)
     {
         var set = b.Group("GameOverScene4", new Vector3(-3.0f, 0f, 26.6f), 180f);
-        FilmCamera(b, "EndCam4", new Vector3(0, 1.45f, 0), new Vector3(0, 0.7f, 3.0f), set, local: true);
-        var trap = Trap(b, "Beartrap", new Vector3(0, 0, 0.95f), DarkMetal, set);
-        var nightmare = Trap(b, "BeartrapNM", new Vector3(0, 0, 0.95f), Blanket, set);
-        b.Decor("BeartrapNMBlood", new Vector3(0, 0.005f, 0.95f), new Vector3(0.9f, 0.01f, 0.7f), Rust, nightmare, isStatic: false);
+        // He looks down at the trap on his leg and up the yard to the house.
+        FilmCamera(b, "EndCam4", new Vector3(0, 1.45f, 0), new Vector3(0, 0.35f, 3.0f), set, local: true);
+        var trap = Trap(b, "Beartrap", new Vector3(0, 0, 1.25f), DarkMetal, set);
+        var nightmare = Trap(b, "BeartrapNM", new Vector3(0, 0, 1.25f), Blanket, set);
+        b.Decor("BeartrapNMBlood", new Vector3(0, 0.005f, 1.25f), new Vector3(0.9f, 0.01f, 0.7f), Rust, nightmare, isStatic: false);
         trap.SetActive(false);
         nightmare.SetActive(false);
 
         var from = b.Marker("MorvahPushFrom", new Vector3(0, 0, 7.5f), 0f, set).Transform.LocalPosition;
-        var to = b.Marker("MorvahPushTo", new Vector3(0, 0, 1.45f), 0f, set).Transform.LocalPosition;
+        var to = b.Marker("MorvahPushTo", new Vector3(0, 0, 1.9f), 0f, set).Transform.LocalPosition;
         var morvah = FilmFigure.Build(b, "MorvahPush", from, 180f, set);
         // A slow walk up to him, a pause, and the shove as the smack is heard.
         TargetClips.On(morvah).AddClip(new AnimationClip(GameOverScene4.PushClip, 26f)
