@@ -31,7 +31,6 @@ public static class EndingSets
         var end = b.World.FindAllNamedIncludingInactive(SceneNames.MorvahEndPos)[0].Transform;
         // Caught by the bed he looks across the room at her.
         var cam1 = FilmCamera(b, "EndCam1", new Vector3(-7.6f, y + 1.05f, 3.6f), end.Position + Vector3.UnitY * (MorvahFigure.EyeHeight * 0.9f));
-        Trap(b, "EndBedTrap", new Vector3(-7.6f, y, 3.3f), DarkMetal, null);
         // Then from the floor where he lies, up at her as she bends down over him; her end place is out of view.
         var cam2 = FilmCamera(b, "EndCam2", new Vector3(-7.3f, y + 0.25f, 3.6f), new Vector3(-6.7f, y + 1.5f, 3.6f));
         var over = FilmFigure.Build(b, "MorvahOverPlayer", new Vector3(-6.2f, y, 3.6f), -90f);
