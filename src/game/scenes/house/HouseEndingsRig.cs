@@ -32,7 +32,7 @@ public static class HouseEndingsRig
             TextAlignment.MiddleCenter, FontStyle.Bold, new Color(0.62f, 0.06f, 0.05f));
         card.SetActive(false);
 
-        controller.AddComponent(new FetchAds { blackScreen = black.SceneObject, morvah = house.Morvah });
+        controller.AddComponent(new FetchAds { blackScreen = black.SceneObject, optionMenu = Named("optionMenu"), morvah = house.Morvah });
 
         var bedroom = EndingSets.BuildBedroom(b);
         var guillotine = EndingSets.BuildGuillotine(b);
@@ -56,6 +56,8 @@ public static class HouseEndingsRig
             player = house.Player, morvah = house.Morvah,
             morvahOverPlayer = bedroom.MorvahOverPlayer, morvahOverPlayerAnim = bedroom.MorvahOverPlayer,
             MorvahEndPos = Named(SceneNames.MorvahEndPos).Transform,
+            // The door down to the cellar stairs.
+            cellarDoor = Named("door5"),
             gameController = controller, bloodscreenEnd = bloodEnd, gameOverText = card, gameOverTexture = card.GetComponent<UiText>(),
             soundHolder = bedroom.Heartbeat, musicHolder = Named("Music"), musicHolderNM = Named("MusicNightmare"),
             BGnoiceHolder = Named("HouseAmbience"),

@@ -23,6 +23,8 @@ public static class HouseExitDoorRig
             // Her body's parts light nothing in Practice, and her head goes with its bones.
             Morvah = house.Morvah, MorvahSkin = Named("MorvahModel"), MorvahBone = Named("MorvahHead"),
             player = house.Player, footstepScriptHolder = house.Eye,
+            // The escape looks them up again as it starts; these are the ones the house starts with.
+            playerStop = house.Eye, playerStopscript = house.Player.GetComponent<CameraFollowExample>(),
             swipe = canvas.LookPad.SceneObject, joystick = canvas.Controls, crouchButton = canvas.CrouchButton.SceneObject,
             trapButton = Named(HouseTrapsRig.ReleaseButton), trapBar = Named(HouseTrapsRig.ReleaseBar),
             removeBar = Named(HouseTrapsRig.ReleaseBar).GetComponent<UiImage>(),
