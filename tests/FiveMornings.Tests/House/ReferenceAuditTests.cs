@@ -42,7 +42,6 @@ public sealed class ReferenceAuditTests(RiggedHouseFixture house) : IClassFixtur
         new("playerCaughtUnderBed", "the sauna and the spray", "bastuSteamHolder", "spraySoundholder"),
         new("playerCaught", "the creatures", "spiderPos"),
         new("HideButton", "the pepper spray", "spraySoundholder", "sprayParticle"),
-        new("carFrontSensor", "the car's ending, which the endings put on the house", "theEnd"),
         new("PickUp", "the well's crank, the crow and the spider", "brunnsvevsHolder", "crow", "spider"),
         new("haveObjects", "the crowbar, the handle, the iron lump and the planked door", "crowbarBild", "handleBild", "ironKlumpBild",
             "plankaDoorHolder"),

@@ -47,7 +47,9 @@ public static class HouseEndingsRig
             playerLand = SoundLibrary.Shared.Get(BodySounds.Land),
         });
 
-        CarEscape(world, ui, cardCanvas, controller, Named("MorvahHuntMusic"));
+        var carEscape = CarEscape(world, ui, cardCanvas, controller, Named("MorvahHuntMusic"));
+        // The car's run through the wall switches it on.
+        if (Named("CarFrontSensor").GetComponent<carFrontSensor>() is { } front) front.theEnd = carEscape;
 
         return controller.AddComponent(new playerDead
         {
@@ -71,7 +73,7 @@ public static class HouseEndingsRig
     }
 
     /// <summary>The object the car switches on as it drives out; its words say how he got away.</summary>
-    private static void CarEscape(World world, UiBuilder ui, SceneObject canvas, SceneObject controller, SceneObject huntMusic)
+    private static SceneObject CarEscape(World world, UiBuilder ui, SceneObject canvas, SceneObject controller, SceneObject huntMusic)
     {
         var text = ui.Text("theEndText", canvas, UiBuilder.Center, Vector2.Zero, new Vector2(1600, 300),
             "You drove away from the house.\nShe is still there, waiting for someone else.", 64f, TextAlignment.MiddleCenter, FontStyle.Italic, Bone);
@@ -79,6 +81,7 @@ public static class HouseEndingsRig
         var escape = world.CreateObject(TheEndCarEscape);
         escape.AddComponent(new theEndCarEscape { GameController = controller, theEndText = text, MorvahHuntMusicHolder = huntMusic });
         escape.SetActive(false);
+        return escape;
     }
 
     /// <summary>A red shadow at the edges of the view, hidden until shown.</summary>
