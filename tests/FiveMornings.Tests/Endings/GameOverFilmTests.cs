@@ -59,6 +59,8 @@ public class GameOverFilmTests
                 ["forward"] = () => Playing("Car", playerDead.ForwardClip),
                 ["crash"] = () => O("EndCarCrash").ActiveSelf,
                 ["laugh"] = () => O("EndMorvahLaugh").ActiveSelf,
+                ["sensors off"] = () => !O("CarFrontSensor").ActiveInHierarchy && !O("CarBackSensor").ActiveInHierarchy,
+                ["car buttons"] = () => O("CarForwardButton").ActiveInHierarchy || O("CarButton").ActiveInHierarchy,
                 // The guillotine.
                 ["guillotine set"] = () => O("EndScene2").ActiveSelf,
                 ["house air off"] = () => !O("HouseAmbience").ActiveSelf,
@@ -136,7 +138,9 @@ public class GameOverFilmTests
         f.Play();
         f.Check(("car set", 0), ("seen from the car's nose", 0), ("blood", 0), ("out of bed", 0), ("musics off", 0), ("engine", 0), ("clear", 6),
             ("her at the wheel", 7.5), ("reverse", 14.5), ("forward sound", 19.5), ("forward", 19.8), ("crash", 20.5),
-            ("black", 20.6), ("laugh", 23.5), ("game over words", 23.5), ("words fade", 27.52), ("menu", 30.5));
+            ("black", 20.6), ("laugh", 23.5), ("game over words", 23.5), ("words fade", 27.52), ("menu", 30.5), ("sensors off", 0));
+        // Her drive trips none of the car's stops, so none of his driving buttons comes up.
+        Assert.True(f.Never("car buttons"));
     }
 
     [Fact]

@@ -67,9 +67,17 @@ public static class HouseEndingsRig
             playerInBed = house.InBedView,
             giljoAnimHolder = guillotine.Blade, giljoSoundHolder = guillotine.Sound, morvahAnimHolder = guillotine.Morvah,
             morvahInCar = car.MorvahInCar, Motorhuv = Named(SceneNames.CarBonnet), Car = Named(Car.Name),
-            carReverseSound = car.Reverse, carForwardSound = car.Forward, carSensors = Named("CarFrontSensor"),
+            carReverseSound = car.Reverse, carForwardSound = car.Forward, carSensors = Sensors(world, Named("CarFrontSensor"), Named("CarBackSensor")),
             carBumper = Named(SceneNames.CarBumper), CarStartPos = Named("CarStartPos").Transform, GameOverScene4 = well.Set,
         });
+    }
+
+    /// <summary>Both stops of the car's runs under one holder, so her drive in the film trips neither.</summary>
+    private static SceneObject Sensors(World world, params SceneObject[] sensors)
+    {
+        var holder = world.CreateObject("CarSensors");
+        foreach (var sensor in sensors) sensor.Transform.SetParent(holder.Transform, keepWorldPlacement: true);
+        return holder;
     }
 
     /// <summary>The object the car switches on as it drives out; its words say how he got away.</summary>
