@@ -78,7 +78,9 @@ public sealed record LaunchOptions
                                   cellar's high table), noise (she walks to a shoved vase), underbed (she looks under
                                   the bed he hid under), capture (she catches him; the day ends; day 2), take (he
                                   looks at the book on its pedestal, then takes it), hint (he tries the safe without
-                                  its key), door (he opens the bedroom door)
+                                  its key), door (he opens the bedroom door), frontdoor (he looks at the front
+                                  door's locks), refused (he tries the house key too soon), unlocked (he clears every
+                                  lock), escape (and leaves by the door), gameover (caught on the last day)
           --soak DAYS             (with --headless) a bot plays DAYS in-game days and checks the game as it goes
           --help                  show this text
         """;

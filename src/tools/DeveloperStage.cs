@@ -11,10 +11,10 @@ namespace FiveMornings.Tools;
 /// his controls, the stage puts him and her where the moment happens and does what a player would do there
 /// (crouch, shove a vase, hide under a bed); the game's own rules do the rest. Each step is logged with its time.
 /// </summary>
-public sealed class DeveloperStage : Component
+public sealed partial class DeveloperStage : Component
 {
     public static readonly IReadOnlyList<string> Names = ["table", "noise", "underbed", "capture", "take", "hint", "door", "trap", "freeze", "guillotine",
-        "car", "carwall", "carescape", "specialdoors", "caption", "pause", "pad", "settings", "brightness", "keys"];
+        "car", "carwall", "carescape", "specialdoors", "caption", "pause", "pad", "settings", "brightness", "keys", .. EndingStages];
     /// <summary>The stages that play on the menu's screens (start with <c>--scene Menu</c>); the rest play in the house.</summary>
     public static readonly IReadOnlyList<string> MenuStages = ["settings", "brightness", "keys"];
 
@@ -55,6 +55,7 @@ public sealed class DeveloperStage : Component
             "caption" => HerStepsCaptioned(),
             "pause" => Paused(),
             "pad" => PadInHand(),
+            _ when EndingStages.Contains(Stage) => Ending(),
             _ => CaughtInTheCorridor(),
         };
     }

@@ -343,7 +343,7 @@ public class startNewDay : Component
     {
         if (Setting(SettingsKeys.DiffData) == (int)Difficulty.Practice)
         {
-            StartGameOverSequence("gameOverNoMorvah");
+            StartGameOverSequence("gameOverNoMorvah", dead => dead.StartRoutine(dead.gameOverNoMorvah()));
             yield break;
         }
         var stored = Setting(SettingsKeys.DiffGOsceneData);
@@ -353,15 +353,15 @@ public class startNewDay : Component
             World.Log.Warning($"Setting '{SettingsKeys.DiffGOsceneData}' is {stored}, which names no game-over sequence; the first one runs.");
             stored = 0;
         }
-        var (sequence, next) = stored switch
+        var (sequence, film, next) = stored switch
         {
-            0 => ("startEndScene4", 1),
-            1 => ("startEndScene3", 2),
-            2 => ("startEndScene2", 3),
-            _ => ("startEndScene", 0),
+            0 => ("startEndScene4", (Action<playerDead>)(dead => dead.startEndScene4()), 1),
+            1 => ("startEndScene3", dead => dead.StartRoutine(dead.startEndScene3()), 2),
+            2 => ("startEndScene2", dead => dead.StartRoutine(dead.startEndScene2()), 3),
+            _ => ("startEndScene", dead => dead.StartRoutine(dead.startEndScene()), 0),
         };
         World.Settings.SetInt(SettingsKeys.DiffGOsceneData, next);
-        StartGameOverSequence(sequence);
+        StartGameOverSequence(sequence, film);
     }
 
     private static IEnumerator Nothing()
@@ -432,5 +432,10 @@ public class startNewDay : Component
         if (steps != null) (steps.day2, steps.day3) = (day == 2, day == 3);
     }
 
-    private void StartGameOverSequence(string sequence) => World.Log.Info($"Game over: {sequence}");
+    /// <summary>The film starts on the game controller; a house without the films only notes which it was.</summary>
+    private void StartGameOverSequence(string sequence, Action<playerDead> film)
+    {
+        World.Log.Info($"Game over: {sequence}");
+        if (gameController?.GetComponent<playerDead>() is { } dead) film(dead);
+    }
 }

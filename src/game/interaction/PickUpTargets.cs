@@ -20,17 +20,15 @@ public static class PickUpTargets
         Sparkplug = I("sparkplug"), Gascan = I("gascan"), Meat = I("meat"), Specialkey = I("specialkey"), Book = I("book"),
         BirdSeed = I("birdSeed"), Remote = I("remote");
 
-    private const string ExitDoor = "CheckExitDoor";
-
     private static readonly Dictionary<string, TargetRow> Rows = new()
     {
         ["bluekabel"] = (h, hit) =>
         {
-            if (Use(h, Avbitare, h.NeedAvbitarTongText)) FrontDoorCable(h, hit, h.LampaDoor1, "lampa1ok", h.avklipptKabel);
+            if (Use(h, Avbitare, h.NeedAvbitarTongText)) FrontDoorCable(h, hit, h.LampaDoor1, door => door.lampa1ok = true, h.avklipptKabel);
         },
         ["bluekabelcellar"] = (h, hit) =>
         {
-            if (Use(h, Avbitare, h.NeedAvbitarTongText)) FrontDoorCable(h, hit, h.LampaDoor2, "lampa2ok", h.avklipptKabelCellar);
+            if (Use(h, Avbitare, h.NeedAvbitarTongText)) FrontDoorCable(h, hit, h.LampaDoor2, door => door.lampa2ok = true, h.avklipptKabelCellar);
         },
         ["bluekabelvind"] = (h, _) =>
         {
@@ -54,15 +52,14 @@ public static class PickUpTargets
         },
         ["exitdoor"] = (h, _) =>
         {
-            if (Use(h, ExitKey, h.NeedHusnyckelText, h.doorLocked)) LateLinks.Call(h.gameController, ExitDoor, "openExitdoor");
+            if (Use(h, ExitKey, h.NeedHusnyckelText, h.doorLocked) && Door(h) is { } door) door.StartRoutine(door.openExitdoor());
         },
         ["hanglock"] = (h, hit) =>
         {
             if (!Use(h, HanglockKey, h.NeedhangLockKeyText)) return;
             Opened(h, hit);
             PickUp.Fall(h.Bom);
-            LateLinks.SetFlag(h.gameController, ExitDoor, "hangLockBort", true);
-            LateLinks.Add(h.gameController, ExitDoor, "counter", 1);
+            if (Door(h) is { } door) (door.hangLockBort, door.counter) = (true, door.counter + 1);
         },
         ["hanglockgarage"] = (h, hit) =>
         {
@@ -81,7 +78,7 @@ public static class PickUpTargets
             if (!Use(h, PadlockCode, h.NeedpadlockCodeText)) return;
             Opened(h, hit);
             PickUp.PlayClip(h.DdoorLock, "DlockAnim");
-            LateLinks.SetFlag(h.gameController, ExitDoor, "DpadlockBort", true);
+            if (Door(h) is { } door) door.DpadlockBort = true;
         },
         ["batteryholder"] = BatteryHolder,
         ["safedoor"] = (h, hit) =>
@@ -191,7 +188,7 @@ public static class PickUpTargets
         {
             if (!Free(h)) return;
             PickUp.PlayClip(hit, "Spak");
-            LateLinks.SetFlag(h.gameController, ExitDoor, "extremeLockOk", true);
+            if (Door(h) is { } door) door.extremeLockOk = true;
             PickUp.Show(h.extremeLockOn, false);
             PickUp.Show(h.extremeLockOff, true);
             hit.Tag = SceneNames.Tags.Untagged;
@@ -228,6 +225,9 @@ public static class PickUpTargets
     public static TargetRow? ForTag(string tag) => Rows.GetValueOrDefault(tag);
 
     // ---- the common shape of a row ------------------------------------------------------------------------
+
+    /// <summary>The front door's record of its locks, on the game controller.</summary>
+    private static CheckExitDoor? Door(PickUp h) => h.gameController?.GetComponent<CheckExitDoor>();
 
     /// <summary>
     /// Offers the button; on a press, true when the held item is the one needed, else the player says what is
@@ -286,7 +286,7 @@ public static class PickUpTargets
 
     // ---- rows with more to them ---------------------------------------------------------------------------
 
-    private static void FrontDoorCable(PickUp h, SceneObject cable, SceneObject? lamp, string lampFlag, SceneObject? cutModel)
+    private static void FrontDoorCable(PickUp h, SceneObject cable, SceneObject? lamp, Action<CheckExitDoor> lampCleared, SceneObject? cutModel)
     {
         // Through the lamp's own material, so the other lamp, which shares the glass, keeps its colour.
         if (lamp?.GetComponent<MeshRenderer>() is { } renderer)
@@ -294,8 +294,11 @@ public static class PickUpTargets
             renderer.Material.Color = new Color(0f, 1f, 0f);
             renderer.Material.Emission = new Color(0f, 0.6f, 0f);
         }
-        LateLinks.SetFlag(h.gameController, ExitDoor, lampFlag, true);
-        LateLinks.Add(h.gameController, ExitDoor, "counter", 1);
+        if (Door(h) is { } door)
+        {
+            lampCleared(door);
+            door.counter++;
+        }
         h.World.Destroy(cable);
         PickUp.Show(cutModel, true);
         Sound(h, h.klippKabel);
@@ -304,18 +307,18 @@ public static class PickUpTargets
     /// <summary>The first blow frees the plank to swing on its hinge; the next knocks it off the door.</summary>
     private static void FrontDoorPlank(PickUp h, SceneObject plank)
     {
-        var firstBlow = !(LateLinks.GetFlag(h.gameController, ExitDoor, "planka1Bort") ?? plank.GetComponent<Rigidbody>() is { IsKinematic: false });
+        var door = Door(h);
+        var firstBlow = !(door?.planka1Bort ?? plank.GetComponent<Rigidbody>() is { IsKinematic: false });
         if (firstBlow)
         {
             PickUp.Fall(plank);
-            LateLinks.SetFlag(h.gameController, ExitDoor, "planka1Bort", true);
+            if (door != null) door.planka1Bort = true;
         }
         else
         {
             h.World.Destroy(plank.GetComponent<HingeJoint>());
             PickUp.Fall(plank);
-            LateLinks.SetFlag(h.gameController, ExitDoor, "planka2Bort", true);
-            LateLinks.Add(h.gameController, ExitDoor, "counter", 1);
+            if (door != null) (door.planka2Bort, door.counter) = (true, door.counter + 1);
             plank.Tag = SceneNames.Tags.Untagged;
         }
         Sound(h, h.taBortPlanka);
@@ -332,7 +335,7 @@ public static class PickUpTargets
             return;
         }
         PickUp.PlayClip(hit, "BatteryLockOpen");
-        LateLinks.SetFlag(h.gameController, ExitDoor, "batteryLockOk", true);
+        if (Door(h) is { } door) door.batteryLockOk = true;
         PickUp.PlayClip(h.batterySpak, "BattSpakOK");
         h.UseUp(Battery);
         PickUp.Show(h.batteryOnPlace, true);

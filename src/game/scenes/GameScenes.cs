@@ -14,7 +14,7 @@ public static class GameScenes
         .Register(Splash, WithPlayerOptions(SplashScene.Build))
         .Register(Menu, WithPlayerOptions(MenuScene.Build))
         .Register(House, WithPlayerOptions(FiveMornings.Game.House.HouseScene.Build))
-        .Register(End, WithPlayerOptions(PlaceholderRoom.Build))
+        .Register(End, WithPlayerOptions(EndScene.Build))
         .Register(InterfaceShowcase.Name, InterfaceShowcase.Build);
 
     /// <summary>Every scene the player plays answers to his volumes, whoever builds it.</summary>

@@ -39,7 +39,6 @@ public sealed class ReferenceAuditTests(RiggedHouseFixture house) : IClassFixtur
             "MorvahEyeLock", "MorvahBlindSensor", "spraySoundHolder"),
         new("playerCaughtUnderBed", "the sauna and the spray", "bastuSteamHolder", "spraySoundholder"),
         new("HideButton", "the pepper spray", "spraySoundholder", "sprayParticle"),
-        new("carFrontSensor", "the car's ending, which the endings put on the house", "theEnd"),
         new("PickUp", "the well's crank", "brunnsvevsHolder"),
         new("haveObjects", "the crowbar, the handle, the iron lump and the planked door", "crowbarBild", "handleBild", "ironKlumpBild",
             "plankaDoorHolder"),

@@ -201,8 +201,12 @@ public sealed class HouseScenario
     {
         var target = One(name);
         var at = Centre(target);
-        new Steering(this).Walk(path, at, feet => Flat(at - feet) <= stopAt, $"'{name}'");
-        if (Flat(at - Player.Transform.Position) > stopAt + PlayerRadius)
+        // Things stand on his floor or hang on its walls, below the storey above: the walk heads for the floor
+        // under the thing, not for whichever storey's floor lies nearest to it.
+        var floor = at - Vector3.UnitY * (PlayerHeight / 2f);
+        bool Near(Vector3 feet, float slack) => Flat(at - feet) <= stopAt + slack && at.Y >= feet.Y - PlayerRadius && at.Y - feet.Y <= PlayerHeight * 1.5f;
+        new Steering(this).Walk(path, floor, feet => Near(feet, 0f), $"'{name}'");
+        if (!Near(Player.Transform.Position, PlayerRadius))
             throw new ScenarioFailure($"could not come within {stopAt:0.##} of '{name}'; {SceneReport.Describe(this)}");
     }
 

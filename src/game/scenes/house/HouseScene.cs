@@ -29,6 +29,8 @@ public static class HouseScene
         HouseCarRig.Build(house, day.Canvas, hand.Inventory, capture);
         HouseSpecialDoorRig.Build(house, day.Canvas, hand.Inventory, markerTemplate);
         NightmareSurfaces.Build(house);
+        HouseExitDoorRig.Build(house, day.Canvas, hand.Inventory);
+        HouseEndingsRig.Build(house, day.Canvas);
     }
 
     /// <summary>
