@@ -1,5 +1,6 @@
 using System.Globalization;
 using FiveMornings.Tools;
+using FiveMornings.Tools.Playthrough;
 
 namespace FiveMornings.Desktop;
 
@@ -47,6 +48,9 @@ public sealed record LaunchOptions
     public string? Stage { get; init; }
     /// <summary>Let the play bot play this many in-game days headless and report.</summary>
     public int? SoakDays { get; init; }
+    /// <summary>Let the bot play one whole game headless this way (a route's name, or "all" for every one).</summary>
+    public string? Playthrough { get; init; }
+    public const string AllPlaythroughs = "all";
 
     /// <summary>The difficulty names and their stored codes.</summary>
     public static readonly IReadOnlyDictionary<string, int> DifficultyCodes = new Dictionary<string, int>
@@ -82,6 +86,9 @@ public sealed record LaunchOptions
                                   door's locks), refused (he tries the house key too soon), unlocked (he clears every
                                   lock), escape (and leaves by the door), gameover (caught on the last day)
           --soak DAYS             (with --headless) a bot plays DAYS in-game days and checks the game as it goes
+          --playthrough ROUTE     (with --headless) a bot plays one whole game from the menu and ends it by ROUTE:
+                                  car, front-door or lose (with --difficulty, --nightmare and --seed); all plays
+                                  every route on every difficulty, nightmare off and on
           --help                  show this text
         """;
 
@@ -165,6 +172,12 @@ public sealed record LaunchOptions
                             throw new FormatException($"--soak wants a number of days above 0, not '{daysText}'");
                         options = options with { SoakDays = days };
                         break;
+                    case "--playthrough":
+                        var route = Value();
+                        if (route != AllPlaythroughs && !PlaythroughRoutes.ByName.ContainsKey(route))
+                            throw new FormatException($"--playthrough wants one of {string.Join(", ", PlaythroughRoutes.ByName.Keys)} or {AllPlaythroughs}, not '{route}'");
+                        options = options with { Playthrough = route };
+                        break;
                     case "--nightmare": options = options with { Nightmare = true }; break;
                     case "--no-nightmare": options = options with { Nightmare = false }; break;
                     case "--fog": options = options with { Fog = true }; break;
@@ -181,6 +194,8 @@ public sealed record LaunchOptions
         if (pendingShot != null) return (null, "--screenshot needs an --at");
         if (options.Headless && shots.Count > 0) return (null, "--screenshot needs a window; leave out --headless");
         if (options.SoakDays != null && !options.Headless) return (null, "--soak runs headless; add --headless");
+        if (options.Playthrough != null && !options.Headless) return (null, "--playthrough runs headless; add --headless");
+        if (options.Playthrough != null && options.SoakDays != null) return (null, "--playthrough and --soak are two runs; ask for one");
         return (options with { Screenshots = shots }, null);
     }
 

@@ -2,6 +2,7 @@ using System.Runtime.CompilerServices;
 using FiveMornings.Engine;
 using FiveMornings.Game;
 using FiveMornings.Tools;
+using FiveMornings.Tools.Playthrough;
 
 namespace FiveMornings.Desktop;
 
@@ -19,6 +20,14 @@ public static class Program
         using var closing = settings as IDisposable;
         return HeadlessRunner.Run(new HeadlessRun(options.InputFile, options.RecordFile, options.QuitAfterSeconds),
             () => GameSetup.Create(options, log, settings), log, output, errors);
+    }
+
+    /// <summary>The bot's whole game (or all of them) the command line asked for.</summary>
+    internal static int PlayThrough(LaunchOptions options, string route)
+    {
+        if (route == LaunchOptions.AllPlaythroughs) return PlaythroughCommand.RunAll(options.Seed, Console.Out, Console.Error);
+        var request = new PlaythroughRequest(PlaythroughRoutes.ByName[route], options.Difficulty ?? "normal", options.Nightmare ?? false, options.Seed);
+        return PlaythroughCommand.Run(request, Console.Out, Console.Error);
     }
 
     public static int Main(string[] args)
@@ -64,6 +73,7 @@ public static class Program
         try
         {
             if (options.MapFolder != null) return Tools.Map.MapCommand.Run(options.MapFolder, Console.Out, Console.Error);
+            if (options.Playthrough is { } route) return PlayThrough(options, route);
             if (options.SoakDays is { } soakDays) return SoakCommand.Run(soakDays, options.Seed, Console.Out, Console.Error);
             if (options.ExportSoundsFolder != null) return SoundExport.Run(options.ExportSoundsFolder, log, Console.Out);
             if (options.Headless) return Headless(options, log, Console.Out, Console.Error);

@@ -26,6 +26,10 @@ public class LaunchOptionsTests
     [InlineData("--difficulty impossible")]
     [InlineData("--stage")]
     [InlineData("--stage kitchen")]
+    [InlineData("--playthrough car")]
+    [InlineData("--headless --playthrough boat")]
+    [InlineData("--headless --playthrough")]
+    [InlineData("--headless --playthrough lose --soak 2")]
     public void Bad_arguments_are_refused_with_a_reason(string line)
     {
         var (options, error) = LaunchOptions.Parse(line.Split(' '), Scenes);
@@ -45,6 +49,9 @@ public class LaunchOptionsTests
         var (choices, _) = LaunchOptions.Parse(["--difficulty", "extreme", "--nightmare", "--no-fog", "--view", "Nav3,90", "--stage", "underbed"], Scenes);
         Assert.Equal(("extreme", true, false, ("Nav3", 90f), "underbed"),
             (choices!.Difficulty, choices.Nightmare, choices.Fog, choices.ViewFrom!.Value, choices.Stage));
+
+        var (bot, _) = LaunchOptions.Parse(["--headless", "--playthrough", "front-door", "--difficulty", "hard"], Scenes);
+        Assert.Equal(("front-door", "hard"), (bot!.Playthrough, bot.Difficulty));
 
         var (shots, _) = LaunchOptions.Parse(["--screenshot", "a.png", "--at", "1", "--screenshot", "b.png", "--at", "0.5"], Scenes);
         Assert.Equal([new ScheduledScreenshot("a.png", 1), new ScheduledScreenshot("b.png", 0.5)], shots!.Screenshots);

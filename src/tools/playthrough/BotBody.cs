@@ -1,0 +1,257 @@
+using System.Numerics;
+using FiveMornings.Engine;
+using FiveMornings.Game;
+
+namespace FiveMornings.Tools.Playthrough;
+
+/// <summary>
+/// The bot's hands and eyes in a scene: it writes only what a player's devices write (the movement and look
+/// sticks, keys for the shown buttons, a finger on the screen) and reads only what the scene shows. Every frame
+/// runs through <see cref="Frame"/>, so the game's watcher sees each one and can break off what is under way.
+/// </summary>
+public sealed class BotBody(Simulation sim, Action afterFrame)
+{
+    private const float LookGain = 0.8f;
+    private const float LookToleranceDegrees = 1.5f;
+    private const double StallSeconds = 1;
+    private const float StallDistance = 0.15f;
+    private const double DoorPressPause = 1.2;
+
+    private readonly NavMeshPath path = new();
+    private Vector3[] corners = new Vector3[16];
+    private double lastDoorPress = double.NegativeInfinity;
+
+    public Simulation Sim => sim;
+    public World World => sim.World;
+    public double Now => World.Time.TimeSinceStart;
+
+    public void Frame()
+    {
+        sim.Frame();
+        afterFrame();
+    }
+
+    public void Run(double seconds)
+    {
+        var end = World.Time.UnscaledTimeSinceStart + seconds;
+        while (World.Time.UnscaledTimeSinceStart < end - 1e-9) Frame();
+    }
+
+    /// <summary>Runs until the condition holds; false when it did not within the seconds.</summary>
+    public bool RunUntil(Func<bool> condition, double seconds)
+    {
+        var end = World.Time.UnscaledTimeSinceStart + seconds;
+        while (World.Time.UnscaledTimeSinceStart < end - 1e-9)
+        {
+            if (condition()) return true;
+            Frame();
+        }
+        return condition();
+    }
+
+    public SceneObject? Find(string name)
+    {
+        var found = World.FindAllNamedIncludingInactive(name);
+        return found.Count > 0 ? found[0] : null;
+    }
+
+    public SceneObject One(string name) => Find(name) ?? throw new BotStuck($"no '{name}' in scene '{World.CurrentScene}'");
+
+    // ---- on-screen controls ------------------------------------------------------------------------------
+
+    /// <summary>The button is on screen and can be pressed.</summary>
+    public bool Shows(string button) =>
+        Find(button)?.GetComponent<UiSelectable>() is { IsActiveAndEnabled: true, Interactable: true };
+
+    /// <summary>The words on a shown button, as the player reads them.</summary>
+    public string Label(string button) =>
+        Find(button)?.GetComponentInChildren<UiText>() is { } text ? text.Text : "";
+
+    /// <summary>Presses a shown button by its key for a frame and lets go for a frame; false when it is not shown.</summary>
+    public bool Press(string button)
+    {
+        if (!Shows(button)) return false;
+        TapKey(One(button).GetComponent<UiSelectable>()!.EffectiveShortcut);
+        return true;
+    }
+
+    public void TapKey(Key key)
+    {
+        sim.HoldKey(key);
+        Frame();
+        sim.ReleaseKey(key);
+        Frame();
+    }
+
+    public void Hold(Key key, double seconds)
+    {
+        sim.HoldKey(key);
+        Run(seconds);
+        sim.ReleaseKey(key);
+        Frame();
+    }
+
+    /// <summary>A finger down on a shown control's middle and up again, as a mouse click.</summary>
+    public void Tap(string control)
+    {
+        var selectable = One(control).GetComponent<UiSelectable>();
+        if (selectable is not { IsActiveAndEnabled: true, Interactable: true }) throw new BotStuck($"'{control}' is not on screen");
+        TapPixel(selectable.GetComponent<UiRect>()!.ResolvePixels(World.Interface.Space).Center);
+    }
+
+    /// <summary>Opens a drop-down and taps the entry with that caption.</summary>
+    public void Choose(string dropdownName, string entry)
+    {
+        Tap(dropdownName);
+        var dropdown = One(dropdownName).GetComponent<UiDropdown>()!;
+        var index = dropdown.Options.IndexOf(entry);
+        if (index < 0 || !dropdown.IsOpen) throw new BotStuck($"'{dropdownName}' has no open entry '{entry}'");
+        var field = dropdown.GetComponent<UiRect>()!.Resolve(World.Interface.Space.Size);
+        TapPixel(World.Interface.Space.ToPixels(dropdown.EntryRectangle(field, index).Center));
+    }
+
+    private void TapPixel(Vector2 pixel)
+    {
+        sim.Input.SetFinger(0, pixel);
+        Frame();
+        sim.Input.ReleaseFinger(0);
+        Frame();
+    }
+
+    // ---- looking -----------------------------------------------------------------------------------------
+
+    private Transform Eye => One(SceneNames.MainCamera).Transform;
+    private Transform Body => One(SceneNames.Player).Transform;
+    public Vector3 Feet => Body.Position;
+
+    /// <summary>Turns body and head with the look stick until the point is under the crosshair; false if it could not.</summary>
+    public bool LookAt(Vector3 point, double seconds = 2)
+    {
+        var end = World.Time.UnscaledTimeSinceStart + seconds;
+        var (yaw, pitch) = ViewErrors(point);
+        while (World.Time.UnscaledTimeSinceStart < end && (MathF.Abs(yaw) > LookToleranceDegrees || MathF.Abs(pitch) > LookToleranceDegrees))
+        {
+            sim.Input.SetLookStick(LookDeflection(yaw, pitch));
+            Frame();
+            (yaw, pitch) = ViewErrors(point);
+        }
+        sim.Input.SetLookStick(Vector2.Zero);
+        Frame();
+        (yaw, pitch) = ViewErrors(point);
+        return MathF.Abs(yaw) < 3f && MathF.Abs(pitch) < 3f;
+    }
+
+    private (float Yaw, float Pitch) ViewErrors(Vector3 point)
+    {
+        var eye = Eye;
+        var to = point - eye.Position;
+        var forward = eye.Forward;
+        var yaw = Wrap(Heading(to) - Heading(forward));
+        var pitch = MathUtil.RadToDeg(MathF.Atan2(to.Y, Flat(to)) - MathF.Asin(Math.Clamp(forward.Y, -1f, 1f)));
+        return (yaw, pitch);
+    }
+
+    /// <summary>The look stick that closes most of an error within a frame, at the rate the look control turns.</summary>
+    private Vector2 LookDeflection(float yawError, float pitchError)
+    {
+        var look = World.FindComponents<CameraFollowExample>().FirstOrDefault(c => c.playerHead != null);
+        if (look == null) return Vector2.Zero;
+        var pad = look.RotateJoystick;
+        var perFrame = sim.FrameSeconds * 5f;
+        var yawRate = MathF.Max(look.YawSpeed * perFrame * (pad?.HorizontalSensitivity ?? 1f), 1e-3f);
+        var pitchRate = MathF.Max(look.YawSpeed * 0.5f * perFrame * (pad?.VerticalSensitivity ?? 1f), 1e-3f);
+        return new Vector2(Math.Clamp(LookGain * yawError / yawRate, -1f, 1f), Math.Clamp(LookGain * pitchError / pitchRate, -1f, 1f));
+    }
+
+    // ---- walking -----------------------------------------------------------------------------------------
+
+    /// <summary>
+    /// Walks the mesh's path to the goal with the stick, the view turned toward the next corner; a shut door in
+    /// the way is opened with the shown door button when it offers to open. Plans again each second and when he
+    /// stalls; gives up after the seconds. True when he arrived.
+    /// </summary>
+    public bool Walk(Vector3 goal, float within, double seconds, float speed = 1f)
+    {
+        bool Arrived() => Flat(goal - Feet) <= within && MathF.Abs(goal.Y - Feet.Y) < 2f;
+        var start = World.Time.UnscaledTimeSinceStart;
+        var count = 0;
+        var next = 1;
+        var planned = double.NegativeInfinity;
+        var lastCheck = Feet;
+        var lastCheckTime = start;
+        var stalls = 0;
+        try
+        {
+            while (!Arrived())
+            {
+                var now = World.Time.UnscaledTimeSinceStart;
+                if (now - start > seconds) return false;
+                if (now - planned > 1.0)
+                {
+                    count = Plan(goal);
+                    if (count == 0) return false;
+                    next = 1;
+                    planned = now;
+                }
+                var feet = Feet;
+                while (next < count - 1 && Flat(corners[next] - feet) < 0.5f) next++;
+                var target = corners[Math.Min(next, count - 1)];
+                var toTarget = target - feet;
+                var distance = Flat(toTarget);
+                var error = Wrap(Heading(toTarget) - Heading(Body.Forward));
+                var push = MathF.Abs(error) < 25f ? (distance < 1f ? 0.6f : speed) : MathF.Abs(error) < 60f ? 0.3f : 0f;
+                // A stall with a sideways shove gets round a corner's edge the path cuts too close.
+                var side = stalls % 2 == 1 ? 0.6f * (stalls % 4 == 1 ? 1f : -1f) : 0f;
+                sim.Input.SetMoveStick(new Vector2(side, push));
+                sim.Input.SetLookStick(new Vector2(LookDeflection(error, PitchError(0f)).X, LookDeflection(0f, PitchError(0f)).Y));
+                Frame();
+                OpenDoorInTheWay();
+                if (now - lastCheckTime < StallSeconds) continue;
+                if (Flat(Feet - lastCheck) < StallDistance) { stalls++; planned = double.NegativeInfinity; }
+                else stalls = 0;
+                lastCheck = Feet;
+                lastCheckTime = now;
+            }
+            return true;
+        }
+        finally
+        {
+            sim.Input.SetMoveStick(Vector2.Zero);
+            sim.Input.SetLookStick(Vector2.Zero);
+        }
+    }
+
+    /// <summary>The head level again while walking, so the door ray meets the doors ahead.</summary>
+    private float PitchError(float wanted) =>
+        wanted - MathUtil.RadToDeg(MathF.Asin(Math.Clamp(Eye.Forward.Y, -1f, 1f)));
+
+    private void OpenDoorInTheWay()
+    {
+        if (Now - lastDoorPress < DoorPressPause || !Shows("openDoorButton") || Label("openDoorButton") != DoorPrompt.Open) return;
+        lastDoorPress = Now;
+        Press("openDoorButton");
+    }
+
+    private int Plan(Vector3 goal)
+    {
+        if (!World.Navigation.CalculatePath(Feet, goal, path) || path.CornerCount == 0) return 0;
+        if (corners.Length < path.CornerCount) corners = new Vector3[path.CornerCount * 2];
+        path.Corners.CopyTo(corners);
+        return path.CornerCount;
+    }
+
+    /// <summary>The length of the mesh's way between two points, or infinity without one.</summary>
+    public float PathLength(Vector3 from, Vector3 to) =>
+        World.Navigation.CalculatePath(from, to, path) && path.Status == NavMeshPathStatus.Complete ? path.Length : float.PositiveInfinity;
+
+    /// <summary>Degrees about the vertical, growing from +z toward +x, as the body turns with the look stick.</summary>
+    private static float Heading(Vector3 v) => MathUtil.RadToDeg(MathF.Atan2(v.X, v.Z));
+
+    public static float Flat(Vector3 v) => new Vector2(v.X, v.Z).Length();
+
+    private static float Wrap(float degrees)
+    {
+        degrees %= 360f;
+        return degrees > 180f ? degrees - 360f : degrees < -180f ? degrees + 360f : degrees;
+    }
+}
