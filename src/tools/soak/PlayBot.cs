@@ -189,7 +189,27 @@ public sealed class PlayBot
         if (enemy.Enabled && enemy.SceneObject.ActiveInHierarchy && !enemy.OutOfAction
             && !world.Navigation.SamplePosition(enemy.Transform.Position, Metres.ToWorld(1.5f), out _))
             Violation(report, world, $"she stands off the mesh at {enemy.Transform.Position}");
+        CheckCreatures(world, report);
     }
+
+    /// <summary>
+    /// The rats run on the mesh by their agents; the spider runs straight over the floor of its loft, which the
+    /// mesh leaves out, so it must stand on a floor. One that is off either has gone through a wall or a floor.
+    /// A dead spider lies where it fell and is not asked.
+    /// </summary>
+    public static void CheckCreatures(World world, SoakReport report)
+    {
+        foreach (var rat in world.FindComponents<ratController>())
+            if (rat.agent is { Enabled: true } agent && agent.SceneObject.ActiveInHierarchy
+                && !world.Navigation.SamplePosition(agent.Transform.Position, Metres.ToWorld(1.5f), out _))
+                Violation(report, world, $"a rat '{agent.SceneObject.Name}' is off the mesh at {agent.Transform.Position}");
+        foreach (var spider in world.FindComponents<spiderControll>())
+            if (spider.Enabled && spider.SceneObject.ActiveInHierarchy && !spider.spiderDead && !OnAFloor(world, spider.Transform.Position))
+                Violation(report, world, $"the spider is off its floor at {spider.Transform.Position}");
+    }
+
+    private static bool OnAFloor(World world, Vector3 at) =>
+        world.Physics.Raycast(at + Vector3.UnitY * Metres.ToWorld(0.5f), -Vector3.UnitY, Metres.ToWorld(1f), 1 << SceneNames.Layers.Walkable);
 
     private static void Violation(SoakReport report, World world, string what)
     {

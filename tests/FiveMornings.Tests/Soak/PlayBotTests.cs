@@ -1,4 +1,6 @@
+using System.Numerics;
 using FiveMornings.Engine;
+using FiveMornings.Game;
 using FiveMornings.Tools;
 
 namespace FiveMornings.Tests.Soak;
@@ -43,5 +45,35 @@ public class PlayBotTests
         Assert.Equal(succeeded, report.Succeeded);
         Assert.Contains(checks > 0 ? "objects 40-42," : "nothing checked,", report.Summary());
         Assert.DoesNotContain(int.MaxValue.ToString(), report.Summary());
+    }
+
+    public static TheoryData<string, string> Creatures() => new() { { "the spider", "off its floor" }, { "a rat", "off the mesh" } };
+
+    [Theory]
+    [MemberData(nameof(Creatures))]
+    public void A_creature_pushed_off_where_it_may_be_is_a_violation_named_after_it(string who, string what)
+    {
+        var settings = new MemorySettingsStore();
+        settings.SetInt(SettingsKeys.NightMareOnOff, 1);
+        var sim = new Simulation(GameScenes.CreateRegistry(), 7, settings, new Log()).Load(GameScenes.House);
+        var world = sim.World;
+        // The nightmare's rats come out as the first morning's words fade.
+        Assert.True(sim.RunUntil(() => world.FindComponents<ratController>().Count > 0, 30));
+        var before = new SoakReport();
+        PlayBot.CheckCreatures(world, before);
+        Assert.Empty(before.Violations);
+
+        Transform creature = who == "the spider"
+            ? Assert.Single(world.FindComponents<spiderControll>()).Transform
+            : world.FindComponents<ratController>()[0].agent!.Transform;
+        // Flung high over the roof, far from every floor the mesh lies on.
+        creature.Position += new Vector3(0f, Metres.ToWorld(60f), 0f);
+        var report = new SoakReport();
+        PlayBot.CheckCreatures(world, report);
+
+        var violation = Assert.Single(report.Violations);
+        Assert.Contains(who, violation);
+        Assert.Contains(what, violation);
+        Assert.False(report.Succeeded);
     }
 }
