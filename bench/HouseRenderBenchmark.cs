@@ -27,27 +27,9 @@ public sealed class HouseRenderBenchmark : IBenchmark
         // Past the morning's black screen, so the house itself is drawn.
         simulation.RunFor(17);
         var route = new[] { 1, 2, 4, 5, 4, 6, 3, 1 }.Select(n => simulation.World.Find(SceneNames.Waypoint(n))!.Transform.Position).ToArray();
-        var walker = simulation.World.CreateObject("RouteCamera", route[0] + EyeOffset);
+        var walker = simulation.World.CreateObject("RouteCamera", route[0] + RouteWalker.EyeOffset);
         walker.AddComponent(new Camera { FieldOfView = 60f, FarClip = 35f, Depth = 1000f });
-        walker.AddComponent(new RouteWalker { Route = route });
+        walker.AddComponent(new RouteWalker { Route = route, Speed = Metres.ToWorld(1.5f) });
         return simulation;
-    }
-
-    private static readonly Vector3 EyeOffset = playerCrawl.StandingHead;
-
-    /// <summary>Walks from point to point at a steady pace, looking where it goes.</summary>
-    private sealed class RouteWalker : Component
-    {
-        public Vector3[] Route = [];
-        private int next = 1;
-
-        protected override void Update()
-        {
-            var goal = Route[next] + EyeOffset;
-            var position = MathUtil.MoveTowards(Transform.Position, goal, Metres.ToWorld(1.5f) * Time.UnscaledDeltaTime);
-            if (Vector3.DistanceSquared(position, Transform.Position) > 1e-8f) Transform.LookAt(position + (position - Transform.Position) * 10f);
-            Transform.Position = position;
-            if (Vector3.Distance(position, goal) < 0.05f) next = (next + 1) % Route.Length;
-        }
     }
 }

@@ -44,6 +44,15 @@ public sealed class RenderBenchmark : IBenchmark
     /// <summary>Median frames per second of a window at 1280×720 showing the simulation, after a warm-up; says which quality level it drew.</summary>
     internal static double MedianFramesPerSecond(Simulation simulation)
     {
+        var frames = FrameSeconds(simulation, FpsSeconds);
+        if (frames.Count == 0) return 0;
+        frames.Sort();
+        return 1.0 / frames[frames.Count / 2];
+    }
+
+    /// <summary>The seconds of every frame a window at 1280×720 presents over the given time after a warm-up, in the order drawn.</summary>
+    internal static List<double> FrameSeconds(Simulation simulation, double seconds)
+    {
         Console.WriteLine($"  (drawn at quality level {simulation.World.Rendering.QualityLevel})");
         var frames = new List<double>();
         var elapsed = 0.0;
@@ -53,13 +62,13 @@ public sealed class RenderBenchmark : IBenchmark
         var cpuAtStart = TimeSpan.Zero;
         var mainAtStart = TimeSpan.Zero;
         var config = new WindowConfig { Width = 1280, Height = 720, FrameCap = 0, VSync = false, FromSettings = false };
-        var options = new LaunchOptions { QuitAfterSeconds = simulation.World.Time.UnscaledTimeSinceStart + FpsSeconds };
+        var options = new LaunchOptions { QuitAfterSeconds = simulation.World.Time.UnscaledTimeSinceStart + seconds };
         var log = new Log();
         WindowHost.Run(options, config, log, simulation, () => new FrameHooks
         {
-            FramePresented = seconds =>
+            FramePresented = frame =>
             {
-                elapsed += seconds;
+                elapsed += frame;
                 if (elapsed <= WarmupSeconds) return;
                 if (frames.Count == 0)
                 {
@@ -67,15 +76,14 @@ public sealed class RenderBenchmark : IBenchmark
                     cpuAtStart = process.TotalProcessorTime;
                     mainAtStart = ThreadProcessorTime();
                 }
-                frames.Add(seconds);
+                frames.Add(frame);
             },
         });
-        if (frames.Count == 0) return 0;
+        if (frames.Count == 0) return frames;
         process.Refresh();
         var main = (ThreadProcessorTime() - mainAtStart).TotalMilliseconds / frames.Count;
         Console.WriteLine($"  ({(process.TotalProcessorTime - cpuAtStart).TotalMilliseconds / frames.Count:0.0} processor-ms per frame over {frames.Count} frames, {main:0.00} of them on the main thread)");
-        frames.Sort();
-        return 1.0 / frames[frames.Count / 2];
+        return frames;
     }
 
     /// <summary>Processor time of the calling thread so far (Linux; zero elsewhere).</summary>
