@@ -12,7 +12,10 @@ public sealed class NavigationBenchmark : IBenchmark
 {
     private const float Size = 60f, Room = 6f, Thickness = 0.2f, Storey = 3f;
 
-    public IReadOnlyList<string> Figures => ["nav.build", "nav.path", "nav.carve", "nav.alloc"];
+    public IReadOnlyList<string> Figures => ["nav.build", "nav.path", "nav.path.cells", "nav.path.gain", "nav.carve", "nav.alloc"];
+
+    /// <summary>The side of a cell of the plain grid: about the mesh's own resolution.</summary>
+    private const float GridCell = 0.25f;
 
     public void Run(Reporter report)
     {
@@ -38,7 +41,11 @@ public sealed class NavigationBenchmark : IBenchmark
             var (from, to) = pairs[next++ % pairs.Count];
             nav.CalculatePath(from, to, path);
         }
-        report.Figure("nav.path", Measure.MedianMicroseconds(Query, warmup: 200, samples: 2001), "us");
+        var meshMicroseconds = Measure.MedianMicroseconds(Query, warmup: 200, samples: 2001);
+        report.Figure("nav.path", meshMicroseconds, "us");
+        var cellsMicroseconds = CellsMicroseconds(nav, pairs);
+        report.Figure("nav.path.cells", cellsMicroseconds, "us");
+        report.Figure("nav.path.gain", cellsMicroseconds / meshMicroseconds, "x");
 
         var door = simulation.World.Find("Door 4 4 0")!.GetComponent<NavMeshObstacle>()!;
         void Toggle()
@@ -48,6 +55,22 @@ public sealed class NavigationBenchmark : IBenchmark
         }
         report.Figure("nav.carve", Measure.MedianMicroseconds(Toggle, warmup: 20, samples: 201), "us");
         report.Figure("nav.alloc", Measure.BytesPerCall(Query, warmup: 200, calls: 2000), "bytes/query");
+    }
+
+    /// <summary>The same pairs by A* over single cells; the grid must join most of them, or the comparison means nothing.</summary>
+    private static double CellsMicroseconds(NavigationSystem nav, List<(Vector3, Vector3)> pairs)
+    {
+        var grid = new CellGridPath(nav, new Vector3(0f, -Storey, 0f), new Vector3(Size, 2 * Storey, Size), GridCell);
+        var cells = new List<Vector3>();
+        var joined = pairs.Count(p => grid.Find(p.Item1, p.Item2, cells));
+        Console.WriteLine($"  (the grid has {grid.Cells} cells and joins {joined} of the mesh's {pairs.Count} pairs)");
+        if (joined < pairs.Count * 9 / 10) throw new InvalidOperationException("The cell grid joins too few of the pairs the mesh joins.");
+        var next = 0;
+        return Measure.MedianMicroseconds(() =>
+        {
+            var (from, to) = pairs[next++ % pairs.Count];
+            grid.Find(from, to, cells);
+        }, warmup: 20, samples: 201);
     }
 
     private static List<(Vector3, Vector3)> ReachablePairs(NavigationSystem nav, EngineRandom random, int count)

@@ -16,7 +16,7 @@ public sealed class PhysicsBenchmark : IBenchmark
     private const int Rays = 4_096;
     private const float RayLength = 5f;
 
-    public IReadOnlyList<string> Figures => ["physics.raycast", "physics.step", "physics.alloc", "physics.alloc.step", "physics.alloc.raycast"];
+    public IReadOnlyList<string> Figures => ["physics.raycast", "physics.raycast.every_collider", "physics.raycast.gain", "physics.step", "physics.alloc", "physics.alloc.step", "physics.alloc.raycast"];
 
     public void Run(Reporter report)
     {
@@ -45,6 +45,9 @@ public sealed class PhysicsBenchmark : IBenchmark
         WarmUp(CastOne);
         var rayMicroseconds = Measure.MedianMicroseconds(CastOne, warmup: 2_000, samples: 201, callsPerSample: 500);
         report.Figure("physics.raycast", rayMicroseconds * 1000.0, "ns");
+        var everyMicroseconds = EveryColliderMicroseconds(world, origins, directions);
+        report.Figure("physics.raycast.every_collider", everyMicroseconds * 1000.0, "ns");
+        report.Figure("physics.raycast.gain", everyMicroseconds / rayMicroseconds, "x");
         report.Figure("physics.step", Measure.MedianMicroseconds(simulation.Frame, warmup: 100, samples: 301), "us");
         var stepBytes = Measure.BytesPerCall(simulation.Frame, warmup: 100, calls: 500);
         var rayBytes = Measure.BytesPerCall(CastOne, warmup: 1_000, calls: 20_000);
@@ -52,6 +55,36 @@ public sealed class PhysicsBenchmark : IBenchmark
         report.Figure("physics.alloc.step", stepBytes, "bytes/step");
         report.Figure("physics.alloc.raycast", rayBytes, "bytes/ray");
         GC.KeepAlive(hits);
+    }
+
+    /// <summary>
+    /// The same rays the plain way, each tested against every solid collider and the nearest hit kept; it must
+    /// find what the trees find, or the comparison means nothing.
+    /// </summary>
+    private static double EveryColliderMicroseconds(World world, Vector3[] origins, Vector3[] directions)
+    {
+        var solids = world.FindComponents<Collider>().Where(c => !c.IsTrigger).ToArray();
+        bool Nearest(int i, out float distance)
+        {
+            distance = RayLength;
+            var found = false;
+            foreach (var collider in solids)
+                if (collider.Raycast(origins[i], directions[i], out var hit, distance))
+                {
+                    distance = hit.Distance;
+                    found = true;
+                }
+            return found;
+        }
+        for (var i = 0; i < 256; i++)
+        {
+            var plain = Nearest(i, out var distance);
+            var tree = world.Physics.Raycast(origins[i], directions[i], out var hit, RayLength);
+            if (plain != tree || (plain && MathF.Abs(distance - hit.Distance) > 1e-3f))
+                throw new InvalidOperationException($"Ray {i}: every collider says {plain} at {distance}, the trees say {tree} at {hit.Distance}.");
+        }
+        var next = 0;
+        return Measure.MedianMicroseconds(() => Nearest(next++ % origins.Length, out _), warmup: 200, samples: 101, callsPerSample: 10);
     }
 
     /// <summary>Runs an action for a while so the JIT has its optimised code in place before measuring.</summary>
