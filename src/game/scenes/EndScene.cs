@@ -118,7 +118,7 @@ public static class EndScene
         var walk = b.Marker("morvah1WalkTo", new Vector3(0.5f, 0.02f, -6.5f)).Transform.Position;
         var from = porch.Transform.Position;
         TargetClips.On(porch).AddClip(new AnimationClip(startEndScene.MoveCameraClip, 5f).Position(null, (0f, from), (0.4f, from), (5f, walk)));
-        var body = porch.Transform.Find("MorvahModel")!.SceneObject;
+        var body = porch.Transform.Find(MorvahFigure.Model)!.SceneObject;
         TargetClips.Swing(body, startEndScene.IdleClip, null, Vector3.UnitX, 4f, 1.2f);
         porch.SetActive(false);
         (end.morvah1, end.morvah1Anim, end.morvahAnim) = (porch, porch, body);

@@ -126,6 +126,33 @@ public static class SceneNames
         Tags.ExitDoor, Tags.Window, Tags.RemoteLock, Tags.Garageport,
     ];
 
+    /// <summary>The clips and animator states the house's code plays by name.</summary>
+    public static IEnumerable<string> ClipsInHouse() =>
+    [
+        // Her states, the creatures' states.
+        "idle", "Walk", "IdelLook", "PepperHit", "lookBed", "Hit_d1", "Idle", "Run", "attack", "die",
+        // Doors, lids and hatches.
+        "VgarderobDoorOpen", "VgarderobDoorClose", "HgarderobDoorClose", "skjutPlatta", "skjutPlattaDel1", "SecretDoorOpen",
+        "InnerdoorClose_d2", "prisondoorOpen", "prisondoorClose", "tanklockOpen", "tanklockClose", "WindowOpenClose",
+        CrowControl.DoorOpenClip, shootSpiderButton.HatchClip, BearTrap.ClipName,
+        // The crow's flight.
+        CrowControl.FlyEatClip, CrowControl.FlyBackClip, CrowControl.ShootOutClip, CrowControl.ShootInClip,
+        // His body, the car and the endings of a day and a game.
+        endDay.DieClip, endDay.InBedClip, ratBite.HurtClip, carBackSensor.HeadBackwardClip, carFrontSensor.HeadForwardClip,
+        reverseCar.FirstClip, reverseCar.LaterClip, forwardCar.ForwardClip, forwardCar.EscapeClip,
+        playerDead.MorvahEndClip, playerDead.LookingClip, playerDead.PullClip, playerDead.BladeClip, playerDead.BonnetCloseClip,
+        GameOverScene4.PushClip,
+    ];
+
+    /// <summary>Every scene the game loads, and what its code looks up in it by string.</summary>
+    public static IReadOnlyList<SceneLookups> ByScene { get; } =
+    [
+        new(GameScenes.Splash, [], [], []),
+        new(GameScenes.Menu, [MainCamera, "CeilingLamp", "LampBulb", "BedsideLamp", "HallLight"], [], []),
+        new(GameScenes.House, InHouse().ToArray(), TagsInHouse().ToArray(), ClipsInHouse().ToArray()),
+        new(GameScenes.End, [House.MorvahFigure.Model], [], [startEndScene.MoveCameraClip, startEndScene.IdleClip]),
+    ];
+
     /// <summary>Names created while the game runs, and who creates them.</summary>
     public static IReadOnlyDictionary<string, string> MadeAtRunTime { get; } = new Dictionary<string, string>
     {

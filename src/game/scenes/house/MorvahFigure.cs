@@ -11,6 +11,8 @@ namespace FiveMornings.Game.House;
 public static class MorvahFigure
 {
     public const float Height = 1.86f;
+    /// <summary>The body under her root, which her animator drives; copies of her figure are found by it.</summary>
+    public const string Model = "MorvahModel";
 
     public static SceneObject Build(HouseBuilder b, Vector3 at, float yaw)
     {
@@ -19,7 +21,7 @@ public static class MorvahFigure
         root.Layer = SceneNames.Layers.Enemy;
         root.AddComponent(new CapsuleCollider { Radius = Metres.ToWorld(0.3f), Height = Metres.ToWorld(Height), Center = Metres.ToWorld(new Vector3(0, Height / 2, 0)) });
 
-        var body = b.Group("MorvahModel", Vector3.Zero, 0f, root);
+        var body = b.Group(Model, Vector3.Zero, 0f, root);
         Part(b, "MorvahShoe", new Vector3(-0.09f, 0.04f, 0.05f), new Vector3(0.1f, 0.08f, 0.24f), Rubber, body);
         Part(b, "MorvahShoe", new Vector3(0.09f, 0.04f, 0.05f), new Vector3(0.1f, 0.08f, 0.24f), Rubber, body);
         Part(b, "MorvahSkirt", new Vector3(0, 0.52f, 0), new Vector3(0.52f, 0.96f, 0.46f), Dress, body, PrimitiveShape.Cylinder);
