@@ -47,22 +47,29 @@ public sealed class SpriteLibrary : IDisposable
         textures.Clear();
     }
 
-    private static Dictionary<string, PaintedImage> PaintAll() => new(StringComparer.OrdinalIgnoreCase)
+    /// <summary>The names images may give as their sprite.</summary>
+    public static IReadOnlyCollection<string> Names => Shapes.Keys;
+
+    private static Dictionary<string, PaintedImage> PaintAll() =>
+        Shapes.ToDictionary(shape => shape.Key, shape => Paint(shape.Value), StringComparer.OrdinalIgnoreCase);
+
+    /// <summary>Each sprite's coverage at a pixel.</summary>
+    private static readonly Dictionary<string, Func<int, int, float>> Shapes = new(StringComparer.OrdinalIgnoreCase)
     {
-        ["Disc"] = Paint((x, y) => Coverage(Radius(x, y), 1f)),
-        ["SoftDisc"] = Paint((x, y) => MathF.Pow(MathUtil.Clamp01(1f - Radius(x, y)), 1.6f)),
-        ["Ring"] = Paint((x, y) => Coverage(Radius(x, y), 1f) * (1f - Coverage(Radius(x, y), 0.84f))),
-        ["Stick"] = Paint((x, y) =>
+        ["Disc"] = (x, y) => Coverage(Radius(x, y), 1f),
+        ["SoftDisc"] = (x, y) => MathF.Pow(MathUtil.Clamp01(1f - Radius(x, y)), 1.6f),
+        ["Ring"] = (x, y) => Coverage(Radius(x, y), 1f) * (1f - Coverage(Radius(x, y), 0.84f)),
+        ["Stick"] = (x, y) =>
         {
             var r = Radius(x, y);
             return Coverage(r, 1f) * (0.55f + 0.45f * (1f - r * r));
-        }),
-        ["Vignette"] = Paint((x, y) => MathUtil.Clamp01((Radius(x, y) - 0.45f) / 0.95f)),
-        ["ShadeDown"] = Paint((_, y) => (float)y / (Size - 1)),
-        ["ShadeUp"] = Paint((_, y) => 1f - (float)y / (Size - 1)),
+        },
+        ["Vignette"] = (x, y) => MathUtil.Clamp01((Radius(x, y) - 0.45f) / 0.95f),
+        ["ShadeDown"] = (_, y) => (float)y / (Size - 1),
+        ["ShadeUp"] = (_, y) => 1f - (float)y / (Size - 1),
         // The maker's mark: a house's gable in a ring, its one window dark; smeared, it runs down like ink.
-        ["LogoClean"] = Paint((x, y) => Logo(x, y)),
-        ["LogoSmeared"] = Paint((x, y) => MathF.Max(Logo(x, y), 0.6f * Logo(x, y - (int)(Size * 0.08f * (1f + MathF.Sin(x * 0.21f)))))),
+        ["LogoClean"] = (x, y) => Logo(x, y),
+        ["LogoSmeared"] = (x, y) => MathF.Max(Logo(x, y), 0.6f * Logo(x, y - (int)(Size * 0.08f * (1f + MathF.Sin(x * 0.21f))))),
     };
 
     private static float Logo(int x, int y)

@@ -1,8 +1,8 @@
 namespace FiveMornings.Game;
 
 /// <summary>
-/// Every scene object name and tag that code looks up by string. The house audit test builds the house and
-/// checks that each entry of <see cref="InHouse"/> exists there; the entries of <see cref="MadeAtRunTime"/>
+/// Every scene object name and tag that code looks up by string. The audit tests build each scene and
+/// check that each entry of <see cref="ByScene"/> exists there; the entries of <see cref="MadeAtRunTime"/>
 /// are created while the game runs (copies of templates, the on-screen controls) and are not in the built scene.
 /// </summary>
 public static class SceneNames
@@ -148,7 +148,7 @@ public static class SceneNames
     public static IReadOnlyList<SceneLookups> ByScene { get; } =
     [
         new(GameScenes.Splash, [], [], []),
-        new(GameScenes.Menu, [MainCamera, "CeilingLamp", "LampBulb", "BedsideLamp", "HallLight"], [], []),
+        new(GameScenes.Menu, [MainCamera, MenuRoom.CeilingLamp, MenuRoom.LampBulb, MenuRoom.BedsideLamp, MenuRoom.HallLight], [], []),
         new(GameScenes.House, InHouse().ToArray(), TagsInHouse().ToArray(), ClipsInHouse().ToArray()),
         new(GameScenes.End, [House.MorvahFigure.Model], [], [startEndScene.MoveCameraClip, startEndScene.IdleClip]),
     ];

@@ -1,3 +1,4 @@
+using FiveMornings.Desktop;
 using FiveMornings.Engine;
 using FiveMornings.Game;
 
@@ -43,6 +44,25 @@ public sealed class SceneAuditTests
     {
         foreach (var row in SceneNames.ByScene)
             Assert.DoesNotContain(row.Names.Concat(row.Tags), SceneNames.MadeAtRunTime.ContainsKey);
+    }
+
+    [Theory]
+    [MemberData(nameof(Scenes))]
+    public void EverySpriteAnImageShowsOrIsSwappedToIsOneTheDesktopPaints(string scene)
+    {
+        var world = Built(scene);
+        // The on-screen controls come with the first frame.
+        world.Frame(1f / 60f);
+        IEnumerable<string?> Found<T>(Func<T, IEnumerable<string?>> names) where T : Component =>
+            world.FindComponents<T>(includeInactive: true).SelectMany(names);
+        var sprites = Found<UiImage>(i => [i.Sprite])
+            .Concat(Found<splashScreenStart>(s => [s.yarvickVanlig, s.yarvickUtsmetad]))
+            .Concat(Found<playerCrawl>(c => [c.standTexture, c.crouchTexture]))
+            .Concat(Found<HideButton>(h => [h.hideTexture, h.UnhideTexture]))
+            .Concat(Found<fadeText>(f => [f.buttonEffect, f.playButtonSprite]))
+            .OfType<string>().Distinct().ToList();
+        var painted = SpriteLibrary.Names.ToHashSet(StringComparer.OrdinalIgnoreCase);
+        Assert.Empty(sprites.Where(s => !painted.Contains(s)).Select(s => $"'{scene}' shows sprite '{s}', which is not painted"));
     }
 
     private static World Built(string scene) => new Simulation(GameScenes.CreateRegistry()).Load(scene).World;

@@ -6,6 +6,9 @@ namespace FiveMornings.Game;
 /// <summary>The bedroom behind the menu at night: the ceiling lamp out, moonlight through the window, a bedside lamp low.</summary>
 public static class MenuRoom
 {
+    /// <summary>The placeholder room's lamps it puts out or turns down, found by name.</summary>
+    public const string CeilingLamp = "CeilingLamp", LampBulb = "LampBulb", BedsideLamp = "BedsideLamp", HallLight = "HallLight";
+
     public static void Build(World world)
     {
         PlaceholderRoom.Build(world);
@@ -13,11 +16,11 @@ public static class MenuRoom
         world.Rendering.AmbientLight = new Color(0.06f, 0.065f, 0.09f);
         world.Rendering.FogColor = new Color(0.01f, 0.012f, 0.02f);
         world.Rendering.FogEndDistance = 16f;
-        foreach (var name in new[] { "CeilingLamp", "LampBulb" })
+        foreach (var name in new[] { CeilingLamp, LampBulb })
             foreach (var obj in world.FindAllNamedIncludingInactive(name)) obj.SetActive(false);
-        foreach (var lamp in world.FindAllNamedIncludingInactive("BedsideLamp"))
+        foreach (var lamp in world.FindAllNamedIncludingInactive(BedsideLamp))
             if (lamp.GetComponent<Light>() is { } light) light.Intensity *= 0.75f;
-        foreach (var lamp in world.FindAllNamedIncludingInactive("HallLight"))
+        foreach (var lamp in world.FindAllNamedIncludingInactive(HallLight))
             if (lamp.GetComponent<Light>() is { } light) light.Intensity *= 0.4f;
 
         var moonGlass = new Material("MoonGlass", new Color(0.35f, 0.42f, 0.6f), shader: ShaderKind.Emissive) { Emission = new Color(0.22f, 0.28f, 0.45f) };
