@@ -193,8 +193,9 @@ public static class HouseItemPlacement
         p.At(L("birdSeed"), p.Named("KitchenCupboard"), new Vector3(-0.3f, 0.11f, 0.05f), 20f);
         p.InDrawer(L("screwdriver"), "loda5", x: 0.1f, z: 0.05f, yaw: 80f);
         p.At(L("brunnsvev"), p.Named("UnderStairCupboard"), new Vector3(0.2f, 0.03f, 0.1f), 90f);
-        p.InDrawer(L("kugg1"), "loda9", x: -0.15f, z: 0.02f);
-        p.At(L("kugg2"), p.Named("Locker2Body"), new Vector3(0f, 0.03f, 0.05f));
+        // One cog waits in the cupboard the sliding board opens, the other comes up in the well's bucket.
+        p.On(L("kugg1"), TileBoard.CupboardFloor);
+        p.At(L("kugg2"), p.Named(YardTargets.Bucket), new Vector3(0f, 0.243f, 0f));
         // The crow sits on it in its nest.
         p.On(L("playhouseKey"), new Vector3(16.2f, 1.235f, 21.8f), 30f);
         p.At(L("specialkey"), p.Named("VRVitrine"), new Vector3(-0.2f, 1.01f, 0.02f), 80f);
