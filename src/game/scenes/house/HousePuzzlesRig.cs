@@ -53,7 +53,7 @@ public static class HousePuzzlesRig
             frame[i]!.SetActive(false);
         }
         // In front of the sofa under it: he reaches it standing there.
-        var reach = b.Volume(PaintingTrigger, painting.Transform.TransformPoint(new Vector3(0, -0.55f, 1.2f)), new Vector3(1.8f, 2.4f, 2.4f), parent: painting);
+        var reach = b.Volume(PaintingTrigger, new Vector3(0, -0.55f, 1.2f), new Vector3(1.8f, 2.4f, 2.4f), parent: painting);
         reach.AddComponent(new tavelbitTrigger
         {
             gameController = house.GameController, soundHolder = house.SoundEffects,
