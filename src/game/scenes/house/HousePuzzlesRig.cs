@@ -109,6 +109,8 @@ public static class HousePuzzlesRig
         TargetClips.On(bar).AddClip(new AnimationClip(moveTunnellock.MoveClip, 1.5f)
             .Rotation(null, (0f, bar.Transform.LocalRotation), (1.5f, bar.Transform.LocalRotation * Turn(Vector3.UnitY, 90f)))
             .Position(null, (0f, at), (1.5f, aside)));
+        // The bar hangs at waist height and swings away: it is no part of the floor's mesh, which runs on under it.
+        bar.AddComponent(new NavMeshObstacle { Carving = false });
         bar.AddComponent(new AudioSource { PlayOnAwake = false, Spatial = true, MinDistance = 2f, MaxDistance = 25f });
         bar.AddComponent(new moveTunnellock { ObjectLjud = SoundLibrary.Shared.Get(PuzzleSounds.TunnelLock) });
     }

@@ -27,9 +27,10 @@ public static class YardTargets
         var place = Target(b, "brunnsvevPlace", "brunn", new Vector3(-2.1f, y, z), new Vector3(0.16f, 0.2f, 0.2f));
         Part(b, "brunnsvevPlaceSquare", new Vector3(0.04f, 0, 0), new Vector3(0.04f, 0.055f, 0.055f), DarkMetal, place);
 
-        // The crank on the axle turns about its own z, which runs along the axle.
-        var crank = Target(b, "brunnsvevInPlace", "brunnsvev", new Vector3(-2.04f, y, z), new Vector3(0.09f, 0.36f, 0.16f), yaw: 90f,
-            colliderCenter: new Vector3(0, -0.12f, 0.04f));
+        // The crank on the axle turns about its own z, which runs along the axle; its collider is the disc it
+        // sweeps, centred on the axle, so the ray stays on it while it turns.
+        var crank = Target(b, "brunnsvevInPlace", "brunnsvev", new Vector3(-2.04f, y, z), new Vector3(0.6f, 0.6f, 0.16f), yaw: 90f,
+            colliderCenter: new Vector3(0, 0, 0.04f));
         Part(b, "brunnsvevInPlaceHub", Vector3.Zero, new Vector3(0.07f, 0.05f, 0.07f), DarkMetal, crank, PrimitiveShape.Cylinder,
             Turn(Vector3.UnitX, 90f));
         Part(b, "brunnsvevInPlaceArm", new Vector3(0, -0.12f, 0.01f), new Vector3(0.03f, 0.26f, 0.025f), Metal, crank);
