@@ -7,39 +7,41 @@ using static FiveMornings.Game.House.TargetKit;
 namespace FiveMornings.Game.House;
 
 /// <summary>
-/// Under the attic's ridge an old wooden cradle, and behind it, unseen until the teddy is laid in it, the pale
-/// woman who rocked it: she shows, reaches out slowly in her own mist, wavers and is gone.
+/// The old wooden cradle in the play house, and beside it, unseen until the teddy is laid in it, the pale woman
+/// who rocked it: she shows, reaches out slowly in her own mist, wavers and is gone.
 /// </summary>
 public static class CradleRig
 {
     public const string Cradle = "Vagga", CradleTrigger = "teddyInVagga", Ghost = "Pallidora", GhostTrigger = "deactivatePallidora";
     public const float GhostFadeSpeed = 20f;
 
-    private static readonly float Y = Levels.FloorY(Level.Attic);
-    private static readonly Vector3 CradleAt = new(-0.8f, Y, 7.4f), GhostAt = new(-0.8f, Y, 9.2f);
+    /// <summary>Where what lies in the cradle lies, in the cradle's own space: on the blanket.</summary>
+    public static readonly Vector3 OnTheBlanket = new(0, 0.27f, -0.05f);
 
     public static void Build(HouseBuilder b, HouseParts house)
     {
-        CradleModel(b);
-        var ghost = GhostFigure(b, out var body, out var hair, out var mist);
+        var cradle = house.Require(Cradle).Transform.Position;
+        // She stands in the far corner, turned to the cradle and to whoever comes to it.
+        var ghostAt = cradle + new Vector3(1.3f, 0f, 0.3f);
+        var ghost = GhostFigure(b, ghostAt, -100f, out var body, out var hair, out var mist);
         ghost.AddComponent(new pallidoraAppear { fadeSpeed = GhostFadeSpeed, pallidoraTexture = body, pallidoraHairTexture = hair, particleSys = mist });
         ghost.AddComponent(new animationSpeed { pallidora = ghost });
         ghost.AddComponent(new AudioSource { Clip = SoundLibrary.Shared.Get(PuzzleSounds.GhostBreath), PlayOnAwake = true, Spatial = true, MinDistance = 2f, MaxDistance = 20f });
         ghost.SetActive(false);
 
-        var laid = b.Volume(CradleTrigger, CradleAt + new Vector3(0, 0.8f, 0), new Vector3(1.1f, 1.2f, 0.9f));
+        var laid = b.Volume(CradleTrigger, cradle + new Vector3(0, 0.8f, 0), new Vector3(1.1f, 1.2f, 1.0f));
         laid.AddComponent(new teddyInVagga
         {
             pallidora = ghost, gameController = house.GameController, morvah = house.Morvah, MorvahStartPos = house.MorvahStartPos,
         });
-        var near = b.Volume(GhostTrigger, GhostAt + new Vector3(0, 1f, 0), new Vector3(0.9f, 2f, 0.7f));
+        var near = b.Volume(GhostTrigger, ghostAt + new Vector3(0, 1f, 0), new Vector3(0.8f, 2f, 0.8f));
         near.AddComponent(new deactivatePallidora { pallidora = ghost });
     }
 
-    /// <summary>A deep wooden basket on two rockers, a blanket in it.</summary>
-    private static void CradleModel(HouseBuilder b)
+    /// <summary>A deep wooden basket on two rockers, a blanket in it, its head to local +z.</summary>
+    public static SceneObject Model(HouseBuilder b, Vector3 floor, float yaw)
     {
-        var cradle = b.Group(Cradle, CradleAt);
+        var cradle = b.Group(Cradle, floor, yaw);
         foreach (var side in new[] { -0.3f, 0.3f })
         {
             b.Solid(Cradle + "Rocker", new Vector3(side, 0.06f, 0), new Vector3(0.05f, 0.06f, 0.75f), DarkWood, cradle, PrimitiveShape.Capsule);
@@ -50,20 +52,21 @@ public static class CradleRig
         b.Solid(Cradle + "Foot", new Vector3(0, 0.36f, -0.4f), new Vector3(0.63f, 0.3f, 0.03f), Wood, cradle);
         b.Decor(Cradle + "Blanket", new Vector3(0, 0.25f, -0.05f), new Vector3(0.54f, 0.04f, 0.6f), Blanket, cradle);
         b.Decor(Cradle + "Pillow", new Vector3(0, 0.27f, 0.28f), new Vector3(0.36f, 0.06f, 0.16f), Linen, cradle);
+        return cradle;
     }
 
     /// <summary>
     /// The ghost faces the cradle and whoever stands at it: a long pale dress, thin arms that come up to reach,
     /// a white face and long dark hair, all see-through and quite invisible to begin with.
     /// </summary>
-    private static SceneObject GhostFigure(HouseBuilder b, out SceneObject body, out SceneObject hair, out SceneObject mist)
+    private static SceneObject GhostFigure(HouseBuilder b, Vector3 at, float yaw, out SceneObject body, out SceneObject hair, out SceneObject mist)
     {
         Material Faded(string name, string hex) => new(name, Color.FromHex(hex).WithAlpha(0f), SurfaceTexture.None, ShaderKind.Transparent);
         var dress = Faded("PallidoraDress", "#d8dde0");
         var skin = Faded("PallidoraSkin", "#eef0f2");
         var dark = Faded("PallidoraHair", "#1a1818");
 
-        var ghost = b.Group(Ghost, GhostAt, 180f);
+        var ghost = b.Group(Ghost, at, yaw);
         body = b.Group(Ghost + "Body", Vector3.Zero, 0f, ghost);
         Part(b, Ghost + "Dress", new Vector3(0, 0.55f, 0), new Vector3(0.5f, 1.1f, 0.42f), dress, body, PrimitiveShape.Cylinder);
         Part(b, Ghost + "Bodice", new Vector3(0, 1.3f, 0), new Vector3(0.34f, 0.5f, 0.24f), dress, body, PrimitiveShape.Cylinder);

@@ -209,7 +209,7 @@ public static class HouseItemPlacement
     {
         p.At(L("tb1"), p.Named("HallVitrine"), new Vector3(0f, 1.46f, 0f), 10f);
         p.InDrawer(L("tb2"), "loda2", x: 0.2f, z: 0.02f, yaw: -10f);
-        p.On(L("tb3"), new Vector3(6.7f, 0.575f, 32.3f), 20f);
+        p.At(L("tb3"), p.Named(CradleRig.Cradle), CradleRig.OnTheBlanket, 20f);
 
         Vector3[] drawn = [new(-7.1f, 0.475f, 15.35f), new(-8.4f, 0.39f, 22.4f), new(-6f, Levels.FloorY(Level.Attic) + 0.5f, 13.5f)];
         for (var i = 0; i < drawn.Length; i++)
