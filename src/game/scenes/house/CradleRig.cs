@@ -44,13 +44,13 @@ public static class CradleRig
         var cradle = b.Group(Cradle, floor, yaw);
         foreach (var side in new[] { -0.3f, 0.3f })
         {
-            b.Solid(Cradle + "Rocker", new Vector3(side, 0.06f, 0), new Vector3(0.05f, 0.06f, 0.75f), DarkWood, cradle, PrimitiveShape.Capsule);
+            b.Decor(Cradle + "Rocker", new Vector3(side, 0.06f, 0), new Vector3(0.05f, 0.06f, 0.75f), DarkWood, cradle, PrimitiveShape.Capsule);
             b.Solid(Cradle + "Side", new Vector3(side, 0.38f, 0), new Vector3(0.03f, 0.36f, 0.8f), Wood, cradle);
         }
         b.Solid(Cradle + "Bottom", new Vector3(0, 0.22f, 0), new Vector3(0.6f, 0.03f, 0.8f), Wood, cradle);
         b.Solid(Cradle + "Head", new Vector3(0, 0.46f, 0.4f), new Vector3(0.63f, 0.5f, 0.03f), Wood, cradle);
         b.Solid(Cradle + "Foot", new Vector3(0, 0.36f, -0.4f), new Vector3(0.63f, 0.3f, 0.03f), Wood, cradle);
-        b.Decor(Cradle + "Blanket", new Vector3(0, 0.25f, -0.05f), new Vector3(0.54f, 0.04f, 0.6f), Blanket, cradle);
+        b.Solid(Cradle + "Blanket", new Vector3(0, 0.25f, -0.05f), new Vector3(0.54f, 0.04f, 0.6f), Blanket, cradle);
         b.Decor(Cradle + "Pillow", new Vector3(0, 0.27f, 0.28f), new Vector3(0.36f, 0.06f, 0.16f), Linen, cradle);
         return cradle;
     }

@@ -116,8 +116,8 @@ public static class TileBoard
 
     private static Vector3 CupboardAt => new(-0.9f, Levels.FloorY(Level.Cellar) + 1.45f, HousePlan.North - HouseBuilder.WallThickness / 2 - 0.14f);
 
-    /// <summary>Where what the cupboard holds lies: on its floor, towards the back.</summary>
-    public static Vector3 CupboardFloor => CupboardAt + new Vector3(0, -0.21f, 0.04f);
+    /// <summary>Where what the cupboard holds lies: in the middle of its floor.</summary>
+    public static Vector3 CupboardFloor => CupboardAt + new Vector3(0, -0.21f, -0.02f);
 
     /// <summary>A small cupboard on the wall east of the board, its door hinged on its east side.</summary>
     private static SceneObject CupboardBeside(HouseBuilder b)

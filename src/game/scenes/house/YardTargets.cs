@@ -62,6 +62,7 @@ public static class YardTargets
         stop.Tag = stopRopeTrigger.StopTag;
         stop.AddComponent(new BoxCollider { Size = new Vector3(0.03f), IsTrigger = true });
         var bucket = b.Group(Bucket, new Vector3(0, -0.27f, 0), 0f, hang);
+        bucket.AddComponent(new BoxCollider { Center = new Vector3(0, 0.12f, 0), Size = new Vector3(0.24f) });
         Part(b, "BrunnHinkWall", new Vector3(0, 0.12f, 0), new Vector3(0.24f, 0.24f, 0.24f), Wood, bucket, PrimitiveShape.Cylinder);
         Part(b, "BrunnHinkInside", new Vector3(0, 0.241f, 0), new Vector3(0.2f, 0.002f, 0.2f), Hole, bucket, PrimitiveShape.Cylinder);
         Part(b, "BrunnHinkBand", new Vector3(0, 0.2f, 0), new Vector3(0.25f, 0.02f, 0.25f), DarkMetal, bucket, PrimitiveShape.Cylinder);
