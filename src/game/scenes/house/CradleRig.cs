@@ -62,8 +62,8 @@ public static class CradleRig
     private static SceneObject GhostFigure(HouseBuilder b, Vector3 at, float yaw, out SceneObject body, out SceneObject hair, out SceneObject mist)
     {
         Material Faded(string name, string hex) => new(name, Color.FromHex(hex).WithAlpha(0f), SurfaceTexture.None, ShaderKind.Transparent);
-        var dress = Faded("PallidoraDress", "#d8dde0");
-        var skin = Faded("PallidoraSkin", "#eef0f2");
+        var dress = Faded("PallidoraDress", "#c8d4e0");
+        var skin = Faded("PallidoraSkin", "#dfe8f0");
         var dark = Faded("PallidoraHair", "#1a1818");
 
         var ghost = b.Group(Ghost, at, yaw);
@@ -96,7 +96,7 @@ public static class CradleRig
         mist.Transform.LocalRotation = Turn(Vector3.UnitX, -90f);
         mist.AddComponent(new ParticleEmitter
         {
-            Rate = 40f, Speed = 0.35f, Lifetime = 2.5f, SpreadAngle = 80f, Size = 0.35f, Color = new Color(0.85f, 0.9f, 0.95f, 0.25f),
+            Rate = 60f, Speed = 0.35f, Lifetime = 2.5f, SpreadAngle = 80f, Size = 0.4f, Color = new Color(0.8f, 0.88f, 0.95f, 0.45f),
             GravityModifier = -0.02f, Collides = false,
         });
         return ghost;

@@ -44,12 +44,14 @@ public static class HousePuzzlesRig
         Decor(b, "TavlaRoof", new Vector3(0.35f, 0.12f, 0.039f), new Vector3(0.36f, 0.09f, 0.002f), RoofTiles, painting);
         Decor(b, "TavlaTree", new Vector3(-0.45f, -0.02f, 0.038f), new Vector3(0.2f, 0.36f, 0.002f), Leaves, painting, PrimitiveShape.Sphere);
 
-        Vector3[] squares = [new(-0.5f, 0.3f, 0), new(0.2f, 0.3f, 0), new(-0.2f, -0.3f, 0), new(0.5f, -0.3f, 0)];
+        // Two squares are cut from the sky and two from the field; each piece is the bit of picture it fills.
+        (Vector3 At, Material Shows)[] squares = [(new(-0.5f, 0.3f, 0), WallpaperBlue), (new(0.2f, 0.3f, 0), WallpaperBlue),
+            (new(-0.2f, -0.3f, 0), Grass), (new(0.5f, -0.3f, 0), Grass)];
         var frame = new SceneObject?[4];
         for (var i = 0; i < squares.Length; i++)
         {
-            Decor(b, "TavlaHole" + (i + 1), squares[i] + new Vector3(0, 0, 0.04f), new Vector3(0.2f, 0.16f, 0.002f), TargetMaterials.Hole, painting);
-            frame[i] = Decor(b, $"tb{i + 1}Ram", squares[i] + new Vector3(0, 0, 0.042f), new Vector3(0.2f, 0.16f, 0.004f), HouseMaterials.Painting, painting);
+            Decor(b, "TavlaHole" + (i + 1), squares[i].At + new Vector3(0, 0, 0.04f), new Vector3(0.2f, 0.16f, 0.002f), TargetMaterials.Hole, painting);
+            frame[i] = Decor(b, $"tb{i + 1}Ram", squares[i].At + new Vector3(0, 0, 0.042f), new Vector3(0.2f, 0.16f, 0.004f), squares[i].Shows, painting);
             frame[i]!.SetActive(false);
         }
         // In front of the sofa under it: he reaches it standing there.

@@ -65,6 +65,7 @@ public static class TileBoard
             tiles[tile - 1] = Tile(b.World, board, tile, CellPosition(start.CellOf(tile)), slide);
 
         var door = CupboardBeside(b);
+        Lamps.Bare(b, "PlattaBoardLamp", new Vector3(-1.45f, y + 2.5f, wall - 0.5f), 3.5f, 0.45f);
         board.AddComponent(new TileBoardSolution
         {
             tiles = tiles, homes = [.. Enumerable.Range(0, tiles.Length).Select(CellPosition)], door = door, openClip = OpenClip,
