@@ -20,6 +20,8 @@ public static class PuzzleStage
         SceneObject Named(string name) => world.FindAllNamedIncludingInactive(name)[0];
         var inventory = Named(SceneNames.GameController).GetComponent<InventoryController>()!;
         Named(SceneNames.Morvah).GetComponent<EnemyAIMorvah>()!.Enabled = false;
+        // Offsets are written in metres from points of the world.
+        static Vector3 M(float x, float y, float z) => Metres.ToWorld(new Vector3(x, y, z));
         void Watch(Vector3 from, Vector3 at)
         {
             var view = world.CreateObject("PuzzleStageView", from);
@@ -33,8 +35,8 @@ public static class PuzzleStage
             case "painting":
             {
                 var painting = Named("Tavla").Transform;
-                Watch(painting.Position + painting.Forward * 2.6f + new Vector3(0.3f, -0.1f, 0), painting.Position);
-                PlacePlayer(Named(HousePuzzlesRig.PaintingTrigger).Transform.Position + painting.Forward * 0.9f - new Vector3(0, 1.1f, 0));
+                Watch(painting.Position + painting.Forward * Metres.ToWorld(2.6f) + M(0.3f, -0.1f, 0), painting.Position);
+                PlacePlayer(Named(HousePuzzlesRig.PaintingTrigger).Transform.Position + painting.Forward * Metres.ToWorld(0.9f) - M(0, 1.1f, 0));
                 note("before the painting, no piece in it");
                 yield return new WaitSeconds(3f);
                 foreach (var piece in new[] { "tb1", "tb2", "tb3", "tb4" })
@@ -48,7 +50,7 @@ public static class PuzzleStage
             case "board":
             {
                 var board = Named(TileBoard.Name).Transform;
-                Watch(board.Position + board.Up * 1.1f + new Vector3(0.15f, 0.1f, 0), board.Position);
+                Watch(board.Position + board.Up * Metres.ToWorld(1.1f) + M(0.15f, 0.1f, 0), board.Position);
                 var taps = 0;
                 var last = 0;
                 foreach (var _ in Enumerable.Range(0, 40))
@@ -72,9 +74,9 @@ public static class PuzzleStage
                 var vevar = Named("Brunn").GetComponent<playerVevar>()!;
                 vevar.vevInPlace = true;
                 // He stands at the crank and winds; the view is from the well's front.
-                PlacePlayer(crank.Transform.Position + new Vector3(0.9f, -1.6f, 0));
+                PlacePlayer(crank.Transform.Position + M(0.9f, -1.6f, 0));
                 Named(SceneNames.Player).Transform.LookAt(crank.Transform.Position with { Y = Named(SceneNames.Player).Transform.Position.Y });
-                Watch(well + new Vector3(0.5f, 2.0f, -1.7f), well + new Vector3(0, 1.1f, 0.07f));
+                Watch(well + M(0.5f, 2.0f, -1.7f), well + M(0, 1.1f, 0.07f));
                 while (!vevar.noMoreVev)
                 {
                     vevar.Crank(crank);
@@ -86,9 +88,9 @@ public static class PuzzleStage
             default:
             {
                 var cradle = Named(CradleRig.Cradle).Transform.Position;
-                Watch(cradle + new Vector3(0.9f, 1.4f, -1.9f), cradle + new Vector3(0.6f, 1.1f, 0.3f));
+                Watch(cradle + M(0.9f, 1.4f, -1.9f), cradle + M(0.6f, 1.1f, 0.3f));
                 // Dropped over the cradle as his hand would drop it.
-                world.Instantiate(inventory.newteddy!, cradle + new Vector3(0, 0.9f, 0), Quaternion.Identity).SetActive(true);
+                world.Instantiate(inventory.newteddy!, cradle + M(0, 0.9f, 0), Quaternion.Identity).SetActive(true);
                 note("the teddy is laid in the cradle");
                 yield return new WaitUntil(() => Named(CradleRig.Ghost).ActiveSelf);
                 note("the ghost appears");

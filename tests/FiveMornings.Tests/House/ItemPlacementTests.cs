@@ -17,7 +17,7 @@ public sealed class AllItemsHouse
         // What the mechanisms hold is laid out as the player finds it once he has worked them: the board's
         // cupboard open and the well's bucket wound up.
         World.FindAllNamedIncludingInactive(TileBoard.CupboardDoor)[0].GetComponent<Engine.Animation>()!.Play(TileBoard.OpenClip);
-        World.FindAllNamedIncludingInactive(YardTargets.Rope)[0].Transform.Position += Vector3.UnitY * YardTargets.RopeTravel;
+        World.FindAllNamedIncludingInactive(YardTargets.Rope)[0].Transform.Position += Vector3.UnitY * Metres.ToWorld(YardTargets.RopeTravel);
         Sim.Frame();
     }
 

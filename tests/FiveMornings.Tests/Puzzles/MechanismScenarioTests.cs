@@ -96,7 +96,7 @@ public class MechanismScenarioTests
         play.Run(0.5);
         play.Sim.ReleaseKey(WellRig.CrankKey);
         Assert.Equal(top, rope.Position.Y);
-        Assert.InRange(top - low, YardTargets.RopeTravel - 0.05f, YardTargets.RopeTravel + 0.05f);
+        Assert.InRange(top - low, Metres.ToWorld(YardTargets.RopeTravel) - 0.05f, Metres.ToWorld(YardTargets.RopeTravel) + 0.05f);
         Assert.False(button.ActiveInHierarchy);
         Assert.False(squeal.PlayerVevar);
         Assert.Equal(SceneNames.Tags.Untagged, crank.Tag);
@@ -129,8 +129,10 @@ public class MechanismScenarioTests
         Assert.NotNull(marker);
         Assert.True(Vector3.Distance(marker!.Transform.Position, at) < 0.1f, "the noise is left at the bell");
 
-        // She comes down to where it rang.
-        play.WaitUntil(() => HouseScenario.Flat(play.Morvah.Transform.Position - at) < 2.5f || play.Enemy.playerGetCaught, 60, "her to come to the bell");
+        // She makes for where it rang and comes down to it.
+        play.WaitUntil(() => play.Enemy.target == marker.Transform, 1, "her to make for the bell");
+        play.WaitUntil(() => HouseScenario.Flat(play.Morvah.Transform.Position - at) < 3f * play.PlayerRadius + 2f || play.Enemy.playerGetCaught, 90,
+            "her to come to the bell");
     }
 
     [Fact]

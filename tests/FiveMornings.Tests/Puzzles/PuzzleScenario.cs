@@ -20,7 +20,7 @@ internal static class PuzzleScenario
     /// <summary>Set-up: his feet on the walkable floor nearest a point, facing another.</summary>
     public static void StandAt(HouseScenario play, Vector3 near, Vector3 facing)
     {
-        if (!play.World.Navigation.SamplePosition(near, 2f, out var hit))
+        if (!play.World.Navigation.SamplePosition(near, play.PlayerHeight, out var hit))
             throw new ScenarioFailure($"no floor to stand on near {SceneReport.Format(near)}");
         var towards = facing - hit.Position;
         play.PlacePlayer(hit.Position, MathF.Atan2(towards.X, towards.Z) * 180f / MathF.PI);

@@ -20,13 +20,17 @@ public static class CradleRig
 
     public static void Build(HouseBuilder b, HouseParts house)
     {
-        var cradle = house.Require(Cradle).Transform.Position;
+        var cradle = Metres.FromWorld(house.Require(Cradle).Transform.Position);
         // She stands in the far corner, turned to the cradle and to whoever comes to it.
         var ghostAt = cradle + new Vector3(1.3f, 0f, 0.3f);
         var ghost = GhostFigure(b, ghostAt, -100f, out var body, out var hair, out var mist);
         ghost.AddComponent(new pallidoraAppear { fadeSpeed = GhostFadeSpeed, pallidoraTexture = body, pallidoraHairTexture = hair, particleSys = mist });
         ghost.AddComponent(new animationSpeed { pallidora = ghost });
-        ghost.AddComponent(new AudioSource { Clip = SoundLibrary.Shared.Get(PuzzleSounds.GhostBreath), PlayOnAwake = true, Spatial = true, MinDistance = 2f, MaxDistance = 20f });
+        ghost.AddComponent(new AudioSource
+        {
+            Clip = SoundLibrary.Shared.Get(PuzzleSounds.GhostBreath), PlayOnAwake = true, Spatial = true,
+            MinDistance = Metres.ToWorld(2f), MaxDistance = Metres.ToWorld(20f),
+        });
         ghost.SetActive(false);
 
         var laid = b.Volume(CradleTrigger, cradle + new Vector3(0, 0.8f, 0), new Vector3(1.1f, 1.2f, 1.0f));
@@ -96,7 +100,7 @@ public static class CradleRig
         mist.Transform.LocalRotation = Turn(Vector3.UnitX, -90f);
         mist.AddComponent(new ParticleEmitter
         {
-            Rate = 60f, Speed = 0.35f, Lifetime = 2.5f, SpreadAngle = 80f, Size = 0.4f, Color = new Color(0.8f, 0.88f, 0.95f, 0.45f),
+            Rate = 60f, Speed = Metres.ToWorld(0.35f), Lifetime = 2.5f, SpreadAngle = 80f, Size = Metres.ToWorld(0.4f), Color = new Color(0.8f, 0.88f, 0.95f, 0.45f),
             GravityModifier = -0.02f, Collides = false,
         });
         return ghost;

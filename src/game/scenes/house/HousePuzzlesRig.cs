@@ -90,7 +90,7 @@ public static class HousePuzzlesRig
         Part(b, "KlockaClapper", new Vector3(0, -0.16f, 0), new Vector3(0.03f), DarkMetal, bell, PrimitiveShape.Sphere);
         Rod(b, "KlockaString", door + new Vector3(0.45f, 1.85f, 0.22f), door + new Vector3(-0.45f, 1.7f, 0.22f), 0.006f, Linen, null, true);
         TargetClips.Jiggle(bell, klockaRinger.SwingClip, null, Vector3.UnitX, 25f, 4, 1.6f);
-        bell.AddComponent(new AudioSource { PlayOnAwake = false, Spatial = true, MinDistance = 2f, MaxDistance = 30f });
+        bell.AddComponent(new AudioSource { PlayOnAwake = false, Spatial = true, MinDistance = Metres.ToWorld(2f), MaxDistance = Metres.ToWorld(30f) });
         bell.AddComponent(new klockaRinger { klockljud = SoundLibrary.Shared.Get(SignalSounds.Bell) });
         var trigger = b.Volume(BellTrigger, door + new Vector3(0, 1f, 0.35f), new Vector3(0.8f, 2f, 0.3f));
         trigger.AddComponent(new klockaTrigger { Morvah = house.Morvah, spawnObject = markerTemplate, ljudHolder = bell });
@@ -106,14 +106,15 @@ public static class HousePuzzlesRig
         var at = bar.Transform.LocalPosition;
         var size = bar.Transform.LocalScale;
         // A metre of the tunnel on the near side, in the bar's own scaled space.
-        bar.AddComponent(new BoxCollider { IsTrigger = true, Center = new Vector3(0, 0, -0.6f / size.Z), Size = new Vector3(1f, 1.6f / size.Y, 1.2f / size.Z) });
-        var aside = new Vector3(Cellar.TunnelExit.X0 + 0.1f, at.Y, at.Z);
+        var reach = Metres.ToWorld(new Vector3(0f, 1.6f, 1.2f));
+        bar.AddComponent(new BoxCollider { IsTrigger = true, Center = new Vector3(0, 0, -reach.Z / 2 / size.Z), Size = new Vector3(1f, reach.Y / size.Y, reach.Z / size.Z) });
+        var aside = new Vector3(Metres.ToWorld(Cellar.TunnelExit.X0 + 0.1f), at.Y, at.Z);
         TargetClips.On(bar).AddClip(new AnimationClip(moveTunnellock.MoveClip, 1.5f)
             .Rotation(null, (0f, bar.Transform.LocalRotation), (1.5f, bar.Transform.LocalRotation * Turn(Vector3.UnitY, 90f)))
             .Position(null, (0f, at), (1.5f, aside)));
         // The bar hangs at waist height and swings away: it is no part of the floor's mesh, which runs on under it.
         bar.AddComponent(new NavMeshObstacle { Carving = false });
-        bar.AddComponent(new AudioSource { PlayOnAwake = false, Spatial = true, MinDistance = 2f, MaxDistance = 25f });
+        bar.AddComponent(new AudioSource { PlayOnAwake = false, Spatial = true, MinDistance = Metres.ToWorld(2f), MaxDistance = Metres.ToWorld(25f) });
         bar.AddComponent(new moveTunnellock { ObjectLjud = SoundLibrary.Shared.Get(PuzzleSounds.TunnelLock) });
     }
 

@@ -19,7 +19,9 @@ public static class TileBoard
     /// <summary>How the board starts: stirred by this walk of the empty cell from the solved order.</summary>
     public const uint ScrambleSeed = 20190917;
     public const int ScrambleMoves = 60;
-    private const float Scale = 0.5f, Cell = plattaflyttas.Step, TileSize = 0.46f, Thickness = 0.06f;
+    private const float Cell = plattaflyttas.Step, TileSize = 0.46f, Thickness = 0.06f;
+    /// <summary>A cell is 20 cm across on the wall.</summary>
+    private static readonly float Scale = Metres.ToWorld(0.2f) / Cell;
 
     private static readonly Material TileWood = new("PlattaWood", Color.FromHex("#b08a5a"), SurfaceTexture.Wood);
     private static readonly Material Pip = new("PlattaPip", Color.FromHex("#2a1c12"));
@@ -131,10 +133,10 @@ public static class TileBoard
         b.Solid(Cupboard + "Side", at + new Vector3(0.23f, 0, 0), new Vector3(0.04f, 0.5f, 0.28f), DarkWood);
         // The door swings out into the cellar about its east edge.
         var door = b.Group(CupboardDoor, at + new Vector3(0.25f, 0, -0.15f));
-        door.AddComponent(new BoxCollider { Center = new Vector3(-0.25f, 0, 0), Size = new Vector3(0.5f, 0.5f, 0.03f) });
+        door.AddComponent(new BoxCollider { Center = Metres.ToWorld(new Vector3(-0.25f, 0, 0)), Size = Metres.ToWorld(new Vector3(0.5f, 0.5f, 0.03f)) });
         Part(b, CupboardDoor + "Panel", new Vector3(-0.25f, 0, 0), new Vector3(0.5f, 0.5f, 0.03f), PaintedWood, door);
         Part(b, CupboardDoor + "Knob", new Vector3(-0.45f, 0, -0.03f), new Vector3(0.04f), Brass, door, PrimitiveShape.Sphere);
-        door.AddComponent(new AudioSource { PlayOnAwake = false, Spatial = true, MinDistance = 1.5f, MaxDistance = 15f });
+        door.AddComponent(new AudioSource { PlayOnAwake = false, Spatial = true, MinDistance = Metres.ToWorld(1.5f), MaxDistance = Metres.ToWorld(15f) });
         TargetClips.Swing(door, OpenClip, null, Vector3.UnitY, -110f, 1.2f);
         return door;
     }

@@ -41,7 +41,7 @@ public static class YardTargets
     }
 
     public const string Rope = "BrunnRope", Bucket = "BrunnHink", RopeStop = "BrunnRopeStop", RopeEndTrigger = "stopRopeTrigger";
-    /// <summary>How far the rope winds up from the bucket at the bottom to the end stop under the winch.</summary>
+    /// <summary>How far, in metres, the rope winds up from the bucket at the bottom to the end stop under the winch.</summary>
     public const float RopeTravel = 0.75f;
 
     /// <summary>
@@ -60,9 +60,9 @@ public static class YardTargets
         Part(b, "BrunnRopeEnd", new Vector3(0, 0.125f, 0), new Vector3(0.012f, 0.25f, 0.012f), Linen, hang);
         var stop = b.Group(RopeStop, new Vector3(0, 0.25f, 0), 0f, hang);
         stop.Tag = stopRopeTrigger.StopTag;
-        stop.AddComponent(new BoxCollider { Size = new Vector3(0.03f), IsTrigger = true });
+        stop.AddComponent(new BoxCollider { Size = Metres.ToWorld(new Vector3(0.03f)), IsTrigger = true });
         var bucket = b.Group(Bucket, new Vector3(0, -0.27f, 0), 0f, hang);
-        bucket.AddComponent(new BoxCollider { Center = new Vector3(0, 0.12f, 0), Size = new Vector3(0.24f) });
+        bucket.AddComponent(new BoxCollider { Center = Metres.ToWorld(new Vector3(0, 0.12f, 0)), Size = Metres.ToWorld(new Vector3(0.24f)) });
         Part(b, "BrunnHinkWall", new Vector3(0, 0.12f, 0), new Vector3(0.24f, 0.24f, 0.24f), Wood, bucket, PrimitiveShape.Cylinder);
         Part(b, "BrunnHinkInside", new Vector3(0, 0.241f, 0), new Vector3(0.2f, 0.002f, 0.2f), Hole, bucket, PrimitiveShape.Cylinder);
         Part(b, "BrunnHinkBand", new Vector3(0, 0.2f, 0), new Vector3(0.25f, 0.02f, 0.25f), DarkMetal, bucket, PrimitiveShape.Cylinder);
