@@ -1,6 +1,6 @@
 namespace FiveMornings.Game;
 
-/// <summary>The side trigger right of a tile (its <see cref="plattaflyttas.H"/> flag).</summary>
+/// <summary>The trigger over the cell to a tile's right, as one faces the board (its <see cref="plattaflyttas.H"/> flag).</summary>
 public class TriggerH : TileSideTrigger
 {
     public plattaflyttas? plattaH;

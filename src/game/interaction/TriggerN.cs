@@ -1,6 +1,6 @@
 namespace FiveMornings.Game;
 
-/// <summary>The side trigger down of a tile (its <see cref="plattaflyttas.Ner"/> flag).</summary>
+/// <summary>The trigger over the cell below a tile (its <see cref="plattaflyttas.Ner"/> flag).</summary>
 public class TriggerN : TileSideTrigger
 {
     public plattaflyttas? plattaN;

@@ -1,6 +1,6 @@
 namespace FiveMornings.Game;
 
-/// <summary>The side trigger up of a tile (its <see cref="plattaflyttas.Upp"/> flag).</summary>
+/// <summary>The trigger over the cell above a tile (its <see cref="plattaflyttas.Upp"/> flag).</summary>
 public class TriggerU : TileSideTrigger
 {
     public plattaflyttas? plattaU;

@@ -1,6 +1,6 @@
 namespace FiveMornings.Game;
 
-/// <summary>The side trigger left of a tile (its <see cref="plattaflyttas.V"/> flag).</summary>
+/// <summary>The trigger over the cell to a tile's left, as one faces the board (its <see cref="plattaflyttas.V"/> flag).</summary>
 public class TriggerV : TileSideTrigger
 {
     public plattaflyttas? plattaV;
