@@ -14,7 +14,8 @@ namespace FiveMornings.Tools;
 public sealed partial class DeveloperStage : Component
 {
     public static readonly IReadOnlyList<string> Names = ["table", "noise", "underbed", "capture", "take", "hint", "door", "trap", "freeze", "guillotine",
-        "car", "carwall", "carescape", "specialdoors", "caption", "pause", "pad", "settings", "brightness", "keys", .. EndingStages];
+        "car", "carwall", "carescape", "specialdoors", "caption", "pause", "pad", "settings", "brightness", "keys", .. EndingStages,
+        .. PuzzleStage.Names];
     /// <summary>The stages that play on the menu's screens (start with <c>--scene Menu</c>); the rest play in the house.</summary>
     public static readonly IReadOnlyList<string> MenuStages = ["settings", "brightness", "keys"];
 
@@ -51,6 +52,7 @@ public sealed partial class DeveloperStage : Component
             "freeze" => FrozenOnTheTrap(),
             "guillotine" => TheBladeFalls(),
             "car" or "carwall" or "carescape" => CarStage.Play(World, Stage, Note),
+            "painting" or "board" or "well" or "ghost" => PuzzleStage.Play(World, Stage, Note),
             "specialdoors" => TheSpecialDoors(),
             "caption" => HerStepsCaptioned(),
             "pause" => Paused(),

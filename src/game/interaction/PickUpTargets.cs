@@ -123,7 +123,7 @@ public static class PickUpTargets
             if (!Use(h, Brunnsvev, h.NeedWinchhandleText)) return;
             PickUp.Show(h.brunnsvevInPlace, true);
             PickUp.Show(h.pickUpButton, false);
-            LateLinks.SetFlag(h.brunnsvevsHolder, "playerVevar", "vevInPlace", true);
+            if (h.brunnsvevsHolder?.GetComponent<playerVevar>() is { } well) well.vevInPlace = true;
             if (hit.GetComponent<Collider>() is { } collider) collider.Enabled = false;
             Placed(h, Brunnsvev, h.placebrunnsvev);
         },
@@ -347,8 +347,7 @@ public static class PickUpTargets
     {
         if (!Use(h, Screwdriver, h.NeedscrewdriverText)) return;
         PickUp.PlayClip(hit, clip);
-        LateLinks.SetFlag(plate, "skruvplatta", "skruv" + screw, true);
-        LateLinks.Call(plate, "skruvplatta", $"Screw{screw}Bort");
+        plate?.GetComponent<ScrewPlate>()?.loosen(screw);
         hit.Tag = SceneNames.Tags.Untagged;
     }
 

@@ -15,7 +15,7 @@ public class CaptureWiringTests
     {
         [typeof(endDay)] =
         [
-            "brunnsvevButton", "bastuSteamHolder", "MorvahEyeLock",
+            "bastuSteamHolder", "MorvahEyeLock",
             "MorvahBlindSensor", "spraySoundHolder",
         ],
         [typeof(playerCaughtUnderBed)] =
@@ -26,8 +26,7 @@ public class CaptureWiringTests
         [typeof(HideButton)] = ["spraySoundholder", "sprayParticle"],
         [typeof(bedEyes)] = [], [typeof(bedTrigger)] = [], [typeof(morvahStandCarTrigger)] = [],
         [typeof(resetDay)] = [], [typeof(furnitureControlls)] = [],
-        // The hand reaches the well's crank once it lives in the house.
-        [typeof(PickUp)] = ["brunnsvevsHolder"],
+        [typeof(PickUp)] = [],
     };
 
     private static bool IsReference(Type t) =>

@@ -14,6 +14,10 @@ public sealed class AllItemsHouse
         foreach (var item in ItemPlacementTests.LyingItems(World))
             for (var t = item.Transform; t != null; t = t.Parent)
                 if (!t.SceneObject.ActiveSelf) t.SceneObject.SetActive(true);
+        // What the mechanisms hold is laid out as the player finds it once he has worked them: the board's
+        // cupboard open and the well's bucket wound up.
+        World.FindAllNamedIncludingInactive(TileBoard.CupboardDoor)[0].GetComponent<Engine.Animation>()!.Play(TileBoard.OpenClip);
+        World.FindAllNamedIncludingInactive(YardTargets.Rope)[0].Transform.Position += Vector3.UnitY * Metres.ToWorld(YardTargets.RopeTravel);
         Sim.Frame();
     }
 

@@ -109,7 +109,7 @@ public static class Grounds
         Outdoor.Hut(b, "Lekstuga", PlayHouse, 2.2f, Weatherboard, PaleWood, 7.75f, 0.8f, SceneNames.Tags.Floor, Opening.Window(7.75f, 0.6f, 0.9f, 1.5f));
         // Padlocked until its key is found; then it opens like any room door.
         b.DoorX("playhouseDoor", OpenableKinds.Inner, PlayHouse.Z0, 7.75f, 0.15f, 0.8f, 1.8f, tag: "innerdoorLocked", material: PaintedWood);
-        b.Solid("Vagga", new Vector3(6.7f, 0.4f, 32.2f), new Vector3(0.5f, 0.35f, 0.9f), PaleWood);
+        CradleRig.Model(b, new Vector3(6.7f, 0.15f, 32.2f), 0f);
         b.PointLight("LekstugaLight", new Vector3(7.75f, 1.8f, 31.5f), Lamps.Candle, 3.5f, 0.35f);
 
         var cage = b.Group("Bur", new Vector3(16f, 0f, 22f));

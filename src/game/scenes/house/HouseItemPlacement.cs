@@ -193,8 +193,9 @@ public static class HouseItemPlacement
         p.At(L("birdSeed"), p.Named("KitchenCupboard"), new Vector3(-0.3f, 0.11f, 0.05f), 20f);
         p.InDrawer(L("screwdriver"), "loda5", x: 0.1f, z: 0.05f, yaw: 80f);
         p.At(L("brunnsvev"), p.Named("UnderStairCupboard"), new Vector3(0.2f, 0.03f, 0.1f), 90f);
-        p.InDrawer(L("kugg1"), "loda9", x: -0.15f, z: 0.02f);
-        p.At(L("kugg2"), p.Named("Locker2Body"), new Vector3(0f, 0.03f, 0.05f));
+        // One cog waits in the cupboard the sliding board opens, the other comes up in the well's bucket.
+        p.On(L("kugg1"), TileBoard.CupboardFloor);
+        p.At(L("kugg2"), p.Named(YardTargets.Bucket), new Vector3(0f, 0.243f, 0f));
         // The crow sits on it in its nest.
         p.On(L("playhouseKey"), new Vector3(16.2f, 1.235f, 21.8f), 30f);
         p.At(L("specialkey"), p.Named("VRVitrine"), new Vector3(-0.2f, 1.01f, 0.02f), 80f);
@@ -208,7 +209,7 @@ public static class HouseItemPlacement
     {
         p.At(L("tb1"), p.Named("HallVitrine"), new Vector3(0f, 1.46f, 0f), 10f);
         p.InDrawer(L("tb2"), "loda2", x: 0.2f, z: 0.02f, yaw: -10f);
-        p.On(L("tb3"), new Vector3(6.7f, 0.575f, 32.3f), 20f);
+        p.At(L("tb3"), p.Named(CradleRig.Cradle), CradleRig.OnTheBlanket, 20f);
 
         Vector3[] drawn = [new(-7.1f, 0.475f, 15.35f), new(-8.4f, 0.39f, 22.4f), new(-6f, Levels.FloorY(Level.Attic) + 0.5f, 13.5f)];
         for (var i = 0; i < drawn.Length; i++)

@@ -22,9 +22,10 @@ public static class HouseScene
         HouseItemPlacement.Build(house, day.Day);
         HouseDropNoises.Build(house, hand.Inventory, markerTemplate);
         HouseTrapsRig.Build(house, day, hand.Inventory, capture, markerTemplate);
-        HousePickUpRig.Build(house, hand, capture);
+        var pickUp = HousePickUpRig.Build(house, hand, capture);
         HouseButtonHolders.Build(house, day.Canvas, hand.Inventory, capture);
         HouseCreaturesRig.Build(house, day.Day, hand.Hand.GetComponent<PickUp>()!, markerTemplate);
+        HousePuzzlesRig.Build(house, day, pickUp, hand.Inventory, capture, markerTemplate);
         HouseOptionMenu.Build(world, day.Canvas);
         HouseCarRig.Build(house, day.Canvas, hand.Inventory, capture);
         HouseSpecialDoorRig.Build(house, day.Canvas, hand.Inventory, markerTemplate);

@@ -18,5 +18,6 @@ public static class HouseTargetObjects
         GarageTargets.Build(b);
         YardTargets.Build(b);
         IndoorTargets.Build(b);
+        TileBoard.Build(b);
     }
 }

@@ -27,15 +27,48 @@ public static class YardTargets
         var place = Target(b, "brunnsvevPlace", "brunn", new Vector3(-2.1f, y, z), new Vector3(0.16f, 0.2f, 0.2f));
         Part(b, "brunnsvevPlaceSquare", new Vector3(0.04f, 0, 0), new Vector3(0.04f, 0.055f, 0.055f), DarkMetal, place);
 
-        // The crank on the axle turns about its own z, which runs along the axle.
-        var crank = Target(b, "brunnsvevInPlace", "brunnsvev", new Vector3(-2.04f, y, z), new Vector3(0.09f, 0.36f, 0.16f), yaw: 90f,
-            colliderCenter: new Vector3(0, -0.12f, 0.04f));
+        // The crank on the axle turns about its own z, which runs along the axle; its collider is the disc it
+        // sweeps, centred on the axle, so the ray stays on it while it turns.
+        var crank = Target(b, "brunnsvevInPlace", "brunnsvev", new Vector3(-2.04f, y, z), new Vector3(0.6f, 0.6f, 0.16f), yaw: 90f,
+            colliderCenter: new Vector3(0, 0, 0.04f));
         Part(b, "brunnsvevInPlaceHub", Vector3.Zero, new Vector3(0.07f, 0.05f, 0.07f), DarkMetal, crank, PrimitiveShape.Cylinder,
             Turn(Vector3.UnitX, 90f));
         Part(b, "brunnsvevInPlaceArm", new Vector3(0, -0.12f, 0.01f), new Vector3(0.03f, 0.26f, 0.025f), Metal, crank);
         Part(b, "brunnsvevInPlaceHandle", new Vector3(0, -0.24f, 0.08f), new Vector3(0.04f, 0.13f, 0.04f), Wood, crank, PrimitiveShape.Cylinder,
             Turn(Vector3.UnitX, 90f));
         crank.SetActive(false);
+        RopeAndBucket(b, z);
+    }
+
+    public const string Rope = "BrunnRope", Bucket = "BrunnHink", RopeStop = "BrunnRopeStop", RopeEndTrigger = "stopRopeTrigger";
+    /// <summary>How far, in metres, the rope winds up from the bucket at the bottom to the end stop under the winch.</summary>
+    public const float RopeTravel = 0.75f;
+
+    /// <summary>
+    /// The rope hangs from the winch's drum into the shaft with a bucket on its end, down out of sight and reach
+    /// inside the ring. The rope's own space has its −z up, the way it winds; what hangs on it is built upright.
+    /// </summary>
+    private static void RopeAndBucket(HouseBuilder b, float z)
+    {
+        const float x = -3f, hangZ = 0.07f, rest = 0.5f;
+        Rod(b, "BrunnRopeFixed", new Vector3(x, 1.53f, z + hangZ), new Vector3(x, 0.8f, z + hangZ), 0.012f, Linen, null, true);
+        var rope = b.Group(Rope, new Vector3(x, rest, z + hangZ));
+        rope.Transform.LocalRotation = Turn(Vector3.UnitX, 90f);
+        rope.AddComponent(new Rigidbody { IsKinematic = true, UseGravity = false });
+        var hang = b.Group("BrunnRopeHang", Vector3.Zero, 0f, rope);
+        hang.Transform.LocalRotation = Turn(Vector3.UnitX, -90f);
+        Part(b, "BrunnRopeEnd", new Vector3(0, 0.125f, 0), new Vector3(0.012f, 0.25f, 0.012f), Linen, hang);
+        var stop = b.Group(RopeStop, new Vector3(0, 0.25f, 0), 0f, hang);
+        stop.Tag = stopRopeTrigger.StopTag;
+        stop.AddComponent(new BoxCollider { Size = Metres.ToWorld(new Vector3(0.03f)), IsTrigger = true });
+        var bucket = b.Group(Bucket, new Vector3(0, -0.27f, 0), 0f, hang);
+        bucket.AddComponent(new BoxCollider { Center = Metres.ToWorld(new Vector3(0, 0.12f, 0)), Size = Metres.ToWorld(new Vector3(0.24f)) });
+        Part(b, "BrunnHinkWall", new Vector3(0, 0.12f, 0), new Vector3(0.24f, 0.24f, 0.24f), Wood, bucket, PrimitiveShape.Cylinder);
+        Part(b, "BrunnHinkInside", new Vector3(0, 0.241f, 0), new Vector3(0.2f, 0.002f, 0.2f), Hole, bucket, PrimitiveShape.Cylinder);
+        Part(b, "BrunnHinkBand", new Vector3(0, 0.2f, 0), new Vector3(0.25f, 0.02f, 0.25f), DarkMetal, bucket, PrimitiveShape.Cylinder);
+        Rod(b, "BrunnHinkHandle", new Vector3(-0.12f, 0.24f, 0), new Vector3(0, 0.27f, 0), 0.01f, DarkMetal, bucket);
+        Rod(b, "BrunnHinkHandle", new Vector3(0, 0.27f, 0), new Vector3(0.12f, 0.24f, 0), 0.01f, DarkMetal, bucket);
+        b.Volume(RopeEndTrigger, new Vector3(x, rest + RopeTravel + 0.25f + 0.03f, z + hangZ), new Vector3(0.2f, 0.04f, 0.2f));
     }
 
     private static void PlayHouse(HouseBuilder b)

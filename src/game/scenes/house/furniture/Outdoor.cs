@@ -49,7 +49,10 @@ public static class Outdoor
         b.Decor(name + "Mouth", new Vector3(0, 0.805f, 0), new Vector3(1.1f, 0.005f, 1.1f), Rubber, g, PrimitiveShape.Cylinder);
         b.Solid(name + "Post", new Vector3(-0.75f, 1.1f, 0), new Vector3(0.1f, 2.2f, 0.1f), Wood, g);
         b.Solid(name + "Post", new Vector3(0.75f, 1.1f, 0), new Vector3(0.1f, 2.2f, 0.1f), Wood, g);
-        b.Decor(name + "Winch", new Vector3(0, 1.6f, 0), new Vector3(1.4f, 0.14f, 0.14f), Wood, g);
+        // The winch turns about its own z, which runs along its axle between the posts.
+        var winch = b.Group(name + "Winch", new Vector3(0, 1.6f, 0), 90f, g);
+        b.Decor(name + "WinchDrum", Vector3.Zero, new Vector3(0.14f, 1.4f, 0.14f), Wood, winch, PrimitiveShape.Cylinder, false,
+            Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f));
         b.Solid(name + "Roof", new Vector3(0, 2.25f, 0), new Vector3(1.9f, 0.1f, 1.6f), RoofTiles, g);
         return g;
     }
