@@ -15,6 +15,8 @@ public sealed class CarRoute(Playthrough game) : IBotRoute
 {
     private const string PickUpButton = "PickUpButton", DoorButton = "openDoorButton";
     private const float Reach = 2.2f;
+    // The garage's door from the house answers only to the remote, pressed from beside its lock.
+    private const string RemoteDoor = "RemoteDoor", RemoteDoorLocked = "smalldoorLocked", RemoteButton = "UseRemoteButton";
 
     private BotBody Body => game.Body;
     private checkTheCar Check => Body.One(SceneNames.GameController).GetComponent<checkTheCar>()!;
@@ -31,7 +33,8 @@ public sealed class CarRoute(Playthrough game) : IBotRoute
             return;
         }
         var hand = Hand;
-        if (!IsOpen(Body.One(SceneNames.CarBonnet))) OpenBonnet();
+        if (Body.One(RemoteDoor).Tag == RemoteDoorLocked) Deliver("remotecontrol", hand.haveremote, UnlockRemoteDoor);
+        else if (!IsOpen(Body.One(SceneNames.CarBonnet))) OpenBonnet();
         else if (!check.batteryOK) Deliver("carbattery", hand.havecarbattery, () => Fit("CarbatteryPlace"));
         else if (!check.topplockOK) Deliver("topplock", hand.havetopplock, () => Fit("topplockPlace"));
         else if (check.topplocksskruvar < checkTheCar.HeadBoltsNeeded) Deliver("wrench", hand.havewrench, TightenBolts);
@@ -54,6 +57,7 @@ public sealed class CarRoute(Playthrough game) : IBotRoute
 
     private void Take(string tag)
     {
+        game.Log.Info($"bot: fetching the '{tag}'");
         var item = Lying(tag) ?? throw new BotStuck($"no '{tag}' lies anywhere he can see");
         if (!ReachAndPress(item, PickUpButton, 90)) throw new BotStuck($"could not take the '{tag}' at {item.Transform.Position}");
         Body.Run(0.2);
@@ -94,6 +98,17 @@ public sealed class CarRoute(Playthrough game) : IBotRoute
             Body.Hold(key, 11);
         }
         if (!Check.fuelOK) throw new BotStuck("the tank did not fill");
+    }
+
+    private void UnlockRemoteDoor()
+    {
+        game.Log.Info("bot: unlocking the garage's door with the remote");
+        var near = Body.One(SpecialDoors.RemoteLockTrigger).Transform.Position;
+        if (!Body.World.Navigation.SamplePosition(near, 3f, out var hit) || !Body.Walk(hit.Position, 0.4f, 90))
+            throw new BotStuck("could not get to the garage door's remote lock");
+        if (!Body.Press(RemoteButton)) throw new BotStuck("the remote's button is not shown");
+        Body.Run(0.5);
+        if (Body.One(RemoteDoor).Tag == RemoteDoorLocked) throw new BotStuck("the remote did not unlock the garage's door");
     }
 
     private void Unpadlock()
@@ -161,6 +176,7 @@ public sealed class CarRoute(Playthrough game) : IBotRoute
     /// </summary>
     private bool ReachAndPress(SceneObject thing, string button, double seconds, string? label = null)
     {
+        game.Log.Info($"bot: going to press '{button}' at '{thing.Name}'");
         for (var tries = 0; tries < 4; tries++)
         {
             if (!Approach(thing, seconds, Reach - tries * 0.4f)) continue;

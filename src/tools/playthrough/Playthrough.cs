@@ -135,7 +135,8 @@ public sealed class Playthrough
         if (caught && !wasCaught)
         {
             Captures++;
-            Log.Info($"caught on day {Day.daysCounter} at {body.World.Time.TimeSinceStart:0} s");
+            var how = Enemy.playerFallDeath ? "killed by a fall or a bite" : "caught";
+            Log.Info($"{how} on day {Day.daysCounter} at {body.World.Time.TimeSinceStart:0} s, at {body.Feet}");
         }
         wasCaught = caught;
         if (interruptible && (caught || Over)) throw new BotInterrupted();

@@ -1,0 +1,33 @@
+using System.Text.RegularExpressions;
+using FiveMornings.Engine;
+using FiveMornings.Tools;
+using FiveMornings.Tools.Playthrough;
+
+namespace FiveMornings.Tests.Tools;
+
+/// <summary>The bot's whole games from the menu's Play button, as the command line runs them.</summary>
+public class PlaythroughTests
+{
+    private static (int Code, string Line) Play(PlaythroughRoute route, string difficulty, ulong seed)
+    {
+        var (output, errors) = (new StringWriter(), new StringWriter());
+        var code = PlaythroughCommand.Run(new PlaythroughRequest(route, difficulty, false, seed), output, errors);
+        return (code, output.ToString());
+    }
+
+    // The speed is the machine's; everything before it is the game's.
+    private static string WithoutSpeed(string line) => Regex.Replace(line, @", speed \d+x real time", "");
+
+    [Fact]
+    public void The_lost_game_is_caught_every_day_to_the_game_over_and_the_same_seed_plays_the_same_game()
+    {
+        var first = Play(PlaythroughRoute.Lose, "extreme", 3);
+        var again = Play(PlaythroughRoute.Lose, "extreme", 3);
+
+        Assert.True(first.Code == ExitCodes.Success, first.Line);
+        Assert.StartsWith("playthrough: route lose, difficulty extreme, nightmare off, seed 3, result game over ", first.Line);
+        Assert.Contains(", captures 5, ", first.Line);
+        Assert.DoesNotContain("did not reach its end", first.Line);
+        Assert.Equal(WithoutSpeed(first.Line), WithoutSpeed(again.Line));
+    }
+}
