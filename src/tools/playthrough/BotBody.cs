@@ -21,6 +21,9 @@ public sealed class BotBody(Simulation sim, Action afterFrame)
     private Vector3[] corners = new Vector3[16];
     private double lastDoorPress = double.NegativeInfinity;
 
+    /// <summary>Checked every frame of a walk: when it holds, the walk is broken off so the route can run.</summary>
+    public Func<bool>? Danger { get; set; }
+
     public Simulation Sim => sim;
     public World World => sim.World;
     public double Now => World.Time.TimeSinceStart;
@@ -205,6 +208,7 @@ public sealed class BotBody(Simulation sim, Action afterFrame)
                 sim.Input.SetMoveStick(new Vector2(side, push));
                 sim.Input.SetLookStick(new Vector2(LookDeflection(error, PitchError(0f)).X, LookDeflection(0f, PitchError(0f)).Y));
                 Frame();
+                if (Danger?.Invoke() == true) throw new BotInterrupted();
                 OpenDoorInTheWay();
                 if (now - lastCheckTime < StallSeconds) continue;
                 if (Flat(Feet - lastCheck) < StallDistance) { stalls++; planned = double.NegativeInfinity; }
@@ -243,6 +247,24 @@ public sealed class BotBody(Simulation sim, Action afterFrame)
     /// <summary>The length of the mesh's way between two points, or infinity without one.</summary>
     public float PathLength(Vector3 from, Vector3 to) =>
         World.Navigation.CalculatePath(from, to, path) && path.Status == NavMeshPathStatus.Complete ? path.Length : float.PositiveInfinity;
+
+    /// <summary>Whether the mesh's way between two points passes within the radius of any of the points given.</summary>
+    public bool PathPassesNear(Vector3 from, Vector3 to, IReadOnlyList<Vector3> points, float radius)
+    {
+        if (!World.Navigation.CalculatePath(from, to, path)) return false;
+        var way = path.Corners;
+        for (var i = 1; i < way.Length; i++)
+        foreach (var point in points)
+            if (DistanceToSegment(point, way[i - 1], way[i]) < radius) return true;
+        return false;
+    }
+
+    private static float DistanceToSegment(Vector3 point, Vector3 a, Vector3 b)
+    {
+        var ab = b - a;
+        var t = ab.LengthSquared() < 1e-9f ? 0f : Math.Clamp(Vector3.Dot(point - a, ab) / ab.LengthSquared(), 0f, 1f);
+        return Flat(point - (a + ab * t));
+    }
 
     /// <summary>Degrees about the vertical, growing from +z toward +x, as the body turns with the look stick.</summary>
     private static float Heading(Vector3 v) => MathUtil.RadToDeg(MathF.Atan2(v.X, v.Z));

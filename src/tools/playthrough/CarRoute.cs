@@ -15,6 +15,10 @@ public sealed class CarRoute(Playthrough game) : IBotRoute
 {
     private const string PickUpButton = "PickUpButton", DoorButton = "openDoorButton";
     private const float Reach = 2.2f;
+    private const float ChaseDistance = 14f;
+    private const float RefugeSpacing = 3f;
+    private static readonly float[] Storeys = [-4.9f, 0f, 4.9f];
+    private List<Vector3>? refuges;
     // The garage's door from the house answers only to the remote, pressed from beside its lock.
     private const string RemoteDoor = "RemoteDoor", RemoteDoorLocked = "smalldoorLocked", RemoteButton = "UseRemoteButton";
 
@@ -26,6 +30,8 @@ public sealed class CarRoute(Playthrough game) : IBotRoute
 
     public void Act()
     {
+        Body.Danger = Chased;
+        if (Chased()) { Evade(); return; }
         var check = Check;
         if (Body.Shows(HouseCarRig.InOutButton) && !Body.One(SceneNames.Player).ActiveSelf)
         {
@@ -44,6 +50,51 @@ public sealed class CarRoute(Playthrough game) : IBotRoute
         else if (!check.playerHaveCarKey) Deliver("carkey", hand.havecarKey, () => { });
         else if (Body.Find("GarageportPanel") != null) OpenGarageDoor();
         else GetIn();
+    }
+
+    // ---- keeping away from her -----------------------------------------------------------------------
+
+    /// <summary>She is after him and not far behind.</summary>
+    private bool Chased()
+    {
+        var her = game.Enemy;
+        return her.morvahIsFollow && !her.OutOfAction && Body.PathLength(her.Transform.Position, Body.Feet) < ChaseDistance;
+    }
+
+    /// <summary>Runs to the place he reaches well before her, farthest from her, until she has lost him.</summary>
+    private void Evade()
+    {
+        var her = game.Enemy.Transform.Position;
+        var feet = Body.Feet;
+        Vector3? best = null;
+        var bestLead = 0f;
+        // The mesh runs through shut doors; a locked one on the way is a dead end.
+        var locked = Body.World.Objects.Where(o => o.ActiveInHierarchy && o.Tag.EndsWith("Locked", StringComparison.Ordinal))
+            .Select(o => o.Transform.Position).ToList();
+        foreach (var place in Refuges())
+        {
+            var mine = Body.PathLength(feet, place);
+            var lead = Body.PathLength(her, place) - mine;
+            if (float.IsInfinity(mine) || mine < 8f || lead <= bestLead || Body.PathPassesNear(feet, place, locked, 1.5f)) continue;
+            (best, bestLead) = (place, lead);
+        }
+        if (best is not { } refuge) { Body.Run(0.5); return; }
+        game.Log.Info($"bot: running from her to {refuge}");
+        Body.Danger = null;
+        try { Body.Walk(refuge, 1f, 6); }
+        finally { Body.Danger = Chased; }
+    }
+
+    /// <summary>Where he may run: points of the mesh every few units over each storey of the house, found once.</summary>
+    private List<Vector3> Refuges()
+    {
+        if (refuges != null) return refuges;
+        refuges = [];
+        foreach (var storey in Storeys)
+        for (var x = -24f; x <= 24f; x += RefugeSpacing)
+        for (var z = -4f; z <= 30f; z += RefugeSpacing)
+            if (Body.World.Navigation.SamplePosition(new Vector3(x, storey, z), RefugeSpacing * 0.5f, out var hit)) refuges.Add(hit.Position);
+        return refuges;
     }
 
     // ---- fetching and fitting ----------------------------------------------------------------------------
