@@ -15,7 +15,7 @@ public sealed class CarRoute(Playthrough game) : IBotRoute
 {
     private const string PickUpButton = "PickUpButton", DoorButton = "openDoorButton";
     private const float Reach = 2.2f;
-    private const float ChaseDistance = 14f;
+    private const float ChaseDistance = 14f, WaryDistance = 9f;
     private const float RefugeSpacing = 3f;
     private static readonly float[] Storeys = [-4.9f, 0f, 4.9f];
     private List<Vector3>? refuges;
@@ -31,7 +31,7 @@ public sealed class CarRoute(Playthrough game) : IBotRoute
     public void Act()
     {
         Body.Danger = Chased;
-        if (Chased()) { Evade(); return; }
+        if ((Chased() || Near()) && Evade()) return;
         var check = Check;
         if (Body.Shows(HouseCarRig.InOutButton) && !Body.One(SceneNames.Player).ActiveSelf)
         {
@@ -55,14 +55,15 @@ public sealed class CarRoute(Playthrough game) : IBotRoute
     // ---- keeping away from her -----------------------------------------------------------------------
 
     /// <summary>She is after him and not far behind.</summary>
-    private bool Chased()
-    {
-        var her = game.Enemy;
-        return her.morvahIsFollow && !her.OutOfAction && Body.PathLength(her.Transform.Position, Body.Feet) < ChaseDistance;
-    }
+    private bool Chased() => game.Enemy.morvahIsFollow && Apart() < ChaseDistance;
 
-    /// <summary>Runs to the place he reaches well before her, farthest from her, until she has lost him.</summary>
-    private void Evade()
+    /// <summary>She is not after him but so close she would soon see him.</summary>
+    private bool Near() => Apart() < WaryDistance;
+
+    private float Apart() => game.Enemy.OutOfAction ? float.PositiveInfinity : Body.PathLength(game.Enemy.Transform.Position, Body.Feet);
+
+    /// <summary>Runs to the place he reaches well before her, farthest from her; false when there is none.</summary>
+    private bool Evade()
     {
         var her = game.Enemy.Transform.Position;
         var feet = Body.Feet;
@@ -78,11 +79,12 @@ public sealed class CarRoute(Playthrough game) : IBotRoute
             if (float.IsInfinity(mine) || mine < 8f || lead <= bestLead || Body.PathPassesNear(feet, place, locked, 1.5f)) continue;
             (best, bestLead) = (place, lead);
         }
-        if (best is not { } refuge) { Body.Run(0.5); return; }
+        if (best is not { } refuge) return false;
         game.Log.Info($"bot: running from her to {refuge}");
         Body.Danger = null;
         try { Body.Walk(refuge, 1f, 6); }
         finally { Body.Danger = Chased; }
+        return true;
     }
 
     /// <summary>Where he may run: points of the mesh every few units over each storey of the house, found once.</summary>
