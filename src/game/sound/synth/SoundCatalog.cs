@@ -19,5 +19,6 @@ public static class SoundCatalog
             .Concat(MusicLoops.Recipes())
             .Concat(VoiceSounds.Recipes())
             .Concat(FallingObjectSounds.Recipes())
-            .Concat(HandSounds.Recipes());
+            .Concat(HandSounds.Recipes())
+            .Concat(StunSounds.Recipes());
 }
