@@ -31,6 +31,8 @@ public static class HouseScene
         NightmareSurfaces.Build(house);
         HouseExitDoorRig.Build(house, day.Canvas, hand.Inventory);
         HouseEndingsRig.Build(house, day.Canvas);
+        HouseStunRig.Build(house, day.Canvas);
+        HouseWeaponsRig.Build(house, day.Canvas, hand.Inventory, markerTemplate);
     }
 
     /// <summary>
