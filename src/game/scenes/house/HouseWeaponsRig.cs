@@ -13,6 +13,7 @@ public static class HouseWeaponsRig
 {
     public const string FlyingArrow = "ArmborstArrow", ShotNoise = "MorvahHearShot", SprayCloud = "sprayParticle";
     public const string WorkbenchVolume = "DeliverShotgunPartsTrigger", Templates = "WeaponTemplates";
+    public const string PartThreeLocker = "Locker1";
     public const float ArrowDepth = 0.12f;
     public const int ShotPower = 40;
 
@@ -121,6 +122,10 @@ public static class HouseWeaponsRig
     /// <summary>The three parts as they lie on the bench once brought, and the volume in front of it that takes them.</summary>
     private static void Workbench(HouseBuilder b, InventoryController inventory, SceneObject controller)
     {
+        // No hand opens a locker, so the one that keeps the gun's lock stands open.
+        var locker = b.World.FindAllNamedIncludingInactive(PartThreeLocker)[0].Transform;
+        (locker.LocalPosition, locker.LocalRotation) = OpenableClips.Pose(OpenableKinds.Locker, locker.LocalPosition, locker.LocalRotation, 1f);
+
         var bench = b.World.FindAllNamedIncludingInactive("Workbench")[0];
         SceneObject OnTable(string item, Vector3 at, float yaw)
         {
