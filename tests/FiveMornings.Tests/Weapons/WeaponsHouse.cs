@@ -60,8 +60,13 @@ internal sealed class WeaponsHouse
     public SceneObject? Doll(string template) => World.FindAllNamedIncludingInactive(template + "(Clone)").FirstOrDefault(o => !o.IsDestroyed);
 
     /// <summary>The one live item with this tag, lying in the house.</summary>
-    public SceneObject Lying(string tag) =>
-        World.FindAllWithTag(tag).Single(o => !o.Transform.IsChildOf(Play.One(HouseInventoryRig.HandHolder).Transform));
+    public SceneObject Lying(string tag) => Single(AllLying(tag));
+
+    private static SceneObject Single(List<SceneObject> found) => found.Count == 1 ? found[0] : throw new ScenarioFailure($"{found.Count} such items lie about");
+
+    /// <summary>The live items with this tag, lying in the house (not in his hand).</summary>
+    public List<SceneObject> AllLying(string tag) =>
+        World.FindAllWithTag(tag).Where(o => !o.Transform.IsChildOf(Play.One(HouseInventoryRig.HandHolder).Transform)).ToList();
 
     /// <summary>Walks up to an openable, looks at it and opens it with the open button.</summary>
     public void Open(string name, float stopAt = 1.1f)
@@ -148,6 +153,34 @@ internal sealed class WeaponsHouse
         Assert.True(Inventory.haveoldShotgun, Play.Describe());
         Take(Play.One(HouseItemPlacement.AmmoOnBench), stopAt: 1.2f);
         Assert.True(Hand.oldShotgunLoaded, Play.Describe());
+    }
+
+    /// <summary>
+    /// The crossbow from the weapon cabinet, loaded: the cabinet's key from the SR2 table (set-up puts him in her
+    /// locked room beside it), then out of the bedroom to the storeroom, the cabinet opened with the key, the bow
+    /// taken and an arrow laid in.
+    /// </summary>
+    public void ArmWithCrossbow()
+    {
+        var key = Lying("weaponkey");
+        Assert.True(World.Navigation.SamplePosition(key.Transform.Position, 2f, out var beside), "the key's room is on the mesh");
+        Play.PlacePlayer(beside.Position + new Vector3(0f, 0.02f, 0f));
+        Play.Run(0.3);
+        Take(key);
+        Assert.True(Inventory.haveweaponKey, Play.Describe());
+
+        PlaceInBedroom();
+        OpenIfShut("BedroomDoor");
+        OpenIfShut("StoreroomDoor");
+        var cabinet = Play.One("VapenskapDoor");
+        Play.WalkTo(cabinet, 1.1f);
+        Play.LookAt(HouseScenario.Centre(cabinet));
+        Play.Press(Key.E);
+        Play.Run(1.5);
+        Take(Lying("armborst"));
+        Assert.True(Inventory.havearmborst, Play.Describe());
+        Take(AllLying("arrow").MinBy(a => Vector3.Distance(a.Transform.Position, cabinet.Transform.Position))!);
+        Assert.True(Inventory.haveArrow, Play.Describe());
     }
 
     /// <summary>Walks up to a thing, looks at it and takes it with the take button.</summary>
