@@ -183,6 +183,27 @@ internal sealed class WeaponsHouse
         Assert.True(Inventory.haveArrow, Play.Describe());
     }
 
+    /// <summary>The pepper spray from the bureau's drawer in the bedroom where he wakes.</summary>
+    public void ArmWithSpray()
+    {
+        Open("loda1", stopAt: 0.9f);
+        Take(Lying("pepperspray"));
+        Assert.True(Inventory.havepepperspray, Play.Describe());
+    }
+
+    public void HerMindOn() => Enemy.Enabled = true;
+
+    /// <summary>Set-up: she stands a few steps ahead of him along his view, turned away (her mind as it was).</summary>
+    public void HerAhead(float steps)
+    {
+        var feet = Play.Player.Transform.Position;
+        var ahead = Play.Player.Transform.Forward with { Y = 0f };
+        var at = feet + Vector3.Normalize(ahead) * (Play.PlayerRadius * 2f * steps);
+        Assert.True(World.Navigation.SamplePosition(at, 1f, out var onMesh), "the place ahead is on the mesh");
+        Play.PlaceMorvah(onMesh.Position, onMesh.Position + ahead);
+        Play.Frame();
+    }
+
     /// <summary>Walks up to a thing, looks at it and takes it with the take button.</summary>
     public void Take(SceneObject item, float stopAt = 0.9f)
     {

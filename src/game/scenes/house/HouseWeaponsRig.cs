@@ -16,6 +16,7 @@ public static class HouseWeaponsRig
     public const string PartThreeLocker = "Locker1";
     public const float ArrowDepth = 0.12f;
     public const int ShotPower = 40;
+    public const float SprayAimDistance = 2.5f;
 
     private static readonly Color Bone = new(0.90f, 0.86f, 0.78f);
 
@@ -95,12 +96,15 @@ public static class HouseWeaponsRig
 
     private static void Spray(World world, InventoryController inventory, SceneObject hand, SceneObject morvah, SceneObject controller)
     {
-        // From the can's nozzle straight along the view.
-        var cloud = world.CreateObject(SprayCloud, HouseInventoryRig.InHand + new Vector3(0f, 0.09f, 0.08f), hand);
+        // From the can's nozzle in the hand toward what the crosshair rests on a couple of metres ahead.
+        var eye = world.FindAllNamedIncludingInactive(SceneNames.MainCamera)[0];
+        var nozzle = HouseInventoryRig.InHand + new Vector3(-0.04f, 0.1f, 0.05f);
+        var cloud = world.CreateObject(SprayCloud, nozzle, eye);
+        cloud.Transform.LocalRotation = MathUtil.LookRotation(Vector3.Normalize(new Vector3(0f, 0f, SprayAimDistance) - nozzle), Vector3.UnitY);
         cloud.Layer = SceneNames.Layers.PlayerBody;
         cloud.AddComponent(new ParticleEmitter
         {
-            Rate = 260f, Speed = 7f, Lifetime = 0.55f, SpreadAngle = 9f, Size = 0.09f, MaxParticles = 200,
+            Rate = 260f, Speed = 7f, Lifetime = 0.55f, SpreadAngle = 11f, Size = 0.09f, MaxParticles = 200,
             Color = new Color(0.92f, 0.55f, 0.28f, 0.45f), GravityModifier = 0.05f,
             CollisionMask = PhysicsWorld.AllLayers & ~(1 << SceneNames.Layers.PlayerBody),
         });
