@@ -105,7 +105,7 @@ public static class HouseWeaponsRig
         cloud.AddComponent(new ParticleEmitter
         {
             Rate = 260f, Speed = 7f, Lifetime = 0.55f, SpreadAngle = 11f, Size = 0.09f, MaxParticles = 200,
-            Color = new Color(0.92f, 0.55f, 0.28f, 0.45f), GravityModifier = 0.05f,
+            Color = new Color(0.62f, 0.36f, 0.2f, 0.22f), GravityModifier = 0.05f,
             CollisionMask = PhysicsWorld.AllLayers & ~(1 << SceneNames.Layers.PlayerBody),
         });
         cloud.AddComponent(new PepperSprayHit { morvah = morvah, MorvahClosetrigger = morvah.Transform.Find(HouseStunRig.CloseSensor)!.SceneObject });
