@@ -63,29 +63,29 @@ public class shootGun : Component
             case SceneNames.Tags.Morvah:
                 if (Morvah?.GetComponent<EnemyAIMorvah>() is { } enemy) enemy.ShotByGun();
                 break;
-            case "beartrap":
-                hit.GetComponent<IShotTrap>()?.ShotSnap();
+            case BearTrap.ShotTag:
+                if (hit.GetComponentInParent<BearTrap>() is { } trap) trap.beartrapShot = true;
                 break;
             case "shootbutton":
-                hit.GetComponent<ISpiderHatchButton>()?.closeSpiderlucka();
+                hit.GetComponentInParent<shootSpiderButton>()?.closeSpiderlucka();
                 break;
             case "spidernest":
-                if (Spider?.GetComponent<IShotSpider>() is { SpiderBitePlayer: false } roused) roused.RouseToHunt();
+                if (Spider?.GetComponent<spiderControll>() is { SpiderBitePlayer: false } roused) roused.huntPlayer = true;
                 break;
             case "Spider":
-                (hit.GetComponent<IShotSpider>() ?? Spider?.GetComponent<IShotSpider>())?.spiderIsDead();
+                (hit.GetComponentInParent<spiderControll>() ?? Spider?.GetComponent<spiderControll>())?.spiderIsDead();
                 break;
             case "gascan":
-                hit.GetComponent<IExplosive>()?.explodeNow();
+                hit.GetComponentInParent<explode>()?.explodeNow();
                 break;
             case "rat1":
-                rat1?.GetComponent<IShotRat>()?.WaitAfterShot(100f);
+                if (rat1?.GetComponent<ratController>() is { } first) first.Waittimer = 100f;
                 break;
             case "rat2":
-                rat2?.GetComponent<IShotRat>()?.WaitAfterShot(100f);
+                if (rat2?.GetComponent<ratController>() is { } second) second.Waittimer = 100f;
                 break;
             case "burdoor":
-                crow?.GetComponent<IShotCrow>()?.ShotInCage();
+                if (crow?.GetComponent<CrowControl>() is { } caged) caged.shootInBur = true;
                 break;
             case "crowbur":
                 CrowDown(crowBurDead);
@@ -94,7 +94,7 @@ public class shootGun : Component
                 CrowDown(crowEatDead);
                 break;
             case "skjutplatta":
-                (hit.GetComponentInParent<ITargetPlate>() ?? Skjutplatta?.GetComponent<ITargetPlate>())?.ShotUnlock();
+                if ((hit.GetComponentInParent<SkjutplattaDoor>() ?? Skjutplatta?.GetComponent<SkjutplattaDoor>()) is { } plate) plate.doorUnlocked = true;
                 break;
         }
     }

@@ -13,17 +13,10 @@ public class CaptureWiringTests
 {
     private static readonly Dictionary<Type, string[]> ComeLater = new()
     {
-        [typeof(endDay)] =
-        [
-            "brunnsvevButton", "bastuSteamHolder", "MorvahEyeLock",
-            "MorvahBlindSensor", "spraySoundHolder",
-        ],
-        [typeof(playerCaughtUnderBed)] =
-        [
-            "bastuSteamHolder", "spraySoundholder",
-        ],
+        [typeof(endDay)] = ["brunnsvevButton", "bastuSteamHolder"],
+        [typeof(playerCaughtUnderBed)] = ["bastuSteamHolder"],
         [typeof(playerCaught)] = [],
-        [typeof(HideButton)] = ["spraySoundholder", "sprayParticle"],
+        [typeof(HideButton)] = [],
         [typeof(bedEyes)] = [], [typeof(bedTrigger)] = [], [typeof(morvahStandCarTrigger)] = [],
         [typeof(resetDay)] = [], [typeof(furnitureControlls)] = [],
         // The hand reaches the well's crank once it lives in the house.

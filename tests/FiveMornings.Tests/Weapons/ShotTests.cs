@@ -7,22 +7,6 @@ namespace FiveMornings.Tests.Weapons;
 /// <summary>What the shotgun's shot and the crossbow's arrow reach, in a small room built for them.</summary>
 public class ShotTests
 {
-    /// <summary>Answers every kind of thing the shot can reach, and notes which was asked.</summary>
-    private sealed class ShotTarget : Component, ITargetPlate, IShotTrap, ISpiderHatchButton, IShotSpider, IExplosive, IShotRat, IShotCrow
-    {
-        public readonly List<string> Calls = new();
-        public bool Biting;
-        public bool SpiderBitePlayer => Biting;
-        public void ShotUnlock() => Calls.Add("unlock");
-        public void ShotSnap() => Calls.Add("snap");
-        public void closeSpiderlucka() => Calls.Add("hatch");
-        public void RouseToHunt() => Calls.Add("hunt");
-        public void spiderIsDead() => Calls.Add("dead");
-        public void explodeNow() => Calls.Add("explode");
-        public void WaitAfterShot(float seconds) => Calls.Add("wait " + seconds);
-        public void ShotInCage() => Calls.Add("cage");
-    }
-
     private sealed class Room
     {
         public readonly World World = new(seed: 5);
@@ -67,9 +51,9 @@ public class ShotTests
     public void A_shot_at_something_beyond_thirteen_is_heard_and_empties_the_gun_but_reaches_nothing()
     {
         var room = new Room();
-        var far = room.Ahead(13.5f, "skjutplatta").AddComponent<ShotTarget>();
+        var far = room.Ahead(13.5f, "skjutplatta").AddComponent(new SkjutplattaDoor { Enabled = false });
         room.Fire();
-        Assert.Empty(far.Calls);
+        Assert.False(far.doorUnlocked);
         Assert.False(room.Hand.oldShotgunLoaded);
         Assert.False(room.Button.ActiveSelf);
         Assert.Single(room.World.FindAllNamedIncludingInactive("Heard(Clone)"));
@@ -87,33 +71,55 @@ public class ShotTests
     }
 
     [Theory]
-    // the hit object's tag, who carries the answering component ("hit" or the gun's field), what it is asked
-    [InlineData("skjutplatta", "hit", "unlock")]
-    [InlineData("skjutplatta", "Skjutplatta", "unlock")]
-    [InlineData("beartrap", "hit", "snap")]
-    [InlineData("shootbutton", "hit", "hatch")]
-    [InlineData("spidernest", "Spider", "hunt")]
-    [InlineData("Spider", "hit", "dead")]
-    [InlineData("gascan", "hit", "explode")]
-    [InlineData("rat1", "rat1", "wait 100")]
-    [InlineData("rat2", "rat2", "wait 100")]
-    [InlineData("burdoor", "crow", "cage")]
-    public void Each_thing_the_shot_hits_is_asked_to_answer_by_its_tag(string tag, string holder, string call)
+    // the hit object's tag, and who carries the component the shot reaches (the hit thing or the gun's link)
+    [InlineData("skjutplatta", "hit")]
+    [InlineData("skjutplatta", "Skjutplatta")]
+    [InlineData("beartrap", "hit")]
+    [InlineData("shootbutton", "hit")]
+    [InlineData("spidernest", "Spider")]
+    [InlineData("Spider", "hit")]
+    [InlineData("Spider", "Spider")]
+    [InlineData("gascan", "hit")]
+    [InlineData("rat1", "rat1")]
+    [InlineData("rat2", "rat2")]
+    [InlineData("burdoor", "crow")]
+    public void Each_thing_the_shot_hits_is_reached_by_its_tag(string tag, string holder)
     {
         var room = new Room();
         var hit = room.Ahead(6f, tag);
-        var other = room.World.CreateObject(holder);
-        var target = (holder == "hit" ? hit : other).AddComponent<ShotTarget>();
+        var carrier = holder == "hit" ? hit : room.World.CreateObject(holder);
+        // The spider the hatch's button answers for, waiting at home.
+        var spiderHome = room.World.CreateObject("SpiderAtHome").AddComponent(new spiderControll { Enabled = false });
+        var explosion = room.World.CreateObject("Explosion");
+        explosion.SetActive(false);
+        Func<bool> reached = tag switch
+        {
+            "skjutplatta" => Add(carrier, new SkjutplattaDoor { Enabled = false }, d => d.doorUnlocked),
+            "beartrap" => Add(carrier, new BearTrap { Enabled = false }, t => t.beartrapShot),
+            "shootbutton" => Add(carrier, new shootSpiderButton { spider = spiderHome.SceneObject }, b => b.buttonShot),
+            "spidernest" => Add(carrier, new spiderControll { Enabled = false }, s => s.huntPlayer),
+            "Spider" => Add(carrier, new spiderControll { Enabled = false }, s => s.spiderDead),
+            "gascan" => Add(carrier, new explode { explosion = explosion }, _ => explosion.ActiveSelf),
+            "rat1" or "rat2" => Add(carrier, new ratController { Enabled = false }, r => r.Waittimer == 100f),
+            _ => Add(carrier, new CrowControl { Enabled = false }, c => c.shootInBur),
+        };
         switch (holder)
         {
-            case "Skjutplatta": room.Gun.Skjutplatta = other; break;
-            case "Spider": room.Gun.Spider = other; break;
-            case "rat1": room.Gun.rat1 = other; break;
-            case "rat2": room.Gun.rat2 = other; break;
-            case "crow": room.Gun.crow = other; break;
+            case "Skjutplatta": room.Gun.Skjutplatta = carrier; break;
+            case "Spider": room.Gun.Spider = carrier; break;
+            case "rat1": room.Gun.rat1 = carrier; break;
+            case "rat2": room.Gun.rat2 = carrier; break;
+            case "crow": room.Gun.crow = carrier; break;
         }
+        Assert.False(reached());
         room.Fire();
-        Assert.Equal([call], target.Calls);
+        Assert.True(reached(), $"the shot at '{tag}' reached the {holder}'s component");
+    }
+
+    private static Func<bool> Add<T>(SceneObject carrier, T component, Func<T, bool> done) where T : Component
+    {
+        carrier.AddComponent(component);
+        return () => done(component);
     }
 
     [Fact]
@@ -122,9 +128,9 @@ public class ShotTests
         var room = new Room();
         room.Ahead(6f, "spidernest");
         room.Gun.Spider = room.World.CreateObject("Spider");
-        var spider = room.Gun.Spider.AddComponent(new ShotTarget { Biting = true });
+        var spider = room.Gun.Spider.AddComponent(new spiderControll { SpiderBitePlayer = true, Enabled = false });
         room.Fire();
-        Assert.Empty(spider.Calls);
+        Assert.False(spider.huntPlayer);
     }
 
     [Theory]

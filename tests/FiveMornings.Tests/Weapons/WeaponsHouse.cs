@@ -68,10 +68,10 @@ internal sealed class WeaponsHouse
     public List<SceneObject> AllLying(string tag) =>
         World.FindAllWithTag(tag).Where(o => !o.Transform.IsChildOf(Play.One(HouseInventoryRig.HandHolder).Transform)).ToList();
 
-    /// <summary>Walks up to an openable, looks at it and opens it with the open button.</summary>
+    /// <summary>Walks up to an openable (to within metres of the plan), looks at it and opens it with the open button.</summary>
     public void Open(string name, float stopAt = 1.1f)
     {
-        Play.WalkTo(name, stopAt);
+        Play.WalkTo(name, Plan.M(stopAt));
         Play.LookAt(HouseScenario.Centre(Play.One(name)));
         Play.Press("openDoorButton");
         Play.Run(1.5);
@@ -80,7 +80,7 @@ internal sealed class WeaponsHouse
     /// <summary>Opens a door on his way if it has swung shut meanwhile.</summary>
     public void OpenIfShut(string name, float stopAt = 1.1f)
     {
-        Play.WalkTo(name, stopAt);
+        Play.WalkTo(name, Plan.M(stopAt));
         if (Play.One(name).Tag.EndsWith("Closed", StringComparison.Ordinal)) Open(name, stopAt);
     }
 
@@ -116,7 +116,7 @@ internal sealed class WeaponsHouse
     public void Deliver(Func<bool> delivered)
     {
         PlaceInGarage();
-        Play.WalkTo("Workbench", 1.2f);
+        Play.WalkTo("Workbench", Plan.M(1.2f));
         Play.WaitUntil(delivered, 2, "the part to be laid on the bench");
     }
 
@@ -142,7 +142,7 @@ internal sealed class WeaponsHouse
 
         PlaceInBedroom();
         OpenIfShut("BedroomDoor");
-        Play.WalkTo(Play.One("Nav4").Transform.Position, 1f);
+        Play.WalkTo(Play.One("Nav4").Transform.Position, Plan.M(1f));
         OpenIfShut("door5");
         OpenIfShut("door10");
         Take(Lying("shotgunp3"), stopAt: 1.2f);
@@ -173,7 +173,7 @@ internal sealed class WeaponsHouse
         OpenIfShut("BedroomDoor");
         OpenIfShut("StoreroomDoor");
         var cabinet = Play.One("VapenskapDoor");
-        Play.WalkTo(cabinet, 1.1f);
+        Play.WalkTo(cabinet, Plan.M(1.1f));
         Play.LookAt(HouseScenario.Centre(cabinet));
         Play.Press(Key.E);
         Play.Run(1.5);
@@ -207,7 +207,7 @@ internal sealed class WeaponsHouse
     /// <summary>Walks up to a thing, looks at it and takes it with the take button.</summary>
     public void Take(SceneObject item, float stopAt = 0.9f)
     {
-        Play.WalkTo(item, stopAt);
+        Play.WalkTo(item, Plan.M(stopAt));
         Play.LookAt(HouseScenario.Centre(item));
         Play.Press("PickUpButton");
         Play.Run(0.3);

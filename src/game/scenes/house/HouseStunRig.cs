@@ -12,7 +12,8 @@ namespace FiveMornings.Game.House;
 public static class HouseStunRig
 {
     public const string CloseSensor = "MorvahCloseTrigger", CarFront = "CarFrontHit";
-    public const float CloseSensorRadius = 1.6f;
+    /// <summary>A little wider than her near volume, so walking up to her blind reaches this first.</summary>
+    public const float CloseSensorRadius = MorvahRig.NearRadius * 1.35f;
 
     private static readonly Color Bone = new(0.90f, 0.86f, 0.78f);
 
@@ -29,47 +30,48 @@ public static class HouseStunRig
         ("MorvahGoneExtremeShotText", "The shot threw her down. She will rise again soon."),
     ];
 
-    public static void Build(World world)
+    public static void Build(HouseParts house, HouseCanvas canvas)
     {
-        SceneObject Named(string name) => world.FindAllNamedIncludingInactive(name)[0];
+        var world = house.World;
         var b = new HouseBuilder(world);
-        var morvah = Named(SceneNames.Morvah);
-        var enemy = morvah.GetComponent<EnemyAIMorvah>()!;
+        var morvah = house.Morvah;
+        var enemy = house.Enemy;
         var dolls = MorvahDolls.Build(b);
         (enemy.morvahRagdoll, enemy.morvahForceRagdoll, enemy.morvahFreezedoll) =
             (dolls.Ragdoll.Transform, dolls.ShotRagdoll.Transform, dolls.FrozenFigure.Transform);
-        enemy.morvahDisaper = Named("MorvahModel");
-        enemy.morvahLock = Named("MorvahBlindMark");
+        enemy.morvahDisaper = house.Require(MorvahFigure.Model);
+        enemy.morvahLock = house.Require("MorvahBlindMark");
 
-        var text = MessageTexts(world);
+        var text = MessageTexts(world, canvas.Root);
         (enemy.morvahGoneNormalText1, enemy.morvahGoneEasyText1, enemy.morvahGoneHardText1, enemy.morvahGoneExtremeText1) = (text[0], text[1], text[2], text[3]);
         (enemy.morvahGoneNormalShotText, enemy.morvahGoneEasyShotText, enemy.morvahGoneHardShotText, enemy.morvahGoneExtremeShotText) = (text[4], text[5], text[6], text[7]);
 
         var sensor = world.CreateObject(CloseSensor, Vector3.Zero, morvah);
         sensor.Layer = SceneNames.Layers.Volumes;
-        sensor.AddComponent(new SphereCollider { Radius = CloseSensorRadius, Center = new Vector3(0f, 1f, 0f), IsTrigger = true });
-        sensor.AddComponent(new MorvahCloseSensor { morvah = morvah, morvahEye = Named(SceneNames.MorvahEyes) });
+        sensor.AddComponent(new SphereCollider { Radius = CloseSensorRadius, Center = Metres.ToWorld(new Vector3(0f, 1f, 0f)), IsTrigger = true });
+        sensor.AddComponent(new MorvahCloseSensor { morvah = morvah, morvahEye = house.MorvahEyes });
         sensor.SetActive(false);
         enemy.morvahCloseTrigger = sensor;
+        // A day's end puts away her blind mark and her close volume with the rest.
+        foreach (var end in world.FindComponents<endDay>(includeInactive: true)) (end.MorvahEyeLock, end.MorvahBlindSensor) = (enemy.morvahLock, sensor);
 
-        Named(SceneNames.GameController).AddComponent(new morvahRestart
+        house.GameController.AddComponent(new morvahRestart
         {
             Morvah = morvah, MorvahBody = enemy.morvahDisaper, MorvahEyeLock = enemy.morvahLock,
-            MorvahStartPos1 = Named(SceneNames.MorvahRespawn(1)).Transform, MorvahStartPos2 = Named(SceneNames.MorvahRespawn(2)).Transform,
-            MorvahStartPos3 = Named(SceneNames.MorvahRespawn(3)).Transform, MorvahStartPos4 = Named(SceneNames.MorvahRespawn(4)).Transform,
+            MorvahStartPos1 = house.Require(SceneNames.MorvahRespawn(1)).Transform, MorvahStartPos2 = house.Require(SceneNames.MorvahRespawn(2)).Transform,
+            MorvahStartPos3 = house.Require(SceneNames.MorvahRespawn(3)).Transform, MorvahStartPos4 = house.Require(SceneNames.MorvahRespawn(4)).Transform,
             returnSound = SoundLibrary.Shared.Get(StunSounds.Return),
         });
 
         // Across the car's nose, a little ahead of the bumper.
-        var car = Named(SceneNames.CarBumper).Transform.Parent!.SceneObject;
+        var car = house.Require(SceneNames.CarBumper).Transform.Parent!.SceneObject;
         b.Volume(CarFront, new Vector3(0f, 0.7f, 2.55f), new Vector3(1.9f, 1.2f, 0.7f), parent: car).AddComponent(new carHitMorvah { Morvah = morvah });
     }
 
     /// <summary>High on the screen, each hidden until a knock-out shows it for five seconds.</summary>
-    private static SceneObject[] MessageTexts(World world)
+    private static SceneObject[] MessageTexts(World world, SceneObject canvas)
     {
         var ui = new UiBuilder(world);
-        var canvas = world.FindAllNamedIncludingInactive(HouseInventoryRig.CanvasName)[0];
         return Messages.Select(m =>
         {
             var message = ui.Text(m.Name, canvas, UiBuilder.TopCenter, new Vector2(0, 200), new Vector2(1500, 80), m.Caption, 48f,

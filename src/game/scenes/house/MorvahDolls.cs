@@ -25,7 +25,8 @@ public static class MorvahDolls
         holder.SetActive(false);
         var ragdoll = Doll(b, Ragdoll, holder, new RagdollFade());
         var shot = Doll(b, ShotRagdoll, holder, new RagdollShotFade());
-        foreach (var body in shot.GetComponentsInChildren<Rigidbody>(includeInactive: true)) body.SceneObject.AddComponent<adForceToBody>();
+        var player = HouseParts.Require(b.World, SceneNames.Player);
+        foreach (var body in shot.GetComponentsInChildren<Rigidbody>(includeInactive: true)) body.SceneObject.AddComponent(new adForceToBody { player = player });
         return new Templates(ragdoll, shot, Frozen(b, holder));
     }
 
@@ -34,21 +35,21 @@ public static class MorvahDolls
     private static SceneObject Doll(HouseBuilder b, string name, SceneObject holder, RagdollFade fade)
     {
         var root = b.Group(name, Vector3.Zero, 0f, holder);
-        var hips = Body(b, "RagdollHips", root, new Vector3(0, 0.5f, 0), 22f, new BoxCollider { Size = new Vector3(0.36f, 0.96f, 0.42f) });
+        var hips = Body(b, "RagdollHips", root, new Vector3(0, 0.5f, 0), 22f, new BoxCollider { Size = Metres.ToWorld(new Vector3(0.36f, 0.96f, 0.42f)) });
         var shoeL = D(b, "RagdollShoeL", new Vector3(-0.09f, -0.46f, 0.05f), new Vector3(0.1f, 0.08f, 0.24f), Rubber, hips.Obj);
         var shoeR = D(b, "RagdollShoeR", new Vector3(0.09f, -0.46f, 0.05f), new Vector3(0.1f, 0.08f, 0.24f), Rubber, hips.Obj);
         var skirt = D(b, "RagdollSkirt", new Vector3(0, 0.02f, 0), new Vector3(0.52f, 0.96f, 0.46f), Dress, hips.Obj, PrimitiveShape.Cylinder);
         D(b, "RagdollApron", new Vector3(0, 0.25f, 0.235f), new Vector3(0.34f, 0.5f, 0.02f), HouseMaterials.Apron, hips.Obj);
 
         // Bent a little at the waist already, as she was when it struck her, so she folds forward.
-        var chest = Body(b, "RagdollChest", root, new Vector3(0, 1.24f, 0.04f), 16f, new BoxCollider { Size = new Vector3(0.38f, 0.52f, 0.26f) });
+        var chest = Body(b, "RagdollChest", root, new Vector3(0, 1.24f, 0.04f), 16f, new BoxCollider { Size = Metres.ToWorld(new Vector3(0.38f, 0.52f, 0.26f)) });
         chest.Obj.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, 0.2f);
         D(b, "RagdollBodice", Vector3.Zero, new Vector3(0.38f, 0.5f, 0.26f), Dress, chest.Obj, PrimitiveShape.Cylinder);
         D(b, "RagdollApronTop", new Vector3(0, -0.1f, 0.13f), new Vector3(0.3f, 0.28f, 0.02f), HouseMaterials.Apron, chest.Obj);
         D(b, "RagdollShawl", new Vector3(0, 0.2f, -0.01f), new Vector3(0.46f, 0.12f, 0.3f), HouseMaterials.Apron, chest.Obj, PrimitiveShape.Sphere);
         Join(chest, hips, new Vector3(0, -0.28f, 0));
 
-        var head = Body(b, "RagdollHead", root, new Vector3(0, 1.66f, 0.1f), 4f, new SphereCollider { Radius = 0.12f });
+        var head = Body(b, "RagdollHead", root, new Vector3(0, 1.66f, 0.1f), 4f, new SphereCollider { Radius = Metres.ToWorld(0.12f) });
         D(b, "RagdollFace", Vector3.Zero, new Vector3(0.19f, 0.25f, 0.21f), Skin, head.Obj, PrimitiveShape.Sphere);
         D(b, "RagdollNose", new Vector3(0, 0.01f, 0.105f), new Vector3(0.03f, 0.06f, 0.04f), Skin, head.Obj);
         var hair = b.Group("RagdollHair", Vector3.Zero, 0f, head.Obj);
@@ -65,7 +66,7 @@ public static class MorvahDolls
         foreach (var side in new[] { -1f, 1f })
         {
             var arm = Body(b, side < 0 ? "RagdollArmL" : "RagdollArmR", root, new Vector3(side * 0.25f, 1.1f, 0.08f), 3f,
-                new CapsuleCollider { Radius = 0.055f, Height = 0.62f });
+                new CapsuleCollider { Radius = Metres.ToWorld(0.055f), Height = Metres.ToWorld(0.62f) });
             D(b, "RagdollSleeve", new Vector3(0, 0.04f, 0), new Vector3(0.09f, 0.34f, 0.09f), Dress, arm.Obj, PrimitiveShape.Capsule);
             D(b, "RagdollHand", new Vector3(0, -0.33f, 0.03f), new Vector3(0.07f, 0.11f, 0.05f), Skin, arm.Obj, PrimitiveShape.Sphere);
             Join(arm, chest, new Vector3(0, 0.3f, 0));
@@ -73,13 +74,13 @@ public static class MorvahDolls
 
         // Her weight on the boards is heard.
         var thud = hips.Obj.AddComponent(new AudioSource { Spatial = true, PlayOnAwake = false });
-        hips.Obj.AddComponent(new SphereCollider { Radius = 0.36f, IsTrigger = true });
+        hips.Obj.AddComponent(new SphereCollider { Radius = Metres.ToWorld(0.36f), IsTrigger = true });
         hips.Obj.AddComponent(new ragdollFallSound { fallSound = SoundLibrary.Shared.Get(StunSounds.BodyFall), source = thud });
 
         fade.fadeStartTime = FadeStartTime;
         fade.rend = skirt.GetComponent<MeshRenderer>();
         (fade.ragdollTexture, fade.Hair, fade.Eyes, fade.Tand, fade.Bat, fade.leg1Texture, fade.leg2Texture) = (root, hair, eyes, teeth, pin, shoeL, shoeR);
-        fade.gameController = b.World.FindAllNamedIncludingInactive(SceneNames.GameController)[0];
+        fade.gameController = HouseParts.Require(b.World, SceneNames.GameController);
         root.AddComponent(fade);
         return root;
     }
@@ -88,10 +89,10 @@ public static class MorvahDolls
     private static SceneObject Frozen(HouseBuilder b, SceneObject holder)
     {
         var root = b.Group(FrozenFigure, Vector3.Zero, 0f, holder);
-        root.AddComponent(new BoxCollider { Size = new Vector3(0.52f, 0.72f, 0.46f), Center = new Vector3(0, 0.36f, 0) });
+        root.AddComponent(new BoxCollider { Size = Metres.ToWorld(new Vector3(0.52f, 0.72f, 0.46f)), Center = Metres.ToWorld(new Vector3(0, 0.36f, 0)) });
         root.AddComponent(new Rigidbody { Mass = 40f });
         // Touching the floor with her head: she toppled, and the ice gives at once.
-        root.AddComponent(new SphereCollider { Radius = 0.2f, Center = new Vector3(0, 1.66f, 0), IsTrigger = true });
+        root.AddComponent(new SphereCollider { Radius = Metres.ToWorld(0.2f), Center = Metres.ToWorld(new Vector3(0, 1.66f, 0)), IsTrigger = true });
         D(b, "FreezeSkirt", new Vector3(0, 0.45f, 0), new Vector3(0.52f, 0.9f, 0.46f), Ice, root, PrimitiveShape.Cylinder);
 
         SceneObject Piece(string name, Vector3 at, Vector3 size, PrimitiveShape shape)
@@ -108,7 +109,7 @@ public static class MorvahDolls
         {
             parent = root, top = top, head = head, leftArm = left, RightArm = right, fadeStartTime = FadeStartTime,
             crashLjud = SoundLibrary.Shared.Get(StunSounds.IceShatter),
-            gameController = b.World.FindAllNamedIncludingInactive(SceneNames.GameController)[0],
+            gameController = HouseParts.Require(b.World, SceneNames.GameController),
         });
         return root;
     }
@@ -121,9 +122,9 @@ public static class MorvahDolls
         return new Part(part, body);
     }
 
-    /// <summary>The limb hangs from the body at a point of its own.</summary>
+    /// <summary>The limb hangs from the body at a point of its own (in metres from the limb's middle).</summary>
     private static void Join(Part limb, Part from, Vector3 anchor) =>
-        limb.Obj.AddComponent(new BallJoint { ConnectedBody = from.Body, Anchor = anchor });
+        limb.Obj.AddComponent(new BallJoint { ConnectedBody = from.Body, Anchor = Metres.ToWorld(anchor) });
 
     private static SceneObject D(HouseBuilder b, string name, Vector3 at, Vector3 size, Material material, SceneObject parent,
         PrimitiveShape shape = PrimitiveShape.Box) => b.Decor(name, at, size, material, parent, shape, isStatic: false);
