@@ -15,7 +15,7 @@ public sealed class EnemyBenchmark : IBenchmark
     /// <summary>Least wall time a throwaway run gets before timing, so the runtime has optimised the hot code.</summary>
     private static readonly TimeSpan JitWarmUp = TimeSpan.FromSeconds(3);
 
-    public IReadOnlyList<string> Figures => ["enemy.step", "sim.day"];
+    public IReadOnlyList<string> Figures => ["enemy.step", "enemy.step.doll", "sim.day"];
 
     public void Run(Reporter report)
     {
@@ -27,6 +27,8 @@ public sealed class EnemyBenchmark : IBenchmark
 
         var chase = new Chase(AwakeHouse());
         report.Figure("enemy.step", Measure.MedianMicroseconds(chase.Step, warmup: 100, samples: 500), "us");
+        var down = new Down(AwakeHouse());
+        report.Figure("enemy.step.doll", Measure.MedianMicroseconds(down.Step, warmup: 100, samples: 500), "us");
 
         // Likewise the very day to be timed, once on a throwaway house.
         var rehearsal = AwakeHouse();
@@ -58,6 +60,27 @@ public sealed class EnemyBenchmark : IBenchmark
         {
             enemy.seePlayer = true;
             sim.Input.SetMoveStick(new Vector2(0f, (frame++ / 100) % 2 == 0 ? 1f : -1f));
+            sim.Frame();
+        }
+    }
+
+    /// <summary>
+    /// She is shot down again and again, so her jointed doll is always falling, folding or settling on the floor
+    /// while the house steps on around it.
+    /// </summary>
+    private sealed class Down(Simulation sim)
+    {
+        private readonly EnemyAIMorvah enemy = sim.World.Find(SceneNames.Morvah)!.GetComponent<EnemyAIMorvah>()!;
+        private SceneObject? doll;
+        private int frame;
+
+        public void Step()
+        {
+            if (frame++ % 100 == 0)
+            {
+                if (doll != null) sim.World.Destroy(doll);
+                doll = sim.World.Instantiate(enemy.morvahForceRagdoll!.SceneObject, enemy.Transform.Position, enemy.Transform.Rotation);
+            }
             sim.Frame();
         }
     }

@@ -84,7 +84,8 @@ public sealed record LaunchOptions
                                   looks at the book on its pedestal, then takes it), hint (he tries the safe without
                                   its key), door (he opens the bedroom door), frontdoor (he looks at the front
                                   door's locks), refused (he tries the house key too soon), unlocked (he clears every
-                                  lock), escape (and leaves by the door), gameover (caught on the last day)
+                                  lock), escape (and leaves by the door), gameover (caught on the last day), shotgun
+                                  (he shoots her), crossbow (an arrow into a wall), spray (he sprays her)
           --soak DAYS             (with --headless) a bot plays DAYS in-game days and checks the game as it goes
           --playthrough ROUTE     (with --headless) a bot plays one whole game from the menu and ends it by ROUTE:
                                   car, front-door or lose (with --difficulty, --nightmare and --seed); all plays

@@ -57,6 +57,7 @@ internal sealed class SceneRenderer : IDisposable
         textures = new TextureLibrary();
         post = new PostProcess();
         material = Raylib.LoadMaterialDefault();
+        EffectPasses.Add(new ParticlePass());
     }
 
     /// <summary>Passes drawn among the effects (particles).</summary>

@@ -96,9 +96,14 @@ internal sealed class BodySolver
         for (var i = 0; i < bodies.Count; i++)
         {
             var b = bodies[i];
-            if (b.IsKinematic || b.sleeping) continue;
+            if (b.IsKinematic) continue;
+            var joint = b.Joint;
+            // A sleeping limb wakes once what it hangs from has moved away from it.
+            if (b.sleeping && joint != null && Pulled(joint)) b.WakeUp();
+            if (b.sleeping) continue;
             Gather(b, dt);
             if (b.Hinge is { } hinge) AddPins(b, hinge);
+            if (joint != null) AddJoint(b, joint);
             b.gatheredStep = step;
         }
         for (var i = 0; i < contactCount; i++) Prepare(ref contacts[i], dt);
@@ -321,6 +326,32 @@ internal sealed class BodySolver
             }
         }
     }
+
+    /// <summary>The joint's two points held together along the three world axes; what it hangs from is woken to follow.</summary>
+    private void AddJoint(Rigidbody b, BallJoint joint)
+    {
+        var other = joint.ConnectedBody is { IsDestroyed: false, Enabled: true } connected && connected.Index >= 0 ? connected : null;
+        if (other is { sleeping: true, IsKinematic: false } && Pulled(joint)) other.WakeUp();
+        var mine = joint.WorldAnchor;
+        var theirs = joint.WorldConnectedAnchor;
+        var error = mine - theirs;
+        var point = (mine + theirs) * 0.5f;
+        // A sleeping body holds its end of the joint still, as the world would, until this one moves it.
+        var dynamicOther = other is { IsKinematic: false, sleeping: false } ? other : null;
+        foreach (var axis in (ReadOnlySpan<Vector3>)[Vector3.UnitX, Vector3.UnitY, Vector3.UnitZ])
+        {
+            if (contactCount == contacts.Length) Array.Resize(ref contacts, contacts.Length * 2);
+            contacts[contactCount++] = new Contact
+            {
+                A = b, B = dynamicOther, Point = point, Normal = axis, Separation = -Vector3.Dot(error, axis),
+                InverseMassA = b.InverseMass, InverseMassB = dynamicOther?.InverseMass ?? 0f, Pin = true,
+                SurfaceVelocity = other != null && dynamicOther == null ? other.GetPointVelocity(point) : Vector3.Zero,
+            };
+        }
+    }
+
+    /// <summary>The joint's two points have come apart by more than the slop: one side moved.</summary>
+    private static bool Pulled(BallJoint joint) => Vector3.DistanceSquared(joint.WorldAnchor, joint.WorldConnectedAnchor) > 4f * Slop * Slop;
 
     private static void Prepare(ref Contact c, float dt)
     {

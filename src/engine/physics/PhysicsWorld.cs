@@ -455,7 +455,7 @@ public sealed partial class PhysicsWorld : EngineSystem
             c.WokeAtSync = syncCount;
             CollectMoving(c.Shape.Bounds.Expanded(WakeMargin), candidates);
             foreach (var other in candidates)
-                if (!other.IsTrigger && other != c && other.Body is { IsKinematic: false, IsSleeping: true } sleeper) sleeper.WakeUp();
+                if (!other.IsTrigger && other != c && other.Body is { IsKinematic: false, IsSleeping: true } sleeper && !IsIgnored(c, other)) sleeper.WakeUp();
         }
     }
 

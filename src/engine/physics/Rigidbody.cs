@@ -121,6 +121,26 @@ public sealed class Rigidbody : Component
         }
     }
 
+    private SceneObject? jointOwner;
+    private int jointListVersion;
+    private BallJoint? joint;
+
+    /// <summary>The object's ball joint, looked up again only when the components change.</summary>
+    internal BallJoint? Joint
+    {
+        get
+        {
+            var obj = SceneObject;
+            if (jointOwner != obj || jointListVersion != obj.ComponentListVersion || joint is { IsDestroyed: true })
+            {
+                joint = obj.GetComponent<BallJoint>();
+                jointOwner = obj;
+                jointListVersion = obj.ComponentListVersion;
+            }
+            return joint is { Enabled: true } ? joint : null;
+        }
+    }
+
     protected override void OnCopied(Component original)
     {
         Index = -1;
@@ -132,6 +152,8 @@ public sealed class Rigidbody : Component
         hasLastPose = false;
         hingeOwner = null;
         hinge = null;
+        jointOwner = null;
+        joint = null;
         Colliders.Clear();
     }
 

@@ -87,6 +87,10 @@ public sealed class ParticleEmitter : Component
         pendingEmission = 0f;
     }
 
+    protected override void OnEnable() => World.Renderables.Add(this);
+
+    protected override void OnDisable() => World.Renderables.Remove(this);
+
     protected override void FixedUpdate() => Simulate(Time.FixedDeltaTime);
 
     private void Simulate(float dt)

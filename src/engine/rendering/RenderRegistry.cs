@@ -7,6 +7,7 @@ namespace FiveMornings.Engine;
 public sealed class RenderRegistry
 {
     private readonly List<Camera> cameras = new();
+    private readonly List<ParticleEmitter> emitters = new();
     private readonly IndexedList<MeshRenderer> renderers = new(static (r, i) => ((IRegistered)r).RegistryIndex = i);
     private readonly IndexedList<Light> lights = new(static (l, i) => ((IRegistered)l).RegistryIndex = i);
 
@@ -14,6 +15,9 @@ public sealed class RenderRegistry
     public IReadOnlyList<Camera> Cameras => cameras;
     public IReadOnlyList<MeshRenderer> Renderers => renderers;
     public IReadOnlyList<Light> Lights => lights;
+
+    /// <summary>Particle emitters enabled on active objects, for drawing their particles.</summary>
+    public IReadOnlyList<ParticleEmitter> Emitters => emitters;
 
     /// <summary>Grows whenever a renderer is enabled or disabled (the renderer's static batches watch it).</summary>
     public int RendererVersion { get; private set; }
@@ -36,6 +40,9 @@ public sealed class RenderRegistry
     }
 
     internal void Swapped() => AppearanceVersion++;
+
+    internal void Add(ParticleEmitter emitter) => emitters.Add(emitter);
+    internal void Remove(ParticleEmitter emitter) => emitters.Remove(emitter);
 
     internal void Add(Light light) => lights.Add(light);
     internal void Remove(Light light) => Remove(lights, light);

@@ -6,6 +6,29 @@ namespace FiveMornings.Game;
 /// <summary>Out of action: arrows, the gun, the car, the freeze and the pepper, and the doll she leaves.</summary>
 public partial class EnemyAIMorvah
 {
+    /// <summary>The shotgun's shot or an explosion: she goes down thrown back, and the teddy and the spider no longer count.</summary>
+    public virtual void ShotByGun()
+    {
+        hitByGun = true;
+        spiderIsDead = playerHaveTeddy = false;
+    }
+
+    /// <summary>An arrow in her: she sinks down a little later.</summary>
+    public virtual void ShotByArrow()
+    {
+        hitByArrow = true;
+        spiderIsDead = playerHaveTeddy = false;
+    }
+
+    /// <summary>Pepper in her eyes: blind for thirty seconds, and first she reels.</summary>
+    public virtual void HitByPepper()
+    {
+        hitByPepper = hitByPepperStart = true;
+        morvahPepperReact = false;
+        morvahCloseTrigger?.SetActive(true);
+        blindTimer = 30f;
+    }
+
     public virtual void morvahHitByPepper()
     {
         SetAgentSpeed(0f);
@@ -61,11 +84,10 @@ public partial class EnemyAIMorvah
     {
         if (!hitByPepper) return;
         var eye = morvahEye?.SceneObject.GetComponent<EnemyEye>();
-        var body = GetComponent<Collider>();
         if (playerGetCaught)
         {
             morvahLock?.SetActive(false);
-            SetEnabled(body, true);
+            SetOwnColliders(true);
             SetEnabled(eye, true);
             blindTimer = 30f;
             return;
@@ -74,7 +96,7 @@ public partial class EnemyAIMorvah
         if (Nightmare) huntMusicFade(false);
         morvahLock?.SetActive(true);
         morvahIsFollow = seePlayer = playerNearMorvah = false;
-        SetEnabled(body, false);
+        SetOwnColliders(false);
         SetEnabled(eye, false);
         blindTimer -= dt;
         if (blindTimer >= 0f)
@@ -84,7 +106,7 @@ public partial class EnemyAIMorvah
             morvahHitByPepper();
             return;
         }
-        SetEnabled(body, true);
+        SetOwnColliders(true);
         SetEnabled(eye, true);
         morvahCloseTrigger?.SetActive(false);
         morvahLock?.SetActive(false);
@@ -92,6 +114,40 @@ public partial class EnemyAIMorvah
         hitByPepper = false;
         morvahPepperReact = true;
         morvahHitByPepper();
+    }
+
+    /// <summary>He walked into her while she was blind: she has her body and her sight back at once.</summary>
+    public virtual void SightBack()
+    {
+        SetOwnColliders(true);
+        SetEnabled(morvahEye?.SceneObject.GetComponent<EnemyEye>(), true);
+        hitByPepper = false;
+    }
+
+    /// <summary>
+    /// Back on her feet after a knock-out: every stun, the sauna and the chase are forgotten; she stands and waits
+    /// before choosing a waypoint. The teddy, if he carried it, no longer draws her.
+    /// </summary>
+    public virtual void KnockOutOver()
+    {
+        hitByArrow = hitByGun = hitByCar = freeze = morvahStandBesideCar = bastuKilled = ragdollSpawn = morvahInBastu = false;
+        bastuTimer = 15f;
+        bastuDoorTimer = 20f;
+        bastuTimeOff = false;
+        huntPlayer = morvahIsFollow = hitByPepperStart = morvahPepperReact = hitByPepper = seePlayer = false;
+        waypointStop = true;
+        // Untagged only while she lay down, so that nothing struck the place where she stood.
+        Tag = SceneNames.Tags.Morvah;
+        SetOwnColliders(true);
+        morvahCloseTrigger?.SetActive(false);
+        spiderIsDead = false;
+        if (playerHaveTeddy)
+        {
+            playerHaveTeddy = false;
+            return;
+        }
+        SetAgentSpeed(morvahsVarSpeed);
+        if (animationHolder?.GetComponent<FiveMornings.Engine.Animation>() is { } clips && clips.HasClip("Walk")) clips.SetSpeed("Walk", morvahsAnimSpeed);
     }
 
     /// <summary>The end of the pepper reaction: she walks on, still blind, toward a waypoint.</summary>
@@ -111,6 +167,12 @@ public partial class EnemyAIMorvah
     /// <summary>Whether the end scene is running, when a knock-out leaves no doll; joins with the endings.</summary>
     public virtual bool endSceneRunning() => false;
 
+    /// <summary>Her body and her near volume together: what pushes, is hit and senses him close.</summary>
+    private void SetOwnColliders(bool on)
+    {
+        foreach (var collider in SceneObject.GetComponents<Collider>()) collider.Enabled = on;
+    }
+
     private void KnockOut(string? clip, bool untag)
     {
         huntMusicKnockedOut();
@@ -126,6 +188,8 @@ public partial class EnemyAIMorvah
         if (endSceneRunning()) return;
         if (doll != null) World.Instantiate(doll.SceneObject, Transform.Position, Transform.Rotation);
         morvahDisaper?.SetActive(false);
+        // The doll lies where she stood: her own body must not be in its way, nor a solid nobody can see.
+        SetOwnColliders(false);
         var message = Difficulty switch
         {
             0 => shot ? morvahGoneNormalShotText : morvahGoneNormalText1,

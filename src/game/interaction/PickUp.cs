@@ -259,7 +259,7 @@ public class PickUp : Component
     /// <summary>A fresh can: no spray running, the button ready.</summary>
     public virtual void PepperSprayTaken()
     {
-        LateLinks.SetFlag(sprayButton, "sprayPepper", "sprayTime", false);
+        sprayButton?.GetComponent<sprayPepper>()?.CanTaken();
         Show(sprayButton, true);
     }
 

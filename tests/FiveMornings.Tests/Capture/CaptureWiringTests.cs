@@ -13,17 +13,10 @@ public class CaptureWiringTests
 {
     private static readonly Dictionary<Type, string[]> ComeLater = new()
     {
-        [typeof(endDay)] =
-        [
-            "bastuSteamHolder", "MorvahEyeLock",
-            "MorvahBlindSensor", "spraySoundHolder",
-        ],
-        [typeof(playerCaughtUnderBed)] =
-        [
-            "bastuSteamHolder", "spraySoundholder",
-        ],
+        [typeof(endDay)] = ["bastuSteamHolder"],
+        [typeof(playerCaughtUnderBed)] = ["bastuSteamHolder"],
         [typeof(playerCaught)] = [],
-        [typeof(HideButton)] = ["spraySoundholder", "sprayParticle"],
+        [typeof(HideButton)] = [],
         [typeof(bedEyes)] = [], [typeof(bedTrigger)] = [], [typeof(morvahStandCarTrigger)] = [],
         [typeof(resetDay)] = [], [typeof(furnitureControlls)] = [],
         [typeof(PickUp)] = [],

@@ -43,7 +43,7 @@ public sealed class ItemPlacementTests(AllItemsHouse house) : IClassFixture<AllI
     private static bool IsTemplate(SceneObject obj)
     {
         for (var t = obj.Transform; t != null; t = t.Parent)
-            if (t.SceneObject.Name is "ItemTemplates" or HouseItemPlacement.TeddyTemplateHolder) return true;
+            if (t.SceneObject.Name is "ItemTemplates" or HouseWeaponsRig.Templates or HouseItemPlacement.TeddyTemplateHolder) return true;
         return false;
     }
 

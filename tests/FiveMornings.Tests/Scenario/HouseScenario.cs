@@ -197,17 +197,19 @@ public sealed class HouseScenario
     }
 
     /// <summary>Walks along the mesh toward an object until he stands no further than a distance from it.</summary>
-    public void WalkTo(string name, float stopAt)
+    public void WalkTo(string name, float stopAt) => WalkTo(One(name), stopAt);
+
+    /// <summary>As <see cref="WalkTo(string, float)"/>, for an object whose name is not its own (a copy, one of a kind's many).</summary>
+    public void WalkTo(SceneObject target, float stopAt)
     {
-        var target = One(name);
         var at = Centre(target);
         // Things stand on his floor or hang on its walls, below the storey above: the walk heads for the floor
         // under the thing, not for whichever storey's floor lies nearest to it.
         var floor = at - Vector3.UnitY * (PlayerHeight / 2f);
         bool Near(Vector3 feet, float slack) => Flat(at - feet) <= stopAt + slack && at.Y >= feet.Y - PlayerRadius && at.Y - feet.Y <= PlayerHeight * 1.5f;
-        new Steering(this).Walk(path, floor, feet => Near(feet, 0f), $"'{name}'");
+        new Steering(this).Walk(path, floor, feet => Near(feet, 0f), $"'{target.Name}'");
         if (!Near(Player.Transform.Position, PlayerRadius))
-            throw new ScenarioFailure($"could not come within {stopAt:0.##} of '{name}'; {SceneReport.Describe(this)}");
+            throw new ScenarioFailure($"could not come within {stopAt:0.##} of '{target.Name}'; {SceneReport.Describe(this)}");
     }
 
     // ---- set-up ------------------------------------------------------------------------------------

@@ -24,7 +24,7 @@ public static class HouseScene
         HouseTrapsRig.Build(house, day, hand.Inventory, capture, markerTemplate);
         var pickUp = HousePickUpRig.Build(house, hand, capture);
         HouseButtonHolders.Build(house, day.Canvas, hand.Inventory, capture);
-        HouseCreaturesRig.Build(house, day.Day, hand.Hand.GetComponent<PickUp>()!, markerTemplate);
+        var creatures = HouseCreaturesRig.Build(house, day.Day, hand.Hand.GetComponent<PickUp>()!, markerTemplate);
         HousePuzzlesRig.Build(house, day, pickUp, hand.Inventory, capture, markerTemplate);
         HouseOptionMenu.Build(world, day.Canvas);
         HouseCarRig.Build(house, day.Canvas, hand.Inventory, capture);
@@ -32,6 +32,8 @@ public static class HouseScene
         NightmareSurfaces.Build(house);
         HouseExitDoorRig.Build(house, day.Canvas, hand.Inventory);
         HouseEndingsRig.Build(house, day.Canvas);
+        HouseStunRig.Build(house, day.Canvas);
+        HouseWeaponsRig.Build(house, day.Canvas, hand.Inventory, markerTemplate, creatures);
     }
 
     /// <summary>

@@ -20,5 +20,6 @@ public static class SoundCatalog
             .Concat(VoiceSounds.Recipes())
             .Concat(FallingObjectSounds.Recipes())
             .Concat(HandSounds.Recipes())
-            .Concat(PuzzleSounds.Recipes());
+            .Concat(PuzzleSounds.Recipes())
+            .Concat(StunSounds.Recipes());
 }
