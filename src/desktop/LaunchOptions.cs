@@ -23,6 +23,10 @@ public sealed record LaunchOptions
     public string? ExportSoundsFolder { get; init; }
     /// <summary>Write a top-down map of each floor of the house into this folder and exit.</summary>
     public string? MapFolder { get; init; }
+    /// <summary>Print the brightness of every PNG in this folder and exit.</summary>
+    public string? BrightnessFolder { get; init; }
+    /// <summary>With the brightness folder: write its views side by side into this PNG.</summary>
+    public string? SheetPath { get; init; }
     /// <summary>Replay the timed inputs of this file.</summary>
     public string? InputFile { get; init; }
     /// <summary>Record the inputs of this run into this file.</summary>
@@ -69,6 +73,8 @@ public sealed record LaunchOptions
           --at SECONDS            ... when the game clock reaches this time (pairs with --screenshot, repeatable)
           --export-sounds DIR     write a WAV of every synthesised sound into DIR and exit
           --map DIR               write a top-down map of each floor of the house into DIR and exit
+          --brightness DIR        print each PNG's mean brightness and near-black share in DIR and exit
+          --sheet PATH            with --brightness: write DIR's views side by side into the PNG at PATH
           --input FILE            replay the recorded inputs of FILE
           --record FILE           record this run's inputs into FILE
           --width N --height N    window size in pixels
@@ -141,6 +147,8 @@ public sealed record LaunchOptions
                         break;
                     case "--export-sounds": options = options with { ExportSoundsFolder = Value() }; break;
                     case "--map": options = options with { MapFolder = Value() }; break;
+                    case "--brightness": options = options with { BrightnessFolder = Value() }; break;
+                    case "--sheet": options = options with { SheetPath = Value() }; break;
                     case "--input": options = options with { InputFile = Value() }; break;
                     case "--record": options = options with { RecordFile = Value() }; break;
                     case "--width": options = options with { Width = Pixels(arg, Value()) }; break;
@@ -196,6 +204,7 @@ public sealed record LaunchOptions
         if (options.SoakDays != null && !options.Headless) return (null, "--soak runs headless; add --headless");
         if (options.Playthrough != null && !options.Headless) return (null, "--playthrough runs headless; add --headless");
         if (options.Playthrough != null && options.SoakDays != null) return (null, "--playthrough and --soak are two runs; ask for one");
+        if (options.SheetPath != null && options.BrightnessFolder == null) return (null, "--sheet is made from the views of a --brightness folder; add --brightness DIR");
         return (options with { Screenshots = shots }, null);
     }
 
