@@ -48,6 +48,8 @@ public sealed record LaunchOptions
     public (string Name, float Yaw)? ViewFrom { get; init; }
     /// <summary>A developer's view that follows this object from behind.</summary>
     public string? Follow { get; init; }
+    /// <summary>Degrees round the followed object from behind it: 90 its right side, 180 its front.</summary>
+    public float FollowAngle { get; init; }
     /// <summary>A developer's scripted moment in the house (see <see cref="DeveloperStage"/>).</summary>
     public string? Stage { get; init; }
     /// <summary>Let the play bot play this many in-game days headless and report.</summary>
@@ -83,14 +85,15 @@ public sealed record LaunchOptions
           --nightmare | --no-nightmare
           --fog | --no-fog
           --view NAME[,YAW]       look from a named object of the scene (for building the house)
-          --follow NAME           follow a named object of the scene from behind
+          --follow NAME[,ANGLE]   follow a named object of the scene from behind (or ANGLE degrees round from there)
           --stage NAME            once the player is up, stage a moment for screenshots: table (crouched under the
                                   cellar's high table), noise (she walks to a shoved vase), underbed (she looks under
                                   the bed he hid under), capture (she catches him; the day ends; day 2), take (he
                                   looks at the book on its pedestal, then takes it), hint (he tries the safe without
                                   its key), door (he opens the bedroom door), frontdoor (he looks at the front
                                   door's locks), refused (he tries the house key too soon), unlocked (he clears every
-                                  lock), escape (and leaves by the door), gameover (caught on the last day)
+                                  lock), escape (and leaves by the door), gameover (caught on the last day), walk (she
+                                  walks the living room, for --follow MorvahParent,ANGLE)
           --soak DAYS             (with --headless) a bot plays DAYS in-game days and checks the game as it goes
           --playthrough ROUTE     (with --headless) a bot plays one whole game from the menu and ends it by ROUTE:
                                   car, front-door or lose (with --difficulty, --nightmare and --seed); all plays
@@ -168,7 +171,13 @@ public sealed record LaunchOptions
                             throw new FormatException("--view wants an object name and an optional yaw in degrees, like Nav3,90");
                         options = options with { ViewFrom = (view[0], yaw) };
                         break;
-                    case "--follow": options = options with { Follow = Value() }; break;
+                    case "--follow":
+                        var follow = Value().Split(',');
+                        var angle = 0f;
+                        if (follow.Length > 2 || follow[0].Length == 0 || (follow.Length == 2 && !float.TryParse(follow[1], NumberStyles.Float, CultureInfo.InvariantCulture, out angle)))
+                            throw new FormatException("--follow wants an object name and an optional angle in degrees round from behind it, like MorvahParent,180");
+                        options = options with { Follow = follow[0], FollowAngle = angle };
+                        break;
                     case "--stage":
                         var stage = Value();
                         if (!DeveloperStage.Names.Contains(stage)) throw new FormatException($"--stage wants one of {string.Join(", ", DeveloperStage.Names)}, not '{stage}'");
