@@ -14,6 +14,11 @@ public sealed class MorvahPose : Component
     public IReadOnlyDictionary<string, Transform> Joints = new Dictionary<string, Transform>();
     /// <summary>What she moves with; its speed sets how far her walk swings.</summary>
     public Transform? Mover;
+    /// <summary>Her mind: while she has caught him she lunges and reaches for him whatever state she stands in.</summary>
+    public EnemyAIMorvah? Mind;
+
+    private const float LungeSeconds = 0.12f;
+    private float reachTime;
 
     // At this pace (world units a second) her walk swings fully.
     private static readonly float FullStride = Metres.ToWorld(0.9f);
@@ -43,8 +48,25 @@ public sealed class MorvahPose : Component
             foreach (var joint in MorvahAnimations.Joints.All)
                 current[joint] = Quaternion.Slerp(before[joint], current[joint], animator.TransitionWeight);
         }
+        Lunge(animator.CurrentStateName, current, dt);
         foreach (var (name, transform) in Joints)
             transform.LocalRotation = current.GetValueOrDefault(name, Quaternion.Identity);
+    }
+
+    /// <summary>Caught in the open she only stops where she stands; her body throws itself at him all the same.</summary>
+    private void Lunge(string state, Dictionary<string, Quaternion> pose, float dt)
+    {
+        if (Mind is not { playerGetCaught: true, playerFallDeath: false } || state is "lookBed" or "Hit_d1")
+        {
+            reachTime = 0f;
+            return;
+        }
+        reachTime += dt;
+        var reach = MorvahAnimations.Pose("Hit_d1");
+        var reaching = SampleClip(reach, reachTime / reach.Length);
+        var weight = Math.Clamp(reachTime / LungeSeconds, 0f, 1f);
+        foreach (var joint in MorvahAnimations.Joints.All)
+            pose[joint] = Quaternion.Slerp(pose[joint], reaching[joint], weight);
     }
 
     private Dictionary<string, Quaternion> Sample(string state, float normalizedTime)

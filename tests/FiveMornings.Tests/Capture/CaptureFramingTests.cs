@@ -46,4 +46,19 @@ public class CaptureFramingTests
         Assert.True(before < 0.5f, $"his view was tilted {before} degrees before she took him");
         Assert.True(knocked > playerCaught.JerkDegrees * 0.3f, $"her grab tilts his view only {knocked} degrees");
     }
+
+    [Fact]
+    public void Caught_in_the_open_she_throws_her_hands_up_toward_his_face()
+    {
+        var h = new HouseDay();
+        EndDayTests.FaceHimInTheCorridor(h);
+        h.Play.WaitUntil(() => h.Caught.morvahTakePlayer, 4);
+        float HandsAhead() => h.World.FindAllNamedIncludingInactive("MorvahHand").Min(hand => h.Morvah.Transform.InverseTransformPoint(hand.Transform.Position).Z);
+        float HandsUp() => h.World.FindAllNamedIncludingInactive("MorvahHand").Min(hand => h.Morvah.Transform.InverseTransformPoint(hand.Transform.Position).Y);
+        var (ahead, up) = (HandsAhead(), HandsUp());
+        h.Play.Run(0.4);
+        Assert.True(HandsAhead() > ahead + Metres.ToWorld(0.3f), $"her hands go from {Metres.FromWorld(ahead)} m to {Metres.FromWorld(HandsAhead())} m before her");
+        Assert.True(HandsUp() > Metres.ToWorld(1.2f), $"her hands are down at {Metres.FromWorld(HandsUp())} m");
+        Assert.True(HandsUp() > up);
+    }
 }
