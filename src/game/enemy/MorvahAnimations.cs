@@ -126,8 +126,8 @@ public static class MorvahAnimations
         var clip = new AnimationClip("Reach", 0.9f);
         clip.EulerRotation(Joints.Spine, (0f, Pitch(Hunch)), (0.25f, Pitch(Hunch + 22)), (0.9f, Pitch(Hunch + 18)));
         clip.EulerRotation(Joints.Head, (0f, Pitch(-Hunch)), (0.25f, Pitch(-Hunch - 26)), (0.9f, Pitch(-Hunch - 22)));
-        clip.EulerRotation(Joints.ShoulderLeft, (0f, Vector3.Zero), (0.25f, new Vector3(-140, 0, -5)), (0.9f, new Vector3(-132, 0, -4)));
-        clip.EulerRotation(Joints.ShoulderRight, (0f, Vector3.Zero), (0.25f, new Vector3(-140, 0, 5)), (0.9f, new Vector3(-132, 0, 4)));
+        clip.EulerRotation(Joints.ShoulderLeft, (0f, Vector3.Zero), (0.25f, new Vector3(-128, 0, 8)), (0.9f, new Vector3(-120, 0, 6)));
+        clip.EulerRotation(Joints.ShoulderRight, (0f, Vector3.Zero), (0.25f, new Vector3(-128, 0, -8)), (0.9f, new Vector3(-120, 0, -6)));
         clip.EulerRotation(Joints.ElbowLeft, (0f, Pitch(-28)), (0.25f, Pitch(-8)), (0.9f, Pitch(-14)));
         clip.EulerRotation(Joints.ElbowRight, (0f, Pitch(-28)), (0.25f, Pitch(-8)), (0.9f, Pitch(-14)));
         clip.EulerRotation(Joints.HipLeft, (0f, Vector3.Zero), (0.25f, Pitch(-22)), (0.9f, Pitch(-18)));
