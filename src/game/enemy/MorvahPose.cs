@@ -30,8 +30,15 @@ public sealed class MorvahPose : Component
 
     protected override void LateUpdate()
     {
-        if (SceneObject.GetComponent<Animator>() is not { } animator) return;
         var dt = Time.DeltaTime;
+        if (SceneObject.GetComponent<Animator>() is not { } animator)
+        {
+            // A figure without a mind (the endings' copies) just stands bowed and breathes.
+            var idle = MorvahAnimations.Pose("idle");
+            var standing = SampleClip(idle, (float)(World.Time.TimeSinceStart / idle.Length));
+            foreach (var (name, transform) in Joints) transform.LocalRotation = standing[name];
+            return;
+        }
         if (Mover != null)
         {
             var here = Mover.Position;
