@@ -41,7 +41,7 @@ public static class GameSetup
         simulation.World.Application = new ApplicationService(log, links);
         simulation.Load(options.Scene ?? GameScenes.Splash);
         if (options.ViewFrom is { } view) DeveloperView.Place(simulation.World, view.Name, view.Yaw, log);
-        if (options.Follow is { } followed) DeveloperView.Follow(simulation.World, followed, log);
+        if (options.Follow is { } followed) DeveloperView.Follow(simulation.World, followed, log, options.FollowAngle);
         if (options.Stage is { } stage) simulation.World.CreateObject("DeveloperStage").AddComponent(new DeveloperStage { Stage = stage, Log = log });
         return simulation;
     }

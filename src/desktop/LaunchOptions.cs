@@ -23,6 +23,10 @@ public sealed record LaunchOptions
     public string? ExportSoundsFolder { get; init; }
     /// <summary>Write a top-down map of each floor of the house into this folder and exit.</summary>
     public string? MapFolder { get; init; }
+    /// <summary>Print the brightness of every PNG in this folder and exit.</summary>
+    public string? BrightnessFolder { get; init; }
+    /// <summary>With the brightness folder: write its views side by side into this PNG.</summary>
+    public string? SheetPath { get; init; }
     /// <summary>Replay the timed inputs of this file.</summary>
     public string? InputFile { get; init; }
     /// <summary>Record the inputs of this run into this file.</summary>
@@ -44,6 +48,8 @@ public sealed record LaunchOptions
     public (string Name, float Yaw)? ViewFrom { get; init; }
     /// <summary>A developer's view that follows this object from behind.</summary>
     public string? Follow { get; init; }
+    /// <summary>Degrees round the followed object from behind it: 90 its right side, 180 its front.</summary>
+    public float FollowAngle { get; init; }
     /// <summary>A developer's scripted moment in the house (see <see cref="DeveloperStage"/>).</summary>
     public string? Stage { get; init; }
     /// <summary>Let the play bot play this many in-game days headless and report.</summary>
@@ -69,6 +75,8 @@ public sealed record LaunchOptions
           --at SECONDS            ... when the game clock reaches this time (pairs with --screenshot, repeatable)
           --export-sounds DIR     write a WAV of every synthesised sound into DIR and exit
           --map DIR               write a top-down map of each floor of the house into DIR and exit
+          --brightness DIR        print each PNG's mean brightness and near-black share in DIR and exit
+          --sheet PATH            with --brightness: write DIR's views side by side into the PNG at PATH
           --input FILE            replay the recorded inputs of FILE
           --record FILE           record this run's inputs into FILE
           --width N --height N    window size in pixels
@@ -77,7 +85,7 @@ public sealed record LaunchOptions
           --nightmare | --no-nightmare
           --fog | --no-fog
           --view NAME[,YAW]       look from a named object of the scene (for building the house)
-          --follow NAME           follow a named object of the scene from behind
+          --follow NAME[,ANGLE]   follow a named object of the scene from behind (or ANGLE degrees round from there)
           --stage NAME            once the player is up, stage a moment for screenshots: table (crouched under the
                                   cellar's high table), noise (she walks to a shoved vase), underbed (she looks under
                                   the bed he hid under), capture (she catches him; the day ends; day 2), take (he
@@ -85,7 +93,8 @@ public sealed record LaunchOptions
                                   its key), door (he opens the bedroom door), frontdoor (he looks at the front
                                   door's locks), refused (he tries the house key too soon), unlocked (he clears every
                                   lock), escape (and leaves by the door), gameover (caught on the last day), shotgun
-                                  (he shoots her), crossbow (an arrow into a wall), spray (he sprays her)
+                                  (he shoots her), crossbow (an arrow into a wall), spray (he sprays her), walk (she
+                                  walks the living room, for --follow MorvahParent,ANGLE)
           --soak DAYS             (with --headless) a bot plays DAYS in-game days and checks the game as it goes
           --playthrough ROUTE     (with --headless) a bot plays one whole game from the menu and ends it by ROUTE:
                                   car, front-door or lose (with --difficulty, --nightmare and --seed); all plays
@@ -142,6 +151,8 @@ public sealed record LaunchOptions
                         break;
                     case "--export-sounds": options = options with { ExportSoundsFolder = Value() }; break;
                     case "--map": options = options with { MapFolder = Value() }; break;
+                    case "--brightness": options = options with { BrightnessFolder = Value() }; break;
+                    case "--sheet": options = options with { SheetPath = Value() }; break;
                     case "--input": options = options with { InputFile = Value() }; break;
                     case "--record": options = options with { RecordFile = Value() }; break;
                     case "--width": options = options with { Width = Pixels(arg, Value()) }; break;
@@ -161,7 +172,13 @@ public sealed record LaunchOptions
                             throw new FormatException("--view wants an object name and an optional yaw in degrees, like Nav3,90");
                         options = options with { ViewFrom = (view[0], yaw) };
                         break;
-                    case "--follow": options = options with { Follow = Value() }; break;
+                    case "--follow":
+                        var follow = Value().Split(',');
+                        var angle = 0f;
+                        if (follow.Length > 2 || follow[0].Length == 0 || (follow.Length == 2 && !float.TryParse(follow[1], NumberStyles.Float, CultureInfo.InvariantCulture, out angle)))
+                            throw new FormatException("--follow wants an object name and an optional angle in degrees round from behind it, like MorvahParent,180");
+                        options = options with { Follow = follow[0], FollowAngle = angle };
+                        break;
                     case "--stage":
                         var stage = Value();
                         if (!DeveloperStage.Names.Contains(stage)) throw new FormatException($"--stage wants one of {string.Join(", ", DeveloperStage.Names)}, not '{stage}'");
@@ -197,6 +214,7 @@ public sealed record LaunchOptions
         if (options.SoakDays != null && !options.Headless) return (null, "--soak runs headless; add --headless");
         if (options.Playthrough != null && !options.Headless) return (null, "--playthrough runs headless; add --headless");
         if (options.Playthrough != null && options.SoakDays != null) return (null, "--playthrough and --soak are two runs; ask for one");
+        if (options.SheetPath != null && options.BrightnessFolder == null) return (null, "--sheet is made from the views of a --brightness folder; add --brightness DIR");
         return (options with { Screenshots = shots }, null);
     }
 

@@ -72,6 +72,7 @@ public static class Program
         }
         try
         {
+            if (options.BrightnessFolder != null) return Tools.Look.BrightnessCommand.Run(options.BrightnessFolder, options.SheetPath, Console.Out, Console.Error);
             if (options.MapFolder != null) return Tools.Map.MapCommand.Run(options.MapFolder, Console.Out, Console.Error);
             if (options.Playthrough is { } route) return PlayThrough(options, route);
             if (options.SoakDays is { } soakDays) return SoakCommand.Run(soakDays, options.Seed, Console.Out, Console.Error);

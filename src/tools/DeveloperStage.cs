@@ -14,7 +14,7 @@ namespace FiveMornings.Tools;
 public sealed partial class DeveloperStage : Component
 {
     public static readonly IReadOnlyList<string> Names = ["table", "noise", "underbed", "capture", "take", "hint", "door", "trap", "freeze", "guillotine",
-        "car", "carwall", "carescape", "specialdoors", "caption", "pause", "pad", "settings", "brightness", "keys", .. EndingStages,
+        "car", "carwall", "carescape", "specialdoors", "walk", "caption", "pause", "pad", "settings", "brightness", "keys", .. EndingStages,
         .. WeaponStages, .. PuzzleStage.Names];
     /// <summary>The stages that play on the menu's screens (start with <c>--scene Menu</c>); the rest play in the house.</summary>
     public static readonly IReadOnlyList<string> MenuStages = ["settings", "brightness", "keys"];
@@ -57,6 +57,7 @@ public sealed partial class DeveloperStage : Component
             "caption" => HerStepsCaptioned(),
             "pause" => Paused(),
             "pad" => PadInHand(),
+            "walk" => WalkTheLivingRoom(),
             _ when EndingStages.Contains(Stage) => Ending(),
             _ when WeaponStages.Contains(Stage) => Weapons(),
             _ => CaughtInTheCorridor(),
@@ -110,6 +111,31 @@ public sealed partial class DeveloperStage : Component
         Note("she looks under the bed");
         yield return new WaitUntil(() => Player.ActiveSelf);
         Note("the day ends under the bed");
+    }
+
+    /// <summary>
+    /// She walks the living room's length and back, her mind left out so nothing turns her aside; he waits in the
+    /// attic. With <c>--follow MorvahParent,ANGLE</c> she is watched from behind, the side or the front.
+    /// </summary>
+    private IEnumerator WalkTheLivingRoom()
+    {
+        PlacePlayer(Plan(-5f, 6.42f, 8f), 0f);
+        Vector3 west = Plan(-9f, 0f, 3.5f), east = Plan(-3f, 0f, 3.5f);
+        Enemy.Enabled = false;
+        var agent = Morvah.GetComponent<NavMeshAgent>()!;
+        var animator = Named("MorvahModel").GetComponent<Animator>()!;
+        agent.Speed = EnemyAIMorvah.PatrolSpeed;
+        PlaceMorvah(west, east);
+        for (var lap = 0; lap < 4; lap++)
+        {
+            var goal = lap % 2 == 0 ? east : west;
+            agent.SetDestination(goal);
+            animator.Play("Walk");
+            Note($"she walks {(lap % 2 == 0 ? "east" : "west")}");
+            yield return new WaitUntil(() => Vector3.Distance(Morvah.Transform.Position with { Y = 0f }, goal with { Y = 0f }) < Metres.ToWorld(0.4f));
+            animator.CrossFade("idle", 0.3f);
+            yield return new WaitSeconds(1f);
+        }
     }
 
     /// <summary>She comes into sight at the far end of the upper corridor and catches him in the open.</summary>

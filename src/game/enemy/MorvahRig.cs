@@ -62,7 +62,7 @@ public static class MorvahRig
         notice.AddComponent(new morvahSeePlayerTrigger { morvah = morvah });
         AddPresence(world, morvah);
 
-        return morvah.AddComponent(new EnemyAIMorvah
+        var mind = morvah.AddComponent(new EnemyAIMorvah
         {
             morvahEye = eyes.Transform,
             animationHolder = body,
@@ -75,6 +75,8 @@ public static class MorvahRig
             speed = 3f,
             attackDistance = 4f,
         });
+        if (body.GetComponent<MorvahPose>() is { } pose) pose.Mind = mind;
+        return mind;
     }
 
     /// <summary>

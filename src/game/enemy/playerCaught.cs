@@ -28,6 +28,11 @@ public class playerCaught : Component
     public const float ZoomRate = 100f;
     private const float DayEndDelay = 0.2f;
     private const float HeldDieDelay = 0.8f;
+    /// <summary>How far his view is knocked as she seizes him, before it is pulled round onto her face.</summary>
+    public const float JerkDegrees = 9f;
+    private const float JerkRise = 0.04f;
+    private float jerkTime = -1f;
+    private System.Numerics.Quaternion jerkShown = System.Numerics.Quaternion.Identity;
 
     private EnemyAIMorvah? Enemy => morvah?.SceneObject.GetComponent<EnemyAIMorvah>();
     private Camera? EyeCamera => MainCam?.GetComponent<Camera>();
@@ -47,7 +52,11 @@ public class playerCaught : Component
 
     private void CaptureStep(EnemyAIMorvah? enemy, float dt)
     {
+        // The knock is laid over the turn onto her face and taken off again before it, so the turn aims true.
+        if (timer == 0f) jerkTime = 0f;
+        SetJerk(System.Numerics.Quaternion.Identity);
         TurnEye(morvahEye, dt);
+        Jerk(dt);
         Freeze();
         // Both rays are hers now: the door ray and the hand that offers and takes what is in view.
         DayEnd.PlayerTaken(dooropener, seeHolder, true);
@@ -126,6 +135,28 @@ public class playerCaught : Component
     {
         timer = 0f;
         if (gameController?.GetComponent<endDay>() is { } end) end.StartRoutine(end.EndDay());
+    }
+
+    /// <summary>
+    /// Her grab knocks his head up and askew at once, and it eases back as his view is pulled onto her face;
+    /// it is gone before the day end takes over.
+    /// </summary>
+    private void Jerk(float dt)
+    {
+        if (jerkTime < 0f) return;
+        jerkTime += dt;
+        var share = jerkTime < JerkRise ? jerkTime / JerkRise : MathF.Max(0f, 1f - (jerkTime - JerkRise) / (DayEndDelay - JerkRise));
+        if (share <= 0f) jerkTime = -1f;
+        var kick = System.Numerics.Quaternion.CreateFromYawPitchRoll(0f, MathUtil.DegToRad(-JerkDegrees), MathUtil.DegToRad(JerkDegrees * 0.6f));
+        SetJerk(System.Numerics.Quaternion.Slerp(System.Numerics.Quaternion.Identity, kick, share));
+    }
+
+    /// <summary>Swaps the knock shown on his view for another.</summary>
+    private void SetJerk(System.Numerics.Quaternion knock)
+    {
+        if (playerEye == null) return;
+        playerEye.Rotation = System.Numerics.Quaternion.Normalize(playerEye.Rotation * System.Numerics.Quaternion.Inverse(jerkShown) * knock);
+        jerkShown = knock;
     }
 
     private void TurnEye(Transform? toward, float dt)

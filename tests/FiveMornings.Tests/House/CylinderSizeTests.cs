@@ -28,10 +28,12 @@ public sealed class CylinderSizeTests(HouseFixture house) : IClassFixture<HouseF
     [Fact]
     public void Her_face_shows_above_her_bodice_and_the_boiler_stands_on_the_cellar_floor()
     {
-        var bodice = house.One("MorvahBodice").GetComponent<MeshRenderer>()!;
-        var face = house.One("MorvahFace").Transform;
-        var faceBottom = face.Position.Y - face.LossyScale.Y / 2f;
-        Assert.True(bodice.Transform.Position.Y + DrawnHalfHeight(bodice) < faceBottom, "the bodice would cover her face");
+        // Her parts are turned shapes: their drawn extents are their meshes' points placed in the world.
+        static IEnumerable<float> Heights(SceneObject part) =>
+            part.GetComponent<MeshRenderer>()!.Mesh!.Positions.Select(p => part.Transform.TransformPoint(p).Y);
+        var bodiceTop = Heights(house.One("MorvahBodice")).Max();
+        var faceBottom = Heights(house.One("MorvahFace")).Min();
+        Assert.True(bodiceTop < faceBottom, $"the bodice (top {bodiceTop}) would cover her face (bottom {faceBottom})");
 
         var boiler = house.One("Boiler").GetComponent<MeshRenderer>()!;
         var floor = Levels.WorldFloorY(Level.Cellar);

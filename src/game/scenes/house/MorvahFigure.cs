@@ -1,18 +1,51 @@
 using System.Numerics;
 using FiveMornings.Engine;
 using static FiveMornings.Game.House.HouseMaterials;
+using Names = FiveMornings.Game.MorvahAnimations.Joints;
 
 namespace FiveMornings.Game.House;
 
 /// <summary>
-/// The old woman: a tall, thin figure in a long dark dress and a grey apron, grey hair in a bun, pale eyes.
-/// Her root "MorvahParent" carries her collider on the enemy layer; her eye object looks out at eye height.
+/// The old woman: a bowed figure in a long dark dress, a grey apron and a knitted cardigan, thin arms with
+/// hands, grey hair in a bun and eyes that glow. Her parts are turned shapes hung on a small skeleton (spine,
+/// neck, head, shoulders, elbows, hips, knees) that her pose clips turn. Her root "MorvahParent" carries her
+/// collider on the enemy layer; her eye object looks out at eye height.
 /// </summary>
 public static class MorvahFigure
 {
     public const float Height = 1.86f;
     /// <summary>The body under her root, which her animator drives; copies of her figure are found by it.</summary>
     public const string Model = "MorvahModel";
+
+    public static readonly Material Cardigan = new("Cardigan", Color.FromHex("#5a3f36"), SurfaceTexture.Cloth) { TextureScale = 5f / Metres.WorldUnits };
+    public static readonly Material Stocking = new("Stocking", Color.FromHex("#1c1a1a"), SurfaceTexture.None);
+
+    // The shapes are shared by every figure built, in metres; each part is scaled into the world's units.
+    private static readonly MeshData SkirtMesh = LatheMesh.Turn(
+        [new(0f, 0.1f), new(0.27f, 0.1f), new(0.265f, 0.22f), new(0.24f, 0.45f), new(0.2f, 0.7f), new(0.165f, 0.9f), new(0.15f, 1.02f), new(0f, 1.04f)],
+        segments: 20, depth: 0.82f);
+    private static readonly MeshData ApronMesh = LatheMesh.Turn(
+        [new(0.275f, 0.3f), new(0.252f, 0.5f), new(0.215f, 0.72f), new(0.185f, 0.9f), new(0.172f, 1.0f)], segments: 8, depth: 0.86f, arcDegrees: 110f);
+    private static readonly MeshData TorsoMesh = LatheMesh.Turn(
+        [new(0f, -0.04f), new(0.165f, -0.03f), new(0.18f, 0.1f), new(0.2f, 0.28f), new(0.19f, 0.4f), new(0.13f, 0.48f), new(0.05f, 0.52f), new(0f, 0.525f)],
+        segments: 18, depth: 0.72f);
+    private static readonly MeshData UpperArmMesh = LatheMesh.Turn(
+        [new(0f, -0.31f), new(0.036f, -0.3f), new(0.04f, -0.15f), new(0.05f, -0.02f), new(0.03f, 0.03f), new(0f, 0.04f)], segments: 10);
+    private static readonly MeshData ForearmMesh = LatheMesh.Turn(
+        [new(0f, -0.27f), new(0.026f, -0.26f), new(0.03f, -0.12f), new(0.036f, -0.02f), new(0f, 0.02f)], segments: 10);
+    private static readonly MeshData HandMesh = LatheMesh.Turn(
+        [new(0f, -0.1f), new(0.012f, -0.095f), new(0.03f, -0.06f), new(0.04f, -0.02f), new(0.028f, 0.01f), new(0f, 0.015f)], segments: 10, depth: 0.5f);
+    private static readonly MeshData LegMesh = LatheMesh.Turn(
+        [new(0f, -0.44f), new(0.04f, -0.43f), new(0.05f, -0.2f), new(0.045f, 0f), new(0f, 0.02f)], segments: 10);
+    private static readonly MeshData ShoeMesh = LatheMesh.Ellipsoid(new Vector3(0.09f, 0.07f, 0.24f));
+    private static readonly MeshData NeckMesh = LatheMesh.Turn([new(0f, -0.02f), new(0.042f, 0f), new(0.038f, 0.12f), new(0f, 0.14f)], segments: 10);
+    private static readonly MeshData FaceMesh = LatheMesh.Turn(
+        [new(0f, -0.125f), new(0.045f, -0.118f), new(0.08f, -0.07f), new(0.095f, 0f), new(0.094f, 0.06f), new(0.07f, 0.105f), new(0f, 0.125f)],
+        segments: 18, depth: 1.1f);
+    private static readonly MeshData HairMesh = LatheMesh.Ellipsoid(new Vector3(0.205f, 0.19f, 0.225f));
+    private static readonly MeshData BunMesh = LatheMesh.Ellipsoid(new Vector3(0.11f, 0.1f, 0.09f));
+    private static readonly MeshData NoseMesh = LatheMesh.Turn([new(0f, -0.03f), new(0.016f, -0.025f), new(0.008f, 0.03f), new(0f, 0.032f)], segments: 8);
+    private static readonly MeshData EyeMesh = LatheMesh.Ellipsoid(new Vector3(0.036f, 0.024f, 0.02f), rings: 6, segments: 10);
 
     public static SceneObject Build(HouseBuilder b, Vector3 at, float yaw)
     {
@@ -22,36 +55,58 @@ public static class MorvahFigure
         root.AddComponent(new CapsuleCollider { Radius = Metres.ToWorld(0.3f), Height = Metres.ToWorld(Height), Center = Metres.ToWorld(new Vector3(0, Height / 2, 0)) });
 
         var body = b.Group(Model, Vector3.Zero, 0f, root);
-        Part(b, "MorvahShoe", new Vector3(-0.09f, 0.04f, 0.05f), new Vector3(0.1f, 0.08f, 0.24f), Rubber, body);
-        Part(b, "MorvahShoe", new Vector3(0.09f, 0.04f, 0.05f), new Vector3(0.1f, 0.08f, 0.24f), Rubber, body);
-        Part(b, "MorvahSkirt", new Vector3(0, 0.52f, 0), new Vector3(0.52f, 0.96f, 0.46f), Dress, body, PrimitiveShape.Cylinder);
-        Part(b, "MorvahBodice", new Vector3(0, 1.22f, 0), new Vector3(0.38f, 0.5f, 0.26f), Dress, body, PrimitiveShape.Cylinder);
-        Part(b, "MorvahApron", new Vector3(0, 0.75f, 0.235f), new Vector3(0.34f, 0.8f, 0.02f), Apron, body);
-        Part(b, "MorvahShawl", new Vector3(0, 1.42f, -0.01f), new Vector3(0.46f, 0.12f, 0.3f), Apron, body, PrimitiveShape.Sphere);
-        foreach (var side in new[] { -1f, 1f })
+        var joints = new Dictionary<string, Transform>();
+        SceneObject Joint(string name, Vector3 at, SceneObject parent)
         {
-            Part(b, "MorvahArm", new Vector3(side * 0.24f, 1.1f, 0.02f), new Vector3(0.09f, 0.34f, 0.09f), Dress, body, PrimitiveShape.Capsule);
-            Part(b, "MorvahHand", new Vector3(side * 0.25f, 0.74f, 0.05f), new Vector3(0.07f, 0.11f, 0.05f), Skin, body, PrimitiveShape.Sphere);
+            var joint = b.Group(name, at, 0f, parent);
+            joints[name] = joint.Transform;
+            return joint;
         }
-        Part(b, "MorvahNeck", new Vector3(0, 1.52f, 0), new Vector3(0.08f, 0.1f, 0.08f), Skin, body, PrimitiveShape.Cylinder);
 
-        var head = b.Group("MorvahHead", new Vector3(0, 1.66f, 0), 0f, root);
-        Part(b, "MorvahFace", Vector3.Zero, new Vector3(0.19f, 0.25f, 0.21f), Skin, head, PrimitiveShape.Sphere);
-        Part(b, "MorvahNose", new Vector3(0, 0.01f, 0.105f), new Vector3(0.03f, 0.06f, 0.04f), Skin, head);
-        Part(b, "MorvahHair", new Vector3(0, 0.06f, -0.015f), new Vector3(0.21f, 0.19f, 0.22f), GreyHair, head, PrimitiveShape.Sphere);
-        Part(b, "MorvahBun", new Vector3(0, 0.1f, -0.12f), new Vector3(0.11f, 0.1f, 0.1f), GreyHair, head, PrimitiveShape.Sphere);
-        Part(b, "MorvahStrands", new Vector3(0, -0.12f, -0.09f), new Vector3(0.2f, 0.3f, 0.05f), GreyHair, head);
-        Part(b, "MorvahLock", new Vector3(-0.1f, -0.06f, 0.01f), new Vector3(0.04f, 0.24f, 0.12f), GreyHair, head);
-        Part(b, "MorvahLock", new Vector3(0.1f, -0.06f, 0.01f), new Vector3(0.04f, 0.24f, 0.12f), GreyHair, head);
+        Part(b, "MorvahSkirt", Vector3.Zero, SkirtMesh, Dress, body);
+        Part(b, "MorvahApron", Vector3.Zero, ApronMesh, Apron, body);
+        foreach (var (side, hip, knee) in new[] { (-1f, Names.HipLeft, Names.KneeLeft), (1f, Names.HipRight, Names.KneeRight) })
+        {
+            var thigh = Joint(hip, new Vector3(side * 0.085f, 0.86f, 0f), body);
+            var shin = Joint(knee, new Vector3(0f, -0.42f, 0f), thigh);
+            Part(b, "MorvahLeg", Vector3.Zero, LegMesh, Stocking, shin);
+            Part(b, "MorvahShoe", new Vector3(0f, -0.41f, 0.05f), ShoeMesh, Rubber, shin);
+        }
+
+        var spine = Joint(Names.Spine, new Vector3(0f, 0.98f, 0f), body);
+        Part(b, "MorvahBodice", Vector3.Zero, TorsoMesh, Cardigan, spine);
+        foreach (var (side, shoulder, elbow) in new[] { (-1f, Names.ShoulderLeft, Names.ElbowLeft), (1f, Names.ShoulderRight, Names.ElbowRight) })
+        {
+            var arm = Joint(shoulder, new Vector3(side * 0.2f, 0.42f, 0f), spine);
+            Part(b, "MorvahArm", Vector3.Zero, UpperArmMesh, Cardigan, arm);
+            var forearm = Joint(elbow, new Vector3(0f, -0.3f, 0f), arm);
+            Part(b, "MorvahForearm", Vector3.Zero, ForearmMesh, Cardigan, forearm);
+            Part(b, "MorvahHand", new Vector3(0f, -0.27f, 0f), HandMesh, Skin, forearm);
+        }
+        var neck = Joint(Names.Neck, new Vector3(0f, 0.49f, 0.02f), spine);
+        Part(b, "MorvahNeck", Vector3.Zero, NeckMesh, Skin, neck);
+
+        var head = Joint(Names.Head, new Vector3(0f, 0.2f, 0.01f), neck);
+        Part(b, "MorvahFace", Vector3.Zero, FaceMesh, Skin, head);
+        // Turned from pointing up to pointing forward and a little down.
+        Part(b, "MorvahNose", new Vector3(0f, 0.0f, 0.09f), NoseMesh, Skin, head, Quaternion.CreateFromAxisAngle(Vector3.UnitX, 100f * MathF.PI / 180f));
+        Part(b, "MorvahHair", new Vector3(0f, 0.06f, -0.02f), HairMesh, GreyHair, head);
+        Part(b, "MorvahBun", new Vector3(0f, 0.09f, -0.13f), BunMesh, GreyHair, head);
         // Both eyes share one material, so colouring it colours them together.
         var eyeMaterial = PaleEye.Copy();
-        Part(b, "MorvahEyeColor", new Vector3(-0.045f, 0.045f, 0.095f), new Vector3(0.035f), eyeMaterial, head, PrimitiveShape.Sphere);
-        Part(b, "MorvahEyeColorRight", new Vector3(0.045f, 0.045f, 0.095f), new Vector3(0.035f), eyeMaterial, head, PrimitiveShape.Sphere);
+        Part(b, "MorvahEyeColor", new Vector3(-0.04f, 0.03f, 0.097f), EyeMesh, eyeMaterial, head);
+        Part(b, "MorvahEyeColorRight", new Vector3(0.04f, 0.03f, 0.097f), EyeMesh, eyeMaterial, head);
 
+        body.AddComponent(new MorvahPose { Joints = joints, Mover = root.Transform });
         b.Group("MorvahBlindMark", new Vector3(0, 1.7f, 0), 0f, root).SetActive(false);
         return root;
     }
 
-    private static void Part(HouseBuilder b, string name, Vector3 at, Vector3 size, Material material, SceneObject parent,
-        PrimitiveShape shape = PrimitiveShape.Box) => b.Decor(name, at, size, material, parent, shape, isStatic: false);
+    private static void Part(HouseBuilder b, string name, Vector3 at, MeshData mesh, Material material, SceneObject parent, Quaternion? rotation = null)
+    {
+        var part = b.World.CreateObject(name, Metres.ToWorld(at), parent);
+        part.Transform.LocalScale = new Vector3(Metres.WorldUnits);
+        if (rotation is { } r) part.Transform.LocalRotation = r;
+        part.AddComponent(new MeshRenderer { Mesh = mesh, Material = material });
+    }
 }
