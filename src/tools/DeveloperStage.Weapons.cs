@@ -37,6 +37,7 @@ public sealed partial class DeveloperStage
         Note($"holding the loaded gun: {Hand.oldShotgunLoaded}");
         InTheCorridorBefore(Plan(-3.2f, 3.2f, 7.6f));
         yield return new WaitSeconds(3f);
+        Enemy.Enabled = true;
         Named("ShootButton").GetComponent<shootGunButton>()!.TaskOnClick();
         yield return new WaitSeconds(0.1f);
         Note($"shot; her doll lies there: {World.Find(MorvahDolls.ShotRagdoll + "(Clone)") != null}");
@@ -94,6 +95,7 @@ public sealed partial class DeveloperStage
         yield return new WaitSeconds(0.5f);
         InTheCorridorBefore(Plan(-3.2f, 3.2f, 7.6f));
         yield return new WaitSeconds(3f);
+        Enemy.Enabled = true;
         Named("SprayButton").GetComponent<sprayPepper>()!.TaskOnClick();
         yield return new WaitSeconds(0.3f);
         Note($"sprayed; she is blind: {Enemy.hitByPepper}");
@@ -105,5 +107,8 @@ public sealed partial class DeveloperStage
         PlacePlayer(Plan(-5.2f, 3.22f, 7.6f), 90f);
         World.FindComponents<CameraFollowExample>().First(c => c.playerHead != null).rotationx = 0f;
         PlaceMorvah(her, her + Vector3.UnitX);
+        // She stands where she is put until the weapon is used on her.
+        Enemy.Enabled = false;
+        Morvah.GetComponent<NavMeshAgent>()!.ResetPath();
     }
 }
