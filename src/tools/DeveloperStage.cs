@@ -14,7 +14,7 @@ namespace FiveMornings.Tools;
 public sealed partial class DeveloperStage : Component
 {
     public static readonly IReadOnlyList<string> Names = ["table", "noise", "underbed", "capture", "take", "hint", "door", "trap", "freeze", "guillotine",
-        "car", "carwall", "carescape", "specialdoors", "walk", "caption", "pause", "pad", "settings", "brightness", "keys", .. EndingStages,
+        "car", "carwall", "carescape", "doormechanisms", "walk", "caption", "pause", "pad", "settings", "brightness", "keys", .. EndingStages,
         .. WeaponStages, .. PuzzleStage.Names];
     /// <summary>The stages that play on the menu's screens (start with <c>--scene Menu</c>); the rest play in the house.</summary>
     public static readonly IReadOnlyList<string> MenuStages = ["settings", "brightness", "keys"];
@@ -53,7 +53,7 @@ public sealed partial class DeveloperStage : Component
             "guillotine" => TheBladeFalls(),
             "car" or "carwall" or "carescape" => CarStage.Play(World, Stage, Note),
             "painting" or "board" or "well" or "ghost" => PuzzleStage.Play(World, Stage, Note),
-            "specialdoors" => TheSpecialDoors(),
+            "doormechanisms" => TheDoorMechanisms(),
             "caption" => HerStepsCaptioned(),
             "pause" => Paused(),
             "pad" => PadInHand(),
@@ -260,15 +260,15 @@ public sealed partial class DeveloperStage : Component
     /// door's lock is shot, the sliding door's plate is held down, the secret door swings open and the wardrobe shuts.
     /// Then he stands in the passage before the open secret door.
     /// </summary>
-    private IEnumerator TheSpecialDoors()
+    private IEnumerator TheDoorMechanisms()
     {
         PlaceMorvah(new Vector3(-6.5f, 3.2f, 4.5f), new Vector3(-6.5f, 3.2f, 8f));
         PlacePlayer(new Vector3(2.5f, -3.18f, 3f), 0f);
         yield return new WaitSeconds(1.5f);
         Note($"the cell door: {Named(SceneNames.PrisonDoor).Tag}");
-        Named(Game.House.SpecialDoors.SteelLock).GetComponent<SkjutplattaDoor>()!.doorUnlocked = true;
+        Named(Game.House.DoorMechanisms.SteelLock).GetComponent<SkjutplattaDoor>()!.doorUnlocked = true;
         Named("SkjutDoor").GetComponent<doorSlide>()!.plattaTryck = true;
-        Named(Game.House.SpecialDoors.SecretDoor).GetComponent<Engine.Animation>()!.Play("SecretDoorOpen");
+        Named(Game.House.DoorMechanisms.SecretDoor).GetComponent<Engine.Animation>()!.Play("SecretDoorOpen");
         Named("GarderobDoorV").GetComponent<Engine.Animation>()!.Play("VgarderobDoorClose");
         Named("GarderobDoorH").GetComponent<Engine.Animation>()!.Play("HgarderobDoorClose");
         yield return new WaitSeconds(2f);

@@ -156,7 +156,7 @@ public sealed class CarRoute(Playthrough game) : IBotRoute
     private void UnlockRemoteDoor()
     {
         game.Log.Info("bot: unlocking the garage's door with the remote");
-        var near = Body.One(SpecialDoors.RemoteLockTrigger).Transform.Position;
+        var near = Body.One(DoorMechanisms.RemoteLockTrigger).Transform.Position;
         if (!Body.World.Navigation.SamplePosition(near, 3f, out var hit) || !Body.Walk(hit.Position, 0.4f, 90))
             throw new BotStuck("could not get to the garage door's remote lock");
         if (!Body.Press(RemoteButton)) throw new BotStuck("the remote's button is not shown");

@@ -60,7 +60,7 @@ public class CellScenarioTests
         Assert.False(play.Enemy.playerInPrison);
 
         play.WalkTo(door.Transform.Position with { Y = Cellar } + Plan.At(0.5f, 0f, 4f));
-        Assert.False(play.One(SpecialDoors.CellDoorway).ActiveSelf, "with the door gone the cell holds nobody");
+        Assert.False(play.One(DoorMechanisms.CellDoorway).ActiveSelf, "with the door gone the cell holds nobody");
         play.WaitUntil(() => play.World.FindAllNamedIncludingInactive(SceneNames.PrisonDoor).Count == 0, 16, "the fallen door to be cleared away");
     }
 }

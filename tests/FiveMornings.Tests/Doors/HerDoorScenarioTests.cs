@@ -70,7 +70,7 @@ public class HerDoorScenarioTests
     [Fact]
     public void The_steel_door_never_gives_and_after_ten_seconds_she_turns_back_to_her_round()
     {
-        var board = Metres.ToWorld(SpecialDoors.StorageBoard);
+        var board = Metres.ToWorld(DoorMechanisms.StorageBoard);
         var play = BehindTheDoor("SteelDoor", board, board + Plan.At(2f, 0f, -1.5f), InTheCellar, out var door);
         StepOnTheBoard(play, board);
         var seen = play.World.Time.TimeSinceStart;

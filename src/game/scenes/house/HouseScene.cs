@@ -28,7 +28,7 @@ public static class HouseScene
         HousePuzzlesRig.Build(house, day, pickUp, hand.Inventory, capture, markerTemplate);
         HouseOptionMenu.Build(world, day.Canvas);
         HouseCarRig.Build(house, day.Canvas, hand.Inventory, capture);
-        HouseSpecialDoorRig.Build(house, day.Canvas, hand.Inventory, markerTemplate);
+        HouseDoorMechanismRig.Build(house, day.Canvas, hand.Inventory, markerTemplate);
         NightmareSurfaces.Build(house);
         HouseExitDoorRig.Build(house, day.Canvas, hand.Inventory);
         HouseEndingsRig.Build(house, day.Canvas);
@@ -64,7 +64,7 @@ public static class HouseScene
         Attic.Build(b);
         Garage.Build(b);
         Grounds.Build(b);
-        SpecialDoors.Build(b);
+        DoorMechanisms.Build(b);
         var house = HouseActors.Build(b);
         PlacementSets.Build(b);
         HouseTargetObjects.Build(world);

@@ -44,7 +44,7 @@ public static class HouseWeaponsRig
         {
             SeeRay1 = house.SeeRay, Morvah = house.Morvah, playerShootAnim = inventory.oldShotgun, shootButton = inventory.shootButton, power = ShotPower,
             ammoCheckHolder = hand, shotgunAnim = inventory.oldShotgunAnim, soundHolder = house.SoundEffects, morvahHearSound = heard, noiceDP = noisePoint,
-            Skjutplatta = house.Require(SpecialDoors.SteelLock),
+            Skjutplatta = house.Require(DoorMechanisms.SteelLock),
             Spider = creatures.Spider.SceneObject, rat1 = creatures.Rats[0].SceneObject, rat2 = creatures.Rats[1].SceneObject,
             crow = creatures.Crow.SceneObject, crowBurDead = house.Require("crowBurDead"), crowEatDead = house.Require("crowEatDead"),
         });

@@ -5,11 +5,11 @@ using static FiveMornings.Game.House.HouseMaterials;
 namespace FiveMornings.Game.House;
 
 /// <summary>
-/// What the doors with a mind of their own need around them: the steel door's lock plate, the small door's
+/// What the door mechanisms need around them: the steel door's lock plate, the small door's
 /// remote-controlled lock, the cell's doorway and alarm, the secret door at the end of the passage behind the
 /// study's bookshelf, and the attic boards she tears down on her way past.
 /// </summary>
-public static class SpecialDoors
+public static class DoorMechanisms
 {
     public const string SteelLock = "SteelDoorLock", SteelLockPlate = "SteelDoorLockPlate", SteelLockBolt = "SteelDoorLockBolt";
     public const string RemoteLock = "RemoteDoorLock", RemoteLockOpen = "RemoteDoorLockOpen", RemoteLockBolt = "RemoteDoorLockBolt";

@@ -7,8 +7,8 @@ using FiveMornings.Tests.Scenario;
 
 namespace FiveMornings.Tests.Doors;
 
-/// <summary>The doors with a mind of their own in the real house, played by input.</summary>
-public class SpecialDoorScenarioTests
+/// <summary>The door mechanisms of the real house, played by input.</summary>
+public class DoorMechanismScenarioTests
 {
     private static HouseScenario Morning()
     {
@@ -36,7 +36,7 @@ public class SpecialDoorScenarioTests
         Take(play, remote);
         Assert.True(play.Inventory.haveremote);
         var door = play.One("RemoteDoor");
-        var hint = play.One(HouseSpecialDoorRig.NeedToGetCloserText);
+        var hint = play.One(HouseDoorMechanismRig.NeedToGetCloserText);
 
         // Across the hall from the lock.
         play.PlacePlayer(Plan.At(4f, 0.02f, 4f), 90f);
@@ -49,9 +49,9 @@ public class SpecialDoorScenarioTests
         play.WalkTo(HouseScenario.Centre(door) with { Y = 0f } + Plan.At(-1.2f, 0f, 0f));
         play.Press("UseRemoteButton");
         Assert.Equal("smalldoorClosed", door.Tag);
-        Assert.False(play.One(SpecialDoors.RemoteLock).ActiveSelf);
-        Assert.True(play.One(SpecialDoors.RemoteLockOpen).ActiveSelf);
-        var lamp = play.One(SpecialDoors.RemoteLockLamp).GetComponent<MeshRenderer>()!.Material.Color;
+        Assert.False(play.One(DoorMechanisms.RemoteLock).ActiveSelf);
+        Assert.True(play.One(DoorMechanisms.RemoteLockOpen).ActiveSelf);
+        var lamp = play.One(DoorMechanisms.RemoteLockLamp).GetComponent<MeshRenderer>()!.Material.Color;
         Assert.True(lamp.G > 0.5f && lamp.R < 0.5f, "the lamp turns green");
         play.Press("UseRemoteButton");
         Assert.Equal(3, clicks.CountStarts(MechanismSounds.Remote));
@@ -81,12 +81,12 @@ public class SpecialDoorScenarioTests
         Assert.True(play.Enemy.playerHiding, "shut in, he is in cover");
 
         play.Run(1);
-        play.Press(HouseSpecialDoorRig.WardrobeButton);
+        play.Press(HouseDoorMechanismRig.WardrobeButton);
         Assert.True(front.GetComponent<FiveMornings.Engine.Animation>()!.IsPlaying("VgarderobDoorOpen"));
         Assert.True(back.GetComponent<FiveMornings.Engine.Animation>()!.IsPlaying("HgarderobDoorOpen"));
         Assert.Equal(("Untagged", "Untagged"), (front.Tag, back.Tag));
         Assert.Equal((8f, 6f), (walk.forwardSpeed, walk.sidestepSpeed));
-        Assert.False(play.One(HouseSpecialDoorRig.WardrobeButton).ActiveSelf);
+        Assert.False(play.One(HouseDoorMechanismRig.WardrobeButton).ActiveSelf);
     }
 
     [Fact]
@@ -114,7 +114,7 @@ public class SpecialDoorScenarioTests
     public void The_catch_in_the_passage_lets_the_secret_door_open_a_crack_and_walking_up_to_it_swings_it_open()
     {
         var play = Morning();
-        var door = play.One(SpecialDoors.SecretDoor);
+        var door = play.One(DoorMechanisms.SecretDoor);
         var clips = door.GetComponent<FiveMornings.Engine.Animation>()!;
         // Into the passage: the lever behind the painting moves the bookshelf aside.
         play.PlacePlayer(Plan.At(5f, 0.02f, 12.5f), -90f);
@@ -129,18 +129,18 @@ public class SpecialDoorScenarioTests
         play.WaitUntil(() => play.Player.Transform.Position.X > passage.X - Plan.M(0.3f), 4, "him to step into the passage");
         play.Stick(Vector2.Zero);
 
-        play.LookAt(SpecialDoors.SecretCatch);
+        play.LookAt(DoorMechanisms.SecretCatch);
         play.Press("openDoorButton");
         Assert.True(clips.IsPlaying("SecretDoorOpenLittle"));
-        Assert.True(play.One(SpecialDoors.SecretDoorTrigger).ActiveSelf);
+        Assert.True(play.One(DoorMechanisms.SecretDoorTrigger).ActiveSelf);
 
         play.LookAt(HouseScenario.Centre(door));
         play.Stick(new Vector2(0f, 1f));
         play.WaitUntil(() => clips.IsPlaying("SecretDoorOpen"), 3, "the door to swing open as he walks up");
         play.Stick(Vector2.Zero);
-        Assert.True(play.One(SpecialDoors.SecretDoorSound).ActiveSelf);
+        Assert.True(play.One(DoorMechanisms.SecretDoorSound).ActiveSelf);
         play.Run(0.1);
-        Assert.Empty(play.World.FindAllNamedIncludingInactive(SpecialDoors.SecretDoorTrigger));
+        Assert.Empty(play.World.FindAllNamedIncludingInactive(DoorMechanisms.SecretDoorTrigger));
     }
 
     [Fact]
@@ -148,7 +148,7 @@ public class SpecialDoorScenarioTests
     {
         var play = Morning();
         var door = play.One("SteelDoor");
-        var lockBox = play.One(SpecialDoors.SteelLock);
+        var lockBox = play.One(DoorMechanisms.SteelLock);
         var sounds = play.World.Audio.NullDevice!;
         var at = lockBox.Transform.Position;
         play.PlacePlayer(at with { Y = Levels.WorldFloorY(Level.Cellar) + Plan.M(0.02f) } + Plan.At(2.5f, 0f, 0f), -90f);
@@ -165,7 +165,7 @@ public class SpecialDoorScenarioTests
         Assert.Equal(1, sounds.CountStarts(HouseSounds.DoorUnlock));
         Assert.Equal("innerdoorClosed", door.Tag);
         play.Run(1);
-        Assert.Empty(play.World.FindAllNamedIncludingInactive(SpecialDoors.SteelLock));
+        Assert.Empty(play.World.FindAllNamedIncludingInactive(DoorMechanisms.SteelLock));
 
         play.LookAt(HouseScenario.Centre(door));
         play.Press("openDoorButton");
@@ -179,9 +179,9 @@ public class SpecialDoorScenarioTests
         var boards = new[] { SceneNames.AtticPlank1, SceneNames.AtticPlank2, SceneNames.AtticPlank3 }.Select(play.One).ToArray();
         Assert.All(boards, b => Assert.True(b.GetComponent<Rigidbody>()!.IsKinematic));
         var sounds = play.World.Audio.NullDevice!;
-        var there = play.One(SpecialDoors.AtticBoardsVolume).Transform.Position;
+        var there = play.One(DoorMechanisms.AtticBoardsVolume).Transform.Position;
         play.PlaceMorvah(there with { Y = Levels.WorldFloorY(Level.Attic) }, there + Vector3.UnitX);
-        play.WaitUntil(() => play.World.FindAllNamedIncludingInactive(SpecialDoors.AtticBoardsVolume).Count == 0, 0.5, "her to pass the boards");
+        play.WaitUntil(() => play.World.FindAllNamedIncludingInactive(DoorMechanisms.AtticBoardsVolume).Count == 0, 0.5, "her to pass the boards");
         Assert.All(boards, b => Assert.False(b.GetComponent<Rigidbody>()!.IsKinematic));
         Assert.All(boards, b => Assert.Equal("plankawalk", b.GetComponentInChildren<Collider>()!.SceneObject.Tag));
         Assert.Equal(3, sounds.CountStarts(FallingObjectSounds.PlanksFall));
@@ -192,10 +192,10 @@ public class SpecialDoorScenarioTests
     {
         var play = Morning();
         var door = play.One("SteelDoor");
-        var lockBox = play.One(SpecialDoors.SteelLock).GetComponent<SkjutplattaDoor>()!;
+        var lockBox = play.One(DoorMechanisms.SteelLock).GetComponent<SkjutplattaDoor>()!;
         var sounds = play.World.Audio.NullDevice!;
         // What the shotgun does to the lock its ray hits.
-        play.One(SpecialDoors.SteelLock + "Box").GetComponentInParent<SkjutplattaDoor>()!.doorUnlocked = true;
+        play.One(DoorMechanisms.SteelLock + "Box").GetComponentInParent<SkjutplattaDoor>()!.doorUnlocked = true;
         Assert.Equal("steeldoorLocked", door.Tag);
         play.Frame();
         Assert.Equal("innerdoorClosed", door.Tag);

@@ -5,11 +5,11 @@ using FiveMornings.Game.Sound.Synth;
 namespace FiveMornings.Game.House;
 
 /// <summary>
-/// The doors with logic of their own get their components: the cell with its camera, doorway, pins and alarm;
+/// Each door mechanism gets its components: the cell with its camera, doorway, pins and alarm;
 /// the sauna's door and bar as she knows them; the steel door's lock plate; the remote-controlled lock; the
 /// wardrobe that shuts on him; the sliding door and its plate; the secret door; and the attic boards.
 /// </summary>
-public static class HouseSpecialDoorRig
+public static class HouseDoorMechanismRig
 {
     public const string WardrobeButton = "garderobDoorButton", NeedToGetCloserText = "needToGetCloserText";
 
@@ -36,11 +36,11 @@ public static class HouseSpecialDoorRig
         var (morvah, player) = (house.Morvah, house.Player);
         var door = house.Require(SceneNames.PrisonDoor);
         var camera = house.Require("kameraSeeTrigger");
-        var doorway = house.Require(SpecialDoors.CellDoorway);
+        var doorway = house.Require(DoorMechanisms.CellDoorway);
         var lamp = house.Require(SceneNames.PrisonCameraLamp);
         var grate = house.Require("galler");
         var bars = house.Require("gallerColliders");
-        var alarm = house.Require(SpecialDoors.CellAlarm);
+        var alarm = house.Require(DoorMechanisms.CellAlarm);
         var pins = new[] { house.Require(SceneNames.PrisonPin1), house.Require(SceneNames.PrisonPin2) };
         var sparkles = new[] { house.Require(SceneNames.PrisonSparkle1), house.Require(SceneNames.PrisonSparkle2) };
 
@@ -68,7 +68,7 @@ public static class HouseSpecialDoorRig
         {
             prisonDoor = door, morvah = morvah, morvahEyes = house.MorvahEyes, noiceObjects = alarm, camSound = lamp,
         });
-        house.Require(SpecialDoors.CellCover).AddComponent(new closePrisonDoorSimple { morvah = morvah, prisonDoor = door });
+        house.Require(DoorMechanisms.CellCover).AddComponent(new closePrisonDoorSimple { morvah = morvah, prisonDoor = door });
 
         foreach (var end in house.GameController.GetComponents<endDay>())
             (end.cameraSee, end.prisonDoorTrigger, end.prisonGaller, end.prisonGallerColliders) = (camera, doorway, grate.GetComponent<Collider>(), bars);
@@ -90,28 +90,28 @@ public static class HouseSpecialDoorRig
     private static void SteelDoor(HouseParts house, NoiseWiring noise)
     {
         // A loose board inside the storage room gives him away to her on the other side of the steel door.
-        noise.Board(house.Require("KnarrandeGolv"), SpecialDoors.StorageBoard);
-        var lockBox = house.Require(SpecialDoors.SteelLock);
-        var plate = house.Require(SpecialDoors.SteelLockPlate);
+        noise.Board(house.Require("KnarrandeGolv"), DoorMechanisms.StorageBoard);
+        var lockBox = house.Require(DoorMechanisms.SteelLock);
+        var plate = house.Require(DoorMechanisms.SteelLockPlate);
         TargetClips.Swing(plate, "skjutPlatta", null, Vector3.UnitZ, -80f, 0.3f);
-        var bolt = house.Require(SpecialDoors.SteelLockBolt);
+        var bolt = house.Require(DoorMechanisms.SteelLockBolt);
         TargetClips.Slide(bolt, "skjutPlattaDel1", null, new Vector3(0f, 0f, 0.1f), 0.4f);
         lockBox.AddComponent(new SkjutplattaDoor { steelDoor = house.Require("SteelDoor"), lockDel1 = plate, lockDel2 = bolt, unlockLjud = Clip(HouseSounds.DoorUnlock) });
     }
 
     private static void RemoteLock(HouseParts house, HouseCanvas canvas, InventoryController inventory)
     {
-        var trigger = house.Require(SpecialDoors.RemoteLockTrigger);
+        var trigger = house.Require(DoorMechanisms.RemoteLockTrigger);
         trigger.AddComponent<remoteLocktrigger>();
-        var sound = house.Require(SpecialDoors.RemoteLockSound);
+        var sound = house.Require(DoorMechanisms.RemoteLockSound);
         sound.AddComponent(new AudioSource { Clip = Clip(HouseSounds.DoorUnlock), Spatial = true, MinDistance = Metres.ToWorld(1.5f), MaxDistance = Metres.ToWorld(15f) });
         var hint = HouseInventoryRig.HintText(new UiBuilder(house.World), canvas.Root, NeedToGetCloserText, "Nothing happens. I must get closer to the lock.");
         var button = inventory.useRemoteButton!;
         button.AddComponent(new remoteTextScript { needToGetCloserText = hint });
         var remote = button.AddComponent(new UseRemote
         {
-            doorLock = trigger, lamp = house.Require(SpecialDoors.RemoteLockLamp), doorLockCollider = house.Require(SpecialDoors.RemoteLock), lockSound = sound,
-            door = house.Require("RemoteDoor"), doorLockOpen = house.Require(SpecialDoors.RemoteLockOpen), doorLockClosed = house.Require(SpecialDoors.RemoteLockBolt),
+            doorLock = trigger, lamp = house.Require(DoorMechanisms.RemoteLockLamp), doorLockCollider = house.Require(DoorMechanisms.RemoteLock), lockSound = sound,
+            door = house.Require("RemoteDoor"), doorLockOpen = house.Require(DoorMechanisms.RemoteLockOpen), doorLockClosed = house.Require(DoorMechanisms.RemoteLockBolt),
             soundHolder = house.SoundEffects, needToGetCloserText = hint, remoteTextHolder = button,
         });
         button.GetComponent<UiButton>()!.OnClick.AddListener(remote.useRemote);
@@ -159,9 +159,9 @@ public static class HouseSpecialDoorRig
 
     private static void SecretDoor(HouseParts house, openDoors doorRay)
     {
-        var door = house.Require(SpecialDoors.SecretDoor);
-        var trigger = house.Require(SpecialDoors.SecretDoorTrigger);
-        var creak = house.Require(SpecialDoors.SecretDoorSound);
+        var door = house.Require(DoorMechanisms.SecretDoor);
+        var trigger = house.Require(DoorMechanisms.SecretDoorTrigger);
+        var creak = house.Require(DoorMechanisms.SecretDoorSound);
         creak.AddComponent(new AudioSource { Clip = Clip(HouseSounds.DoorOpen), Spatial = true, MinDistance = Metres.ToWorld(1.5f), MaxDistance = Metres.ToWorld(15f) });
         trigger.AddComponent(new openSecretDoorTrigger { door = door, doorljud = creak, doorTrigger = trigger });
         (doorRay.secretDoor, doorRay.secretDoorTrigger, doorRay.secretDoorButton) = (door, trigger, Clip(MechanismSounds.Button));
@@ -171,7 +171,7 @@ public static class HouseSpecialDoorRig
 
     private static void AtticBoards(HouseParts house)
     {
-        var volume = house.Require(SpecialDoors.AtticBoardsVolume);
+        var volume = house.Require(DoorMechanisms.AtticBoardsVolume);
         volume.AddComponent(new AudioSource { PlayOnAwake = false, Spatial = true, MinDistance = Metres.ToWorld(1.5f), MaxDistance = Metres.ToWorld(20f) });
         volume.AddComponent(new stopMorvah
         {
