@@ -44,13 +44,13 @@ public sealed partial class DeveloperStage
         yield return new WaitSeconds(2.5f);
         if (World.Find("RagdollChest") is { } chest)
         {
-            // Two steps back toward where he shot from, looking down at her.
+            // A step and a half back toward where he shot from, looking down at her.
             var at = chest.Transform.Position;
             var back = Player.Transform.Position - at;
             back.Y = 0f;
-            var feet = at + Vector3.Normalize(back) * Metres.ToWorld(2.2f);
+            var feet = at + Vector3.Normalize(back) * Metres.ToWorld(1.6f);
             PlacePlayer(feet with { Y = Player.Transform.Position.Y }, MathF.Atan2(-back.X, -back.Z) * 180f / MathF.PI);
-            World.FindComponents<CameraFollowExample>().First(c => c.playerHead != null).rotationx = -35f;
+            World.FindComponents<CameraFollowExample>().First(c => c.playerHead != null).rotationx = -45f;
         }
         Note("he stands over her doll");
     }

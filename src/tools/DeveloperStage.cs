@@ -222,10 +222,10 @@ public sealed partial class DeveloperStage : Component
     private IEnumerator FrozenOnTheTrap()
     {
         var template = Named(SceneNames.GameController).GetComponent<InventoryController>()!.newfreezeTrap!;
-        var at = new Vector3(-1f, 3.25f, 8f);
+        var at = Plan(-1.5f, 3.25f, 7.6f);
         World.Instantiate(template, at, Quaternion.Identity).SetActive(true);
-        PlacePlayer(new Vector3(5f, 3.22f, 8f), -90f);
-        PlaceMorvah(new Vector3(-6f, 3.2f, 8f), at);
+        PlacePlayer(Plan(1.5f, 3.22f, 7.6f), -90f);
+        PlaceMorvah(Plan(-6.5f, 3.2f, 7.6f), at);
         while (!Enemy.freeze) yield return null;
         Note("she is frozen on the trap");
     }

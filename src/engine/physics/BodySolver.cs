@@ -14,6 +14,8 @@ internal sealed class BodySolver
     private const float Baumgarte = 0.2f;
     private const float MaxCorrectionSpeed = 3f;
     private const float SpeculativeMargin = 0.02f;
+    // How far out along a limited joint's axis its swing limit pushes; a quarter of it inside the cone, it rests.
+    private const float SwingLever = 0.5f;
     private const float BounceThreshold = 1f;
     private const float MaxSpeed = 100f;
     private const float SleepSpeed = 0.08f;
@@ -348,6 +350,26 @@ internal sealed class BodySolver
                 SurfaceVelocity = other != null && dynamicOther == null ? other.GetPointVelocity(point) : Vector3.Zero,
             };
         }
+        if (joint.HasSwingLimit) AddSwingLimit(b, joint, other, dynamicOther, point);
+    }
+
+    /// <summary>
+    /// The swing limit as a one-sided contact: a point a lever's length out along the body's axis may not drop
+    /// below the cone's rim measured along the rest axis, so pushing it back turns the body back into the cone.
+    /// </summary>
+    private void AddSwingLimit(Rigidbody b, BallJoint joint, Rigidbody? other, Rigidbody? dynamicOther, Vector3 pivot)
+    {
+        var rest = joint.WorldConnectedAxis;
+        var point = pivot + joint.WorldAxis * SwingLever;
+        var separation = Vector3.Dot(point - pivot, rest) - SwingLever * MathF.Cos(joint.SwingLimit * MathF.PI / 180f);
+        if (separation > SwingLever * 0.25f) return;
+        if (contactCount == contacts.Length) Array.Resize(ref contacts, contacts.Length * 2);
+        contacts[contactCount++] = new Contact
+        {
+            A = b, B = dynamicOther, Point = point, Normal = rest, Separation = separation, Friction = 0f,
+            InverseMassA = b.InverseMass, InverseMassB = dynamicOther?.InverseMass ?? 0f,
+            SurfaceVelocity = other != null && dynamicOther == null ? other.GetPointVelocity(point) : Vector3.Zero,
+        };
     }
 
     /// <summary>The joint's two points have come apart by more than the slop: one side moved.</summary>

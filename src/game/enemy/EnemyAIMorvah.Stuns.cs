@@ -186,7 +186,8 @@ public partial class EnemyAIMorvah
     private void ShowDoll(Transform? doll, bool shot)
     {
         if (endSceneRunning()) return;
-        if (doll != null) World.Instantiate(doll.SceneObject, Transform.Position, Transform.Rotation);
+        // It falls from the pose she was struck in.
+        if (doll != null) World.Instantiate(doll.SceneObject, Transform.Position, Transform.Rotation).GetComponent<MorvahDollPose>()?.TakePose(morvahDisaper);
         morvahDisaper?.SetActive(false);
         // The doll lies where she stood: her own body must not be in its way, nor a solid nobody can see.
         SetOwnColliders(false);

@@ -48,7 +48,8 @@ public class EnemyEye : Component
             if (enemy.playerInPrison || enemy.playerInHole) return;
             enemy.SawPlayer();
         }
-        else enemy.LostSightOfPlayer();
+        // Right against her his feet are below her view, but her near volume has him: that is not undone here.
+        else if (!enemy.MorvahGonnaSmack) enemy.LostSightOfPlayer();
     }
 
     /// <summary>The squared distance within which she sees him, by difficulty code, posture and cover.</summary>

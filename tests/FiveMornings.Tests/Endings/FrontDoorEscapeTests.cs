@@ -134,6 +134,20 @@ public class FrontDoorEscapeTests
     }
 
     [Fact]
+    public void On_Extreme_the_code_drawn_into_the_cellar_locker_is_taken_from_it()
+    {
+        var play = Morning(level: 3, option: false, set: 2);
+        // The morning laid set 2 and stored 3 for the next game; the door reads 3: the fourth places, the locker's.
+        Assert.True(play.One("padlockCodePL4").ActiveSelf);
+        Open(play, "BedroomDoor");
+        play.WalkTo(play.One("Nav4").Transform.Position, Plan.M(1f));
+        Open(play, "door5");
+        Open(play, "door10");
+        Take(play, "dpadlockCode");
+        Assert.True(play.One(SceneNames.GameController).GetComponent<InventoryController>()!.havepadlockCode, play.Describe());
+    }
+
+    [Fact]
     public void On_Extreme_he_also_finds_the_code_and_the_battery_where_the_placement_put_them_and_pulls_the_lever()
     {
         var play = Morning(level: 3, option: false, set: 4);

@@ -175,7 +175,8 @@ public class EnemyControllerTests
     public void The_open_capture_starts_within_reach_unless_he_is_in_a_hole(bool inHole, bool caught)
     {
         var her = inHole ? new Vector3(1.2f, 0f, 6.8f) : new Vector3(5.5f, 0f, 2f);
-        var player = inHole ? new Vector3(1.2f, 0f, 9f) : new Vector3(5.5f, 0f, 4.2f);
+        // Within her reach, but beyond her near volume, which would notice him behind her back.
+        var player = inHole ? new Vector3(1.2f, 0f, 9f) : new Vector3(5.5f, 0f, 5f);
         var f = new EnemyFixture(morvahAt: her, playerAt: player);
         // Her back is turned while he gets where he stands.
         f.PlaceMorvah(her, -Vector3.UnitZ);

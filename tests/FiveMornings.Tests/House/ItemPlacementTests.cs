@@ -191,7 +191,8 @@ public sealed class ItemReachTests(AllItemsHouse house) : IClassFixture<AllItems
     {
         var world = house.World;
         // Every door, drawer, lid and sliding shelf is opened as the player would open it, and the floor is baked again.
-        var kinds = typeof(OpenableKinds).GetFields().Select(f => f.GetValue(null)).OfType<OpenableKind>().ToList();
+        // Nothing he does opens a locker: what lies in one lies in one that stands open.
+        var kinds = typeof(OpenableKinds).GetFields().Select(f => f.GetValue(null)).OfType<OpenableKind>().Where(k => k != OpenableKinds.Locker).ToList();
         foreach (var animation in world.FindComponents<Engine.Animation>(includeInactive: true))
             if (animation.SceneObject.Layer == SceneNames.Layers.Openable && kinds.FirstOrDefault(k => k.OpenClip != null && animation.HasClip(k.OpenClip)) is { } kind)
                 animation.Play(kind.OpenClip!);

@@ -44,6 +44,8 @@ public sealed class ReferenceAuditTests(RiggedHouseFixture house) : IClassFixtur
         new("cameraSeeTrigger", "no window planks by the cell: the attic's boards are torn down by her", "planka1", "planka2", "planka3"),
         new("triggerCloseGarderobdoor", "the second stalker is not in the house", "nos"),
         new("IfgarderobDoorOpens", "the second stalker is not in the house", "nos"),
+        new("RagdollFade", "her figure has no teeth or hair pin to hide", "Tand", "Bat"),
+        new("RagdollShotFade", "her figure has no teeth or hair pin to hide", "Tand", "Bat"),
         new("IfHgarderobDoorOpens", "the second stalker is not in the house; the back door's script reaches only the front door", "nos", "gardeDoorH"),
     ];
 

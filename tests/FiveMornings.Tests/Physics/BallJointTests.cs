@@ -34,6 +34,32 @@ public class BallJointTests
         Assert.True(lowest < pivot.Y - 0.8f, $"the free end should swing down, lowest {lowest}");
     }
 
+    [Theory]
+    // swing limit, the widest swing allowed for (degrees), the least swing it must reach
+    [InlineData(180f, 180f, 95f)]
+    [InlineData(30f, 37f, 25f)]
+    [InlineData(75f, 82f, 65f)]
+    public void A_swing_limit_keeps_a_kicked_hanging_bar_within_its_cone(float limit, float widest, float least)
+    {
+        var world = NewWorld();
+        var bar = Part(world, "Bar", new Vector3(0f, 2f, 0f), new Vector3(0.08f, 1f, 0.08f));
+        bar.SceneObject.AddComponent(new BallJoint { Anchor = new Vector3(0f, 0.5f, 0f), SwingLimit = limit });
+        var pivot = new Vector3(0f, 2.5f, 0f);
+        bar.AddForceAtPosition(new Vector3(4.5f, 0f, 1.5f), new Vector3(0f, 1.5f, 0f), ForceMode.Impulse);
+        var swing = 0f;
+        var drift = 0f;
+        for (var i = 0; i < 150; i++)
+        {
+            Steps(world, 1);
+            var up = Vector3.Transform(Vector3.UnitY, bar.Transform.Rotation);
+            swing = MathF.Max(swing, MathF.Acos(Math.Clamp(up.Y, -1f, 1f)) * 180f / MathF.PI);
+            drift = MathF.Max(drift, Vector3.Distance(bar.Transform.TransformPoint(new Vector3(0f, 0.5f, 0f)), pivot));
+        }
+
+        Assert.InRange(swing, least, widest);
+        Assert.True(drift < 0.05f, $"the hung end wandered {drift} m");
+    }
+
     [Fact]
     public void Two_joined_parts_fall_together_fold_at_the_joint_and_lie_on_the_floor()
     {

@@ -135,6 +135,18 @@ public class TrapScenarioTests
         Assert.Same(TrapModels.Disarmed, set.rend.SharedMaterial);
         play.WaitUntil(() => set.SceneObject.Tag == freezeTrap.ItemTag, freezeTrap.CoolDownSeconds + 0.5, "the trap to cool and be a thing again");
         Assert.False(set.steam.Emitting);
+
+        // She stands there in ice as she froze, her face where hers was; after its wait the ice gives, and her top,
+        // head and arms come loose and fall.
+        var figure = play.World.FindAllNamedIncludingInactive(MorvahDolls.FrozenFigure + "(Clone)").Single(o => !o.IsDestroyed);
+        Vector3 Face(SceneObject within, string name) => within.GetComponentsInChildren<MeshRenderer>(includeInactive: true).First(r => r.SceneObject.Name == name).Transform.Position;
+        var face = Face(figure, "FreezeFace");
+        Assert.True(Plan.M(0.08f) > Vector3.Distance(face, Face(play.Morvah, "MorvahFace")), $"the ice's face at {face}");
+        var pieces = figure.GetComponent<MorvahBreak>()!;
+        play.WaitUntil(() => pieces.haveBreaked, MorvahDolls.FadeStartTime, "the ice to give");
+        play.Run(1.5);
+        Assert.All(new[] { pieces.top!, pieces.head!, pieces.leftArm!, pieces.RightArm! }, piece => Assert.Null(piece.Transform.Parent));
+        Assert.True(Face(pieces.head!, "FreezeFace").Y < face.Y - Plan.M(0.8f), "her head fell to the floor");
     }
 
     [Fact]

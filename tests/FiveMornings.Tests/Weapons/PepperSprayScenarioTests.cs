@@ -41,25 +41,63 @@ public class PepperSprayScenarioTests
         Assert.True(play.One("MorvahBlindMark").ActiveSelf);
 
         // He keeps just outside her close volume, in front of her and well inside her reach, until her sight comes back.
+        Assert.False(KeepsOutsideHerCloseVolume(h, () => h.Enemy.hitByPepper && h.World.Time.TimeSinceStart - blinded < 31), "blind, she never caught him");
+        Assert.InRange(h.World.Time.TimeSinceStart - blinded, 29.9, 30.1);
+        Assert.False(h.Enemy.hitByPepper);
+        Assert.True(play.Morvah.Transform.Find(SceneNames.MorvahEyes)!.SceneObject.GetComponent<EnemyEye>()!.Enabled, "her eye sees again");
+        Assert.False(CloseSensor(h).SceneObject.ActiveInHierarchy);
+    }
+
+    /// <summary>
+    /// He stands off just beyond her close volume, well inside her reach, stepping back or in with the stick as she
+    /// moves, for as long as <paramref name="meanwhile"/> holds; whether she caught him meanwhile.
+    /// </summary>
+    private static bool KeepsOutsideHerCloseVolume(WeaponsHouse h, Func<bool> meanwhile)
+    {
+        var play = h.Play;
         var keep = CloseSensor(h).GetComponent<SphereCollider>()!.Radius + play.PlayerRadius + 0.4f;
-        var caughtWhileBlind = false;
-        while (h.Enemy.hitByPepper && h.World.Time.TimeSinceStart - blinded < 31)
+        var caught = false;
+        while (meanwhile())
         {
-            var her = play.Morvah.Transform.Position;
-            var from = play.Player.Transform.Position - her;
+            var from = play.Player.Transform.Position - play.Morvah.Transform.Position;
             from.Y = 0f;
             var gap = from.Length();
             play.Stick(gap < keep ? new Vector2(0f, -1f) : gap > keep + 1f ? new Vector2(0f, 1f) : Vector2.Zero);
             if (gap < keep || gap > keep + 1f) play.Sim.Input.SetLookStick(Vector2.Zero);
             play.Frame();
-            caughtWhileBlind |= h.Enemy.playerGetCaught;
+            caught |= h.Enemy.playerGetCaught;
         }
         play.Stick(Vector2.Zero);
-        Assert.False(caughtWhileBlind, "blind, she never caught him");
-        Assert.InRange(h.World.Time.TimeSinceStart - blinded, 29.9, 30.1);
-        Assert.False(h.Enemy.hitByPepper);
-        Assert.True(play.Morvah.Transform.Find(SceneNames.MorvahEyes)!.SceneObject.GetComponent<EnemyEye>()!.Enabled, "her eye sees again");
-        Assert.False(CloseSensor(h).SceneObject.ActiveInHierarchy);
+        return caught;
+    }
+
+    /// <summary>He turns to her and walks straight at her with the stick, turning again as she moves, until <paramref name="until"/> holds.</summary>
+    private static void WalksIntoHer(WeaponsHouse h, Func<bool> until)
+    {
+        var play = h.Play;
+        for (var turns = 0; turns < 10 && !until(); turns++)
+        {
+            play.Stick(Vector2.Zero);
+            play.LookAt(h.HerBody);
+            play.Stick(new Vector2(0f, 1f));
+            play.TimeUntil(until, 0.5);
+        }
+        play.Stick(Vector2.Zero);
+        Assert.True(until(), "he walked into her");
+    }
+
+    [Fact]
+    public void Blind_she_catches_him_only_once_he_walks_into_her_close_volume()
+    {
+        var h = SprayedHer();
+        var play = h.Play;
+        play.WaitUntil(() => !h.Enemy.hitByPepperStart, 4, "her to stop reeling and walk on blind");
+        var until = h.World.Time.TimeSinceStart + 3;
+        Assert.False(KeepsOutsideHerCloseVolume(h, () => h.World.Time.TimeSinceStart < until), "kept off, he is not caught");
+        Assert.True(h.Enemy.hitByPepper, "still blind");
+
+        WalksIntoHer(h, () => h.Enemy.playerGetCaught);
+        Assert.True(h.World.Time.TimeSinceStart - until < 10, "long before her blind time would be over");
     }
 
     [Fact]
@@ -70,8 +108,7 @@ public class PepperSprayScenarioTests
         var blinded = h.World.Time.TimeSinceStart;
         play.WaitUntil(() => !h.Enemy.hitByPepperStart, 4, "her to stop reeling and walk on blind");
 
-        play.WalkTo(play.Morvah.Transform.Position, within: 0.5f);
-        play.WaitUntil(() => !h.Enemy.hitByPepper, 1, "her close volume to give her sight back");
+        WalksIntoHer(h, () => !h.Enemy.hitByPepper);
         Assert.True(h.World.Time.TimeSinceStart - blinded < 20, "long before her blind time is over");
         Assert.False(CloseSensor(h).SceneObject.ActiveInHierarchy, "the volume has done its work");
         Assert.True(play.Morvah.Transform.Find(SceneNames.MorvahEyes)!.SceneObject.GetComponent<EnemyEye>()!.Enabled, "her eye sees again");

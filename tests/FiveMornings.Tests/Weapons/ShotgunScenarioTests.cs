@@ -34,6 +34,14 @@ public class ShotgunScenarioTests
         play.WaitUntil(() => h.Doll(MorvahDolls.ShotRagdoll) != null, 0.1, "her shot doll");
         var doll = h.Doll(MorvahDolls.ShotRagdoll)!;
         Assert.False(h.HerFigureShown);
+        // It is her, in the pose she was shot in: its head, chest and hands stand where hers stood.
+        var her = play.One(MorvahFigure.Model);
+        foreach (var part in new[] { "Face", "Bodice", "Hand" })
+        {
+            var mine = doll.GetComponentsInChildren<MeshRenderer>().First(r => r.SceneObject.Name == "Ragdoll" + part).Transform.Position;
+            var hers = her.GetComponentsInChildren<MeshRenderer>(includeInactive: true).First(r => r.SceneObject.Name == "Morvah" + part).Transform.Position;
+            Assert.True(Metres.FromWorld(Vector3.Distance(mine, hers)) < 0.05f, $"the doll's {part} at {mine}, hers at {hers}");
+        }
         Assert.True(play.One(message).GetComponent<UiText>()!.Enabled, "the message of her difficulty");
         Assert.False(h.Hand.oldShotgunLoaded);
         Assert.False(play.One("ShootButton").ActiveInHierarchy, "an empty gun has no fire button");
@@ -44,7 +52,8 @@ public class ShotgunScenarioTests
         play.Run(3);
         var parts = doll.GetComponentsInChildren<Rigidbody>();
         Assert.All(parts, p => Assert.True(p.Transform.Position.Y < feet.Y + MorvahFigure.Height / 2f, $"{p.SceneObject.Name} is down, at {p.Transform.Position}"));
-        Assert.True(HouseScenario.Flat(parts[0].Transform.Position - play.Player.Transform.Position) > away, "thrown back from the shot");
+        var middle = parts.Aggregate(Vector3.Zero, (sum, p) => sum + p.WorldCenterOfMass * p.Mass) / parts.Sum(p => p.Mass);
+        Assert.True(HouseScenario.Flat(middle - play.Player.Transform.Position) > away, "thrown back from the shot");
 
         // Down, she catches nobody: he walks right up to where she fell.
         play.WalkTo(feet, within: 1f);

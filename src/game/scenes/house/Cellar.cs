@@ -90,8 +90,9 @@ public static class Cellar
     private static void LockerRoom(HouseBuilder b)
     {
         b.DoorX("door10", OpenableKinds.Small, 6f, -2.5f, Y, 0.8f, 1.8f);
+        // The first keeps the gun's lock, the third may keep the door's code; the middle one stays shut.
         for (var i = 1; i <= 3; i++)
-            Storage.Locker(b, "Locker" + i, new Vector3(-4.6f + i * 0.55f, Y, 0.4f), 0f);
+            Storage.Locker(b, "Locker" + i, new Vector3(-4.6f + i * 0.55f, Y, 0.4f), 0f, standsOpen: i != 2);
         b.Solid("LockerBench", new Vector3(-2.8f, Y + 0.22f, 2.5f), new Vector3(1.8f, 0.44f, 0.4f), Wood);
         b.Openable("Gallerhole", OpenableKinds.Grate, new Vector3(-0.1f, Y + 0.8f, 3f), -90f, new Vector3(0.8f, 0.8f, 0.04f),
             new Vector3(0, -0.4f, 0), DarkMetal);

@@ -52,7 +52,7 @@ namespace FiveMornings.Game.House;
 /// in SR2's toy box; the note on the bedroom bureau; a vase on the kitchen worktop and one in SR3; pepper spray
 /// and a picture piece in the bureau's drawers; the meat and the melon in the fridge; bird seed in the kitchen
 /// cupboard; the screwdriver in a kitchen drawer; the well crank in the cupboard under the stairs; the cogwheels in
-/// an SR1 drawer and a cellar locker; the play-house key in the study desk; the ornate attic key in the living
+/// the cupboard the sliding board opens and in the well's bucket; the play-house key in the study desk; the ornate attic key in the living
 /// room's glass cabinet; the remote on the sofa; the freeze trap in the storeroom; the book on the attic pedestal;
 /// a loose plank in Vind2; picture pieces in the hall cabinet and the play house's cradle, and the fourth at one
 /// of three places the day start draws (BV day bed, sauna, attic crate). The front door's code note and battery

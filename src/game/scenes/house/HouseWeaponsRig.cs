@@ -13,7 +13,6 @@ public static class HouseWeaponsRig
 {
     public const string FlyingArrow = "ArmborstArrow", ShotNoise = "MorvahHearShot", SprayCloud = "sprayParticle";
     public const string WorkbenchVolume = "DeliverShotgunPartsTrigger", Templates = "WeaponTemplates";
-    public const string PartThreeLocker = "Locker1";
     public const float ArrowDepth = 0.12f;
     public const int ShotPower = 40;
     public const float SprayAimDistance = 2.5f;
@@ -125,10 +124,6 @@ public static class HouseWeaponsRig
     /// <summary>The three parts as they lie on the bench once brought, and the volume in front of it that takes them.</summary>
     private static void Workbench(HouseParts house, HouseBuilder b, InventoryController inventory)
     {
-        // No hand opens a locker, so the one that keeps the gun's lock stands open.
-        var locker = house.Require(PartThreeLocker).Transform;
-        (locker.LocalPosition, locker.LocalRotation) = OpenableClips.Pose(OpenableKinds.Locker, locker.LocalPosition, locker.LocalRotation, 1f);
-
         var bench = house.Require("Workbench");
         SceneObject OnTable(string item, Vector3 at, float yaw)
         {

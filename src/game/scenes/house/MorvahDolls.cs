@@ -1,14 +1,14 @@
 using System.Numerics;
 using FiveMornings.Engine;
 using FiveMornings.Game.Sound.Synth;
-using static FiveMornings.Game.House.HouseMaterials;
+using Joints = FiveMornings.Game.MorvahAnimations.Joints;
 
 namespace FiveMornings.Game.House;
 
 /// <summary>
-/// What is left of her when she is knocked out, built standing in her own figure's shape and kept switched off
-/// under a holder: the ragdoll (hips, chest, head and arms joined at waist, neck and shoulders), the shot ragdoll
-/// that is thrown back, and the frozen figure that shatters.
+/// What is left of her when she is knocked out, dressed as her figure is on her own skeleton and kept switched off
+/// under a holder: the ragdoll (skirt, chest, head, arms and forearms joined at waist, neck, shoulders and elbows),
+/// the shot ragdoll that is thrown back, and the frozen figure that shatters. Each takes her pose as it appears.
 /// </summary>
 public static class MorvahDolls
 {
@@ -30,102 +30,133 @@ public static class MorvahDolls
         return new Templates(ragdoll, shot, Frozen(b, holder));
     }
 
-    private sealed record Part(SceneObject Obj, Rigidbody Body);
+    /// <summary>A part of a doll that is a body of its own: its name, its weight, its shape about her joint and how far it swings there.</summary>
+    private sealed record Piece(string Name, float Mass, Func<Collider> Shape, float Swing = 180f);
+
+    private static Collider Capsule(float radius, float height, float centreY) => new CapsuleCollider
+    {
+        Radius = Metres.ToWorld(radius), Height = Metres.ToWorld(height), Center = Metres.ToWorld(new Vector3(0f, centreY, 0f)),
+    };
+
+    private static Collider Box(Vector3 size, Vector3 centre) => new BoxCollider { Size = Metres.ToWorld(size), Center = Metres.ToWorld(centre) };
+
+    private static Collider Ball(float radius, Vector3 centre) => new SphereCollider { Radius = Metres.ToWorld(radius), Center = Metres.ToWorld(centre) };
+
+    // Her hips and knees stay as they were inside the long skirt, and her head on her neck: the doll bends at the
+    // waist, the neck, the shoulders and the elbows.
+    private static readonly Dictionary<string, Piece> RagdollPieces = new()
+    {
+        [Joints.Spine] = new("RagdollChest", 14f, () => Box(new Vector3(0.38f, 0.52f, 0.28f), new Vector3(0f, 0.24f, 0f)), 70f),
+        [Joints.Neck] = new("RagdollHead", 4f, () => Ball(0.115f, new Vector3(0f, 0.19f, 0.02f)), 50f),
+        [Joints.ShoulderLeft] = new("RagdollArmL", 3f, () => Capsule(0.045f, 0.36f, -0.13f), 110f),
+        [Joints.ShoulderRight] = new("RagdollArmR", 3f, () => Capsule(0.045f, 0.36f, -0.13f), 110f),
+        [Joints.ElbowLeft] = new("RagdollForearmL", 2.5f, () => Capsule(0.035f, 0.4f, -0.17f), 120f),
+        [Joints.ElbowRight] = new("RagdollForearmR", 2.5f, () => Capsule(0.035f, 0.4f, -0.17f), 120f),
+    };
+
+    // The ice holds her whole until it gives; then top, head and arms (with their forearms) come away.
+    private static readonly Dictionary<string, Piece> FrozenPieces = new()
+    {
+        [Joints.Spine] = new("FreezeTop", 6f, () => Box(new Vector3(0.38f, 0.52f, 0.28f), new Vector3(0f, 0.24f, 0f))),
+        [Joints.Neck] = new("FreezeHead", 3f, () => Ball(0.115f, new Vector3(0f, 0.19f, 0.02f))),
+        [Joints.ShoulderLeft] = new("FreezeArmL", 2f, () => Capsule(0.045f, 0.62f, -0.26f)),
+        [Joints.ShoulderRight] = new("FreezeArmR", 2f, () => Capsule(0.045f, 0.62f, -0.26f)),
+    };
 
     private static SceneObject Doll(HouseBuilder b, string name, SceneObject holder, RagdollFade fade)
     {
         var root = b.Group(name, Vector3.Zero, 0f, holder);
-        var hips = Body(b, "RagdollHips", root, new Vector3(0, 0.5f, 0), 22f, new BoxCollider { Size = Metres.ToWorld(new Vector3(0.36f, 0.96f, 0.42f)) });
-        var shoeL = D(b, "RagdollShoeL", new Vector3(-0.09f, -0.46f, 0.05f), new Vector3(0.1f, 0.08f, 0.24f), Rubber, hips.Obj);
-        var shoeR = D(b, "RagdollShoeR", new Vector3(0.09f, -0.46f, 0.05f), new Vector3(0.1f, 0.08f, 0.24f), Rubber, hips.Obj);
-        var skirt = D(b, "RagdollSkirt", new Vector3(0, 0.02f, 0), new Vector3(0.52f, 0.96f, 0.46f), Dress, hips.Obj, PrimitiveShape.Cylinder);
-        D(b, "RagdollApron", new Vector3(0, 0.25f, 0.235f), new Vector3(0.34f, 0.5f, 0.02f), HouseMaterials.Apron, hips.Obj);
-
-        // Bent a little at the waist already, as she was when it struck her, so she folds forward.
-        var chest = Body(b, "RagdollChest", root, new Vector3(0, 1.24f, 0.04f), 16f, new BoxCollider { Size = Metres.ToWorld(new Vector3(0.38f, 0.52f, 0.26f)) });
-        chest.Obj.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, 0.2f);
-        D(b, "RagdollBodice", Vector3.Zero, new Vector3(0.38f, 0.5f, 0.26f), Dress, chest.Obj, PrimitiveShape.Cylinder);
-        D(b, "RagdollApronTop", new Vector3(0, -0.1f, 0.13f), new Vector3(0.3f, 0.28f, 0.02f), HouseMaterials.Apron, chest.Obj);
-        D(b, "RagdollShawl", new Vector3(0, 0.2f, -0.01f), new Vector3(0.46f, 0.12f, 0.3f), HouseMaterials.Apron, chest.Obj, PrimitiveShape.Sphere);
-        Join(chest, hips, new Vector3(0, -0.28f, 0));
-
-        var head = Body(b, "RagdollHead", root, new Vector3(0, 1.66f, 0.1f), 4f, new SphereCollider { Radius = Metres.ToWorld(0.12f) });
-        D(b, "RagdollFace", Vector3.Zero, new Vector3(0.19f, 0.25f, 0.21f), Skin, head.Obj, PrimitiveShape.Sphere);
-        D(b, "RagdollNose", new Vector3(0, 0.01f, 0.105f), new Vector3(0.03f, 0.06f, 0.04f), Skin, head.Obj);
-        var hair = b.Group("RagdollHair", Vector3.Zero, 0f, head.Obj);
-        D(b, "RagdollHairCap", new Vector3(0, 0.06f, -0.015f), new Vector3(0.21f, 0.19f, 0.22f), GreyHair, hair, PrimitiveShape.Sphere);
-        D(b, "RagdollBun", new Vector3(0, 0.1f, -0.12f), new Vector3(0.11f, 0.1f, 0.1f), GreyHair, hair, PrimitiveShape.Sphere);
-        D(b, "RagdollStrands", new Vector3(0, -0.12f, -0.09f), new Vector3(0.2f, 0.3f, 0.05f), GreyHair, hair);
-        var pin = D(b, "RagdollHairPin", new Vector3(0.03f, 0.13f, -0.15f), new Vector3(0.09f, 0.012f, 0.012f), Brass, head.Obj);
-        var eyes = b.Group("RagdollEyes", Vector3.Zero, 0f, head.Obj);
-        D(b, "RagdollEye", new Vector3(-0.045f, 0.045f, 0.095f), new Vector3(0.035f), PaleEye, eyes, PrimitiveShape.Sphere);
-        D(b, "RagdollEye", new Vector3(0.045f, 0.045f, 0.095f), new Vector3(0.035f), PaleEye, eyes, PrimitiveShape.Sphere);
-        var teeth = D(b, "RagdollTeeth", new Vector3(0, -0.06f, 0.1f), new Vector3(0.05f, 0.015f, 0.01f), Porcelain, head.Obj);
-        Join(head, chest, new Vector3(0, -0.16f, -0.02f));
-
-        foreach (var side in new[] { -1f, 1f })
+        // Rounded below, so the skirt does not stand on its hem when her top folds over.
+        var hips = Body(b, "RagdollHips", root, Vector3.Zero, 22f, Capsule(0.21f, 1.08f, 0.54f));
+        var skeleton = new Skeleton(root, hips);
+        var dressed = MorvahFigure.Dress(b, hips, "Ragdoll", MorvahLook.Clothed(), (joint, at, parent) =>
         {
-            var arm = Body(b, side < 0 ? "RagdollArmL" : "RagdollArmR", root, new Vector3(side * 0.25f, 1.1f, 0.08f), 3f,
-                new CapsuleCollider { Radius = Metres.ToWorld(0.055f), Height = Metres.ToWorld(0.62f) });
-            D(b, "RagdollSleeve", new Vector3(0, 0.04f, 0), new Vector3(0.09f, 0.34f, 0.09f), Dress, arm.Obj, PrimitiveShape.Capsule);
-            D(b, "RagdollHand", new Vector3(0, -0.33f, 0.03f), new Vector3(0.07f, 0.11f, 0.05f), Skin, arm.Obj, PrimitiveShape.Sphere);
-            Join(arm, chest, new Vector3(0, 0.3f, 0));
-        }
+            if (!RagdollPieces.TryGetValue(joint, out var piece)) return skeleton.Add(joint, b.Group("Ragdoll" + joint, at, 0f, parent));
+            var from = parent.GetComponentInParent<Rigidbody>()!;
+            var part = Body(b, piece.Name, root, skeleton.Where(at, parent), piece.Mass, piece.Shape());
+            part.AddComponent(new BallJoint
+            {
+                ConnectedBody = from, AutoConfigureConnectedAnchor = false,
+                ConnectedAnchor = from.Transform.InverseTransformPoint(part.Transform.Position),
+                // Built standing straight: each part's axis rests along the one it hangs from.
+                SwingLimit = piece.Swing, Axis = Vector3.UnitY, ConnectedAxis = Vector3.UnitY,
+            });
+            return skeleton.Add(joint, part);
+        });
 
         // Her weight on the boards is heard.
-        var thud = hips.Obj.AddComponent(new AudioSource { Spatial = true, PlayOnAwake = false });
-        hips.Obj.AddComponent(new SphereCollider { Radius = Metres.ToWorld(0.36f), IsTrigger = true });
-        hips.Obj.AddComponent(new ragdollFallSound { fallSound = SoundLibrary.Shared.Get(StunSounds.BodyFall), source = thud });
+        var thud = hips.AddComponent(new AudioSource { Spatial = true, PlayOnAwake = false });
+        hips.AddComponent(new SphereCollider { Radius = Metres.ToWorld(0.36f), Center = Metres.ToWorld(new Vector3(0f, 0.5f, 0f)), IsTrigger = true });
+        hips.AddComponent(new ragdollFallSound { fallSound = SoundLibrary.Shared.Get(StunSounds.BodyFall), source = thud });
 
         fade.fadeStartTime = FadeStartTime;
-        fade.rend = skirt.GetComponent<MeshRenderer>();
-        (fade.ragdollTexture, fade.Hair, fade.Eyes, fade.Tand, fade.Bat, fade.leg1Texture, fade.leg2Texture) = (root, hair, eyes, teeth, pin, shoeL, shoeR);
+        fade.rend = dressed.Skirt.GetComponent<MeshRenderer>();
+        // Her figure has no teeth or hair pin to hide.
+        (fade.ragdollTexture, fade.Hair, fade.Eyes, fade.leg1Texture, fade.leg2Texture) = (root, dressed.Hair, dressed.Eyes, dressed.ShoeLeft, dressed.ShoeRight);
         fade.gameController = HouseParts.Require(b.World, SceneNames.GameController);
         root.AddComponent(fade);
+        skeleton.Finish();
         return root;
     }
 
-    /// <summary>The figure as she stood, in ice: a skirt that stays, and top, head and arms that come loose.</summary>
+    /// <summary>The figure as she stood, in ice: skirt and legs that stay, and top, head and arms that come loose.</summary>
     private static SceneObject Frozen(HouseBuilder b, SceneObject holder)
     {
         var root = b.Group(FrozenFigure, Vector3.Zero, 0f, holder);
-        root.AddComponent(new BoxCollider { Size = Metres.ToWorld(new Vector3(0.52f, 0.72f, 0.46f)), Center = Metres.ToWorld(new Vector3(0, 0.36f, 0)) });
+        root.AddComponent(Box(new Vector3(0.5f, 0.96f, 0.44f), new Vector3(0f, 0.48f, 0f)));
         root.AddComponent(new Rigidbody { Mass = 40f });
         // Touching the floor with her head: she toppled, and the ice gives at once.
         root.AddComponent(new SphereCollider { Radius = Metres.ToWorld(0.2f), Center = Metres.ToWorld(new Vector3(0, 1.66f, 0)), IsTrigger = true });
-        D(b, "FreezeSkirt", new Vector3(0, 0.45f, 0), new Vector3(0.52f, 0.9f, 0.46f), Ice, root, PrimitiveShape.Cylinder);
 
-        SceneObject Piece(string name, Vector3 at, Vector3 size, PrimitiveShape shape)
+        var skeleton = new Skeleton(root, root);
+        var pieces = new Dictionary<string, SceneObject>();
+        MorvahFigure.Dress(b, root, "Freeze", MorvahLook.AllOf(Ice), (joint, at, parent) =>
         {
-            var piece = b.Solid(name, at, size, Ice, root, shape, isStatic: false);
-            piece.AddComponent(new Rigidbody { IsKinematic = true, Mass = 6f });
-            return piece;
-        }
-        var top = Piece("FreezeTop", new Vector3(0, 1.22f, 0), new Vector3(0.38f, 0.5f, 0.26f), PrimitiveShape.Box);
-        var head = Piece("FreezeHead", new Vector3(0, 1.66f, 0), new Vector3(0.2f, 0.25f, 0.21f), PrimitiveShape.Sphere);
-        var left = Piece("FreezeArmL", new Vector3(-0.26f, 1.1f, 0.02f), new Vector3(0.09f, 0.34f, 0.09f), PrimitiveShape.Box);
-        var right = Piece("FreezeArmR", new Vector3(0.26f, 1.1f, 0.02f), new Vector3(0.09f, 0.34f, 0.09f), PrimitiveShape.Box);
+            if (!FrozenPieces.TryGetValue(joint, out var piece)) return skeleton.Add(joint, b.Group("Freeze" + joint, at, 0f, parent));
+            var part = b.Group(piece.Name, skeleton.Where(at, parent), 0f, root);
+            part.AddComponent(piece.Shape());
+            part.AddComponent(new Rigidbody { IsKinematic = true, Mass = piece.Mass });
+            pieces[joint] = part;
+            return skeleton.Add(joint, part);
+        });
         root.AddComponent(new MorvahBreak
         {
-            parent = root, top = top, head = head, leftArm = left, RightArm = right, fadeStartTime = FadeStartTime,
-            crashLjud = SoundLibrary.Shared.Get(StunSounds.IceShatter),
+            parent = root, top = pieces[Joints.Spine], head = pieces[Joints.Neck], leftArm = pieces[Joints.ShoulderLeft], RightArm = pieces[Joints.ShoulderRight],
+            fadeStartTime = FadeStartTime, crashLjud = SoundLibrary.Shared.Get(StunSounds.IceShatter),
             gameController = HouseParts.Require(b.World, SceneNames.GameController),
         });
+        skeleton.Finish();
         return root;
     }
 
-    private static Part Body(HouseBuilder b, string name, SceneObject root, Vector3 at, float mass, Collider shape)
+    /// <summary>Which part of a doll stands for which of her joints, gathered as the doll is dressed.</summary>
+    private sealed class Skeleton
+    {
+        private readonly SceneObject root;
+        private readonly List<string> joints = [""];
+        private readonly List<Transform> parts;
+
+        public Skeleton(SceneObject root, SceneObject body) => (this.root, parts) = (root, [body.Transform]);
+
+        public SceneObject Add(string joint, SceneObject part)
+        {
+            joints.Add(joint);
+            parts.Add(part.Transform);
+            return part;
+        }
+
+        /// <summary>A point in metres of <paramref name="parent"/>, in metres of the doll's root: where a loose piece of it stands.</summary>
+        public Vector3 Where(Vector3 at, SceneObject parent) =>
+            Metres.FromWorld(root.Transform.InverseTransformPoint(parent.Transform.TransformPoint(Metres.ToWorld(at))));
+
+        public void Finish() => root.AddComponent(new MorvahDollPose { joints = joints.ToArray(), parts = parts.ToArray() });
+    }
+
+    private static SceneObject Body(HouseBuilder b, string name, SceneObject root, Vector3 at, float mass, Collider shape)
     {
         var part = b.Group(name, at, 0f, root);
         part.AddComponent(shape);
-        var body = part.AddComponent(new Rigidbody { Mass = mass, AngularDrag = 1.5f, Drag = 0.1f, Friction = 0.8f, Bounciness = 0f });
-        return new Part(part, body);
+        part.AddComponent(new Rigidbody { Mass = mass, AngularDrag = 1.5f, Drag = 0.1f, Friction = 0.8f, Bounciness = 0f });
+        return part;
     }
-
-    /// <summary>The limb hangs from the body at a point of its own (in metres from the limb's middle).</summary>
-    private static void Join(Part limb, Part from, Vector3 anchor) =>
-        limb.Obj.AddComponent(new BallJoint { ConnectedBody = from.Body, Anchor = Metres.ToWorld(anchor) });
-
-    private static SceneObject D(HouseBuilder b, string name, Vector3 at, Vector3 size, Material material, SceneObject parent,
-        PrimitiveShape shape = PrimitiveShape.Box) => b.Decor(name, at, size, material, parent, shape, isStatic: false);
 }

@@ -1,6 +1,5 @@
 using System.Numerics;
 using FiveMornings.Engine;
-using static FiveMornings.Game.House.HouseMaterials;
 using Names = FiveMornings.Game.MorvahAnimations.Joints;
 
 namespace FiveMornings.Game.House;
@@ -56,57 +55,78 @@ public static class MorvahFigure
 
         var body = b.Group(Model, Vector3.Zero, 0f, root);
         var joints = new Dictionary<string, Transform>();
-        SceneObject Joint(string name, Vector3 at, SceneObject parent)
+        Dress(b, body, "Morvah", MorvahLook.Clothed(), (name, jointAt, parent) =>
         {
-            var joint = b.Group(name, at, 0f, parent);
+            var joint = b.Group(name, jointAt, 0f, parent);
             joints[name] = joint.Transform;
             return joint;
-        }
-
-        Part(b, "MorvahSkirt", Vector3.Zero, SkirtMesh, Dress, body);
-        Part(b, "MorvahApron", Vector3.Zero, ApronMesh, Apron, body);
-        foreach (var (side, hip, knee) in new[] { (-1f, Names.HipLeft, Names.KneeLeft), (1f, Names.HipRight, Names.KneeRight) })
-        {
-            var thigh = Joint(hip, new Vector3(side * 0.085f, 0.86f, 0f), body);
-            var shin = Joint(knee, new Vector3(0f, -0.42f, 0f), thigh);
-            Part(b, "MorvahLeg", Vector3.Zero, LegMesh, Stocking, shin);
-            Part(b, "MorvahShoe", new Vector3(0f, -0.41f, 0.05f), ShoeMesh, Rubber, shin);
-        }
-
-        var spine = Joint(Names.Spine, new Vector3(0f, 0.98f, 0f), body);
-        Part(b, "MorvahBodice", Vector3.Zero, TorsoMesh, Cardigan, spine);
-        foreach (var (side, shoulder, elbow) in new[] { (-1f, Names.ShoulderLeft, Names.ElbowLeft), (1f, Names.ShoulderRight, Names.ElbowRight) })
-        {
-            var arm = Joint(shoulder, new Vector3(side * 0.2f, 0.42f, 0f), spine);
-            Part(b, "MorvahArm", Vector3.Zero, UpperArmMesh, Cardigan, arm);
-            var forearm = Joint(elbow, new Vector3(0f, -0.3f, 0f), arm);
-            Part(b, "MorvahForearm", Vector3.Zero, ForearmMesh, Cardigan, forearm);
-            Part(b, "MorvahHand", new Vector3(0f, -0.27f, 0f), HandMesh, Skin, forearm);
-        }
-        var neck = Joint(Names.Neck, new Vector3(0f, 0.49f, 0.02f), spine);
-        Part(b, "MorvahNeck", Vector3.Zero, NeckMesh, Skin, neck);
-
-        var head = Joint(Names.Head, new Vector3(0f, 0.2f, 0.01f), neck);
-        Part(b, "MorvahFace", Vector3.Zero, FaceMesh, Skin, head);
-        // Turned from pointing up to pointing forward and a little down.
-        Part(b, "MorvahNose", new Vector3(0f, 0.0f, 0.09f), NoseMesh, Skin, head, Quaternion.CreateFromAxisAngle(Vector3.UnitX, 100f * MathF.PI / 180f));
-        Part(b, "MorvahHair", new Vector3(0f, 0.06f, -0.02f), HairMesh, GreyHair, head);
-        Part(b, "MorvahBun", new Vector3(0f, 0.09f, -0.13f), BunMesh, GreyHair, head);
-        // Both eyes share one material, so colouring it colours them together.
-        var eyeMaterial = PaleEye.Copy();
-        Part(b, "MorvahEyeColor", new Vector3(-0.04f, 0.03f, 0.097f), EyeMesh, eyeMaterial, head);
-        Part(b, "MorvahEyeColorRight", new Vector3(0.04f, 0.03f, 0.097f), EyeMesh, eyeMaterial, head);
-
+        });
         body.AddComponent(new MorvahPose { Joints = joints, Mover = root.Transform });
         b.Group("MorvahBlindMark", new Vector3(0, 1.7f, 0), 0f, root).SetActive(false);
         return root;
     }
 
-    private static void Part(HouseBuilder b, string name, Vector3 at, MeshData mesh, Material material, SceneObject parent, Quaternion? rotation = null)
+    /// <summary>
+    /// Makes one joint of her skeleton, named as her pose clips name it, at a point in metres of the joint (or body)
+    /// it hangs from: a plain group in her figure, a body of its own in a doll. Her parts are hung on what it returns.
+    /// </summary>
+    public delegate SceneObject JointMaker(string name, Vector3 at, SceneObject parent);
+
+    /// <summary>The parts a doll fades or hides one by one.</summary>
+    public sealed record Dressed(SceneObject Skirt, SceneObject Hair, SceneObject Eyes, SceneObject ShoeLeft, SceneObject ShoeRight);
+
+    /// <summary>
+    /// Her turned parts on her skeleton under <paramref name="body"/> (the point between her feet, on the floor),
+    /// each part named <paramref name="prefix"/> and what it is. Joints are made parents first.
+    /// </summary>
+    public static Dressed Dress(HouseBuilder b, SceneObject body, string prefix, MorvahLook look, JointMaker joint)
+    {
+        SceneObject Part(string name, Vector3 at, MeshData mesh, Material material, SceneObject parent, Quaternion? rotation = null) =>
+            MorvahFigure.Part(b, prefix + name, at, mesh, material, parent, rotation);
+
+        var skirt = Part("Skirt", Vector3.Zero, SkirtMesh, look.Dress, body);
+        Part("Apron", Vector3.Zero, ApronMesh, look.Apron, body);
+        var shoes = new List<SceneObject>();
+        foreach (var (side, hip, knee) in new[] { (-1f, Names.HipLeft, Names.KneeLeft), (1f, Names.HipRight, Names.KneeRight) })
+        {
+            var thigh = joint(hip, new Vector3(side * 0.085f, 0.86f, 0f), body);
+            var shin = joint(knee, new Vector3(0f, -0.42f, 0f), thigh);
+            Part("Leg", Vector3.Zero, LegMesh, look.Stocking, shin);
+            shoes.Add(Part("Shoe", new Vector3(0f, -0.41f, 0.05f), ShoeMesh, look.Shoe, shin));
+        }
+
+        var spine = joint(Names.Spine, new Vector3(0f, 0.98f, 0f), body);
+        Part("Bodice", Vector3.Zero, TorsoMesh, look.Cardigan, spine);
+        foreach (var (side, shoulder, elbow) in new[] { (-1f, Names.ShoulderLeft, Names.ElbowLeft), (1f, Names.ShoulderRight, Names.ElbowRight) })
+        {
+            var arm = joint(shoulder, new Vector3(side * 0.2f, 0.42f, 0f), spine);
+            Part("Arm", Vector3.Zero, UpperArmMesh, look.Cardigan, arm);
+            var forearm = joint(elbow, new Vector3(0f, -0.3f, 0f), arm);
+            Part("Forearm", Vector3.Zero, ForearmMesh, look.Cardigan, forearm);
+            Part("Hand", new Vector3(0f, -0.27f, 0f), HandMesh, look.Skin, forearm);
+        }
+        var neck = joint(Names.Neck, new Vector3(0f, 0.49f, 0.02f), spine);
+        Part("Neck", Vector3.Zero, NeckMesh, look.Skin, neck);
+
+        var head = joint(Names.Head, new Vector3(0f, 0.2f, 0.01f), neck);
+        Part("Face", Vector3.Zero, FaceMesh, look.Skin, head);
+        // Turned from pointing up to pointing forward and a little down.
+        Part("Nose", new Vector3(0f, 0.0f, 0.09f), NoseMesh, look.Skin, head, Quaternion.CreateFromAxisAngle(Vector3.UnitX, 100f * MathF.PI / 180f));
+        var hair = Part("Hair", new Vector3(0f, 0.06f, -0.02f), HairMesh, look.Hair, head);
+        Part("Bun", new Vector3(0f, 0.09f, -0.13f), BunMesh, look.Hair, head);
+        // Both eyes share one material, so colouring it colours them together.
+        var eyes = b.Group(prefix + "EyePair", Vector3.Zero, 0f, head);
+        Part("EyeColor", new Vector3(-0.04f, 0.03f, 0.097f), EyeMesh, look.Eyes, eyes);
+        Part("EyeColorRight", new Vector3(0.04f, 0.03f, 0.097f), EyeMesh, look.Eyes, eyes);
+        return new Dressed(skirt, hair, eyes, shoes[0], shoes[1]);
+    }
+
+    private static SceneObject Part(HouseBuilder b, string name, Vector3 at, MeshData mesh, Material material, SceneObject parent, Quaternion? rotation)
     {
         var part = b.World.CreateObject(name, Metres.ToWorld(at), parent);
         part.Transform.LocalScale = new Vector3(Metres.WorldUnits);
         if (rotation is { } r) part.Transform.LocalRotation = r;
         part.AddComponent(new MeshRenderer { Mesh = mesh, Material = material });
+        return part;
     }
 }

@@ -32,10 +32,11 @@ public static class Storage
 
     /// <summary>A single door over the whole carcass front, hinged on its left side.</summary>
     public static SceneObject SingleDoor(HouseBuilder b, SceneObject carcass, Vector3 size, float lift, OpenableKind kind, string name,
-        Material wood, string? tag = null)
+        Material wood, string? tag = null, bool startsOpen = false)
     {
         var leaf = new Vector3(size.X - 0.02f, size.Y - 0.04f, 0.025f);
-        return b.Openable(name, kind, new Vector3(-size.X / 2, lift + 0.02f, size.Z / 2), 0f, leaf, new Vector3(leaf.X / 2, leaf.Y / 2, 0), wood, carcass, tag);
+        return b.Openable(name, kind, new Vector3(-size.X / 2, lift + 0.02f, size.Z / 2), 0f, leaf, new Vector3(leaf.X / 2, leaf.Y / 2, 0), wood, carcass, tag,
+            startsOpen);
     }
 
     /// <summary>A drawer front in a carcass at height y, with its box (named for the objects that ride in it) behind.</summary>
@@ -97,11 +98,12 @@ public static class Storage
         return g;
     }
 
-    public static SceneObject Locker(HouseBuilder b, string name, Vector3 at, float yaw)
+    /// <summary>A steel locker; no hand opens or shuts one, so one that keeps something is left standing open.</summary>
+    public static SceneObject Locker(HouseBuilder b, string name, Vector3 at, float yaw, bool standsOpen = false)
     {
         var size = new Vector3(0.5f, 1.9f, 0.5f);
         var g = Carcass(b, name + "Body", at, yaw, size, DarkMetal);
-        SingleDoor(b, g, size, 0, OpenableKinds.Locker, name, Metal);
+        SingleDoor(b, g, size, 0, OpenableKinds.Locker, name, Metal, startsOpen: standsOpen);
         return g;
     }
 }
