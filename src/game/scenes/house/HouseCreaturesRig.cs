@@ -316,7 +316,7 @@ public static class HouseCreaturesRig
     /// </summary>
     private static void Bats(HouseBuilder b, HouseParts house)
     {
-        var rafters = Flock(b, "BatsHolder", "bats", new Vector3(-2.5f, Attic + 2.4f, 11.5f), 0f);
+        var rafters = Flock(b, "BatsHolder", "bats", new Vector3(-2.5f, Attic + 1.5f, 11.5f), 0f);
         var deeper = b.Volume("BatsByTheCoffin", new Vector3(-4f, Attic + 1f, 10f), new Vector3(2.5f, 2f, 1.5f));
         deeper.AddComponent(new resetFloorTrigger { bats = rafters, triggerHolder = deeper });
         deeper.SetActive(false);
