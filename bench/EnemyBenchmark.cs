@@ -15,7 +15,7 @@ public sealed class EnemyBenchmark : IBenchmark
     /// <summary>Least wall time a throwaway run gets before timing, so the runtime has optimised the hot code.</summary>
     private static readonly TimeSpan JitWarmUp = TimeSpan.FromSeconds(3);
 
-    public IReadOnlyList<string> Figures => ["enemy.step", "enemy.step.doll", "sim.day"];
+    public IReadOnlyList<string> Figures => ["enemy.step", "enemy.step.doll", "sim.day", "sim.day.nightmare"];
 
     public void Run(Reporter report)
     {
@@ -34,11 +34,19 @@ public sealed class EnemyBenchmark : IBenchmark
         var rehearsal = AwakeHouse();
         rehearsal.RunFor(WarmUpFirst + DaySeconds);
 
-        // The same day on fresh houses, the median of them: on a shared machine one run swings by a quarter.
+        report.Figure("sim.day", DaySpeed(nightmare: false), "x real time");
+        // With the nightmare on, the rats are out too: every creature of the house is about.
+        report.Figure("sim.day.nightmare", DaySpeed(nightmare: true), "x real time");
+    }
+
+    /// <summary>The same day on fresh houses, the median of them: on a shared machine one run swings by a quarter.</summary>
+    private static double DaySpeed(bool nightmare)
+    {
         var speeds = new List<double>();
+        var watch = new Stopwatch();
         for (var run = 0; run < TimedDays; run++)
         {
-            var day = AwakeHouse();
+            var day = AwakeHouse(nightmare);
             // A minute more first, as the timed stretch has always started there.
             day.RunFor(WarmUpFirst);
             watch.Restart();
@@ -47,7 +55,7 @@ public sealed class EnemyBenchmark : IBenchmark
         }
         Console.WriteLine(FormattableString.Invariant($"  (days at {string.Join(", ", speeds.Select(s => s.ToString("0")))} x real time)"));
         speeds.Sort();
-        report.Figure("sim.day", speeds[speeds.Count / 2], "x real time");
+        return speeds[speeds.Count / 2];
     }
 
     /// <summary>She is told she sees him every step, so every step plans a fresh chase path across the house.</summary>
@@ -86,9 +94,11 @@ public sealed class EnemyBenchmark : IBenchmark
     }
 
     /// <summary>The house after its first morning, stepped one fixed step per frame.</summary>
-    private static Simulation AwakeHouse()
+    private static Simulation AwakeHouse(bool nightmare = false)
     {
-        var sim = new Simulation(GameScenes.CreateRegistry(), seed: 1) { FrameSeconds = EngineTime.DefaultFixedDeltaTime }.Load(GameScenes.House);
+        var settings = new MemorySettingsStore();
+        if (nightmare) settings.SetInt(SettingsKeys.NightMareOnOff, 1);
+        var sim = new Simulation(GameScenes.CreateRegistry(), seed: 1, settings) { FrameSeconds = EngineTime.DefaultFixedDeltaTime }.Load(GameScenes.House);
         sim.World.RethrowHandlerErrors = false;
         sim.RunFor(23);
         return sim;

@@ -94,7 +94,8 @@ public sealed record LaunchOptions
                                   door's locks), refused (he tries the house key too soon), unlocked (he clears every
                                   lock), escape (and leaves by the door), gameover (caught on the last day), shotgun
                                   (he shoots her), crossbow (an arrow into a wall), spray (he sprays her), walk (she
-                                  walks the living room, for --follow MorvahParent,ANGLE)
+                                  walks the living room, for --follow MorvahParent,ANGLE); the creatures, held still
+                                  once met: rats, bats, mannequin, spider, spiderattack, crow
           --soak DAYS             (with --headless) a bot plays DAYS in-game days and checks the game as it goes
           --playthrough ROUTE     (with --headless) a bot plays one whole game from the menu and ends it by ROUTE:
                                   car, front-door or lose (with --difficulty, --nightmare and --seed); all plays

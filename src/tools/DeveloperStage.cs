@@ -15,7 +15,7 @@ public sealed partial class DeveloperStage : Component
 {
     public static readonly IReadOnlyList<string> Names = ["table", "noise", "underbed", "capture", "take", "hint", "door", "trap", "freeze", "guillotine",
         "car", "carwall", "carescape", "doormechanisms", "walk", "caption", "pause", "pad", "settings", "brightness", "keys", .. EndingStages,
-        .. WeaponStages, .. PuzzleStage.Names];
+        .. WeaponStages, .. PuzzleStage.Names, .. CreatureStages];
     /// <summary>The stages that play on the menu's screens (start with <c>--scene Menu</c>); the rest play in the house.</summary>
     public static readonly IReadOnlyList<string> MenuStages = ["settings", "brightness", "keys"];
 
@@ -60,6 +60,7 @@ public sealed partial class DeveloperStage : Component
             "walk" => WalkTheLivingRoom(),
             _ when EndingStages.Contains(Stage) => Ending(),
             _ when WeaponStages.Contains(Stage) => Weapons(),
+            _ when CreatureStages.Contains(Stage) => Creatures(),
             _ => CaughtInTheCorridor(),
         };
     }

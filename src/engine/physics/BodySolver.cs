@@ -21,6 +21,10 @@ internal sealed class BodySolver
     private const float SleepSpeed = 0.08f;
     private const float SleepTurnRate = 0.12f;
     private const float SleepDelay = 0.5f;
+    /// <summary>How far a jittering body may stray from its pose and still count as lying in place.</summary>
+    private const float RestDrift = 0.01f;
+    /// <summary>The same for its turn: the cosine of half of 0.05 rad, compared with the dot of two rotations.</summary>
+    private const float RestTurnCosine = 0.99969f;
 
     private struct Contact
     {
@@ -219,8 +223,11 @@ internal sealed class BodySolver
                 if (physics.IsIgnored(c, other)) continue;
                 var before = contactCount;
                 surface = other;
-                Generate(c.Shape, other.Shape, margin, b, otherDynamic ? ob : null);
-                if (otherDynamic && contactCount > before && ob!.sleeping) ob.WakeUp();
+                // A body already settling leans on a sleeping one as on the floor: waking it would have the two
+                // wake each other in turn, each settling a moment after the other, for as long as they lie together.
+                var leansOnSleeper = otherDynamic && ob!.sleeping && b.sleepTimer > 0f;
+                Generate(c.Shape, other.Shape, margin, b, otherDynamic && !leansOnSleeper ? ob : null);
+                if (otherDynamic && !leansOnSleeper && contactCount > before && ob!.sleeping) ob.WakeUp();
             }
         }
     }
@@ -474,12 +481,18 @@ internal sealed class BodySolver
         b.WrittenVersion = transform.Version;
         b.Written.MovedSince = false;
 
-        if (b.velocity.LengthSquared() < SleepSpeed * SleepSpeed && b.angularVelocity.LengthSquared() < SleepTurnRate * SleepTurnRate)
+        // A body in a heap can jitter against its neighbours with speeds above the limits while going nowhere: it
+        // sleeps too once it has kept within a hair of one pose for the delay.
+        var slow = b.velocity.LengthSquared() < SleepSpeed * SleepSpeed && b.angularVelocity.LengthSquared() < SleepTurnRate * SleepTurnRate;
+        var inPlace = Vector3.DistanceSquared(transform.Position, b.restPosition) < RestDrift * RestDrift
+            && MathF.Abs(Quaternion.Dot(rotation, b.restRotation)) > RestTurnCosine;
+        if (slow || inPlace)
         {
             b.sleepTimer += dt;
             if (b.sleepTimer >= SleepDelay) b.Sleep();
         }
         else b.sleepTimer = 0f;
+        if (!inPlace) (b.restPosition, b.restRotation) = (transform.Position, rotation);
     }
 
     private static float Volume(in WorldShape s)

@@ -17,6 +17,9 @@ public sealed class Rigidbody : Component
     internal Vector3 torque;
     internal bool sleeping;
     internal float sleepTimer;
+    // The pose it has kept near since it last moved off it, for bodies that jitter in place.
+    internal Vector3 restPosition;
+    internal Quaternion restRotation = Quaternion.Identity;
     internal int Index = -1;
     internal int WrittenVersion = int.MinValue;
     // Set by the transform's Moved once something other than the solver moved it since the solver's last write,

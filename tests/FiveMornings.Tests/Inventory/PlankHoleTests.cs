@@ -9,6 +9,8 @@ namespace FiveMornings.Tests.Inventory;
 public class PlankHoleTests
 {
     private static readonly Vector3 AtTheHole = Plan.At(Attic.WeakFloor.CenterX, Levels.FloorY(Level.Attic), Attic.WeakFloor.CenterZ);
+    /// <summary>Inside the hole's trigger but a step short of the weak boards, which give way under him.</summary>
+    private static readonly Vector3 AtTheEdge = Plan.At(Attic.WeakFloor.CenterX, Levels.FloorY(Level.Attic), Attic.WeakFloor.Z1 + 0.5f);
     private static readonly Vector3 FarAway = Plan.At(Attic.WeakFloor.CenterX, Levels.FloorY(Level.Attic), Attic.WeakFloor.CenterZ + 4f);
 
     /// <summary>Puts him at a point (set-up) and lets the trigger volumes notice over a few frames.</summary>
@@ -62,13 +64,14 @@ public class PlankHoleTests
         // The loose plank the house lays out is carried off first.
         foreach (var loose in house.World.FindAllWithTag("plankawalk")) house.World.Destroy(loose);
 
-        StandAt(house, AtTheHole);
+        StandAt(house, AtTheEdge);
         Assert.False(inv.MaybeUsePlanksText!.ActiveSelf, "no suggestion while the floor is whole");
         Assert.False(inv.highlightedPlanka!.ActiveSelf);
+        Assert.False(trigger.holeOpen);
         StandAt(house, FarAway);
 
-        trigger.holeOpen = true;
         StandAt(house, AtTheHole);
+        Assert.True(trigger.holeOpen, "the weak boards gave way under him");
         Assert.False(inv.MaybeUsePlanksText.ActiveSelf, "nor while no loose plank exists");
         StandAt(house, FarAway);
 

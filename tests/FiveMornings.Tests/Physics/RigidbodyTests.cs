@@ -238,4 +238,26 @@ public class RigidbodyTests
         Seconds(world, 2f);
         Assert.InRange(ball.Transform.Position.Y, 0.17f, 0.23f);
     }
+
+    [Fact]
+    public void Boards_torn_off_a_wall_onto_each_other_fall_asleep_and_stay_asleep_though_the_heap_jitters()
+    {
+        var world = WithFloor(out _);
+        // Three boards one above the other, dropping onto each other.
+        var boards = Enumerable.Range(0, 3).Select(i =>
+            Box(world, "Board" + i, new Vector3(0.03f * i, 0.45f + 0.35f * i, 0f), new Vector3(0.04f, 0.16f, 1.3f)).SceneObject.AddComponent<Rigidbody>()).ToArray();
+        Seconds(world, 6f);
+        var settled = boards.Select(b => b.Position).ToArray();
+
+        // Every step a board is awake it is simulated; a heap that never sleeps costs that for as long as it lies there.
+        var awakeSteps = 0;
+        for (var i = 0; i < 200; i++)
+        {
+            Steps(world, 1);
+            awakeSteps += boards.Count(b => !b.IsSleeping);
+        }
+        Assert.True(awakeSteps == 0, $"awake for {awakeSteps} board-steps: {string.Join(", ", boards.Select(b => $"{b.Velocity.Length():0.000}/{b.AngularVelocity.Length():0.000}"))}");
+        Assert.All(boards.Zip(settled), p => Assert.True(Vector3.Distance(p.First.Position, p.Second) < 0.01f, "it lies where it settled"));
+        Assert.All(boards, b => Assert.InRange(b.Position.Y, 0f, 0.2f));
+    }
 }

@@ -44,8 +44,8 @@ public static class CrowFigure
 
     private static string WingName(float side) => side < 0 ? "CrowWingL" : "CrowWingR";
 
-    /// <summary>Wings folded against the body at rest: each drops to hang along the flank.</summary>
-    private static Vector3 Folded(float side) => new(0f, side * 70f, side * -70f);
+    /// <summary>Wings folded at rest: each laid back along the flank, sloping over the back, its tip down over the tail.</summary>
+    private static Vector3 Folded(float side) => new(-60f, side * 82f, side * -14f);
 
     private static IEnumerable<AnimationClip> Clips()
     {

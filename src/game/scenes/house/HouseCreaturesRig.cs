@@ -13,6 +13,7 @@ public static class HouseCreaturesRig
 {
     private static readonly float Attic = Levels.FloorY(Level.Attic);
     private static readonly float Cellar = Levels.FloorY(Level.Cellar);
+    private static readonly float Upper = Levels.FloorY(Level.Upper);
 
     /// <summary>The spider's run in world units a second: a little slower than his.</summary>
     public const float SpiderSpeed = 4.5f;
@@ -26,7 +27,7 @@ public static class HouseCreaturesRig
         var hatch = Hatch(b, house, spider);
         var crow = Crow(b, house, markerTemplate);
         var rats = Rats(b, house, day, markerTemplate);
-        Bats(b);
+        Bats(b, house);
         Mannequin(house);
 
         // The hand, the door ray, her capture and the day end reach them directly.
@@ -309,33 +310,67 @@ public static class HouseCreaturesRig
 
     // ---- the bats and the mannequin -------------------------------------------------------------------
 
-    /// <summary>A flock in the attic's rafters that bursts out over the stairs, and once more by the coffin.</summary>
-    private static void Bats(HouseBuilder b)
+    /// <summary>
+    /// A flock in the attic's rafters that bursts out over the stairs, and once more by the coffin; and one roosting
+    /// under the inner loft's weak boards in SR2, which the boards falling through set off.
+    /// </summary>
+    private static void Bats(HouseBuilder b, HouseParts house)
     {
-        var holder = b.Group("BatsHolder", new Vector3(-2.5f, Attic + 2.4f, 11.5f));
-        var flock = b.Group("bats", Vector3.Zero, 0f, holder);
+        var rafters = Flock(b, "BatsHolder", "bats", new Vector3(-2.5f, Attic + 1.5f, 11.5f), 0f);
+        var deeper = b.Volume("BatsByTheCoffin", new Vector3(-4f, Attic + 1f, 10f), new Vector3(2.5f, 2f, 1.5f));
+        deeper.AddComponent(new resetFloorTrigger { bats = rafters, triggerHolder = deeper });
+        deeper.SetActive(false);
+        var stairTop = b.Volume("BatsTrigger", new Vector3(-0.8f, Attic + 1f, 13.6f), new Vector3(2f, 2f, 1.2f));
+        stairTop.AddComponent(new batsTrigger { bats = rafters, nextTrigger = deeper });
+
+        var weak = House.Attic.WeakFloor;
+        var underTheLoft = Flock(b, "BatsUnderTheLoftHolder", "batsUnderTheLoft", new Vector3(weak.CenterX - 0.4f, Upper + 2.6f, weak.CenterZ), 90f);
+        var landing = b.Volume("BatsUnderTheLoftTrigger", new Vector3(weak.CenterX, Upper + 0.4f, weak.CenterZ), new Vector3(weak.Width + 1f, 0.8f, weak.Depth + 1f));
+        landing.AddComponent(new TriggerBats { bats = underTheLoft, triggerHolder = landing });
+        WeakBoards(house);
+    }
+
+    /// <summary>Seven bats that burst out backward from the holder, spreading over six metres in two seconds.</summary>
+    private static SceneObject Flock(HouseBuilder b, string holderName, string name, Vector3 at, float yaw)
+    {
+        var holder = b.Group(holderName, at, yaw);
+        var flock = b.Group(name, Vector3.Zero, 0f, holder);
         flock.Transform.LocalPosition = Vector3.Zero;
         var burst = new AnimationClip("Burst", destroyBats.BurstSeconds);
         for (var i = 0; i < 7; i++)
         {
-            var name = "Bat" + i;
+            var bat = "Bat" + i;
             var from = new Vector3(-0.4f + 0.15f * i, 0.2f * (i % 3), 0.3f * (i % 2));
-            BatFigure.Build(b, name, flock, from, 180f + i * 20f, i * 6f);
+            BatFigure.Build(b, bat, flock, from, 180f + i * 20f, i * 6f);
             var angle = (i - 3) * 0.35f;
             var to = from + new Vector3(MathF.Sin(angle) * 6f, -0.8f + 0.25f * (i % 3), -MathF.Cos(angle) * 6f);
             var mid = (from + to) / 2 + new Vector3(0f, 0.5f, 0f);
-            burst.Position(name, KeyInterpolation.Smooth, (0f, M(from)), (destroyBats.BurstSeconds / 2, M(mid)), (destroyBats.BurstSeconds, M(to)));
+            burst.Position(bat, KeyInterpolation.Smooth, (0f, M(from)), (destroyBats.BurstSeconds / 2, M(mid)), (destroyBats.BurstSeconds, M(to)));
         }
         flock.AddComponent(new Animation { PlayAutomatically = true, DefaultClip = "Burst" }).AddClip(burst);
         flock.AddComponent(new AudioSource { Clip = Clip(AnimalSounds.BatFlutter), Loop = true, PlayOnAwake = true, Spatial = true, MaxDistance = 20f });
         flock.SetActive(false);
         holder.AddComponent(new destroyBats { bats = flock });
+        return flock;
+    }
 
-        var deeper = b.Volume("BatsByTheCoffin", new Vector3(-4f, Attic + 1f, 10f), new Vector3(2.5f, 2f, 1.5f));
-        deeper.AddComponent(new resetFloorTrigger { bats = flock, triggerHolder = deeper });
-        deeper.SetActive(false);
-        var stairTop = b.Volume("BatsTrigger", new Vector3(-0.8f, Attic + 1f, 13.6f), new Vector3(2f, 2f, 1.2f));
-        stairTop.AddComponent(new batsTrigger { bats = flock, nextTrigger = deeper });
+    /// <summary>
+    /// The inner loft's loose boards give way under him: held up until then, they fall through to SR2 and, tagged as
+    /// loose boards, set off the bats roosting there.
+    /// </summary>
+    private static void WeakBoards(HouseParts house)
+    {
+        var bits = Enumerable.Range(1, 4).Select(i => house.Require("bit" + i)).ToArray();
+        foreach (var bit in bits)
+        {
+            bit.Tag = TriggerBats.FloorTag;
+            bit.AddComponent(new Rigidbody { IsKinematic = true, Mass = 4f });
+        }
+        house.Require("collapseFloorTrigger").AddComponent(new triggerFallFloor
+        {
+            bit1 = bits[0], bit2 = bits[1], bit3 = bits[2], bit4 = bits[3], soundHolder = house.SoundEffects,
+            placePlankTrigger = house.Require(HouseInventoryRig.PlankHoleTrigger),
+        });
     }
 
     /// <summary>The upstairs mannequin, and the copy the day reset brings back, turn after him.</summary>

@@ -35,7 +35,8 @@ public static class RatFigure
         for (var joint = 0; joint < 3; joint++)
         {
             tail = b.Group("RatTail" + joint, joint == 0 ? new Vector3(0, 0.05f, -0.11f) : new Vector3(0, 0, -0.09f), 0f, tail);
-            Part(b, "RatTailPiece", new Vector3(0, 0, -0.045f), new Vector3(0.012f, 0.012f, 0.09f), BareTail, tail, PrimitiveShape.Cylinder,
+            // A cylinder's length is its own height: scaled on y, then laid along the body.
+            Part(b, "RatTailPiece", new Vector3(0, 0, -0.045f), new Vector3(0.012f, 0.09f, 0.012f), BareTail, tail, PrimitiveShape.Cylinder,
                 Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2));
         }
         var animation = model.AddComponent(new Animation { PlayAutomatically = true, DefaultClip = "Idle" });

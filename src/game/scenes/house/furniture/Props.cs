@@ -62,11 +62,15 @@ public static class Props
         var g = b.Group(name, at, yaw);
         b.Solid(name + "Stand", new Vector3(0, 0.02f, 0), new Vector3(0.4f, 0.04f, 0.4f), DarkWood, g, PrimitiveShape.Cylinder, isStatic: false);
         b.Solid(name + "Pole", new Vector3(0, 0.45f, 0), new Vector3(0.04f, 0.85f, 0.04f), DarkWood, g, PrimitiveShape.Cylinder, isStatic: false);
-        b.Solid(name + "Torso", new Vector3(0, 1.15f, 0), new Vector3(0.42f, 0.6f, 0.26f), Linen, g, PrimitiveShape.Capsule, isStatic: false);
-        var head = b.Group(name + "Head", new Vector3(0, 1.6f, 0), 0f, g);
+        // A capsule's height is twice its scale: 0.3 makes the torso 0.6 m, clear of the neck and the head.
+        b.Solid(name + "Torso", new Vector3(0, 1.15f, 0), new Vector3(0.36f, 0.3f, 0.24f), Linen, g, PrimitiveShape.Capsule, isStatic: false);
+        b.Decor(name + "Shoulders", new Vector3(0, 1.38f, 0), new Vector3(0.46f, 0.12f, 0.25f), Linen, g, PrimitiveShape.Sphere, false);
+        b.Decor(name + "Neck", new Vector3(0, 1.47f, 0), new Vector3(0.08f, 0.06f, 0.08f), Porcelain, g, PrimitiveShape.Cylinder, false);
+        var head = b.Group(name + "Head", new Vector3(0, 1.63f, 0), 0f, g);
         b.Decor(name + "Face", Vector3.Zero, new Vector3(0.2f, 0.26f, 0.2f), Porcelain, head, PrimitiveShape.Sphere, false);
         b.Decor(name + "Eye", new Vector3(-0.04f, 0.03f, 0.09f), new Vector3(0.03f), Rubber, head, PrimitiveShape.Sphere, false);
         b.Decor(name + "Eye", new Vector3(0.04f, 0.03f, 0.09f), new Vector3(0.03f), Rubber, head, PrimitiveShape.Sphere, false);
+        b.Decor(name + "Mouth", new Vector3(0, -0.06f, 0.095f), new Vector3(0.05f, 0.008f, 0.01f), Rubber, head, isStatic: false);
         return g;
     }
 
