@@ -10,13 +10,28 @@ public sealed class ShutDoorSightTests(HouseFixture house) : IClassFixture<House
     // Her eye's mask; his look ray sees the same walls and doors.
     private const int SightMask = ~0x400;
 
-    /// <summary>Doors as wide as their doorways (the steel door's hinge gap let her see through it).</summary>
+    public static TheoryData<string> Doors()
+    {
+        var house = new HouseFixture();
+        var doors = new TheoryData<string>();
+        // The cell door stands open at first and is left out.
+        foreach (var door in house.World.Objects.Where(o => o.GetComponent<NavMeshObstacle>() != null && o.Layer == SceneNames.Layers.Openable))
+            if (Shut(house, door)) doors.Add(door.Name);
+        return doors;
+    }
+
+    /// <summary>Shut, the wall stands just beyond the latch edge.</summary>
+    private static bool Shut(HouseFixture house, SceneObject door)
+    {
+        var obstacle = door.GetComponent<NavMeshObstacle>()!;
+        var across = door.Transform.TransformDirection(Vector3.UnitZ) * Plan.M(1f);
+        var beyondLatch = door.Transform.TransformPoint(new Vector3(obstacle.Size.X + Plan.M(0.3f), obstacle.Center.Y, 0f));
+        return house.World.Physics.Linecast(beyondLatch - across, beyondLatch + across, SightMask);
+    }
+
+    /// <summary>Every door in its doorway (the steel door's hinge gap let her see through it).</summary>
     [Theory]
-    [InlineData("SteelDoor")]
-    [InlineData("BackDoor")]
-    [InlineData("RemoteDoor")]
-    [InlineData("ExitDoor")]
-    [InlineData("door10")]
+    [MemberData(nameof(Doors))]
     public void No_sight_line_crosses_a_shut_door_beside_its_leaf(string name)
     {
         var door = house.One(name);
@@ -25,6 +40,7 @@ public sealed class ShutDoorSightTests(HouseFixture house) : IClassFixture<House
         var metre = Plan.M(1f);
         var across = t.TransformDirection(Vector3.UnitZ);
         var along = t.TransformDirection(Vector3.UnitX);
+        Assert.True(Shut(house, door), $"{name} stands open");
         var leaks = new List<string>();
         // From inside the leaf out past the doorway's edges, at the heights of eyes and bodies.
         for (var v = Plan.M(0.2f); v < MathF.Min(obstacle.Size.Y, Plan.M(1.9f)); v += Plan.M(0.25f))

@@ -70,7 +70,7 @@ public static class Cellar
 
     private static void StorageRoom(HouseBuilder b)
     {
-        b.DoorZ("SteelDoor", OpenableKinds.Steel, -5f, 11f, Y, 1.0f, material: DarkMetal);
+        b.DoorZ("SteelDoor", OpenableKinds.Steel, -5f, 11f, Y, material: DarkMetal);
         // The wine cellar is shut off by a sliding door that a pressure plate in the storage room opens.
         b.WallX("WineCellarWall", 6f, West + 0.1f, -5.1f, Y, H, Brick, Opening.Door(-7.5f, 1.0f, 2.1f));
         b.Openable("SkjutDoor", OpenableKinds.SlidingDoor, new Vector3(-7.5f, Y, 6.15f), 0f, new Vector3(1.1f, 2.1f, 0.08f),
