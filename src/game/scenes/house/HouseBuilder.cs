@@ -226,7 +226,7 @@ public sealed class HouseBuilder(World world)
 
     // A shut leaf's hinge edge laps into the wall, where the swing keeps it within the wall's thickness, and its
     // free edge meets the jamb of a doorway cut to its width: no line of sight slips past either edge.
-    private const float HingeLap = 0.08f, LatchLap = 0.01f;
+    private const float HingeLap = 0.03f, LatchLap = 0.01f;
 
     private static Vector3 LeafSize(float width, float height) => new(width + HingeLap + LatchLap, height - 0.02f, 0.05f);
 
