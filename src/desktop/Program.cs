@@ -34,6 +34,7 @@ public static class Program
     {
         // First of all, and apart from the rest: a game assembly that cannot be loaded fails when Run is compiled.
         CrashLog.Install(args);
+        DiagnosticPort.Close();
         try
         {
             return Run(args);

@@ -108,18 +108,15 @@ public sealed class DesktopInputAdapter
         var wheel = Raylib.GetMouseWheelMove();
         if (wheel != 0f) input.AddScroll(wheel);
 
-        if (captured)
-        {
-            input.ReleaseFinger(MouseFinger);
-            var delta = Raylib.GetMouseDelta();
-            if (dropNextDelta) { dropNextDelta = false; return; }
-            if (delta == Vector2.Zero) return;
-            input.AddPointerDelta(delta);
-            input.AddLookDelta(DesktopInputMapping.LookDelta(delta, bind));
-            return;
-        }
-        if (Raylib.IsMouseButtonDown(MouseButton.Left)) input.SetFinger(MouseFinger, position);
+        if (DesktopInputMapping.MouseFinger(captured, Raylib.IsMouseButtonDown(MouseButton.Left), position, input.ScreenWidth, input.ScreenHeight) is { } finger)
+            input.SetFinger(MouseFinger, finger);
         else input.ReleaseFinger(MouseFinger);
+        if (!captured) return;
+        var delta = Raylib.GetMouseDelta();
+        if (dropNextDelta) { dropNextDelta = false; return; }
+        if (delta == Vector2.Zero) return;
+        input.AddPointerDelta(delta);
+        input.AddLookDelta(DesktopInputMapping.LookDelta(delta, bind));
     }
 
     private void UpdateTouches(InputState input)

@@ -45,6 +45,14 @@ public static class DesktopInputMapping
         return new Vector2(mousePixels.X * scale, (bindings.InvertLook ? mousePixels.Y : -mousePixels.Y) * scale);
     }
 
+    /// <summary>
+    /// Where the mouse's finger is down, or null while the left button is up: at the pointer while the mouse is
+    /// free, at the crosshair in the middle of the view while it is captured, so a click there taps what the
+    /// view is aimed at (the sliding board's tiles) as a finger on that spot would.
+    /// </summary>
+    public static Vector2? MouseFinger(bool captured, bool leftDown, Vector2 pointer, int screenWidth, int screenHeight) =>
+        !leftDown ? null : captured ? new Vector2(screenWidth / 2f, screenHeight / 2f) : pointer;
+
     /// <summary>Zero inside the dead zone, then rescaled so the edge of the zone is 0 and full tilt stays 1.</summary>
     public static Vector2 ApplyDeadZone(Vector2 stick, float deadZone)
     {

@@ -46,10 +46,12 @@ public partial class EnemyAIMorvah
     /// <summary>He fell to his death: a capture is running, one she takes no part in.</summary>
     public void PlayerFellToDeath() => playerGetCaught = playerFallDeath = true;
 
-    // Close enough to a player she sees in the open, she takes hold of him.
+    // Close enough to a player she sees in the open, she takes hold of him. One who has just slipped under a bed
+    // is not in the open: a capture begun then would find nobody to hold and stand her still for good, so she
+    // goes to the bed and looks under it instead.
     private void StartCaptureWhenClose()
     {
-        if (distance < attackDistance && seePlayer && !morvahLookUnderBed && !playerHidingInCoffin && !playerHidingInCoffinBackyard
+        if (distance < attackDistance && seePlayer && !morvahLookUnderBed && !playerHidingUnderBed && !playerHidingInCoffin && !playerHidingInCoffinBackyard
             && !playerHidingInCar && !OutOfAction && !playerInHole && !playerGetCaught)
         {
             attackingPlayer = playerGetCaught = true;

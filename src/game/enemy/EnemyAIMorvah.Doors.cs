@@ -2,7 +2,7 @@ using FiveMornings.Engine;
 
 namespace FiveMornings.Game;
 
-/// <summary>Doors in her way: she waits at a closed one and opens it, rattles a locked one, gives up on steel and opens the wardrobe she chased him into.</summary>
+/// <summary>Doors in her way: she waits at a closed one and opens it, rattles a locked one, gives up on steel and the remote's door and opens the wardrobe she chased him into.</summary>
 public partial class EnemyAIMorvah
 {
     /// <summary>
@@ -28,6 +28,9 @@ public partial class EnemyAIMorvah
             case "smalldoorClosed": ClosedDoor(door, "SmallDoorOpen_d1", dt); break;
             case "innerdoorLocked" when !stopSeeLockedDoor: LockedDoor(door, opens: true, dt); break;
             case "steeldoorLocked" when !stopSeeLockedDoor: LockedDoor(door, opens: false, dt); break;
+            // Only the remote unlocks the small door: she tries it and gives up as at the steel door, rather
+            // than walking against it until her round is drawn anew.
+            case "smalldoorLocked" when !stopSeeLockedDoor: LockedDoor(door, opens: false, dt, rattle: "SmallDoorLocked_d1"); break;
             case "bastudoorLocked" when !stopSeeLockedDoor: SaunaDoor(dt); break;
             case "garde1Closed": Wardrobe(door, dt); break;
             case "Untagged":
@@ -49,7 +52,7 @@ public partial class EnemyAIMorvah
         seeClosedDoorTimer = 0f;
     }
 
-    private void LockedDoor(SceneObject door, bool opens, float dt)
+    private void LockedDoor(SceneObject door, bool opens, float dt, string rattle = "InnerdoorLocked")
     {
         morvahSeeLockedDoor = true;
         seeClosedDoorTimer += dt;
@@ -59,13 +62,17 @@ public partial class EnemyAIMorvah
             Play("idle");
             SetAgentSpeed(0f);
         }
-        if (seeClosedDoorTimer <= 2f) PlayDoorClip(door, "InnerdoorLocked");
+        if (seeClosedDoorTimer <= 2f) PlayDoorClip(door, rattle);
         if (seeClosedDoorTimer >= 4f)
         {
             if (opens) PlayDoorClip(door, "InnerdoorOpen_d2");
             ResumeWalking(lockedDoor: true);
         }
-        if (seeClosedDoorTimer >= 10f) GiveUpOnDoor(stop: true);
+        if (seeClosedDoorTimer < 10f) return;
+        // A door she can never open is shut off on her mesh, so her next way does not lead her back against
+        // it; its own script lifts that once it opens.
+        if (!opens && door.GetComponent<NavMeshObstacle>() is { } doorway) doorway.Carving = true;
+        GiveUpOnDoor(stop: true);
     }
 
     // She opens the wardrobe only when she chased him into it.

@@ -1,3 +1,4 @@
+using System.Numerics;
 using FiveMornings.Engine;
 
 namespace FiveMornings.Game;
@@ -178,8 +179,44 @@ public class InventoryController : Component
     {
         if (template == null || at == null) return;
         var copy = World.Instantiate(template, at.Position, at.Rotation);
+        KeepOnHisSide(copy, at);
         copy.SetActive(true);
     }
+
+    /// <summary>
+    /// The marker stands a step ahead of him, so before a wall, a shelf or a shut door it lies inside or behind
+    /// it, and the copy would be pushed out on the far side: it is drawn back along his line to it until the
+    /// whole item is clear on his side.
+    /// </summary>
+    private void KeepOnHisSide(SceneObject copy, Transform at)
+    {
+        if (at.Parent is not { } body) return;
+        var from = new Vector3(body.Position.X, at.Position.Y, body.Position.Z);
+        var ahead = at.Position - from;
+        var length = ahead.Length();
+        if (length < 1e-4f) return;
+        var along = ahead / length;
+        var far = 0f;
+        foreach (var collider in copy.GetComponentsInChildren<Collider>(includeInactive: true))
+        {
+            if (collider.IsTrigger) continue;
+            var bounds = collider.Bounds;
+            var reach = Vector3.Dot(bounds.Center - from, along) + Vector3.Dot(Vector3.Abs(along), bounds.Extents);
+            far = MathF.Max(far, reach);
+        }
+        var clearance = Metres.ToWorld(0.02f);
+        var hits = World.Physics.RaycastAll(from, along, wallHits, far + clearance, ~(1 << SceneNames.Layers.PlayerBody));
+        for (var i = 0; i < hits; i++)
+        {
+            // Things lying loose (what he dropped a moment ago) are shoved aside; walls, furniture and doors are not.
+            if (wallHits[i].Collider.AttachedRigidbody is { IsKinematic: false }) continue;
+            var back = far + clearance - wallHits[i].Distance;
+            copy.Transform.Position -= along * MathF.Min(back, length);
+            return;
+        }
+    }
+
+    private readonly RaycastHit[] wallHits = new RaycastHit[16];
 
     public IEnumerable<SceneObject?> HintTexts() => Hints.Select(h => h(this));
 

@@ -117,6 +117,21 @@ public class HidingTests
     }
 
     [Fact]
+    public void Slipping_under_the_bed_right_before_her_she_does_not_stand_holding_nobody_but_looks_under_it()
+    {
+        var h = new HouseDay();
+        var beside = HouseDay.BesideBed3;
+        h.Play.PlacePlayer(beside, 0f);
+        h.Play.Frame();
+        h.Play.PlaceMorvah(beside + Vector3.Normalize(HouseDay.Sr2Corner - beside) * Plan.M(1.5f), beside);
+        h.Play.Press(Key.H);
+        Assert.False(h.Player.ActiveSelf, "he is under the bed");
+
+        h.Play.WaitUntil(() => h.Enemy.morvahLookUnderBed, 10, "her to look under the bed");
+        h.Play.WaitUntil(() => h.Day.daysCounter > 1, 30, "the day to end and the next begin");
+    }
+
+    [Fact]
     public void Leaving_the_bed_before_her_three_seconds_are_up_ends_the_threat_there()
     {
         var h = new HouseDay();

@@ -15,16 +15,7 @@ internal static class GameProcess
 
     public static (int ExitCode, string Errors) RunAssembly(string game, IReadOnlyDictionary<string, string?>? environment, params string[] arguments)
     {
-        Assert.True(File.Exists(game), $"the game is not built beside the tests: {game}");
-        var start = new ProcessStartInfo("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false };
-        start.ArgumentList.Add(game);
-        foreach (var a in arguments) start.ArgumentList.Add(a);
-        foreach (var (name, value) in environment ?? new Dictionary<string, string?>())
-        {
-            if (value == null) start.Environment.Remove(name);
-            else start.Environment[name] = value;
-        }
-        using var process = Process.Start(start)!;
+        using var process = Process.Start(StartInfo(game, environment, arguments))!;
         var errors = process.StandardError.ReadToEndAsync();
         var output = process.StandardOutput.ReadToEndAsync();
         if (!process.WaitForExit(Patience))
@@ -34,5 +25,23 @@ internal static class GameProcess
         }
         process.WaitForExit();
         return (process.ExitCode, errors.Result + output.Result);
+    }
+
+    /// <summary>Starts the game and leaves it running; the caller reads its output and ends it.</summary>
+    public static Process Start(IReadOnlyDictionary<string, string?>? environment, params string[] arguments) =>
+        Process.Start(StartInfo(Path.Combine(Folder, "five-mornings.dll"), environment, arguments))!;
+
+    private static ProcessStartInfo StartInfo(string game, IReadOnlyDictionary<string, string?>? environment, string[] arguments)
+    {
+        Assert.True(File.Exists(game), $"the game is not built beside the tests: {game}");
+        var start = new ProcessStartInfo("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false };
+        start.ArgumentList.Add(game);
+        foreach (var a in arguments) start.ArgumentList.Add(a);
+        foreach (var (name, value) in environment ?? new Dictionary<string, string?>())
+        {
+            if (value == null) start.Environment.Remove(name);
+            else start.Environment[name] = value;
+        }
+        return start;
     }
 }

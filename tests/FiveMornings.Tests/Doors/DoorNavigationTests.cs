@@ -45,7 +45,8 @@ public class DoorNavigationTests
         var (crossed, _, _) = WalkNorth(f, 15);
         Assert.False(crossed);
         Assert.Equal("steeldoorLocked", f.Door.Tag);
-        Assert.True(f.Enemy!.stopSeeLockedDoor, "she gave up on it");
+        // Given up on, the door is shut off on her mesh and she walks away from it.
+        Assert.True(f.Door.GetComponent<NavMeshObstacle>()!.Carving, "she gave up on it");
         Assert.True(f.World.Audio.NullDevice!.CountStarts("door_locked") >= 1);
     }
 

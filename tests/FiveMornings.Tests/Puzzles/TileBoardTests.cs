@@ -1,4 +1,5 @@
 using System.Numerics;
+using FiveMornings.Desktop;
 using FiveMornings.Engine;
 using FiveMornings.Game;
 using FiveMornings.Game.House;
@@ -94,6 +95,37 @@ public class TileBoardTests
             Assert.Equal(before.EmptyCell, board.CellOf(tile));
             Assert.Equal(before.CellOf(tile), board.EmptyCell);
         }
+    }
+
+    /// <summary>The desktop's mouse as its adapter hands it to the game: captured for looking, a left click.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_mouse_click_slides_the_tile_the_crosshair_is_on_whether_the_mouse_is_captured_or_free(bool captured)
+    {
+        var play = PuzzleScenario.Morning();
+        var board = play.One(TileBoard.Name);
+        PuzzleScenario.KeepHerAwayFrom(play, board.Transform.Position);
+        PuzzleScenario.StandAt(play, board.Transform.Position + board.Transform.Up * 1.3f, board.Transform.Position);
+        var start = Arrangement(play.World);
+        var tile = start.MovableTiles().First();
+        play.LookAt(play.One(TileBoard.TileName + tile).Transform.Position);
+        var input = play.World.Input;
+        var centre = new Vector2(input.ScreenWidth / 2f, input.ScreenHeight / 2f);
+        // A captured pointer sits wherever the window left it, far from the crosshair.
+        var pointer = captured ? new Vector2(10f, 10f) : centre;
+
+        foreach (var down in new[] { true, false })
+        {
+            if (DesktopInputMapping.MouseFinger(captured, down, pointer, input.ScreenWidth, input.ScreenHeight) is { } finger)
+                play.Sim.Input.SetFinger(0, finger);
+            else play.Sim.Input.ReleaseFinger(0);
+            play.Sim.Frames(2);
+        }
+
+        var moved = start.Copy();
+        moved.Slide(tile);
+        Assert.Equal(moved, Arrangement(play.World));
     }
 
     [Theory]

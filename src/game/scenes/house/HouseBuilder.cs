@@ -209,8 +209,8 @@ public sealed class HouseBuilder(World world)
         bool hingeEast = false, Material? material = null, string? tag = null, bool startsOpen = false)
     {
         var hinge = new Vector3(hingeEast ? x + width / 2 : x - width / 2, baseY, z);
-        var door = Openable(name, kind, hinge, hingeEast ? 180f : 0f, new Vector3(width - 0.04f, height - 0.02f, 0.05f),
-            new Vector3(width / 2, height / 2, 0), material ?? HouseMaterials.DoorWood, tag: tag, startsOpen: startsOpen);
+        var door = Openable(name, kind, hinge, hingeEast ? 180f : 0f, LeafSize(width, height), LeafCenter(width, height),
+            material ?? HouseMaterials.DoorWood, tag: tag, startsOpen: startsOpen);
         return Doorway(door, width, height);
     }
 
@@ -219,10 +219,18 @@ public sealed class HouseBuilder(World world)
         bool hingeNorth = false, Material? material = null, string? tag = null)
     {
         var hinge = new Vector3(x, baseY, hingeNorth ? z + width / 2 : z - width / 2);
-        var door = Openable(name, kind, hinge, hingeNorth ? 90f : -90f, new Vector3(width - 0.04f, height - 0.02f, 0.05f),
-            new Vector3(width / 2, height / 2, 0), material ?? HouseMaterials.DoorWood, tag: tag);
+        var door = Openable(name, kind, hinge, hingeNorth ? 90f : -90f, LeafSize(width, height), LeafCenter(width, height),
+            material ?? HouseMaterials.DoorWood, tag: tag);
         return Doorway(door, width, height);
     }
+
+    // A shut leaf's hinge edge laps into the wall, where the swing keeps it within the wall's thickness, and its
+    // free edge meets the jamb of a doorway cut to its width: no line of sight slips past either edge.
+    private const float HingeLap = 0.03f, LatchLap = 0.01f;
+
+    private static Vector3 LeafSize(float width, float height) => new(width + HingeLap + LatchLap, height - 0.02f, 0.05f);
+
+    private static Vector3 LeafCenter(float width, float height) => new((width + LatchLap - HingeLap) / 2, height / 2, 0);
 
     /// <summary>
     /// A door in a doorway stands for itself on the navigation mesh: its leaf is left out of the bake, and the
