@@ -10,7 +10,7 @@ public static class HouseNightLook
 {
     public static readonly Color Ambient = new(0.16f, 0.17f, 0.22f);
     public static readonly Color Sky = new(0.07f, 0.085f, 0.12f);
-    public const float Exposure = 4.5f;
+    public const float Exposure = 5.5f;
 
     public static void Apply(RenderSettings look)
     {
