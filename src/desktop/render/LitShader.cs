@@ -17,6 +17,8 @@ internal sealed class LitShader : IDisposable
     // along its beam, so it needs no code of its own there. The first one per pixel has a short path of its own:
     // it has no falloff and comes from the same side everywhere, and it lights nearly every surface.
     private const float DirectionalDistance = 1e5f;
+    // Past this a scene would be all glare.
+    private const float MaxExposure = 16f;
 
     // How many lights a vertex program sums; a surface gets the smallest that holds its lights, the rest dark.
     private static readonly int[] VertexSteps = [0, 2, 4, 8, ShaderSource.MaxLights];
@@ -59,7 +61,8 @@ internal sealed class LitShader : IDisposable
     public void SetFrame(RenderSettings settings, Vector3 eye, LightSelection lights)
     {
         frame++;
-        var ambient = Linear(settings.AmbientLight);
+        var exposure = Exposure(settings);
+        var ambient = Linear(settings.AmbientLight) * exposure;
         sky = ambient * 1.25f;
         ground = ambient * 0.55f;
         view = GlSpace.Point(eye);
@@ -74,7 +77,7 @@ internal sealed class LitShader : IDisposable
             var light = lights[i];
             var t = light.Transform;
             var beam = GlSpace.Point(t.Forward);
-            var linear = Linear(light.Color) * light.Intensity;
+            var linear = Linear(light.Color) * (light.Intensity * exposure);
             var directional = light.Kind == LightKind.Directional;
             framePositions[i] = directional
                 ? new Vector4(view - beam * DirectionalDistance, 0f)
@@ -201,6 +204,10 @@ internal sealed class LitShader : IDisposable
     {
         foreach (var p in programs) p?.Dispose();
     }
+
+    /// <summary>The scene's exposure, and 1 for one that is not a sane positive number (the scene then shows as lit).</summary>
+    internal static float Exposure(RenderSettings settings) =>
+        float.IsFinite(settings.Exposure) && settings.Exposure > 0f ? MathF.Min(settings.Exposure, MaxExposure) : 1f;
 
     /// <summary>Fog as a straight line in distance: clear = distance · x + y, fully clear without fog.</summary>
     internal static Vector2 FogFade(RenderSettings settings)

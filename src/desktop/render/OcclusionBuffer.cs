@@ -178,7 +178,8 @@ internal sealed class OcclusionBuffer
                 var rest = edgeMargin[k] - edgeB[k] * py - edgeC[k];
                 if (edgeA[k] > 0f) low = MathF.Max(low, MathF.Ceiling(rest / edgeA[k] - 0.5f));
                 else if (edgeA[k] < 0f) high = MathF.Min(high, MathF.Floor(rest / edgeA[k] - 0.5f));
-                else if (rest > 0f) high = low - 1f;
+                // Empty for good: a bound far off the picture is too coarse a float for one less to be less.
+                else if (rest > 0f) high = float.NegativeInfinity;
             }
             if (!(low <= high)) continue;
             var row = inverseDepthOf.AsSpan(y * Width + (int)low, (int)high - (int)low + 1);

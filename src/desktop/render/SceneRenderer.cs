@@ -16,7 +16,6 @@ namespace FiveMornings.Desktop;
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
 {
-    private static readonly RayColor Background = new(6, 6, 9, 255);
     private const int MaxTransparent = 4096;
     // How far off a surface gets every per-pixel light of the quality level.
     private const float NearSurface = 8f;
@@ -93,7 +92,7 @@ internal sealed class SceneRenderer : IDisposable
     {
         if (prepared is not { } frame) return;
         post.Begin(frame.Profile, width, height);
-        Raylib.ClearBackground(frame.Settings.Fog ? ToRay(frame.Settings.FogColor) : Background);
+        Raylib.ClearBackground(ToRay(frame.Settings.Fog ? frame.Settings.FogColor : frame.Settings.SkyColor));
         LastDrawCalls = 0;
         if (frame.View is { } view) DrawView(view);
         post.End(frame.Profile, width, height, frame.Seconds);

@@ -35,7 +35,7 @@ internal static class ShaderSource
             float x = min(dist2 * at.w, 1.0);
             toLight = offset * fastInverseSqrt(dist2);
             float k = 1.0 - x;
-            float strength = max(dot(n, toLight), 0.0) * (k * k * fastReciprocal(1.0 + 8.0 * x));
+            float strength = max(dot(n, toLight), 0.0) * (k * k * fastReciprocal(1.0 + 16.0 * x));
         #if CONES
             float cone = clamp(dot(toLight, beam.xyz) * color.w + beam.w, 0.0, 1.0);
             strength *= cone * cone * (3.0 - 2.0 * cone);

@@ -33,6 +33,19 @@ public class OcclusionBufferTests
     }
 
     [Fact]
+    public void A_thin_sloping_board_seen_edge_on_far_off_paints_without_running_off_the_picture()
+    {
+        // The attic's roof boards seen from the garden: one face's top edge is level on the screen, the one under
+        // it all but level, so the row's bounds from it are huge and one step apart in a float.
+        var buffer = new OcclusionBuffer();
+        buffer.Begin(new Vector3(11.883334f, 2.166f, 43.7f), new Vector3(-8.742278E-08f, 0f, -1f), new Vector3(-1f, 0f, 8.742278E-08f), Vector3.UnitY,
+            70f, 16f / 9f, 0.05f);
+        var board = new Matrix4x4(30.666668f, 0f, 0f, 0f, 0f, 0.042892307f, 0.01662077f, 0f, 0f, -4.753334f, 12.266667f, 0f, 0f, 12.638913f, 18.336288f, 1f);
+        buffer.AddBox(board);
+        Assert.True(buffer.MayShow(Cube(0f, 12.6f, 10f, 0.5f)));
+    }
+
+    [Fact]
     public void A_wall_facing_the_eye_does_not_hide_itself_or_what_lies_flush_with_it()
     {
         var buffer = LookingAlongZ();

@@ -6,12 +6,14 @@ namespace FiveMornings.Tests.Rendering;
 public class RenderSettingsTests
 {
     [Fact]
-    public void Fog_belongs_to_the_scene_and_the_quality_level_survives_a_load_clamped_to_its_range()
+    public void Fog_exposure_and_sky_belong_to_the_scene_and_the_quality_level_survives_a_load_clamped_to_its_range()
     {
         var sim = TestWorlds.With(w =>
         {
             w.Rendering.Fog = true;
             w.Rendering.FogEndDistance = 12f;
+            w.Rendering.Exposure = 4f;
+            w.Rendering.SkyColor = new Color(0.1f, 0.1f, 0.2f);
         });
         sim.World.Rendering.QualityLevel = 7;
         Assert.Equal(2, sim.World.Rendering.QualityLevel);
@@ -22,10 +24,14 @@ public class RenderSettingsTests
         sim.Load("Other");
         Assert.False(sim.World.Rendering.Fog);
         Assert.Equal(RenderSettings.DefaultFogEndDistance, sim.World.Rendering.FogEndDistance);
+        // A menu after the house is not shown at the house's exposure.
+        Assert.Equal(1f, sim.World.Rendering.Exposure);
+        Assert.Equal(RenderSettings.DefaultSkyColor, sim.World.Rendering.SkyColor);
         Assert.Equal(0, sim.World.Rendering.QualityLevel);
 
         sim.Load("Test");
         Assert.Equal(12f, sim.World.Rendering.FogEndDistance);
+        Assert.Equal(4f, sim.World.Rendering.Exposure);
     }
 
     [Fact]

@@ -13,6 +13,11 @@ public static class Attic
 {
     private static readonly float Y = Levels.FloorY(Level.Attic);
     private const float EaveHeight = 0.3f, RidgeHeight = 3.4f;
+    private const float GableOverlap = 0.05f;
+    private const float RafterSpacing = 2f;
+    /// <summary>Where the chimney stands (x, z) and how high it rises from the attic floor.</summary>
+    public static readonly Vector2 ChimneyAt = new(-2.5f, 6f);
+    public const float ChimneyHeight = RidgeHeight + 0.9f;
     /// <summary>The hole crossed by a plank, and the boards that give way: the two places meant to be fallen through.</summary>
     public static readonly Area PlankHole = new(-8.2f, 2.2f, -6.8f, 4.2f);
     public static readonly Area WeakFloor = new(6.2f, 3.0f, 7.6f, 4.4f);
@@ -51,22 +56,24 @@ public static class Attic
             var center = new Vector3(0, Y + EaveHeight + rise / 2 + 0.1f, 8f + side * 4f);
             var rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, side * angle);
             b.Solid(side < 0 ? "RoofSouth" : "RoofNorth", center, new Vector3(21f, 0.2f, length), RoofTiles, rotation: rotation);
+            // Inside, boards on rafters between the gables: the tiles' underside is not what an attic shows.
+            var down = Vector3.Transform(-Vector3.UnitY, rotation);
+            var inside = length - 0.6f;
+            b.Decor("RoofBoards", center + down * 0.115f, new Vector3(West * -2f, 0.03f, inside), AtticBoards, rotation: rotation);
+            for (var x = West + 1f; x < East; x += RafterSpacing)
+                b.Decor("Rafter", center + down * 0.2f + new Vector3(x, 0f, 0f), new Vector3(0.08f, 0.14f, inside), DarkWood, rotation: rotation);
         }
-        b.Solid("Chimney", new Vector3(-2.5f, Y + RidgeHeight, 6f), new Vector3(0.7f, 2.6f, 0.7f), Brick);
+        b.Decor("RidgeBeam", new Vector3(0f, Y + RidgeHeight - 0.12f, 8f), new Vector3(East - West, 0.2f, 0.12f), DarkWood);
+        // Up from the attic's boards and out through the roof beside the ridge.
+        b.Solid("Chimney", new Vector3(ChimneyAt.X, Y + ChimneyHeight / 2, ChimneyAt.Y), new Vector3(0.7f, ChimneyHeight, 0.7f), Brick);
     }
 
-    /// <summary>A triangular end wall made of strips that follow the roof, with an optional doorway centred at z.</summary>
+    /// <summary>An end wall up to the roof line, with an optional doorway centred at z (the outer ones get a window).</summary>
     private static void Gable(HouseBuilder b, string name, float x, Material material, float? doorZ)
     {
-        float[] edges = [0.1f, 2, 4, 6, 10, 12, 14, 15.9f];
-        for (var i = 0; i + 1 < edges.Length; i++)
-        {
-            float z0 = edges[i], z1 = edges[i + 1];
-            var height = RoofHeightAt((z0 + z1) / 2) - 0.1f;
-            var door = doorZ is { } d && d > z0 && d < z1 ? new[] { Opening.Door(d) } : Array.Empty<Opening>();
-            var window = doorZ == null && z0 == 6 ? new[] { Opening.Window(8f, 1.0f, 1.0f, 2.0f) } : Array.Empty<Opening>();
-            b.WallZ(name, x, z0, z1, Y, height, material, [.. door, .. window]);
-        }
+        var opening = doorZ is { } d ? Opening.Door(d) : Opening.Window(8f, 1.0f, 1.0f, 2.0f);
+        // Up into the roof's thickness, so no line of sky shows between them.
+        GableWall.Build(b, name, x, South + 0.1f, North - 0.1f, Y, z => RoofHeightAt(z) + GableOverlap, 8f, material, opening);
     }
 
     private static void Loft(HouseBuilder b)

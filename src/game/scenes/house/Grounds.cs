@@ -171,7 +171,7 @@ public static class Grounds
     {
         var moon = b.Group("Moonlight", new Vector3(0, 40f, 0));
         moon.Transform.LocalRotation = Quaternion.CreateFromYawPitchRoll(MathF.PI * 0.8f, MathF.PI * 0.3f, 0);
-        moon.AddComponent(new Light { Kind = LightKind.Directional, Color = new Color(0.45f, 0.55f, 0.8f), Intensity = 0.35f, Range = 500f });
+        moon.AddComponent(new Light { Kind = LightKind.Directional, Color = new Color(0.45f, 0.55f, 0.8f), Intensity = 0.6f, Range = 500f });
         Lamps.Bare(b, "PorchLamp", new Vector3(0.5f, 2.5f, -0.25f), 6f, 0.6f);
         Lamps.Bare(b, "BackDoorLamp", new Vector3(2f, 2.4f, 16.25f), 6f, 0.5f);
     }

@@ -18,8 +18,9 @@ public static class HouseDayRig
     {
         var world = house.World;
         var canvas = HouseCanvas.Build(world);
+        HouseNightLook.Apply(world.Rendering);
         // The fog option's night air: it closes in well before the shortened view ends.
-        world.Rendering.FogColor = new Color(0.035f, 0.04f, 0.05f);
+        world.Rendering.FogColor = new Color(0.055f, 0.065f, 0.085f);
         world.Rendering.FogStartDistance = Metres.ToWorld(1.5f);
         // Thick by the far clip of a foggy night, so nothing is cut off in plain sight.
         world.Rendering.FogEndDistance = 17.5f;
