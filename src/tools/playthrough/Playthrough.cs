@@ -66,7 +66,7 @@ public sealed class Playthrough
         {
             PlaythroughRoute.Lose => new LoseRoute(this),
             PlaythroughRoute.Car => new CarRoute(this),
-            _ => new FrontDoorRoute(),
+            _ => new FrontDoorRoute(this),
         };
         try
         {
@@ -128,9 +128,11 @@ public sealed class Playthrough
     }
 
     /// <summary>After every frame: counts captures and breaks off the route's step when the day or the game ends.</summary>
+    public static Action<Playthrough>? TraceHook;
     private void Watch()
     {
         if (body.World.CurrentScene != GameScenes.House) return;
+        TraceHook?.Invoke(this);
         var caught = Enemy.playerGetCaught;
         if (caught && !wasCaught)
         {
