@@ -1,6 +1,7 @@
 using System.Numerics;
 using FiveMornings.Engine;
 using FiveMornings.Game;
+using FiveMornings.Game.House;
 
 namespace FiveMornings.Tools.Playthrough;
 
@@ -30,7 +31,9 @@ public sealed class BotHands(BotBody body, Log log)
         {
             if (!item.ActiveInHierarchy || item.Transform.IsChildOf(player) || item.GetComponent<Collider>() is not { Enabled: true }) continue;
             if (FloorUnder(Centre(item)) is not { } floor) continue;
+            // Behind a shut door the mesh has no way yet: the walk opens the door when it gets there.
             var length = body.PathLength(body.Feet, floor);
+            if (float.IsInfinity(length)) length = BehindShutDoor + Vector3.Distance(body.Feet, floor);
             if (length < bestLength) (best, bestLength) = (item, length);
         }
         return best;
@@ -40,7 +43,39 @@ public sealed class BotHands(BotBody body, Log log)
     public bool Take(SceneObject item)
     {
         log.Info($"bot: taking the '{item.Tag}' at {item.Transform.Position}");
-        return Press(item, PickUpButton, () => item.IsDestroyed || !item.ActiveInHierarchy);
+        bool Taken() => item.IsDestroyed || !item.ActiveInHierarchy;
+        // Not to be seen, it lies in a shut drawer or behind a cabinet's door: that is opened, each of a pair in turn.
+        for (var shut = 0; shut < 3; shut++)
+        {
+            if (Press(item, PickUpButton, Taken)) return true;
+            if (ShutIn(item) is not { } box) return false;
+            log.Info($"bot: opening '{box.SceneObject.Name}' over the '{item.Tag}'");
+            if (!Press(box.SceneObject, DoorButton, () => box.DoorOpen)) return false;
+            body.Run(1);
+        }
+        return Press(item, PickUpButton, Taken);
+    }
+
+    private const float ShutReach = 1.2f, BehindShutDoor = 1000f;
+    private const string HouseHand = HouseInventoryRig.HandHolder;
+
+    /// <summary>Where the ray starts that offers the button: the hand's for taking and using, his door ray's for opening.</summary>
+    private Transform RayOf(string button)
+    {
+        if (button == DoorButton)
+            return body.World.FindComponents<openDoors>().FirstOrDefault(d => d.doorRay != null && d.Transform.IsChildOf(Player))?.doorRay!.Transform ?? Eye;
+        return body.Find(HouseHand)?.GetComponent<PickUp>()?.SeeRay?.Transform ?? Eye;
+    }
+
+    /// <summary>The shut drawer or cabinet door the item lies in or behind, if any: the one it is held by, else the nearest.</summary>
+    private OpenCloseDoorBase? ShutIn(SceneObject item)
+    {
+        for (var up = item.Transform.Parent; up != null; up = up.Parent)
+            if (up.SceneObject.GetComponent<OpenCloseDoorBase>() is { DoorOpen: false, DoorMoving: false } holder) return holder;
+        var at = Centre(item);
+        return body.World.FindComponents<OpenCloseDoorBase>()
+            .Where(d => d is { DoorOpen: false, DoorMoving: false } && d.SceneObject.ActiveInHierarchy && Vector3.Distance(Centre(d.SceneObject), at) < ShutReach)
+            .OrderBy(d => Vector3.Distance(Centre(d.SceneObject), at)).FirstOrDefault();
     }
 
     /// <summary>
@@ -55,8 +90,10 @@ public sealed class BotHands(BotBody body, Log log)
             if (!(standAt is { } stand ? WalkNear(stand, 0.5f) : Approach(thing, standoff))) continue;
             for (var look = 0; look < 3 && !done(); look++)
             {
-                if (AimPoint(thing) is not { } aim) break;
-                body.LookAt(aim, 1.5);
+                var ray = RayOf(button);
+                if (AimPoint(thing, ray) is not { } aim) break;
+                // The hand's ray starts a little ahead of and below the eye: the view is turned so that it meets the point.
+                for (var turn = 0; turn < 2; turn++) body.LookAt(aim + (Eye.Position - ray.Position), 1.5);
                 if (body.RunUntil(() => body.Shows(button), 0.3))
                 {
                     body.Press(button);
@@ -83,8 +120,40 @@ public sealed class BotHands(BotBody body, Log log)
     {
         var at = Centre(thing);
         if (FloorUnder(at) is not { } floor) return false;
+        if (float.IsInfinity(body.PathLength(body.Feet, floor)) && !OpenWayTo(floor)) return false;
         if (body.Walk(floor, standoff, 60)) return true;
         return BotBody.Flat(at - body.Feet) < standoff + 0.8f && MathF.Abs(floor.Y - body.Feet.Y) < 1f;
+    }
+
+    private const float DoorSearch = 18f, DoorSide = 1.2f;
+
+    /// <summary>
+    /// The mesh has no way while a door stands shut: the shut door nearest the place that he can get to is
+    /// opened from his side. False when none opened.
+    /// </summary>
+    private bool OpenWayTo(Vector3 place)
+    {
+        // Shut behind him or shut before the place: whichever is nearer him is tried first.
+        var feet = body.Feet;
+        float Nearness(OpenCloseDoorBase d) => MathF.Min(Vector3.Distance(Centre(d.SceneObject), place), Vector3.Distance(Centre(d.SceneObject), feet));
+        var doors = body.World.FindComponents<OpenCloseDoorBase>()
+            .Where(d => d is { DoorOpen: false } && d.SceneObject.ActiveInHierarchy && Nearness(d) < DoorSearch)
+            .OrderBy(d => Vector3.Distance(Centre(d.SceneObject), feet)).ToList();
+        foreach (var door in doors)
+        {
+            var centre = Centre(door.SceneObject);
+            var normal = door.Transform.Forward with { Y = 0 };
+            if (normal.LengthSquared() < 1e-4f) continue;
+            normal = Vector3.Normalize(normal);
+            foreach (var side in new[] { 1f, -1f })
+            {
+                if (FloorUnder(centre + normal * (side * DoorSide)) is not { } stand || float.IsInfinity(body.PathLength(body.Feet, stand))) continue;
+                log.Info($"bot: opening '{door.SceneObject.Name}' on the way");
+                if (Press(door.SceneObject, DoorButton, () => door.DoorOpen, stand) && !float.IsInfinity(body.PathLength(body.Feet, place))) return true;
+                break;
+            }
+        }
+        return false;
     }
 
     /// <summary>Walks to the floor under a point, to within the distance.</summary>
@@ -105,9 +174,9 @@ public sealed class BotHands(BotBody body, Log log)
     /// A point of the thing that the eye sees without anything in between: its middle if it can, else a point
     /// farther out in its box (the end of a plank that swung behind a bar). Null when none is in reach.
     /// </summary>
-    public Vector3? AimPoint(SceneObject thing)
+    public Vector3? AimPoint(SceneObject thing, Transform ray)
     {
-        var eye = Eye.Position;
+        var eye = ray.Position;
         foreach (var point in PointsOf(thing))
         {
             var to = point - eye;

@@ -27,7 +27,8 @@ public sealed class FrontDoorRoute : IBotRoute
     private const float HolderReach = 1.5f;
     // In front of the door, on the hall's side (where its lamps hang).
     private const float DoorStandoff = 1.6f;
-    private const string HallSide = "LampaDoor1Mount";
+    private const string HallSide = "LampaDoor1Mount", FrontDoor = "ExitDoor";
+    private const float DoorReach = 3f;
     private const int FailuresLimit = 12;
 
     private readonly Playthrough game;
@@ -40,17 +41,6 @@ public sealed class FrontDoorRoute : IBotRoute
         this.game = game;
         hands = new BotHands(game.Body, game.Log);
         away = new KeepingAway(game);
-        if (Environment.GetEnvironmentVariable("BOT_TRACE") == "1")
-        {
-            var last = -1.0;
-            Playthrough.TraceHook = g =>
-            {
-                if (g.Body.Now - last < 0.5) return;
-                last = g.Body.Now;
-                var e = g.Enemy;
-                g.Log.Info($"TRACE t {g.Body.Now:0.0} him {g.Body.Feet} her {e.Transform.Position} follow {e.morvahIsFollow} see {e.seePlayer} apart {away.Apart():0.0} view {away.InHerView(g.Body.Feet, 0)}");
-            };
-        }
     }
 
     private BotBody Body => game.Body;
@@ -125,7 +115,7 @@ public sealed class FrontDoorRoute : IBotRoute
         game.Log.Info($"bot: working '{target.Name}'" + (l.Key == null ? "" : $" with the '{l.Key}'"));
         var before = (target.Tag, Held: HeldTag());
         bool Done() => target.IsDestroyed || !target.ActiveInHierarchy || target.Tag != before.Tag || HeldTag() != before.Held;
-        Vector3? standing = l == Door ? InFrontOfTheDoor(target) : null;
+        var standing = HallSideOf(target);
         if (!hands.Press(target, BotHands.PickUpButton, Done, standing, pressOnce: l.Tag == "planka"))
         {
             Failed($"could not work '{target.Name}'");
@@ -146,14 +136,20 @@ public sealed class FrontDoorRoute : IBotRoute
         Failed("the house key was refused");
     }
 
-    /// <summary>Where he stands to use the key: before the door's middle on the hall side.</summary>
-    private Vector3 InFrontOfTheDoor(SceneObject door)
+    /// <summary>
+    /// Where he stands to work the door or a lock on it: in front of it on the hall's side (the mesh's nearest
+    /// floor to a thing on the door may be the porch outside). Null for a thing away from the door.
+    /// </summary>
+    private Vector3? HallSideOf(SceneObject thing)
     {
+        var door = Body.One(FrontDoor);
         var centre = BotHands.Centre(door);
-        var normal = door.Transform.Forward with { Y = 0 };
-        normal = Vector3.Normalize(normal);
+        var at = BotHands.Centre(thing);
+        if (BotBody.Flat(at - centre) > DoorReach) return null;
+        var normal = Vector3.Normalize(door.Transform.Forward with { Y = 0 });
         if (Vector3.Dot(Body.One(HallSide).Transform.Position - centre, normal) < 0) normal = -normal;
-        return centre + normal * DoorStandoff;
+        // Level with the thing across the door, a step into the hall.
+        return at - normal * Vector3.Dot(at - centre, normal) + normal * DoorStandoff;
     }
 
     /// <summary>The thing of that tag still to be worked in the house, or null when there is none.</summary>

@@ -18,6 +18,8 @@ public sealed class KeepingAway(Playthrough game)
     private static readonly float[] Storeys = [-4.9f, 0f, 4.9f];
     private static readonly string[] WeaponButtons = ["ShootButton", "ArrowButton", "SprayButton"];
     private const int WaitsLimit = 20;
+    // Nearer than this on her way to him, he steps aside rather than stand and wait.
+    private const float ComingDistance = 16f;
     private List<Vector3>? refuges;
     private int waits;
     private bool wasChased;
@@ -42,7 +44,6 @@ public sealed class KeepingAway(Playthrough game)
     {
         if (!Dangerous) return false;
         var why = Chased() ? "chased" : Apart() < WaryDistance ? "near" : InHerView(Body.Feet, SightMargin) ? "in view" : null;
-        if (why != null) game.Log.Info($"DEBUG her: target {Her.target?.SceneObject.Name} follow {Her.morvahIsFollow} search {Her.MorvahSearching} stopWalk {Her.stopWalk} seeDoor {Her.morvahSeeDoor}/{Her.morvahSeeLockedDoor} wpStop {Her.waypointStop} lookBed {Her.morvahLookUnderBed} hear {Her.morvahHearObject} moving {Her.Moving} near {Her.playerNearMorvah} smack {Her.MorvahGonnaSmack} hiding {Her.playerHiding} trap {Her.droppingBeartrap}");
         if (why != null) game.Log.Info($"bot: breaking off, {why}: she at {HerFeet}, he at {Body.Feet}, {Apart():0} apart");
         return why != null;
     }
@@ -56,14 +57,14 @@ public sealed class KeepingAway(Playthrough game)
             wasChased = Her.morvahIsFollow;
             game.Log.Info(wasChased ? $"bot: she is after him, {Apart():0} away" : "bot: she gave up the chase");
         }
-        if (Chased()) return Fight() || Hide() || Flee(6, chased: true);
+        if (Chased()) return Fight() || Hide() || Flee(10, chased: true);
         if (Apart() < WaryDistance || InHerView(Body.Feet, SightMargin)) return Flee(4, chased: false);
         return false;
     }
 
     // ---- her sight -------------------------------------------------------------------------------------
 
-    private const float SightMargin = 5f, HalfViewDegrees = 55f;
+    private const float SightMargin = 5f, HalfViewDegrees = 70f;
 
     private Transform HerEyes => eyes is { SceneObject.IsDestroyed: false } ? eyes.Transform : (eyes = Body.World.FindComponents<EnemyEye>().First()).Transform;
     private EnemyEye? eyes;
@@ -97,7 +98,8 @@ public sealed class KeepingAway(Playthrough game)
         }
         waits++;
         game.Log.Info($"bot: waiting for her to pass, she is at {HerFeet}");
-        if ((Apart() > PassingDistance && !InHerView(Body.Feet, SightMargin)) || !Flee(3, chased: false)) Body.Run(1);
+        if (Apart() <= ComingDistance && Hide()) return true;
+        if ((Apart() > ComingDistance && !InHerView(Body.Feet, SightMargin)) || !Flee(3, chased: false)) Body.Run(1);
         return true;
     }
 
@@ -125,16 +127,19 @@ public sealed class KeepingAway(Playthrough game)
         var bestSpot = Vector3.Zero;
         foreach (var place in Body.World.FindComponents<bedTrigger>())
         {
-            if (!place.SceneObject.ActiveInHierarchy || place.button == null || failedPlaces.Contains(place.button.Name)) continue;
+            // The car hides him only from a woman who did not see him get in, and what he drops there is lost under it.
+            if (!place.SceneObject.ActiveInHierarchy || place.button?.GetComponent<HideButton>() is null or insideCarButton || failedPlaces.Contains(place.button.Name)) continue;
             if (!Body.World.Navigation.SamplePosition(place.Transform.Position, 2f, out var hit)) continue;
             var mine = Body.PathLength(feet, hit.Position);
-            if (mine > 30f || mine >= bestMine || Body.PathLength(HerFeet, hit.Position) - mine < 5f || SeesFromHer(hit.Position)) continue;
+            if (mine > 60f || mine >= bestMine || Body.PathLength(HerFeet, hit.Position) - mine < 3f) continue;
+            if (Body.PathPassesNear(feet, hit.Position, [HerFeet], Math.Clamp(BotBody.Flat(HerFeet - feet) - 0.8f, 1f, 3f))
+                || Body.PathPassesNear(feet, hit.Position, LockedDoors(), 1.5f)) continue;
             (best, bestMine, bestSpot) = (place, mine, hit.Position);
         }
         if (best?.button is not { } button) return false;
         game.Log.Info($"bot: hiding at '{button.Name}'");
         Body.Danger = null;
-        if (!Body.Walk(bestSpot, 0.4f, 10) || !Body.RunUntil(() => Body.Shows(button.Name), 0.5))
+        if (!Body.Walk(bestSpot, 0.4f, 20) || !Body.RunUntil(() => Body.Shows(button.Name), 0.5))
         {
             game.Log.Info($"bot: '{button.Name}' did not show at {Body.Feet}");
             failedPlaces.Add(button.Name);
@@ -144,7 +149,7 @@ public sealed class KeepingAway(Playthrough game)
         if (InHerView(Body.Feet, 0f)) return false;
         Body.Press(button.Name);
         var hidden = Body.Now;
-        Body.RunUntil(() => !Her.morvahIsFollow && Body.PathLength(HerFeet, bestSpot) > ChaseDistance || Body.Now - hidden > HideSecondsLimit,
+        Body.RunUntil(() => !Her.morvahIsFollow && Body.PathLength(HerFeet, bestSpot) > ComingDistance * 1.5f || Body.Now - hidden > HideSecondsLimit,
             HideSecondsLimit + 1);
         game.Log.Info("bot: coming out");
         Body.RunUntil(() => Body.Shows(button.Name), 2);
@@ -184,16 +189,16 @@ public sealed class KeepingAway(Playthrough game)
         var bestScore = float.NegativeInfinity;
         // Right beside her every way passes her; then only her own spot is kept clear.
         var clearance = Math.Clamp(BotBody.Flat(her - feet) - 0.8f, 1f, 3f);
-        // The mesh runs through shut doors; a locked one on the way is a dead end.
-        var locked = Body.World.Objects.Where(o => o.ActiveInHierarchy && o.Tag.EndsWith("Locked", StringComparison.Ordinal))
-            .Select(o => o.Transform.Position).ToList();
+        var locked = LockedDoors();
         foreach (var place in Refuges())
         {
             var mine = Body.PathLength(feet, place);
             if (float.IsInfinity(mine) || mine < 3f || mine > 40f) continue;
-            var lead = Body.PathLength(her, place) - mine;
-            if (lead < (chased ? 2f : 0f)) continue;
-            var score = chased ? lead + (SeesFromHer(place) ? -100f : 0f) : Math.Min(lead, 12f) - 0.5f * mine;
+            var hers = Body.PathLength(her, place);
+            var lead = hers - mine;
+            if (lead < (chased ? 3f : 0f)) continue;
+            // Chased, the far side of the house from her: a corner near her with a lead now is a trap soon.
+            var score = chased ? Math.Min(hers, 60f) + (SeesFromHer(place) ? -100f : 0f) : Math.Min(lead, 12f) - 0.5f * mine;
             if (score <= bestScore || Body.PathPassesNear(feet, place, [her], clearance) || Body.PathPassesNear(feet, place, locked, 1.5f)) continue;
             if (!chased && !WayOutOfView(feet, place)) continue;
             (best, bestScore) = (place, score);
@@ -204,6 +209,10 @@ public sealed class KeepingAway(Playthrough game)
         Body.Walk(refuge, 1f, seconds);
         return true;
     }
+
+    /// <summary>The mesh runs through shut doors; a locked one on the way is a dead end.</summary>
+    private List<Vector3> LockedDoors() =>
+        [.. Body.World.Objects.Where(o => o.ActiveInHierarchy && o.Tag.EndsWith("Locked", StringComparison.Ordinal)).Select(o => o.Transform.Position)];
 
     private readonly NavMeshPath way = new();
 

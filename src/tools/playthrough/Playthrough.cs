@@ -128,11 +128,9 @@ public sealed class Playthrough
     }
 
     /// <summary>After every frame: counts captures and breaks off the route's step when the day or the game ends.</summary>
-    public static Action<Playthrough>? TraceHook;
     private void Watch()
     {
         if (body.World.CurrentScene != GameScenes.House) return;
-        TraceHook?.Invoke(this);
         var caught = Enemy.playerGetCaught;
         if (caught && !wasCaught)
         {
