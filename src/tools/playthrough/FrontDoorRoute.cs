@@ -27,7 +27,7 @@ public sealed class FrontDoorRoute : IBotRoute
     private const float HolderReach = 1.5f;
     // In front of the door, on the hall's side (where its lamps hang).
     private const float DoorStandoff = 1.6f;
-    private const string HallSide = "LampaDoor1Mount", FrontDoor = "ExitDoor";
+    private const string HallSide = "LampaDoor1Mount", FrontDoor = "ExitDoor", BlackScreen = "BlackScreen";
     private const float DoorReach = 3f;
     private const int FailuresLimit = 12;
 
@@ -114,7 +114,9 @@ public sealed class FrontDoorRoute : IBotRoute
         if (away.InTheWay(BotHands.Centre(target))) return;
         game.Log.Info($"bot: working '{target.Name}'" + (l.Key == null ? "" : $" with the '{l.Key}'"));
         var before = (target.Tag, Held: HeldTag());
-        bool Done() => target.IsDestroyed || !target.ActiveInHierarchy || target.Tag != before.Tag || HeldTag() != before.Held;
+        // The door itself changes nothing he can see on it: the screen going black says the key turned.
+        bool Done() => target.IsDestroyed || !target.ActiveInHierarchy || target.Tag != before.Tag || HeldTag() != before.Held
+            || l == Door && Body.Find(BlackScreen)?.GetComponent<UiImage>() is { FadeAlpha: > 0.5f };
         var standing = HallSideOf(target);
         if (!hands.Press(target, BotHands.PickUpButton, Done, standing, pressOnce: l.Tag == "planka"))
         {
