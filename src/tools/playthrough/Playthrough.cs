@@ -21,6 +21,7 @@ public sealed class Playthrough
     private readonly BotBody body;
     private bool wasCaught;
     private bool interruptible;
+    private int lastDay;
 
     public Playthrough(PlaythroughRequest request, ISettingsStore settings, Log log)
     {
@@ -66,7 +67,7 @@ public sealed class Playthrough
         {
             PlaythroughRoute.Lose => new LoseRoute(this),
             PlaythroughRoute.Car => new CarRoute(this),
-            _ => new FrontDoorRoute(),
+            _ => new FrontDoorRoute(this),
         };
         try
         {
@@ -105,7 +106,7 @@ public sealed class Playthrough
         }
         var reached = request.Route == PlaythroughRoute.Lose ? GameOverFilm != null && !Escaped : Escaped;
         var outcome = Escaped ? "escaped" : GameOverFilm != null ? $"game over {GameOverFilm}" : "stuck";
-        var day = body.World.CurrentScene == GameScenes.House ? (int)Day.daysCounter : 0;
+        var day = body.World.CurrentScene == GameScenes.House ? (int)Day.daysCounter : lastDay;
         return new PlaythroughResult(request, outcome, reached && why == null, day, body.World.Time.TimeSinceStart, Captures,
             watch.Elapsed.TotalSeconds, GameOverFilm, why ?? (reached ? null : route.WhyNot));
     }
@@ -131,6 +132,8 @@ public sealed class Playthrough
     private void Watch()
     {
         if (body.World.CurrentScene != GameScenes.House) return;
+        // The end scene has no days: the one he left the house on is kept for the summary.
+        lastDay = (int)Day.daysCounter;
         var caught = Enemy.playerGetCaught;
         if (caught && !wasCaught)
         {

@@ -8,10 +8,10 @@ namespace FiveMornings.Tests.Tools;
 /// <summary>The bot's whole games from the menu's Play button, as the command line runs them.</summary>
 public class PlaythroughTests
 {
-    private static (int Code, string Line) Play(PlaythroughRoute route, string difficulty, ulong seed)
+    private static (int Code, string Line) Play(PlaythroughRoute route, string difficulty, ulong seed, bool nightmare = false)
     {
         var (output, errors) = (new StringWriter(), new StringWriter());
-        var code = PlaythroughCommand.Run(new PlaythroughRequest(route, difficulty, false, seed), output, errors);
+        var code = PlaythroughCommand.Run(new PlaythroughRequest(route, difficulty, nightmare, seed), output, errors);
         return (code, output.ToString());
     }
 
@@ -28,6 +28,20 @@ public class PlaythroughTests
         Assert.StartsWith("playthrough: route lose, difficulty extreme, nightmare off, seed 3, result game over ", first.Line);
         Assert.Contains(", captures 5, ", first.Line);
         Assert.DoesNotContain("did not reach its end", first.Line);
+        Assert.Equal(WithoutSpeed(first.Line), WithoutSpeed(again.Line));
+    }
+
+    [Fact]
+    public void The_front_door_game_clears_every_lock_through_the_captures_and_leaves_by_the_door_the_same_way_each_time()
+    {
+        var first = Play(PlaythroughRoute.FrontDoor, "easy", 8, nightmare: true);
+        var again = Play(PlaythroughRoute.FrontDoor, "easy", 8, nightmare: true);
+
+        Assert.True(first.Code == ExitCodes.Success, first.Line);
+        Assert.StartsWith("playthrough: route front-door, difficulty easy, nightmare on, seed 8, result escaped, day ", first.Line);
+        // Caught on the way, he woke in bed and went on from what the house showed, his dropped item included.
+        Assert.DoesNotContain(", captures 0, ", first.Line);
+        Assert.DoesNotContain(", day 0, ", first.Line);
         Assert.Equal(WithoutSpeed(first.Line), WithoutSpeed(again.Line));
     }
 }
