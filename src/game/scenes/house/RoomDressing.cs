@@ -60,6 +60,8 @@ public static class RoomDressing
         var y = Levels.FloorY(Level.Upper);
         new Clutter(b, "BedroomClutter")
             .Picture(new Vector3(-4.1f, y + 1.7f, 2.5f), -90f, 0.5f, 0.4f, CurtainGreen)
+            .Picture(new Vector3(-7.6f, y + 1.65f, 6.9f), 180f, 0.8f, 0.6f, Canvas, Brass)
+            .Picture(new Vector3(-6.4f, y + 1.75f, 6.9f), 180f, 0.3f, 0.4f, Painting)
             .Build();
         new Clutter(b, "SR1Clutter")
             .Rug(new Vector3(-0.8f, y, 3.5f), 90f, new Vector2(2.0f, 1.4f), RugOchre, Rug)
