@@ -30,7 +30,7 @@ public class WallFinishTests
 
     private static IReadOnlyList<Vector3> Corners(World w, Material m) =>
         w.FindComponents<MeshRenderer>(includeInactive: true).Where(r => ReferenceEquals(r.SharedMaterial, m))
-            .SelectMany(r => r.Mesh!.Positions.Select(p => Metres.FromWorld(p))).ToList();
+            .SelectMany(r => r.Mesh!.Positions.Select(p => Metres.FromWorld(Vector3.Transform(p, r.Transform.LocalToWorld)))).ToList();
 
     [Fact]
     public void Each_face_wears_the_finish_of_the_room_it_looks_into_and_the_cladding_faces_outside()

@@ -8,7 +8,8 @@ namespace FiveMornings.Game.House;
 /// Builds one straight wall: solid pieces around its openings that the body and the rays meet, and what is seen
 /// of it. Each face wears the finish of the room it looks into (the wall's own material where no finished room
 /// lies, as outside), with skirting, a dado and its rail; doorways get architraves, windows a frame with
-/// mullions in the reveal, a sill and curtains. What is seen is merged into a few meshes per wall.
+/// mullions in the reveal, a sill and curtains. The faces are plain boxes under their piece, so the renderer
+/// still counts them as walls that hide what is behind them; the trims are merged into a few meshes per wall.
 /// </summary>
 internal sealed class WallFinisher
 {
@@ -25,7 +26,6 @@ internal sealed class WallFinisher
     private readonly float across, baseY, height;
     private readonly Material material;
     private readonly Level level;
-    private readonly Dressing faces = new();
     private readonly Dressing trims = new();
 
     public WallFinisher(HouseBuilder b, string name, bool alongX, float across, float baseY, float height, Material material)
@@ -55,7 +55,6 @@ internal sealed class WallFinisher
         }
         Piece(pieces, cursor, to, 0, height);
         if (pieces.Count == 0) return;
-        faces.Build(b.World, name + "Face", pieces[0]);
         trims.Build(b.World, name + "Trim", pieces[0]);
     }
 
@@ -64,38 +63,40 @@ internal sealed class WallFinisher
     private void Piece(List<SceneObject> pieces, float a, float c, float y0, float y1)
     {
         if (c - a < 0.01f || y1 - y0 < 0.01f) return;
-        var piece = b.World.CreateObject(name, Metres.ToWorld(At((a + c) / 2, (y0 + y1) / 2, 0)));
+        var centre = At((a + c) / 2, (y0 + y1) / 2, 0);
+        var piece = b.World.CreateObject(name, Metres.ToWorld(centre));
         piece.AddComponent(new BoxCollider { Size = Metres.ToWorld(Size(c - a, y1 - y0, T)) });
         pieces.Add(piece);
         foreach (var side in Sides)
             foreach (var (s0, s1, finish) in Spans(a, c, side))
-                Face(s0, s1, y0, y1, side, finish, s0 > a + 1e-4f, s1 < c - 1e-4f);
+                Face(piece, centre, s0, s1, y0, y1, side, finish);
     }
 
     /// <summary>The half of the wall's thickness on one side over [s0, s1] × [y0, y1], in the room's finish, with its trims.</summary>
-    private void Face(float s0, float s1, float y0, float y1, float side, RoomFinish? finish, bool joinsBefore, bool joinsAfter)
+    private void Face(SceneObject piece, Vector3 centre, float s0, float s1, float y0, float y1, float side, RoomFinish? finish)
     {
         var wall = finish?.Wall ?? material;
         if (finish?.Dado is { } dado && y0 < finish.DadoHeight)
         {
             var h = MathF.Min(y1, finish.DadoHeight);
-            HalfBox(faces[dado], s0, s1, y0, h, side, joinsBefore, joinsAfter, false, h < y1);
-            if (h < y1) HalfBox(faces[wall], s0, s1, h, y1, side, joinsBefore, joinsAfter, true, false);
+            HalfBox(piece, centre, dado, s0, s1, y0, h, side);
+            if (h < y1) HalfBox(piece, centre, wall, s0, s1, h, y1, side);
             if (h < y1 && finish.Trim is { } rail) Strip(trims[rail], s0, s1, h, RailHeight, side, RailDepth);
         }
-        else HalfBox(faces[wall], s0, s1, y0, y1, side, joinsBefore, joinsAfter, false, false);
+        else HalfBox(piece, centre, wall, s0, s1, y0, y1, side);
         if (y0 < 0.01f && finish?.Trim is { } skirting) Strip(trims[skirting], s0, s1, Skirting / 2, Skirting, side, SkirtingDepth);
     }
 
-    private void HalfBox(MeshPile pile, float s0, float s1, float y0, float y1, float side, bool joinsBefore, bool joinsAfter,
-        bool joinsBelow, bool joinsAbove)
+    /// <summary>
+    /// The face's half of the wall: a box without its side in the middle of the wall, so neither room draws the
+    /// other's face behind its own; it still counts as a box that hides what is behind it.
+    /// </summary>
+    private void HalfBox(SceneObject piece, Vector3 pieceCentre, Material wearing, float s0, float s1, float y0, float y1, float side)
     {
-        var skip = new List<Vector3> { -side * Vector3.UnitZ };
-        if (joinsBefore) skip.Add(-Vector3.UnitX);
-        if (joinsAfter) skip.Add(Vector3.UnitX);
-        if (joinsBelow) skip.Add(-Vector3.UnitY);
-        if (joinsAbove) skip.Add(Vector3.UnitY);
-        pile.Box(At((s0 + s1) / 2, (y0 + y1) / 2, side * T / 4), new Vector3(s1 - s0, y1 - y0, T / 2), Turn, [.. skip]);
+        var face = b.World.CreateObject(name + "Face", Metres.ToWorld(At((s0 + s1) / 2, (y0 + y1) / 2, side * T / 4) - pieceCentre), piece);
+        face.Transform.LocalRotation = HouseBuilder.Yaw((alongX ? 0f : 90f) + (side < 0 ? 180f : 0f));
+        face.Transform.LocalScale = Metres.ToWorld(new Vector3(s1 - s0, y1 - y0, T / 2));
+        face.AddComponent(new MeshRenderer { Mesh = WallSlab.Mesh, Material = wearing, Static = true });
     }
 
     /// <summary>A moulding standing proud of the face along [s0, s1], centred at height y.</summary>
