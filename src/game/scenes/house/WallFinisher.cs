@@ -96,7 +96,7 @@ internal sealed class WallFinisher
         var face = b.World.CreateObject(name + "Face", Metres.ToWorld(At((s0 + s1) / 2, (y0 + y1) / 2, side * T / 4) - pieceCentre), piece);
         face.Transform.LocalRotation = HouseBuilder.Yaw((alongX ? 0f : 90f) + (side < 0 ? 180f : 0f));
         face.Transform.LocalScale = Metres.ToWorld(new Vector3(s1 - s0, y1 - y0, T / 2));
-        face.AddComponent(new MeshRenderer { Mesh = WallSlab.Mesh, Material = wearing, Static = true });
+        face.AddComponent(new MeshRenderer { Mesh = WallSlab.For(s1 - s0, y1 - y0), Material = wearing, Static = true });
     }
 
     /// <summary>A moulding standing proud of the face along [s0, s1], centred at height y.</summary>
