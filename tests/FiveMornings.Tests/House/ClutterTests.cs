@@ -27,6 +27,21 @@ public sealed class ClutterTests(HouseFixture house) : IClassFixture<HouseFixtur
     }
 
     [Fact]
+    public void Nothing_but_a_rug_stands_in_a_wall_a_window_or_a_piece_of_furniture()
+    {
+        // Rugs lie under table and chair legs; everything else only touches what it stands on or hangs against.
+        var solids = house.World.FindComponents<BoxCollider>(includeInactive: true).Where(c => !c.IsTrigger)
+            .Select(c => (c.SceneObject.Name, Bounds: WalkableGrid.Bounds(c))).ToList();
+        var margin = Plan.M(0.005f);
+        var through = (from piece in house.Layout.Clutter
+                       where piece.Max.Y - piece.Min.Y > Plan.M(0.02f)
+                       from s in solids
+                       where Overlap(piece, s.Bounds, margin)
+                       select $"{s.Name} at {Metres.FromWorld(piece.Min)}").Distinct().ToList();
+        Assert.Empty(through);
+    }
+
+    [Fact]
     public void Clutter_has_no_colliders_and_is_drawn_static()
     {
         var clutter = house.World.Objects.Where(o => o.Name.EndsWith("Clutter", StringComparison.Ordinal)).ToList();

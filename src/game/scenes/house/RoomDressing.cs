@@ -24,6 +24,8 @@ public static class RoomDressing
             .Candlestick(new Vector3(-9.7f, 1.9f, 5.95f))
             .Picture(new Vector3(-9.9f, 1.7f, 3.6f), 90f, 0.7f, 0.55f, CurtainGreen)
             .Picture(new Vector3(-2.1f, 1.65f, 1.5f), -90f, 0.5f, 0.65f, Painting, Brass)
+            .Picture(new Vector3(-8.3f, 1.6f, 6.9f), 180f, 0.6f, 0.8f, Canvas)
+            .Picture(new Vector3(-4.0f, 1.7f, 6.9f), 180f, 0.7f, 0.5f, RugBlue, Brass)
             .Build();
         new Clutter(b, "HallClutter")
             .Picture(new Vector3(-1.9f, 1.75f, 5.9f), 90f, 0.45f, 0.6f, Painting)
@@ -31,7 +33,7 @@ public static class RoomDressing
             .Build();
         // The splash-back behind the worktop, and a plate shelf by the door.
         var kitchen = new Clutter(b, "KitchenClutter")
-            .Tiles(new Vector3(5.6f, 1.15f, 6.895f), new Vector3(3.8f, 0.6f, 0.01f), SplashTiles)
+            .Tiles(new Vector3(5.6f, 1.21f, 6.895f), new Vector3(3.8f, 0.48f, 0.01f), SplashTiles)
             .Shelf(new Vector3(3.22f, 1.55f, 5.0f), new Vector3(0.22f, 0.03f, 1.0f))
             .Rug(new Vector3(6.2f, 0f, 3.0f), 0f, new Vector2(2.4f, 1.6f), RagRug, Linen);
         for (var i = 0; i < 4; i++) kitchen.StandingPlate(new Vector3(3.16f, 1.565f, 4.65f + i * 0.22f), 90f);
@@ -42,7 +44,7 @@ public static class RoomDressing
         corridor.Build();
         new Clutter(b, "BVClutter")
             .Rug(new Vector3(-7.5f, 0f, 12.5f), 0f, new Vector2(2.2f, 1.6f), RugBlue, RugOchre)
-            .Picture(new Vector3(-7.5f, 1.45f, 15.9f), 180f, 0.9f, 0.5f, Canvas)
+            .Picture(new Vector3(-5.1f, 1.7f, 10.6f), -90f, 0.9f, 0.5f, Canvas)
             .Books(new Vector3(-6.65f, 2.2f, 9.3f), 0f, 0.6f)
             .Vessel(new Vector3(-5.5f, 2.2f, 9.3f), 0.25f, Porcelain)
             .Build();
@@ -66,6 +68,8 @@ public static class RoomDressing
         new Clutter(b, "SR1Clutter")
             .Rug(new Vector3(-0.8f, y, 3.5f), 90f, new Vector2(2.0f, 1.4f), RugOchre, Rug)
             .Picture(new Vector3(-3.9f, y + 1.7f, 3.6f), 90f, 0.55f, 0.45f, Painting)
+            .Picture(new Vector3(-2.6f, y + 1.6f, 6.9f), 180f, 0.45f, 0.6f, CurtainGreen, Brass)
+            .Picture(new Vector3(0.7f, y + 1.7f, 6.9f), 180f, 0.6f, 0.45f, Canvas)
             .Build();
         new Clutter(b, "SR2Clutter")
             .Rug(new Vector3(6.2f, y, 4.2f), 0f, new Vector2(2.0f, 1.4f), Rug, RugBlue)

@@ -18,6 +18,8 @@ internal sealed class WallFinisher
     private const float Architrave = 0.09f, ArchitraveDepth = 0.025f;
     private const float FrameBar = 0.05f, Mullion = 0.04f;
     private const float CurtainWidth = 0.36f, CurtainDepth = 0.1f;
+    // Less wall than this between two windows takes no curtains on that side.
+    private const float SharedWall = 2.6f;
     private const float T = HouseBuilder.WallThickness;
 
     private readonly HouseBuilder b;
@@ -44,13 +46,14 @@ internal sealed class WallFinisher
     {
         var pieces = new List<SceneObject>();
         var cursor = from;
-        foreach (var o in openings.OrderBy(o => o.Center))
+        var sorted = openings.OrderBy(o => o.Center).ToList();
+        foreach (var o in sorted)
         {
             float a = o.Center - o.Width / 2, c = o.Center + o.Width / 2;
             Piece(pieces, cursor, a, 0, height);
             Piece(pieces, a, c, 0, o.Bottom);
             Piece(pieces, a, c, o.Top, height);
-            Dress(o);
+            Dress(o, sorted);
             cursor = c;
         }
         Piece(pieces, cursor, to, 0, height);
@@ -109,7 +112,7 @@ internal sealed class WallFinisher
 
     // ---- openings --------------------------------------------------------------------------------
 
-    private void Dress(Opening o)
+    private void Dress(Opening o, List<Opening> all)
     {
         float a = o.Center - o.Width / 2, c = o.Center + o.Width / 2;
         var window = o.Bottom > 0f;
@@ -128,7 +131,7 @@ internal sealed class WallFinisher
             // The sill stands out further than the frame and a little wider.
             Strip(pile, a - Architrave * 1.5f, c + Architrave * 1.5f, o.Bottom - 0.015f, 0.03f, side, 0.08f);
             Strip(pile, a, c, o.Bottom - Architrave / 2, Architrave, side, ArchitraveDepth);
-            if (finish?.Curtain is { } cloth) Curtains(o, a, c, side, cloth);
+            if (finish?.Curtain is { } cloth) Curtains(o, a, c, side, cloth, all);
         }
     }
 
@@ -148,16 +151,25 @@ internal sealed class WallFinisher
         b.Solid(name + "Window", At(o.Center, (o.Bottom + o.Top) / 2, 0), Size(c - a, o.Top - o.Bottom, 0.03f), NightWindow);
     }
 
-    /// <summary>A rail over the window and two pleated curtains drawn back beside it, kept inside the room.</summary>
-    private void Curtains(Opening o, float a, float c, float side, Material cloth)
+    /// <summary>
+    /// A rail over the window and two pleated curtains drawn back beside it, kept inside the room. Two windows
+    /// close together leave the wall between them bare: that is where a picture hangs.
+    /// </summary>
+    private void Curtains(Opening o, float a, float c, float side, Material cloth, List<Opening> all)
     {
         var (r0, r1) = RoomSpan(o.Center, side);
+        foreach (var other in all)
+        {
+            if (other.Bottom <= 0f || other == o) continue;
+            if (other.Center < o.Center) r0 = MathF.Max(r0, other.Center + other.Width / 2 + SharedWall - T / 2);
+            else r1 = MathF.Min(r1, other.Center - other.Width / 2 - SharedWall + T / 2);
+        }
         var left0 = MathF.Max(a - Architrave - CurtainWidth, r0 + T / 2 + 0.05f);
         var right1 = MathF.Min(c + Architrave + CurtainWidth, r1 - T / 2 - 0.05f);
         var top = MathF.Min(o.Top + Architrave + 0.12f, height - 0.05f);
         var bottom = MathF.Max(o.Bottom - 0.25f, 0.3f);
-        var rail = trims[Brass];
-        rail.Box(At((left0 + right1) / 2, top, side * (T / 2 + CurtainDepth)), new Vector3(right1 - left0 + 0.1f, 0.03f, 0.03f), Turn);
+        float railFrom = MathF.Min(left0, a - Architrave), railTo = MathF.Max(right1, c + Architrave);
+        trims[Brass].Box(At((railFrom + railTo) / 2, top, side * (T / 2 + CurtainDepth)), new Vector3(railTo - railFrom + 0.1f, 0.03f, 0.03f), Turn);
         var pile = trims[cloth];
         if (a - Architrave - left0 > 0.1f) Pleats(pile, left0, a - Architrave * 0.5f, bottom, top - 0.02f, side);
         if (right1 - c - Architrave > 0.1f) Pleats(pile, c + Architrave * 0.5f, right1, bottom, top - 0.02f, side);
