@@ -18,8 +18,8 @@ internal sealed class WallFinisher
     private const float Architrave = 0.09f, ArchitraveDepth = 0.025f;
     private const float FrameBar = 0.05f, Mullion = 0.04f;
     private const float CurtainWidth = 0.36f, CurtainDepth = 0.1f;
-    // Less wall than this between two windows takes no curtains on that side.
-    private const float SharedWall = 2.6f;
+    // Less wall than this between two windows (the living room's, where the big painting hangs) stays bare.
+    private const float SharedWall = 1.85f;
     private const float T = HouseBuilder.WallThickness;
 
     private readonly HouseBuilder b;
@@ -158,11 +158,13 @@ internal sealed class WallFinisher
     private void Curtains(Opening o, float a, float c, float side, Material cloth, List<Opening> all)
     {
         var (r0, r1) = RoomSpan(o.Center, side);
+        // Beside another window the curtains keep to their half of the wall between, or leave it bare when it is narrow.
         foreach (var other in all)
         {
             if (other.Bottom <= 0f || other == o) continue;
-            if (other.Center < o.Center) r0 = MathF.Max(r0, other.Center + other.Width / 2 + SharedWall - T / 2);
-            else r1 = MathF.Min(r1, other.Center - other.Width / 2 - SharedWall + T / 2);
+            float otherA = other.Center - other.Width / 2, otherC = other.Center + other.Width / 2;
+            if (other.Center < o.Center) r0 = MathF.Max(r0, a - otherC < SharedWall ? a : (otherC + a) / 2 - T / 2);
+            else r1 = MathF.Min(r1, otherA - c < SharedWall ? c : (c + otherA) / 2 + T / 2);
         }
         var left0 = MathF.Max(a - Architrave - CurtainWidth, r0 + T / 2 + 0.05f);
         var right1 = MathF.Min(c + Architrave + CurtainWidth, r1 - T / 2 - 0.05f);
