@@ -15,7 +15,7 @@ public class WallFinishTests
     private static readonly Material Skirting = new("Skirting", Color.White, SurfaceTexture.Wood);
 
     /// <summary>
-    /// An outside wall along x at z 0 with a window, room A behind it (z 0..4, x 0..4) with a dado, room B beside
+    /// An outside wall along x at z 0 with a window and a small one high up, room A behind it (z 0..4, x 0..4) with a dado, room B beside
     /// it (x 4..8) without one; nothing lies south of the wall.
     /// </summary>
     private static World Build()
@@ -24,7 +24,7 @@ public class WallFinishTests
         var b = new HouseBuilder(w);
         b.Room("A", Level.Ground, new Area(0, 0, 4, 4), new RoomFinish(PaperA, Boards, 1.0f, Skirting));
         b.Room("B", Level.Ground, new Area(4, 0, 8, 4), new RoomFinish(PaperB));
-        b.WallX("Outer", 0f, 0f, 8f, 0f, 3f, Cladding, Opening.Window(2f));
+        b.WallX("Outer", 0f, 0f, 8f, 0f, 3f, Cladding, Opening.Window(2f), Opening.Window(6f, 0.8f, 1.2f));
         return w;
     }
 
@@ -52,6 +52,7 @@ public class WallFinishTests
     [InlineData(2.0f, 1.5f)]  // through the window: the pane
     [InlineData(6.0f, 0.2f)]  // low down in room B
     [InlineData(2.0f, 2.5f)]  // over the window
+    [InlineData(6.0f, 1.6f)]  // through a small window high up
     public void The_wall_and_its_pane_still_stop_a_ray_from_the_outside(float x, float y)
     {
         var w = Build();

@@ -116,8 +116,9 @@ internal sealed class WallFinisher
     {
         float a = o.Center - o.Width / 2, c = o.Center + o.Width / 2;
         var window = o.Bottom > 0f;
-        if (o.Top - o.Bottom < 1f) return;
         if (window) Window(o, a, c);
+        // Crawl holes and vents get no architraves.
+        else if (o.Top < 1f) return;
         foreach (var side in Sides)
         {
             var finish = FinishAt(o.Center, side);
