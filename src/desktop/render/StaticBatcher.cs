@@ -215,7 +215,7 @@ internal sealed class StaticBatcher : IDisposable
 
     private static bool IsOccluder(MeshRenderer r)
     {
-        if (r.Shape != PrimitiveShape.Box || r.Mesh != null) return false;
+        if (r.Mesh is { FillsUnitBox: false } || r.Mesh == null && r.Shape != PrimitiveShape.Box) return false;
         var s = Vector3.Abs(r.Transform.LossyScale);
         var big = (s.X >= OccluderSide ? 1 : 0) + (s.Y >= OccluderSide ? 1 : 0) + (s.Z >= OccluderSide ? 1 : 0);
         return big >= 2;

@@ -11,19 +11,26 @@ namespace FiveMornings.Desktop;
 internal static class SurfacePatterns
 {
     public const int Size = 256;
+    // Walls are what the eye comes closest to: their patterns get four times the texels, so a wall a hand away stays sharp.
+    private const int WallSize = 512;
+
+    /// <summary>How many pixels a side the pattern's tile has.</summary>
+    public static int SizeOf(SurfaceTexture pattern) =>
+        pattern is SurfaceTexture.Wallpaper or SurfaceTexture.Plaster or SurfaceTexture.Panelling or SurfaceTexture.Clapboard ? WallSize : Size;
 
     /// <summary>RGBA bytes of a tile, row by row from the top.</summary>
     public static byte[] Paint(SurfaceTexture pattern)
     {
-        var pixels = new byte[Size * Size * 4];
+        var size = SizeOf(pattern);
+        var pixels = new byte[size * size * 4];
         var noise = new PatternNoise((uint)pattern * 7919u + 11u);
-        for (var y = 0; y < Size; y++)
-            for (var x = 0; x < Size; x++)
+        for (var y = 0; y < size; y++)
+            for (var x = 0; x < size; x++)
             {
-                var u = (x + 0.5f) / Size;
-                var v = (y + 0.5f) / Size;
+                var u = (x + 0.5f) / size;
+                var v = (y + 0.5f) / size;
                 var c = Vector3.Clamp(Sample(pattern, noise, u, v), Vector3.Zero, Vector3.One);
-                var at = (y * Size + x) * 4;
+                var at = (y * size + x) * 4;
                 pixels[at] = (byte)(c.X * 255f + 0.5f);
                 pixels[at + 1] = (byte)(c.Y * 255f + 0.5f);
                 pixels[at + 2] = (byte)(c.Z * 255f + 0.5f);
@@ -51,6 +58,8 @@ internal static class SurfacePatterns
         SurfaceTexture.Leaves => Leaves(n, u, v),
         SurfaceTexture.CrackedBrick => Cracked(n, u, v, 2, 0f),
         SurfaceTexture.BrokenBrick => Cracked(n, u, v, 5, 0.22f),
+        SurfaceTexture.Panelling => Panelling(n, u, v),
+        SurfaceTexture.Clapboard => Clapboard(n, u, v),
         _ => Vector3.One,
     };
 
@@ -83,6 +92,31 @@ internal static class SurfacePatterns
         var gap = Math.Min(across, 1f - across) < 0.035f || Math.Min(along % 0.5f, 0.5f - along % 0.5f) < 0.004f ? 0.35f : 1f;
         var wear = 0.9f + n.Fractal(u, v, 3, 2) * 0.15f;
         return Warm * (grain * tone * gap * wear);
+    }
+
+    /// <summary>Upright tongue-and-groove boards: grain running up each board, a dark groove and a lit bevel between them.</summary>
+    private static Vector3 Panelling(PatternNoise n, float u, float v)
+    {
+        const int boards = 8;
+        var col = (int)(u * boards);
+        var across = u * boards - col;
+        var tone = 0.86f + n.Hash(col, 3) * 0.18f;
+        var grain = Grain(n, v, u, 40f, n.Hash(col, 7));
+        var edge = across < 0.03f ? 0.42f : across < 0.07f ? 1.12f : across > 0.97f ? 0.7f : 1f;
+        return Warm * (grain * tone * edge);
+    }
+
+    /// <summary>Painted lap boards laid across: each overlaps the one below, so its lower edge throws a shadow line.</summary>
+    private static Vector3 Clapboard(PatternNoise n, float u, float v)
+    {
+        const int boards = 7;
+        var row = (int)(v * boards);
+        var down = v * boards - row;
+        var lap = down > 0.9f ? 0.45f : 0.9f + (0.9f - down) * 0.12f;
+        var grain = 0.9f + (Grain(n, u, v, 50f, n.Hash(row, 5)) - 0.7f) * 0.35f;
+        var wear = n.Fractal(u, v, 6, 4);
+        var paint = wear > 0.72f ? 0.78f : 1f;
+        return new Vector3(1f, 0.96f, 0.93f) * (lap * grain * paint * (0.92f + n.Hash(row, 9) * 0.1f));
     }
 
     private static Vector3 Wallpaper(PatternNoise n, float u, float v)

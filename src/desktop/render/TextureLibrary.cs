@@ -55,7 +55,7 @@ internal sealed class TextureLibrary : IDisposable
         var patterns = Enum.GetValues<SurfaceTexture>();
         var painted = new PaintedImage?[patterns.Length];
         Parallel.For(1, patterns.Length, i =>
-            painted[i] = PaintedImage.WithMipmaps(SurfacePatterns.Paint(patterns[i]), SurfacePatterns.Size, SurfacePatterns.Size, PixelFormat.UncompressedR8G8B8A8));
+            painted[i] = PaintedImage.WithMipmaps(SurfacePatterns.Paint(patterns[i]), SurfacePatterns.SizeOf(patterns[i]), SurfacePatterns.SizeOf(patterns[i]), PixelFormat.UncompressedR8G8B8A8));
         return painted;
     }
 }

@@ -1,7 +1,7 @@
 namespace FiveMornings.Engine;
 
 /// <summary>Procedural surface patterns the renderer generates at start-up.</summary>
-public enum SurfaceTexture { None, Wood, Floorboards, Wallpaper, Plaster, Stone, Brick, Concrete, Tiles, Grass, Gravel, Dirt, Cloth, Metal, Bark, Leaves, CrackedBrick, BrokenBrick }
+public enum SurfaceTexture { None, Wood, Floorboards, Wallpaper, Plaster, Stone, Brick, Concrete, Tiles, Grass, Gravel, Dirt, Cloth, Metal, Bark, Leaves, CrackedBrick, BrokenBrick, Panelling, Clapboard }
 
 public enum ShaderKind { Opaque, Transparent, Unlit, Emissive }
 

@@ -14,6 +14,11 @@ public sealed class MeshData
     /// <summary>One per position, in texture repeats; planar from X and Y when left empty.</summary>
     public Vector2[] TextureCoordinates = Array.Empty<Vector2>();
     public int[] Triangles = Array.Empty<int>();
+    /// <summary>
+    /// Whether the mesh is the surface of the unit cube around its origin (some sides may be left out), so the
+    /// renderer may take it, scaled by its object, for a box that hides what lies behind it.
+    /// </summary>
+    public bool FillsUnitBox;
 
     /// <summary>Grows with every <see cref="Changed"/>, so the renderer re-uploads.</summary>
     public int Version { get; private set; }

@@ -57,7 +57,12 @@ public class NightmareSurfaceTests
         var s = HouseScenario.Load(settings: settings);
         s.Run(0.1);
         foreach (var wall in FiveMornings.Game.House.NightmareSurfaces.StainedWalls)
-            Assert.Equal(walls, s.One(wall).GetComponent<MeshRenderer>()!.Material.Texture);
+        {
+            var papered = s.One(wall).GetComponentsInChildren<MeshRenderer>(true)
+                .Where(r => r.SceneObject.GetComponent<changeTextureNightmare>() != null).ToList();
+            Assert.NotEmpty(papered);
+            Assert.All(papered, r => Assert.Equal(walls, r.Material.Texture));
+        }
         var frame = s.One(FiveMornings.Game.House.NightmareSurfaces.RottenBed).GetComponentsInChildren<MeshRenderer>(true);
         Assert.Equal(bed, frame[1].Material.Texture);
         Assert.Equal(SurfaceTexture.Wood, frame[0].Material.Texture);

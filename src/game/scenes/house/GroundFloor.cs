@@ -1,5 +1,6 @@
 using System.Numerics;
 using FiveMornings.Engine;
+using static FiveMornings.Game.House.FinishMaterials;
 using static FiveMornings.Game.House.HouseMaterials;
 using static FiveMornings.Game.House.HousePlan;
 
@@ -32,16 +33,16 @@ public static class GroundFloor
     private static void Rooms(HouseBuilder b)
     {
         b.Rooms(Level.Ground, CellarStairwell,
-            ("VR", new Area(-10, 0, -2, 7), Floorboards),
-            ("Hall", new Area(-2, 0, 3, 7), DarkFloorboards),
-            ("Kitchen", new Area(3, 0, 10, 7), KitchenTiles),
-            ("Corridor", new Area(-10, 7, 10, 9), DarkFloorboards),
-            ("BV", new Area(-10, 9, -5, 16), Floorboards),
-            ("StairHall", new Area(-5, 9, -1.6f, 16), DarkFloorboards),
-            ("CellarStairs", new Area(-1.6f, 9, 0, 16), DarkFloorboards),
-            ("BackHall", new Area(0, 9, 4, 16), DarkFloorboards),
-            ("Study", new Area(4, 9, 8.5f, 16), Floorboards),
-            ("SecretPassage", new Area(8.5f, 9, 10, 16), DarkFloorboards));
+            ("VR", new Area(-10, 0, -2, 7), Floorboards, new RoomFinish(WallpaperGreen, Trim: DarkWood, Curtain: CurtainRed)),
+            ("Hall", new Area(-2, 0, 3, 7), DarkFloorboards, new RoomFinish(WallpaperOchre, DarkPanelling, 1.0f, DarkWood)),
+            ("Kitchen", new Area(3, 0, 10, 7), KitchenTiles, new RoomFinish(KitchenPaint, Trim: PaintedWood, Curtain: CurtainLinen)),
+            ("Corridor", new Area(-10, 7, 10, 9), DarkFloorboards, new RoomFinish(WallpaperBrown, DarkPanelling, 1.0f, DarkWood)),
+            ("BV", new Area(-10, 9, -5, 16), Floorboards, new RoomFinish(WallpaperRose, Trim: PaintedWood, Curtain: CurtainGreen)),
+            ("StairHall", new Area(-5, 9, -1.6f, 16), DarkFloorboards, new RoomFinish(WallpaperRose, DarkPanelling, 1.0f, DarkWood)),
+            ("CellarStairs", new Area(-1.6f, 9, 0, 16), DarkFloorboards, new RoomFinish(LimeWash, Trim: DarkWood)),
+            ("BackHall", new Area(0, 9, 4, 16), DarkFloorboards, new RoomFinish(LimeWash, PalePanelling, 1.1f, DarkWood, CurtainLinen)),
+            ("Study", new Area(4, 9, 8.5f, 16), Floorboards, new RoomFinish(WallpaperBlue, DarkPanelling, 0.9f, DarkWood, CurtainRed)),
+            ("SecretPassage", new Area(8.5f, 9, 10, 16), DarkFloorboards, new RoomFinish(Plaster)));
     }
 
     private static void Walls(HouseBuilder b)

@@ -76,7 +76,7 @@ public static class Grounds
 
     private static void SaunaHut(HouseBuilder b)
     {
-        b.Room("Sauna", Level.Ground, Sauna);
+        b.Room("Sauna", Level.Ground, Sauna, new RoomFinish(FinishMaterials.PalePanelling, FinishMaterials.WallTiles, 1.0f, PaleWood));
         var doorAt = Outdoor.Hut(b, "Bastu", Sauna, 2.3f, Weatherboard, PaleWood, -7.5f, 0.8f, SceneNames.Tags.Floor, Opening.Window(-7.5f, 0.5f, 1.2f, 1.6f));
         b.DoorX("BastuDoor", OpenableKinds.Sauna, Sauna.Z0, -7.5f, doorAt.Y, 0.8f, 1.9f, material: PaleWood);
         // The bar stands raised beside the door until it is swung down across it.
@@ -105,7 +105,7 @@ public static class Grounds
         Lamps.Candlestick(b, "UtedassLantern", new Vector3(Outhouse.X0 + 0.35f, 0.65f, Outhouse.Z1 - 0.4f));
         b.Marker("OldHouseTavlaPos", new Vector3(Outhouse.X1 - 0.12f, 1.5f, Outhouse.CenterZ), -90f);
 
-        b.Room("PlayHouse", Level.Ground, PlayHouse);
+        b.Room("PlayHouse", Level.Ground, PlayHouse, new RoomFinish(WallpaperRose, Trim: PaintedWood, Curtain: FinishMaterials.CurtainLinen));
         Outdoor.Hut(b, "Lekstuga", PlayHouse, 2.2f, Weatherboard, PaleWood, 7.75f, 0.8f, SceneNames.Tags.Floor, Opening.Window(7.75f, 0.6f, 0.9f, 1.5f));
         // Padlocked until its key is found; then it opens like any room door.
         b.DoorX("playhouseDoor", OpenableKinds.Inner, PlayHouse.Z0, 7.75f, 0.15f, 0.8f, 1.8f, tag: "innerdoorLocked", material: PaintedWood);

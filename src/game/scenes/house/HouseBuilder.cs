@@ -91,14 +91,21 @@ public sealed class HouseBuilder(World world)
 
     // ---- the plan --------------------------------------------------------------------------------
 
-    public void Room(string name, Level level, Area area) => Layout.Rooms.Add(new RoomInfo(name, level, area.ToWorld()));
+    /// <summary>The finished rooms, in metres: the walls built after them wear their finish on the faces that look into them.</summary>
+    public List<(Level Level, Area Area, RoomFinish Finish)> Finishes { get; } = new();
 
-    /// <summary>The rooms of a storey, each with its own floor, all cut around the storey's stairwell.</summary>
-    public void Rooms(Level level, Area stairwell, params (string Name, Area Area, Material Floor)[] rooms)
+    public void Room(string name, Level level, Area area, RoomFinish? finish = null)
     {
-        foreach (var (name, area, floor) in rooms)
+        Layout.Rooms.Add(new RoomInfo(name, level, area.ToWorld()));
+        if (finish != null) Finishes.Add((level, area, finish));
+    }
+
+    /// <summary>The rooms of a storey, each with its own floor and wall finish, all cut around the storey's stairwell.</summary>
+    public void Rooms(Level level, Area stairwell, params (string Name, Area Area, Material Floor, RoomFinish? Finish)[] rooms)
+    {
+        foreach (var (name, area, floor, finish) in rooms)
         {
-            Room(name, level, area);
+            Room(name, level, area, finish);
             Slab(name + "Floor", area, Levels.FloorY(level), floor, SceneNames.Tags.Floor, stairwell);
         }
     }
@@ -113,37 +120,13 @@ public sealed class HouseBuilder(World world)
         return pieces;
     }
 
-    /// <summary>A wall along x at <paramref name="z"/>, from x0 to x1, with openings centred at x positions.</summary>
+    /// <summary>A wall along x at <paramref name="z"/>, from x0 to x1, with openings centred at x positions; <paramref name="material"/> shows where no finished room lies.</summary>
     public void WallX(string name, float z, float x0, float x1, float baseY, float height, Material material, params Opening[] openings) =>
-        Wall(name, x0, x1, baseY, height, material, openings, (a, b, y0, y1, t) =>
-            (new Vector3((a + b) / 2, (y0 + y1) / 2, z), new Vector3(b - a, y1 - y0, t)));
+        new WallFinisher(this, name, true, z, baseY, height, material).Build(x0, x1, openings);
 
     /// <summary>A wall along z at <paramref name="x"/>, from z0 to z1, with openings centred at z positions.</summary>
     public void WallZ(string name, float x, float z0, float z1, float baseY, float height, Material material, params Opening[] openings) =>
-        Wall(name, z0, z1, baseY, height, material, openings, (a, b, y0, y1, t) =>
-            (new Vector3(x, (y0 + y1) / 2, (a + b) / 2), new Vector3(t, y1 - y0, b - a)));
-
-    private void Wall(string name, float from, float to, float baseY, float height, Material material, Opening[] openings,
-        Func<float, float, float, float, float, (Vector3 Center, Vector3 Size)> piece)
-    {
-        void Piece(string n, float a, float b, float y0, float y1, Material m, float thickness = WallThickness)
-        {
-            if (b - a < 0.01f || y1 - y0 < 0.01f) return;
-            var (c, s) = piece(a, b, baseY + y0, baseY + y1, thickness);
-            Solid(n, c, s, m);
-        }
-        var cursor = from;
-        foreach (var o in openings.OrderBy(o => o.Center))
-        {
-            float a = o.Center - o.Width / 2, b = o.Center + o.Width / 2;
-            Piece(name, cursor, a, 0, height, material);
-            Piece(name, a, b, 0, o.Bottom, material);
-            Piece(name, a, b, o.Top, height, material);
-            if (o.Bottom > 0 && o.Glazed) Piece(name + "Window", a, b, o.Bottom, o.Top, HouseMaterials.NightWindow, 0.03f);
-            cursor = b;
-        }
-        Piece(name, cursor, to, 0, height, material);
-    }
+        new WallFinisher(this, name, false, x, baseY, height, material).Build(z0, z1, openings);
 
     /// <summary>
     /// A straight flight of solid steps climbing along +z (yaw 0) or -z (yaw 180) from <paramref name="foot"/>,

@@ -25,7 +25,7 @@ public static class HouseMaterials
     public static readonly Material WallpaperBlue = M("WallpaperBlue", "#3f4b5c", SurfaceTexture.Wallpaper, 1.5f);
     public static readonly Material WallpaperBrown = M("WallpaperBrown", "#5a4634", SurfaceTexture.Wallpaper, 1.5f);
     public static readonly Material Panelling = M("Panelling", "#4a3220", SurfaceTexture.Wood, 1f);
-    public static readonly Material Weatherboard = M("Weatherboard", "#4a221b", SurfaceTexture.Wood, 0.6f);
+    public static readonly Material Weatherboard = M("Weatherboard", "#4a221b", SurfaceTexture.Clapboard, 1f);
     public static readonly Material GreyBoard = M("GreyBoard", "#5f5a52", SurfaceTexture.Wood, 0.6f);
     public static readonly Material RoofTiles = M("RoofTiles", "#2e2a28", SurfaceTexture.Tiles, 1.5f);
 

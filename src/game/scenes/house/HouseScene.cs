@@ -64,6 +64,7 @@ public static class HouseScene
         Attic.Build(b);
         Garage.Build(b);
         Grounds.Build(b);
+        RoomDressing.Build(b);
         DoorMechanisms.Build(b);
         var house = HouseActors.Build(b);
         PlacementSets.Build(b);

@@ -10,8 +10,11 @@ public static class NightmareSurfaces
 
     public static void Build(HouseParts house)
     {
+        // A wall's faces hang under its first piece, one per finish: the papered ones stain, panelling and tiles do not.
         foreach (var wall in StainedWalls)
-            house.Require(wall).AddComponent(new changeTextureNightmare { normalTexture = SurfaceTexture.Wallpaper, nightmareTexture = SurfaceTexture.Dirt });
+            foreach (var face in house.Require(wall).GetComponentsInChildren<MeshRenderer>(true))
+                if (face.SharedMaterial.Texture == SurfaceTexture.Wallpaper)
+                    face.SceneObject.AddComponent(new changeTextureNightmare { normalTexture = SurfaceTexture.Wallpaper, nightmareTexture = SurfaceTexture.Dirt });
         house.Require(RottenBed).AddComponent(new changeTextureNightmareSecond { normalTexture = SurfaceTexture.Wood, nightmareTexture = SurfaceTexture.Bark });
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using FiveMornings.Engine;
+using static FiveMornings.Game.House.FinishMaterials;
 using static FiveMornings.Game.House.HouseMaterials;
 using static FiveMornings.Game.House.HousePlan;
 
@@ -31,15 +32,15 @@ public static class UpperFloor
     private static void Rooms(HouseBuilder b)
     {
         b.Rooms(Level.Upper, MainStairwell,
-            ("Bedroom", new Area(-10, 0, -4, 7), Floorboards),
-            ("SR1", new Area(-4, 0, 2, 7), Floorboards),
-            ("SR2", new Area(2, 0, 10, 7), Floorboards),
-            ("UpperCorridor", new Area(-10, 7, 10, 9), DarkFloorboards),
-            ("Bathroom", new Area(-10, 9, -5, 16), BathTiles),
-            ("Landing", new Area(-5, 9, -1.6f, 16), DarkFloorboards),
-            ("AtticStairs", new Area(-1.6f, 9, 0, 16), DarkFloorboards),
-            ("SR3", new Area(0, 9, 6, 16), Floorboards),
-            ("Storeroom", new Area(6, 9, 10, 16), DarkFloorboards));
+            ("Bedroom", new Area(-10, 0, -4, 7), Floorboards, new RoomFinish(WallpaperRose, Trim: PaintedWood, Curtain: CurtainRed)),
+            ("SR1", new Area(-4, 0, 2, 7), Floorboards, new RoomFinish(WallpaperGreen, Trim: PaintedWood, Curtain: CurtainLinen)),
+            ("SR2", new Area(2, 0, 10, 7), Floorboards, new RoomFinish(WallpaperOchre, Trim: PaintedWood, Curtain: CurtainGreen)),
+            ("UpperCorridor", new Area(-10, 7, 10, 9), DarkFloorboards, new RoomFinish(WallpaperBrown, DarkPanelling, 1.0f, DarkWood)),
+            ("Bathroom", new Area(-10, 9, -5, 16), BathTiles, new RoomFinish(LimeWash, WallTiles, 1.5f, Curtain: CurtainLinen)),
+            ("Landing", new Area(-5, 9, -1.6f, 16), DarkFloorboards, new RoomFinish(WallpaperBrown, DarkPanelling, 1.0f, DarkWood)),
+            ("AtticStairs", new Area(-1.6f, 9, 0, 16), DarkFloorboards, new RoomFinish(LimeWash, Trim: DarkWood)),
+            ("SR3", new Area(0, 9, 6, 16), Floorboards, new RoomFinish(WallpaperOchre, PalePanelling, 0.9f, PaintedWood, CurtainRed)),
+            ("Storeroom", new Area(6, 9, 10, 16), DarkFloorboards, new RoomFinish(LimeWash, Trim: DarkWood)));
     }
 
     private static void Walls(HouseBuilder b)
