@@ -75,17 +75,21 @@ internal sealed class ObstacleCarver
         }
     }
 
+    /// <summary>Makes room for the grid's cells; a fresh bake calls it, so carving in play allocates nothing.</summary>
+    public void Prepare(NavGrid g)
+    {
+        if (wasCovered.Length >= g.CellCount) return;
+        wasCovered = new int[g.CellCount];
+        isCovered = new int[g.CellCount];
+    }
+
     /// <summary>
     /// Moves the obstacle's count from the old cells to the new ones; a cell whose count went from or to
     /// zero changed passability and is marked.
     /// </summary>
     private void Recount(List<int> oldCells, List<int> newCells, NavGrid g, NavRegions regions)
     {
-        if (wasCovered.Length < g.CellCount)
-        {
-            wasCovered = new int[g.CellCount];
-            isCovered = new int[g.CellCount];
-        }
+        Prepare(g);
         var s = ++stamp;
         foreach (var c in oldCells) wasCovered[c] = s;
         foreach (var c in newCells)

@@ -73,6 +73,7 @@ public sealed class PlayBot
         var nextCheck = CheckEverySeconds;
         var nextChoice = 0.0;
         var stopAt = double.PositiveInfinity;
+        var toldUncaughtMorning = false;
         while (report.Days < days && sinceProgress < StalledGameSeconds && world.Time.TimeSinceStart < stopAt)
         {
             if (world.Time.TimeSinceStart >= nextChoice) nextChoice = world.Time.TimeSinceStart + Choose(sim, player, enemy);
@@ -108,7 +109,12 @@ public sealed class PlayBot
                 nextCheck += CheckEverySeconds;
                 Check(world, player, enemy, report);
                 // Day 1 starts by itself; every later morning, and the game over, follows exactly one capture.
-                if (mornings - 1 + gameOvers > captures) Violation(report, world, $"{mornings - 1} new days and {gameOvers} game overs after {captures} captures");
+                // Told once: the count stays wrong for the rest of the game and would drown every other finding.
+                if (mornings - 1 + gameOvers > captures && !toldUncaughtMorning)
+                {
+                    toldUncaughtMorning = true;
+                    Violation(report, world, $"{mornings - 1} new days and {gameOvers} game overs after {captures} captures");
+                }
             }
         }
         // A day the bot played for the whole stall without being caught was played too.
@@ -214,6 +220,6 @@ public sealed class PlayBot
     private static void Violation(SoakReport report, World world, string what)
     {
         if (report.Violations.Count < 50)
-            report.Violations.Add(string.Create(CultureInfo.InvariantCulture, $"{world.Time.TimeSinceStart:0.0} s: {what}"));
+            report.Violations.Add(string.Create(CultureInfo.InvariantCulture, $"game {report.Games + 1}, {world.Time.TimeSinceStart:0.0} s: {what}"));
     }
 }
