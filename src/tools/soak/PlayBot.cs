@@ -81,7 +81,7 @@ public sealed class PlayBot
             report.GameSeconds += FrameSeconds;
             sinceProgress += FrameSeconds;
 
-            var caught = enemy.playerGetCaught;
+            var caught = IsCapturing(enemy);
             // A capture is progress too: its day end and the next morning follow within seconds.
             if (caught && !wasCaught)
             {
@@ -125,6 +125,12 @@ public sealed class PlayBot
         report.GameOvers += gameOvers;
         report.Exceptions += world.HandlerErrorCount;
     }
+
+    /// <summary>
+    /// She is ending his day: caught in the open (or he fell), or found under a bed, which ends the day by its own
+    /// way without the capture flag.
+    /// </summary>
+    public static bool IsCapturing(EnemyAIMorvah enemy) => enemy.playerGetCaught || enemy.morvahLookUnderBed;
 
     /// <summary>The day count the morning moved to has no day behind it: the last day (or the bonus day) is over.</summary>
     private static bool IsGameOver(startNewDay day, float counter) =>
