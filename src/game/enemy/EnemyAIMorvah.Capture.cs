@@ -80,15 +80,17 @@ public partial class EnemyAIMorvah
             allBedButtons?.SetActive(false);
             if (playerHidingInCar) hideCarButtons();
             timerBed = safeTimer = 0f;
-            if (playerHidingUnderBed)
-            {
-                Play("lookBed");
-                morvahLookUnderBed = true;
-                lookUnderBed();
-            }
+            if (playerHidingUnderBed) LookUnderTheBed();
             else StartRoutine(Playercaught());
         }
         return true;
+    }
+
+    private void LookUnderTheBed()
+    {
+        Play("lookBed");
+        morvahLookUnderBed = true;
+        lookUnderBed();
     }
 
     private bool PlayerHidden => playerHidingUnderBed || playerHidingInCoffin || playerHidingInCoffinBackyard || playerHidingInCar;
@@ -127,7 +129,12 @@ public partial class EnemyAIMorvah
         if (OutOfAction || playerInHole) yield break;
         if (playerHidingUnderBed)
         {
+            // He slipped under the bed in the frame her hands reached him: she saw him go, so she looks under it
+            // at once. Left standing with him caught, she would wait there for ever and the day would never end.
             SetAgentSpeed(0f);
+            optionButton?.SetActive(false);
+            allBedButtons?.SetActive(false);
+            LookUnderTheBed();
             yield break;
         }
         if (!playerCaughtLastTime)
