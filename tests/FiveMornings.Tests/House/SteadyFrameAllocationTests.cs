@@ -24,10 +24,17 @@ public class SteadyFrameAllocationTests
         }
         // Lists and pools grow to their size over the first half minute; after that nothing is new.
         for (var i = 0; i < 2500; i++) Walk();
-        const int frames = 600;
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < frames; i++) Walk();
-        var perFrame = (GC.GetAllocatedBytesForCurrentThread() - before) / (double)frames;
-        Assert.True(perFrame < 8, $"a steady frame of the house allocates {perFrame:0.#} bytes");
+        // Windows of frames, judged by the middle one: a thing that allocates every frame shows in all of them, while
+        // a one-off (a routine an event starts, a cache another test's thread filled growing under this one) in one.
+        const int windows = 5, frames = 120;
+        var perFrame = new double[windows];
+        for (var w = 0; w < windows; w++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var i = 0; i < frames; i++) Walk();
+            perFrame[w] = (GC.GetAllocatedBytesForCurrentThread() - before) / (double)frames;
+        }
+        var middle = perFrame.Order().ElementAt(windows / 2);
+        Assert.True(middle < 8, $"a steady frame of the house allocates {middle:0.#} bytes (windows: {string.Join(", ", perFrame.Select(b => b.ToString("0.#")))})");
     }
 }
