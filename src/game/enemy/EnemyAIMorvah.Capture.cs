@@ -126,7 +126,13 @@ public partial class EnemyAIMorvah
     /// </summary>
     public virtual IEnumerator Playercaught()
     {
-        if (OutOfAction || playerInHole) yield break;
+        if (OutOfAction || playerInHole)
+        {
+            // Stunned or him gone into a hole in the frame she took hold: the capture is called off, so she can
+            // catch him later; kept on, it would hold her there with nothing to end his day.
+            playerGetCaught = attackingPlayer = false;
+            yield break;
+        }
         if (playerHidingUnderBed)
         {
             // He slipped under the bed in the frame her hands reached him: she saw him go, so she looks under it

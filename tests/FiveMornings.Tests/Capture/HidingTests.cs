@@ -156,6 +156,20 @@ public class HidingTests
     }
 
     [Fact]
+    public void A_capture_begun_as_he_slips_into_a_hole_is_called_off_and_she_may_catch_him_after()
+    {
+        var h = new HouseDay();
+        // Her capture start has taken hold in the frame the hole's volume took him in.
+        h.Enemy.playerGetCaught = h.Enemy.attackingPlayer = true;
+        h.Enemy.PlayerInHole(true);
+        h.Enemy.StartRoutine(h.Enemy.Playercaught());
+        h.Play.Frame();
+
+        Assert.False(h.Enemy.playerGetCaught, "no capture holds her while nothing can end his day");
+        Assert.False(h.Enemy.attackingPlayer);
+    }
+
+    [Fact]
     public void Leaving_the_bed_before_her_three_seconds_are_up_ends_the_threat_there()
     {
         var h = new HouseDay();
