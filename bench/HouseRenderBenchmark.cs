@@ -7,7 +7,7 @@ namespace FiveMornings.Bench;
 /// <summary>The window's frame rate in the real house, a camera walking a fixed round of the ground floor at eye height.</summary>
 public sealed class HouseRenderBenchmark : IBenchmark
 {
-    public IReadOnlyList<string> Figures => ["render.house_fps", "render.house_fps.quality0"];
+    public IReadOnlyList<string> Figures => ["render.house_fps", "render.house_fps.quality0", "render.house_fps.plain", "render.house_fps.gain"];
 
     public void Run(Reporter report)
     {
@@ -15,10 +15,26 @@ public sealed class HouseRenderBenchmark : IBenchmark
         {
             Console.WriteLine("render.house_fps: skipped (no display; run the bench under xvfb-run)");
             Console.WriteLine("render.house_fps.quality0: skipped (no display; run the bench under xvfb-run)");
+            Console.WriteLine("render.house_fps.plain: skipped (no display; run the bench under xvfb-run)");
+            Console.WriteLine("render.house_fps.gain: skipped (no display; run the bench under xvfb-run)");
             return;
         }
-        report.Figure("render.house_fps", RenderBenchmark.MedianFramesPerSecond(Walking()), "fps");
+        var fps = RenderBenchmark.MedianFramesPerSecond(Walking());
+        report.Figure("render.house_fps", fps, "fps");
         report.Figure("render.house_fps.quality0", RenderBenchmark.MedianFramesPerSecond(RenderBenchmark.AtQuality(Walking(), 0)), "fps");
+        var plain = RenderBenchmark.MedianFramesPerSecond(Plain(Walking()));
+        report.Figure("render.house_fps.plain", plain, "fps");
+        report.Figure("render.house_fps.gain", fps / plain, "x");
+    }
+
+    /// <summary>
+    /// The same walk the plain way: no static batches (every object its own draw) and the most lights per pixel
+    /// the lit shader offers, the highest quality level.
+    /// </summary>
+    private static Simulation Plain(Simulation simulation)
+    {
+        foreach (var renderer in simulation.World.FindComponents<MeshRenderer>(includeInactive: true)) renderer.Static = false;
+        return RenderBenchmark.AtQuality(simulation, 2);
     }
 
     private static Simulation Walking()

@@ -22,6 +22,6 @@ public sealed class HouseWalkBenchmark : IBenchmark
             sim.Frame();
         }
         report.Figure("sim.frame", Measure.MedianMicroseconds(Walk, warmup: 120, samples: 600), "us");
-        report.Figure("sim.alloc", Measure.BytesPerCall(Walk, warmup: 120, calls: 600), "bytes/frame");
+        report.Figure("sim.alloc", Measure.BytesPerCall(Walk, warmup: 1800, calls: 600), "bytes/frame");
     }
 }

@@ -45,6 +45,8 @@ internal sealed class LitShader : IDisposable
     private Vector2 fogFade;
     private readonly Log log;
     private LitProgram current;
+    // How far the forms have been built ahead of need, counted through the programs in order.
+    private int warmed;
 
     public LitShader(Log log)
     {
@@ -181,6 +183,27 @@ internal sealed class LitShader : IDisposable
         if (!program.Ready && current != null)
             log.Warning($"The lit shader for {pixelLights} per-pixel lamps, {VertexSteps[vertexStep]} vertex lights, cones {cones}, sun {sun} did not compile; those surfaces are drawn unlit.");
         return program;
+    }
+
+    /// <summary>
+    /// Compiles the next form no view has needed yet; the renderer calls it once a frame, so the forms are all
+    /// there within the first couple of seconds (the splash and the menu) instead of each stalling the frame
+    /// that first needs it. False once every form is built.
+    /// </summary>
+    internal bool WarmNextForm()
+    {
+        while (warmed < programs.Length)
+        {
+            var index = warmed++;
+            var sun = index % 2;
+            var cones = index / 2 % 2;
+            var vertex = index / 4 % VertexSteps.Length;
+            var pixel = index / (4 * VertexSteps.Length);
+            if (programs[pixel, vertex, cones, sun] != null) continue;
+            Program(pixel, vertex, cones == 1, sun == 1);
+            return true;
+        }
+        return false;
     }
 
     /// <summary>Compiles every form ahead of need (a check that each one builds on this driver).</summary>

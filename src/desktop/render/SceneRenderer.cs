@@ -96,6 +96,7 @@ internal sealed class SceneRenderer : IDisposable
         LastDrawCalls = 0;
         if (frame.View is { } view) DrawView(view);
         post.End(frame.Profile, width, height, frame.Seconds);
+        lit.WarmNextForm();
     }
 
     private PreparedView GatherView(Engine.Camera camera, RenderSettings settings, QualityProfile profile, float aspect)

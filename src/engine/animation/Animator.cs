@@ -157,10 +157,13 @@ public sealed class Animator : Component
         // Walk each repeat the step crossed, firing the events whose points fall inside (from, to].
         var firstCycle = MathF.Floor(from / length);
         var lastCycle = MathF.Floor(to / length);
+        var events = state.Events;
         for (var cycle = firstCycle; cycle <= lastCycle; cycle++)
         {
-            foreach (var (point, name) in state.Events)
+            // By index: a foreach over the read-only list would box its enumerator every step.
+            for (var k = 0; k < events.Count; k++)
             {
+                var (point, name) = events[k];
                 var at = (cycle + point) * length;
                 if (at > from && at <= to) Dispatch(name);
             }

@@ -14,6 +14,7 @@ public sealed class AudioSystem : EngineSystem
     private const int BlockFrames = 1024;
 
     private readonly List<AudioVoice> voices = new();
+    private readonly Stack<AudioVoice> spareVoices = new();
     private readonly List<AudioListener> listeners = new();
     private readonly float[] block = new float[BlockFrames * 2];
     private IAudioDevice device = new NullAudioDevice();
@@ -117,6 +118,10 @@ public sealed class AudioSystem : EngineSystem
         var frames = (int)owedFrames;
         owedFrames -= frames;
         if (frames > 0) Mix(frames);
+        // Finished one-shots are kept for the next sound; a source's own voice is not, since the source still
+        // reads it to tell whether it plays.
+        foreach (var v in voices)
+            if (v.Finished && !v.IsMain && spareVoices.Count < MaxVoices) spareVoices.Push(v);
         voices.RemoveAll(static v => v.Finished);
     }
 
@@ -139,7 +144,13 @@ public sealed class AudioSystem : EngineSystem
     {
         if (clip.SampleCount == 0) return null;
         if (VoiceCount >= MaxVoices) StealVoice();
-        var voice = new AudioVoice(clip, source, isMain, volumeScale);
+        AudioVoice voice;
+        if (spareVoices.Count > 0)
+        {
+            voice = spareVoices.Pop();
+            voice.Start(clip, source, isMain, volumeScale);
+        }
+        else voice = new AudioVoice(clip, source, isMain, volumeScale);
         voices.Add(voice);
         var kind = source == null ? AudioStartKind.AtPoint : isMain ? AudioStartKind.Source : AudioStartKind.OneShot;
         device.VoiceStarted(new AudioStart(clip.Name, kind, source?.SceneObject.Name, source?.Transform.Position ?? point ?? Vector3.Zero,

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 
 namespace FiveMornings.Engine;
@@ -8,19 +9,31 @@ namespace FiveMornings.Engine;
 /// </summary>
 internal sealed class AudioVoice
 {
-    public AudioVoice(AudioClip clip, AudioSource? source, bool isMain, float volumeScale)
+    public AudioVoice(AudioClip clip, AudioSource? source, bool isMain, float volumeScale) => Start(clip, source, isMain, volumeScale);
+
+    /// <summary>Begins this voice afresh; a finished one-shot's voice is started again rather than a new one made.</summary>
+    [MemberNotNull(nameof(Clip))]
+    public void Start(AudioClip clip, AudioSource? source, bool isMain, float volumeScale)
     {
         Clip = clip;
         Source = source;
         IsMain = isMain;
         VolumeScale = volumeScale;
+        Position = 0;
+        Paused = false;
+        Finished = false;
+        Point = Vector3.Zero;
+        MinDistance = 1f;
+        MaxDistance = 30f;
+        GainLeft = GainRight = 0f;
+        HasGains = false;
     }
 
-    public AudioClip Clip { get; }
-    public AudioSource? Source { get; }
+    public AudioClip Clip { get; private set; }
+    public AudioSource? Source { get; private set; }
     /// <summary>The source's own clip, as opposed to a one-shot layered over it.</summary>
-    public bool IsMain { get; }
-    public float VolumeScale { get; }
+    public bool IsMain { get; private set; }
+    public float VolumeScale { get; private set; }
 
     /// <summary>In samples of the clip.</summary>
     public double Position;

@@ -4,7 +4,8 @@ namespace FiveMornings.Engine;
 public sealed class NullAudioDevice : IAudioDevice
 {
     private const int KeptStarts = 4096;
-    private readonly List<AudioStart> started = new();
+    // Room for all of them from the start, so logging a sound never grows the list in play.
+    private readonly List<AudioStart> started = new(KeptStarts);
 
     public bool WantsFrames => false;
     public IReadOnlyList<AudioStart> Started => started;

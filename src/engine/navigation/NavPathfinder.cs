@@ -31,6 +31,7 @@ internal sealed class NavPathfinder
     {
         this.regions = regions;
         this.landmarks = landmarks;
+        EnsureCapacity();
     }
 
     /// <summary>
@@ -183,9 +184,11 @@ internal sealed class NavPathfinder
 
     private static bool Same(Vector3 a, Vector3 b) => MathF.Abs(a.X - b.X) < 1e-5f && MathF.Abs(a.Z - b.Z) < 1e-5f;
 
+    // Sized to the regions' room rather than their count: carving adds regions a few at a time, and each would
+    // otherwise grow these arrays again in the middle of play.
     private void EnsureCapacity()
     {
-        var n = regions.RegionCapacityUsed;
+        var n = regions.Regions.Length;
         if (cost.Length >= n) return;
         var size = Math.Max(n, cost.Length * 2);
         Array.Resize(ref cost, size);

@@ -72,6 +72,13 @@ internal sealed class NavRegions
         newRegions.Clear();
         for (var r = 0; r < RegionCapacityUsed; r++)
             if (Regions[r].Alive) ComputePortals(r);
+        // Room to spare: a door carved in play splits a tile's rectangles, and each would otherwise grow its
+        // lists in the middle of play.
+        foreach (var list in TileRegions) list.EnsureCapacity(list.Count * 2 + 4);
+        dirtyTiles.EnsureCapacity(tiles);
+        staleRegions.EnsureCapacity(RegionCapacityUsed);
+        freeIds.EnsureCapacity(RegionCapacityUsed);
+        for (var r = 0; r < RegionCapacityUsed; r++) Portals[r].EnsureCapacity(Portals[r].Count * 2 + 4);
     }
 
     public int TileOfCell(int cell) => grid.CellZ(cell) / TileCells * TilesX + grid.CellX(cell) / TileCells;
@@ -246,7 +253,7 @@ internal sealed class NavRegions
             Array.Resize(ref Generation, Generation.Length * 2);
         }
         var id = RegionCapacityUsed++;
-        Portals[id] = new List<NavPortal>(4);
+        Portals[id] = new List<NavPortal>(8);
         return id;
     }
 

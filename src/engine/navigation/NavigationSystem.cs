@@ -114,6 +114,8 @@ public sealed class NavigationSystem : EngineSystem
         var landmarks = new NavLandmarks(grid);
         regions = new NavRegions(grid, landmarks);
         pathfinder = new NavPathfinder(regions, landmarks);
+        // Sized now, so the first door to shut or the first path does not allocate in the middle of play.
+        carver.Prepare(grid);
         obstaclesDirty = true;
         Flush();
     }

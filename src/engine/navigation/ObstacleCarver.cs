@@ -11,6 +11,8 @@ internal sealed class ObstacleCarver
 {
     private readonly Footprint2D footprint = new();
     private readonly List<int> covered = new();
+    // Cells a door's footprint may cover, grown by the agent radius, at the usual cell size.
+    private const int CoveredRoom = 2048;
     // Per cell, the stamp of the last recarve that found it among the old or the new cells.
     private int[] wasCovered = [];
     private int[] isCovered = [];
@@ -23,6 +25,8 @@ internal sealed class ObstacleCarver
         CoveredCells(o, g, settings);
         Recount(o.CarvedCells, covered, g, regions);
         o.CarvedCells.Clear();
+        // With room to spare, since a swinging door covers more cells half open than shut.
+        if (o.CarvedCells.Capacity < covered.Count) o.CarvedCells.Capacity = covered.Count * 2;
         o.CarvedCells.AddRange(covered);
         var t = o.Transform;
         o.Applied = true;
@@ -75,17 +79,22 @@ internal sealed class ObstacleCarver
         }
     }
 
+    /// <summary>Makes room for the grid's cells; a fresh bake calls it, so carving in play allocates nothing.</summary>
+    public void Prepare(NavGrid g)
+    {
+        covered.EnsureCapacity(CoveredRoom);
+        if (wasCovered.Length >= g.CellCount) return;
+        wasCovered = new int[g.CellCount];
+        isCovered = new int[g.CellCount];
+    }
+
     /// <summary>
     /// Moves the obstacle's count from the old cells to the new ones; a cell whose count went from or to
     /// zero changed passability and is marked.
     /// </summary>
     private void Recount(List<int> oldCells, List<int> newCells, NavGrid g, NavRegions regions)
     {
-        if (wasCovered.Length < g.CellCount)
-        {
-            wasCovered = new int[g.CellCount];
-            isCovered = new int[g.CellCount];
-        }
+        Prepare(g);
         var s = ++stamp;
         foreach (var c in oldCells) wasCovered[c] = s;
         foreach (var c in newCells)

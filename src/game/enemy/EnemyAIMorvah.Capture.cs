@@ -80,15 +80,17 @@ public partial class EnemyAIMorvah
             allBedButtons?.SetActive(false);
             if (playerHidingInCar) hideCarButtons();
             timerBed = safeTimer = 0f;
-            if (playerHidingUnderBed)
-            {
-                Play("lookBed");
-                morvahLookUnderBed = true;
-                lookUnderBed();
-            }
+            if (playerHidingUnderBed) LookUnderTheBed();
             else StartRoutine(Playercaught());
         }
         return true;
+    }
+
+    private void LookUnderTheBed()
+    {
+        Play("lookBed");
+        morvahLookUnderBed = true;
+        lookUnderBed();
     }
 
     private bool PlayerHidden => playerHidingUnderBed || playerHidingInCoffin || playerHidingInCoffinBackyard || playerHidingInCar;
@@ -124,10 +126,21 @@ public partial class EnemyAIMorvah
     /// </summary>
     public virtual IEnumerator Playercaught()
     {
-        if (OutOfAction || playerInHole) yield break;
+        if (OutOfAction || playerInHole)
+        {
+            // Stunned or him gone into a hole in the frame she took hold: the capture is called off, so she can
+            // catch him later; kept on, it would hold her there with nothing to end his day.
+            playerGetCaught = attackingPlayer = false;
+            yield break;
+        }
         if (playerHidingUnderBed)
         {
+            // He slipped under the bed in the frame her hands reached him: she saw him go, so she looks under it
+            // at once. Left standing with him caught, she would wait there for ever and the day would never end.
             SetAgentSpeed(0f);
+            optionButton?.SetActive(false);
+            allBedButtons?.SetActive(false);
+            LookUnderTheBed();
             yield break;
         }
         if (!playerCaughtLastTime)

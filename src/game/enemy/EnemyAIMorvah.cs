@@ -122,8 +122,10 @@ public partial class EnemyAIMorvah : Component
         DrawWaypoint();
         target = Waypoint(number) ?? nav1;
         navComponent = GetComponent<NavMeshAgent>();
-        player = World.Find("Player")?.Transform;
-        playerPos = World.Find("Main Camera")?.Transform;
+        // Only where the scene left them unset: switched on while he still lies in bed, the look-ups find nothing,
+        // and she would measure no distance to him and catch him from anywhere she sees him.
+        player ??= World.Find("Player")?.Transform;
+        playerPos ??= World.Find("Main Camera")?.Transform;
         SetAgentSpeed(PatrolSpeed);
         switch (Difficulty)
         {

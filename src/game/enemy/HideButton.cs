@@ -44,6 +44,8 @@ public abstract class HideButton : Component
     public virtual void TaskOnClick()
     {
         var sounds = soundHolder?.GetComponent<soundEffects>();
+        // Once she has hold of him he cannot slip away: hidden now, he would never see the capture end his day.
+        if (!PlayerHiding && Enemy is { playerGetCaught: true }) return;
         if (!PlayerHiding)
         {
             player?.SetActive(false);

@@ -26,7 +26,19 @@ public sealed class MorvahPose : Component
     private bool hasLast;
     private float stride;
 
+    // The pose is worked out in these, one turn per joint in the order of MorvahAnimations.Joints.All, so a
+    // frame allocates nothing.
+    private static readonly Dictionary<string, int> JointIndex = MorvahAnimations.Joints.All.Select((name, i) => (name, i)).ToDictionary(p => p.name, p => p.i);
+    private readonly Quaternion[] current = new Quaternion[MorvahAnimations.Joints.All.Length];
+    private readonly Quaternion[] blend = new Quaternion[MorvahAnimations.Joints.All.Length];
+    private readonly Quaternion[] standing = new Quaternion[MorvahAnimations.Joints.All.Length];
+    // Joints read once into the joints' order; read again when someone hands her another set.
+    private IReadOnlyDictionary<string, Transform>? jointsRead;
+    private Transform?[] posed = [];
+
     public float Stride => stride;
+
+    protected override void OnCopied(Component original) => jointsRead = null;
 
     protected override void LateUpdate()
     {
@@ -35,8 +47,8 @@ public sealed class MorvahPose : Component
         {
             // A figure without a mind (the endings' copies) just stands bowed and breathes.
             var idle = MorvahAnimations.Pose("idle");
-            var standing = SampleClip(idle, (float)(World.Time.TimeSinceStart / idle.Length));
-            foreach (var (name, transform) in Joints) transform.LocalRotation = standing[name];
+            SampleClip(idle, (float)(World.Time.TimeSinceStart / idle.Length), current);
+            Apply();
             return;
         }
         if (Mover != null)
@@ -48,20 +60,35 @@ public sealed class MorvahPose : Component
             lastPosition = here;
             hasLast = true;
         }
-        var current = Sample(animator.CurrentStateName, animator.NormalizedTime);
+        Sample(animator.CurrentStateName, animator.NormalizedTime, current);
         if (animator.IsInTransition && animator.PreviousStateName is { } previous)
         {
-            var before = Sample(previous, animator.PreviousNormalizedTime);
-            foreach (var joint in MorvahAnimations.Joints.All)
-                current[joint] = Quaternion.Slerp(before[joint], current[joint], animator.TransitionWeight);
+            Sample(previous, animator.PreviousNormalizedTime, blend);
+            for (var j = 0; j < current.Length; j++)
+                current[j] = Quaternion.Slerp(blend[j], current[j], animator.TransitionWeight);
         }
-        Lunge(animator.CurrentStateName, current, dt);
+        Lunge(animator.CurrentStateName, dt);
+        Apply();
+    }
+
+    /// <summary>Turns her joints to the worked-out pose.</summary>
+    private void Apply()
+    {
+        if (!ReferenceEquals(jointsRead, Joints)) ReadJoints();
+        for (var j = 0; j < current.Length; j++)
+            if (posed[j] is { } transform) transform.LocalRotation = current[j];
+    }
+
+    private void ReadJoints()
+    {
+        jointsRead = Joints;
+        posed = new Transform?[current.Length];
         foreach (var (name, transform) in Joints)
-            transform.LocalRotation = current.GetValueOrDefault(name, Quaternion.Identity);
+            if (JointIndex.TryGetValue(name, out var j)) posed[j] = transform;
     }
 
     /// <summary>Caught in the open she only stops where she stands; her body throws itself at him all the same.</summary>
-    private void Lunge(string state, Dictionary<string, Quaternion> pose, float dt)
+    private void Lunge(string state, float dt)
     {
         if (Mind is not { playerGetCaught: true, playerFallDeath: false } || state is "lookBed" or "Hit_d1")
         {
@@ -70,31 +97,37 @@ public sealed class MorvahPose : Component
         }
         reachTime += dt;
         var reach = MorvahAnimations.Pose("Hit_d1");
-        var reaching = SampleClip(reach, reachTime / reach.Length);
+        SampleClip(reach, reachTime / reach.Length, blend);
         var weight = Math.Clamp(reachTime / LungeSeconds, 0f, 1f);
-        foreach (var joint in MorvahAnimations.Joints.All)
-            pose[joint] = Quaternion.Slerp(pose[joint], reaching[joint], weight);
+        for (var j = 0; j < current.Length; j++)
+            current[j] = Quaternion.Slerp(current[j], blend[j], weight);
     }
 
-    private Dictionary<string, Quaternion> Sample(string state, float normalizedTime)
+    private void Sample(string state, float normalizedTime, Quaternion[] pose)
     {
-        var pose = SampleClip(MorvahAnimations.Pose(state), normalizedTime);
-        if (state != "Walk") return pose;
+        SampleClip(MorvahAnimations.Pose(state), normalizedTime, pose);
+        if (state != "Walk") return;
         // Slowed to a stand the walk settles into her standing pose.
-        var standing = SampleClip(MorvahAnimations.Pose("idle"), normalizedTime);
-        foreach (var joint in MorvahAnimations.Joints.All)
-            pose[joint] = Quaternion.Slerp(standing[joint], pose[joint], Math.Clamp(stride, 0f, 1f));
-        return pose;
+        SampleClip(MorvahAnimations.Pose("idle"), normalizedTime, standing);
+        var weight = Math.Clamp(stride, 0f, 1f);
+        for (var j = 0; j < pose.Length; j++)
+            pose[j] = Quaternion.Slerp(standing[j], pose[j], weight);
     }
 
-    /// <summary>The clip's turn of every joint at a share of its length; a joint it leaves alone stays straight.</summary>
-    public static Dictionary<string, Quaternion> SampleClip(AnimationClip clip, float normalizedTime)
+    /// <summary>The clip's turn of every joint at a share of its length, written into the pose; a joint it leaves alone stays straight.</summary>
+    private static void SampleClip(AnimationClip clip, float normalizedTime, Quaternion[] pose)
     {
-        var share = clip.WrapMode == WrapMode.Loop ? normalizedTime - MathF.Floor(normalizedTime) : Math.Clamp(normalizedTime, 0f, 1f);
-        var pose = new Dictionary<string, Quaternion>(MorvahAnimations.Joints.All.Length);
-        foreach (var joint in MorvahAnimations.Joints.All) pose[joint] = Quaternion.Identity;
-        foreach (var curve in clip.Curves)
-            if (curve.Property == AnimatedProperty.Rotation) pose[curve.Path] = curve.SampleRotation(share * clip.Length);
-        return pose;
+        var time = Share(clip, normalizedTime) * clip.Length;
+        Array.Fill(pose, Quaternion.Identity);
+        var curves = clip.Curves;
+        for (var c = 0; c < curves.Count; c++)
+        {
+            var curve = curves[c];
+            if (curve.Property == AnimatedProperty.Rotation && curve.Path != null && JointIndex.TryGetValue(curve.Path, out var j))
+                pose[j] = curve.SampleRotation(time);
+        }
     }
+
+    private static float Share(AnimationClip clip, float normalizedTime) =>
+        clip.WrapMode == WrapMode.Loop ? normalizedTime - MathF.Floor(normalizedTime) : Math.Clamp(normalizedTime, 0f, 1f);
 }

@@ -75,10 +75,10 @@ public class openDoors : Component
             case "Untagged": case "golv": case "remoteLock": Miss(); break;
             case "innerdoorClosed": Plain(target, "InnerdoorOpen_d2"); break;
             case "innerdoorOpen": Plain(target, "InnerdoorClose_d2"); break;
-            case "innerdoorLocked": case "steeldoorLocked": Guarded(() => Play(target, "InnerdoorLocked")); break;
+            case "innerdoorLocked": case "steeldoorLocked": if (Guarded()) Play(target, "InnerdoorLocked"); break;
             case "smalldoorClosed": Plain(target, "SmallDoorOpen_d1"); break;
             case "smalldoorOpen": Plain(target, "SmallDoorClose_d1"); break;
-            case "smalldoorLocked": Guarded(() => Play(target, "SmallDoorLocked_d1")); break;
+            case "smalldoorLocked": if (Guarded()) Play(target, "SmallDoorLocked_d1"); break;
             case "vitrindoorRclosed": Plain(target, "VitrindoorHallOpen"); break;
             case "vitrindoorRopen": Plain(target, "VitrindoorHallClose"); break;
             case "vitrindoorLclosed": Plain(target, "VitrindoorHallLOpen"); break;
@@ -99,28 +99,28 @@ public class openDoors : Component
             case "loda2Open": Plain(target, "Loda2Close"); break;
             case "garde1Closed": Plain(target, "Garde1Open_d1"); break;
             case "garde1Open": Plain(target, "Garde1Close_d1"); break;
-            case "bakluckaLocked": Guarded(() => LockedBoot(target)); break;
+            case "bakluckaLocked": if (Guarded()) LockedBoot(target); break;
             case "bakluckaClosed": Plain(target, "bakluckaOpen"); break;
             case "bakluckaOpen": Plain(target, "bakluckaClose"); break;
             case "motorhuvClosed": Plain(target, "motorhuvOpen"); break;
             case "motorhuvOpen": Plain(target, "motorhuvClose"); break;
             case "garageport": GarageDoor(target); break;
-            case "microdoor": Plain(target, "MicroDoorOpen", () => Microwave(target)); break;
-            case "prisondoorlocked": Guarded(() => Play(target, "prisondoorLocked")); break;
-            case "fanhurt": Row(!playerFanHurt, true, FanBlades); break;
+            case "microdoor": if (Plain(target, "MicroDoorOpen")) Microwave(target); break;
+            case "prisondoorlocked": if (Guarded()) Play(target, "prisondoorLocked"); break;
+            case "fanhurt": if (Row(!playerFanHurt, guarded: true)) FanBlades(); break;
             case "window": Window(target); break;
-            case "giljotinspak": Guarded(() => Lever(target, giljotin, "giljotinOn", giljotinLjud)); break;
-            case "secretdoorbutton": Guarded(() => SecretDoorButton(target)); break;
-            case "bastuspakOff": Guarded(() => SaunaSwitch(target, on: true)); break;
-            case "bastuspakOn": Guarded(() => SaunaSwitch(target, on: false)); break;
-            case "bastubomUppe": Row(bastuDoor?.Tag == "innerdoorClosed", true, () => LowerBar(target)); break;
-            case "bastubomNere": Guarded(() => RaiseBar(target)); break;
-            case "brokencardoor": Guarded(() => BrokenCarDoor(target)); break;
-            case "handskfack": Guarded(() => Done(target, "handskfackOpen", secretDoorButton)); break;
-            case "playersteal": Row(!playerTrySteal, true, CrowNest); break;
-            case "tavelspak": Guarded(() => PaintingLever(target)); break;
-            case "burdoor": Guarded(() => CageDoor(target)); break;
-            case "gallerhole": Guarded(() => Done(target, "GallerHole", moveGaller)); break;
+            case "giljotinspak": if (Guarded()) Lever(target, giljotin, "giljotinOn", giljotinLjud); break;
+            case "secretdoorbutton": if (Guarded()) SecretDoorButton(target); break;
+            case "bastuspakOff": if (Guarded()) SaunaSwitch(target, on: true); break;
+            case "bastuspakOn": if (Guarded()) SaunaSwitch(target, on: false); break;
+            case "bastubomUppe": if (Row(bastuDoor?.Tag == "innerdoorClosed", guarded: true)) LowerBar(target); break;
+            case "bastubomNere": if (Guarded()) RaiseBar(target); break;
+            case "brokencardoor": if (Guarded()) BrokenCarDoor(target); break;
+            case "handskfack": if (Guarded()) Done(target, "handskfackOpen", secretDoorButton); break;
+            case "playersteal": if (Row(!playerTrySteal, guarded: true)) CrowNest(); break;
+            case "tavelspak": if (Guarded()) PaintingLever(target); break;
+            case "burdoor": if (Guarded()) CageDoor(target); break;
+            case "gallerhole": if (Guarded()) Done(target, "GallerHole", moveGaller); break;
         }
     }
 
@@ -193,8 +193,18 @@ public class openDoors : Component
         }
         // Each climbable window carries its own climb; the assigned one stands in for a window without.
         var climb = target.GetComponent<PlayerWindowController>() ?? winController?.GetComponent<PlayerWindowController>();
-        if (canJumpOut) Row(true, true, () => { climb?.jumpOut(); canJumpOut = false; Climbed(); });
-        else if (canJumpIn) Row(true, true, () => { climb?.jumpIn(); canJumpIn = false; Climbed(); });
+        if (!Guarded()) return;
+        if (canJumpOut)
+        {
+            climb?.jumpOut();
+            canJumpOut = false;
+        }
+        else
+        {
+            climb?.jumpIn();
+            canJumpIn = false;
+        }
+        Climbed();
     }
 
     private void Climbed()
@@ -384,25 +394,27 @@ public class openDoors : Component
         openTheDoor = false;
     }
 
-    // A plain door row: the button, and the clip while the request stands. The door's tag goes
-    // "Untagged" as its clip starts, so the next frame misses and the request ends there.
-    private void Plain(SceneObject target, string clip, Action? then = null)
+    // A plain door row: the button, and the clip while the request stands (true when it played). The door's tag
+    // goes "Untagged" as its clip starts, so the next frame misses and the request ends there.
+    private bool Plain(SceneObject target, string clip)
     {
         Button(true);
-        if (!openTheDoor) return;
+        if (!openTheDoor) return false;
         Play(target, clip);
-        then?.Invoke();
+        return true;
     }
 
-    private void Guarded(Action act) => Row(true, true, act);
+    private bool Guarded() => Row(true, guarded: true);
 
-    private void Row(bool allowed, bool guarded, Action act)
+    // A row's button shows while it is allowed; true when the press should act now. The rows act at the call,
+    // not through a delegate, so a ray resting on a door every frame allocates nothing.
+    private bool Row(bool allowed, bool guarded)
     {
-        if (!allowed) return;
+        if (!allowed) return false;
         Button(true);
-        if (!openTheDoor || (guarded && playSound)) return;
+        if (!openTheDoor || (guarded && playSound)) return false;
         if (guarded) playSound = true;
-        act();
+        return true;
     }
 
     private void ShowText(SceneObject? text)

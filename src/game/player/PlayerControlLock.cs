@@ -25,12 +25,12 @@ public static class PlayerControlLock
     }
 
     /// <summary>Step 4 (and 5 with the rays): hides the on-screen controls.</summary>
-    public static void HideControls(params SceneObject?[] controls)
+    public static void HideControls(params ReadOnlySpan<SceneObject?> controls)
     {
         foreach (var control in controls) control?.SetActive(false);
     }
 
-    public static void ShowControls(params SceneObject?[] controls)
+    public static void ShowControls(params ReadOnlySpan<SceneObject?> controls)
     {
         foreach (var control in controls) control?.SetActive(true);
     }

@@ -73,6 +73,7 @@ public sealed class PlayBot
         var nextCheck = CheckEverySeconds;
         var nextChoice = 0.0;
         var stopAt = double.PositiveInfinity;
+        var toldUncaughtMorning = false;
         while (report.Days < days && sinceProgress < StalledGameSeconds && world.Time.TimeSinceStart < stopAt)
         {
             if (world.Time.TimeSinceStart >= nextChoice) nextChoice = world.Time.TimeSinceStart + Choose(sim, player, enemy);
@@ -80,7 +81,7 @@ public sealed class PlayBot
             report.GameSeconds += FrameSeconds;
             sinceProgress += FrameSeconds;
 
-            var caught = enemy.playerGetCaught;
+            var caught = IsCapturing(enemy);
             // A capture is progress too: its day end and the next morning follow within seconds.
             if (caught && !wasCaught)
             {
@@ -108,7 +109,12 @@ public sealed class PlayBot
                 nextCheck += CheckEverySeconds;
                 Check(world, player, enemy, report);
                 // Day 1 starts by itself; every later morning, and the game over, follows exactly one capture.
-                if (mornings - 1 + gameOvers > captures) Violation(report, world, $"{mornings - 1} new days and {gameOvers} game overs after {captures} captures");
+                // Told once: the count stays wrong for the rest of the game and would drown every other finding.
+                if (mornings - 1 + gameOvers > captures && !toldUncaughtMorning)
+                {
+                    toldUncaughtMorning = true;
+                    Violation(report, world, $"{mornings - 1} new days and {gameOvers} game overs after {captures} captures");
+                }
             }
         }
         // A day the bot played for the whole stall without being caught was played too.
@@ -119,6 +125,12 @@ public sealed class PlayBot
         report.GameOvers += gameOvers;
         report.Exceptions += world.HandlerErrorCount;
     }
+
+    /// <summary>
+    /// She is ending his day: caught in the open (or he fell), or found under a bed, which ends the day by its own
+    /// way without the capture flag.
+    /// </summary>
+    public static bool IsCapturing(EnemyAIMorvah enemy) => enemy.playerGetCaught || enemy.morvahLookUnderBed;
 
     /// <summary>The day count the morning moved to has no day behind it: the last day (or the bonus day) is over.</summary>
     private static bool IsGameOver(startNewDay day, float counter) =>
@@ -214,6 +226,6 @@ public sealed class PlayBot
     private static void Violation(SoakReport report, World world, string what)
     {
         if (report.Violations.Count < 50)
-            report.Violations.Add(string.Create(CultureInfo.InvariantCulture, $"{world.Time.TimeSinceStart:0.0} s: {what}"));
+            report.Violations.Add(string.Create(CultureInfo.InvariantCulture, $"game {report.Games + 1}, {world.Time.TimeSinceStart:0.0} s: {what}"));
     }
 }

@@ -116,6 +116,30 @@ public class HidingTests
         Assert.Contains(h.World.Audio.NullDevice!.Started, s => s.ClipName == "capture_sting");
     }
 
+    [Theory]
+    [InlineData(0.2f)]
+    [InlineData(0.15f)]
+    [InlineData(0.1f)]
+    [InlineData(0.05f)]
+    public void Pressing_hide_as_her_hands_reach_him_still_ends_his_day(float margin)
+    {
+        // He waits beside the bed and lets go of the hide key as she comes within reach: by the margin he hides
+        // just before her grip, in the frame of it or just after. Whichever it was, she must end his day; left
+        // standing with him caught and hidden, she would wait there for ever.
+        var h = new HouseDay();
+        h.Play.PlacePlayer(HouseDay.BesideBed3, 0f);
+        h.Play.Frame();
+        h.Play.PlaceMorvah(HouseDay.Sr2Corner, HouseDay.BesideBed3);
+        Assert.NotNull(h.Play.TimeUntil(() => h.Enemy.seePlayer && h.Enemy.distance < h.Enemy.attackDistance + margin, 8));
+        h.Play.Sim.HoldKey(Key.H);
+        h.Play.Frame();
+        h.Play.Sim.ReleaseKey(Key.H);
+
+        var day = h.Day.daysCounter;
+        h.Play.WaitUntil(() => h.Day.daysCounter > day, 25);
+        Assert.False(h.Enemy.playerGetCaught, "the day end let go of him");
+    }
+
     [Fact]
     public void Slipping_under_the_bed_right_before_her_she_does_not_stand_holding_nobody_but_looks_under_it()
     {
@@ -129,6 +153,20 @@ public class HidingTests
 
         h.Play.WaitUntil(() => h.Enemy.morvahLookUnderBed, 10, "her to look under the bed");
         h.Play.WaitUntil(() => h.Day.daysCounter > 1, 30, "the day to end and the next begin");
+    }
+
+    [Fact]
+    public void A_capture_begun_as_he_slips_into_a_hole_is_called_off_and_she_may_catch_him_after()
+    {
+        var h = new HouseDay();
+        // Her capture start has taken hold in the frame the hole's volume took him in.
+        h.Enemy.playerGetCaught = h.Enemy.attackingPlayer = true;
+        h.Enemy.PlayerInHole(true);
+        h.Enemy.StartRoutine(h.Enemy.Playercaught());
+        h.Play.Frame();
+
+        Assert.False(h.Enemy.playerGetCaught, "no capture holds her while nothing can end his day");
+        Assert.False(h.Enemy.attackingPlayer);
     }
 
     [Fact]

@@ -221,4 +221,18 @@ public class EnemyControllerTests
         Assert.Equal("lookBed", f.Animator.CurrentStateName);
         Assert.Equal(0f, f.Enemy.timerBed);
     }
+
+    [Fact]
+    public void Switched_on_while_he_still_lies_in_bed_she_keeps_her_eye_on_him()
+    {
+        var play = Tests.Scenario.HouseScenario.Load(seed: 3);
+        Assert.False(play.Player.ActiveSelf, "he is in bed");
+        var eye = play.Enemy.playerPos;
+        Assert.NotNull(eye);
+        play.Enemy.Enabled = true;
+        play.Frame();
+
+        Assert.Same(eye, play.Enemy.playerPos);
+        Assert.Same(play.Player.Transform, play.Enemy.player);
+    }
 }

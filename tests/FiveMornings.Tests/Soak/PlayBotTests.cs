@@ -1,6 +1,7 @@
 using System.Numerics;
 using FiveMornings.Engine;
 using FiveMornings.Game;
+using FiveMornings.Tests.DayEnd;
 using FiveMornings.Tools;
 
 namespace FiveMornings.Tests.Soak;
@@ -30,6 +31,19 @@ public class PlayBotTests
         Assert.InRange(report.MinObjects, 1, report.MaxObjects);
         Assert.True(report.GameSeconds > 10, report.Summary());
         Assert.Empty(report.Violations);
+    }
+
+    [Fact]
+    public void She_finding_him_under_a_bed_counts_as_the_capture_that_ends_his_day()
+    {
+        var h = new HouseDay();
+        Assert.False(PlayBot.IsCapturing(h.Enemy));
+        Assert.True(h.HideInFrontOfHerUnderBed3());
+        h.Play.WaitUntil(() => h.Enemy.morvahLookUnderBed, 12);
+
+        // The under-bed day end runs without the capture flag; the soak must still see a capture before the morning.
+        Assert.False(h.Enemy.playerGetCaught);
+        Assert.True(PlayBot.IsCapturing(h.Enemy));
     }
 
     [Theory]
