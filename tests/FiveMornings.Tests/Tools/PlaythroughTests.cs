@@ -8,10 +8,10 @@ namespace FiveMornings.Tests.Tools;
 /// <summary>The bot's whole games from the menu's Play button, as the command line runs them.</summary>
 public class PlaythroughTests
 {
-    private static (int Code, string Line) Play(PlaythroughRoute route, string difficulty, ulong seed)
+    private static (int Code, string Line) Play(PlaythroughRoute route, string difficulty, ulong seed, bool nightmare = false)
     {
         var (output, errors) = (new StringWriter(), new StringWriter());
-        var code = PlaythroughCommand.Run(new PlaythroughRequest(route, difficulty, false, seed), output, errors);
+        var code = PlaythroughCommand.Run(new PlaythroughRequest(route, difficulty, nightmare, seed), output, errors);
         return (code, output.ToString());
     }
 
@@ -28,6 +28,27 @@ public class PlaythroughTests
         Assert.StartsWith("playthrough: route lose, difficulty extreme, nightmare off, seed 3, result game over ", first.Line);
         Assert.Contains(", captures 5, ", first.Line);
         Assert.DoesNotContain("did not reach its end", first.Line);
+        Assert.Equal(WithoutSpeed(first.Line), WithoutSpeed(again.Line));
+    }
+
+    public static TheoryData<string, bool, ulong> CarGames => new()
+    {
+        { "normal", false, 2 },
+        { "extreme", true, 5 },
+    };
+
+    [Theory]
+    [MemberData(nameof(CarGames))]
+    public void The_car_game_says_how_it_ended_exits_by_whether_the_car_got_out_and_plays_the_same_again_on_the_same_seed(
+        string difficulty, bool nightmare, ulong seed)
+    {
+        var first = Play(PlaythroughRoute.Car, difficulty, seed, nightmare);
+        var again = Play(PlaythroughRoute.Car, difficulty, seed, nightmare);
+
+        Assert.StartsWith($"playthrough: route car, difficulty {difficulty}, nightmare {(nightmare ? "on" : "off")}, seed {seed}, result ", first.Line);
+        var escaped = first.Line.Contains(", result escaped, ", StringComparison.Ordinal);
+        Assert.Equal(escaped ? ExitCodes.Success : ExitCodes.Failed, first.Code);
+        Assert.Equal(escaped, !first.Line.Contains("did not reach its end", StringComparison.Ordinal));
         Assert.Equal(WithoutSpeed(first.Line), WithoutSpeed(again.Line));
     }
 }
