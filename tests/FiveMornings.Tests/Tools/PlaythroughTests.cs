@@ -33,8 +33,9 @@ public class PlaythroughTests
 
     public static TheoryData<string, bool, ulong> CarGames => new()
     {
-        { "normal", false, 2 },
-        { "extreme", true, 5 },
+        // Games that end within a few minutes of game time, so the table fits the suite's time.
+        { "extreme", false, 3 },
+        { "hard", true, 1 },
     };
 
     [Theory]
