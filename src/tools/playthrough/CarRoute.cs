@@ -15,8 +15,17 @@ public sealed class CarRoute(Playthrough game) : IBotRoute
 {
     private const string PickUpButton = "PickUpButton", DoorButton = "openDoorButton";
     private const float Reach = 2.2f;
-    private const float ChaseDistance = 14f, WaryDistance = 9f;
-    private const float RefugeSpacing = 3f;
+    private const float ChaseDistance = 20f, WaryDistance = 10f, NoiseNear = 10f;
+    // A step is not begun while she could walk to where it is done in less than this.
+    private const float ClearOfHer = 16f;
+    private const float EngineClearOfHer = 30f;
+    private const double ThreatCheckSeconds = 0.2;
+    private const int FailuresAllowed = 12;
+    private double threatCheckedAt = double.NegativeInfinity;
+    private bool threatened;
+    private int failures;
+    private const float RefugeSpacing = 4f, RefugeReach = 30f;
+    private const double RunStretchSeconds = 3, MinimumStepSeconds = 0.25;
     private static readonly float[] Storeys = [-4.9f, 0f, 4.9f];
     private List<Vector3>? refuges;
     // The garage's door from the house answers only to the remote, pressed from beside its lock.
@@ -30,61 +39,154 @@ public sealed class CarRoute(Playthrough game) : IBotRoute
 
     public void Act()
     {
-        Body.Danger = Chased;
-        if ((Chased() || Near()) && Evade()) return;
-        var check = Check;
         if (Body.Shows(HouseCarRig.InOutButton) && !Body.One(SceneNames.Player).ActiveSelf)
         {
+            Body.Danger = null;
             Drive();
             return;
         }
+        Body.Danger = Threatened;
+        if (Threatened())
+        {
+            // With nowhere he gets to well before her, he keeps his place a moment and looks again.
+            if (!Evade()) Body.Run(MinimumStepSeconds);
+            return;
+        }
+        // After him but far off: he keeps still out of her sight till she gives up the chase.
+        if (game.Enemy.morvahIsFollow && !game.Enemy.OutOfAction)
+        {
+            Body.RunUntil(() => Threatened() || !game.Enemy.morvahIsFollow, 1);
+            return;
+        }
+        var (where, step) = NextStep();
+        // Whatever is next, it waits while she stands about the place it is to be done.
+        if (HerReach(where) < (Coming(where) ? 2f * ClearOfHer : ClearOfHer))
+        {
+            WaitAway(where);
+            return;
+        }
+        try
+        {
+            step();
+            failures = 0;
+        }
+        catch (BotStuck stuck) when (++failures < FailuresAllowed)
+        {
+            game.Log.Info($"bot: {stuck.Message}; trying again");
+            WhyNot = stuck.Message;
+        }
+    }
+
+    /// <summary>Where the next step of the repair is done and the step itself, read from the car as it stands.</summary>
+    private (Vector3 Where, Action Step) NextStep()
+    {
+        var check = Check;
         var hand = Hand;
-        if (Body.One(RemoteDoor).Tag == RemoteDoorLocked) Deliver("remotecontrol", hand.haveremote, UnlockRemoteDoor);
-        else if (!IsOpen(Body.One(SceneNames.CarBonnet))) OpenBonnet();
-        else if (!check.batteryOK) Deliver("carbattery", hand.havecarbattery, () => Fit("CarbatteryPlace"));
-        else if (!check.topplockOK) Deliver("topplock", hand.havetopplock, () => Fit("topplockPlace"));
-        else if (check.topplocksskruvar < checkTheCar.HeadBoltsNeeded) Deliver("wrench", hand.havewrench, TightenBolts);
-        else if (!check.sparkplugOK) Deliver("sparkplug", hand.havesparkplug, () => Fit("SparkplugPlace"));
-        else if (!check.fuelOK) Deliver("gascan", hand.havegascan, Fill);
-        else if (Body.World.FindAllWithTag("hanglockgarage").Any(o => o.ActiveInHierarchy)) Deliver("hanglockkey", hand.havehanglockKey, Unpadlock);
-        else if (!check.playerHaveCarKey) Deliver("carkey", hand.havecarKey, () => { });
-        else if (Body.Find("GarageportPanel") != null) OpenGarageDoor();
-        else GetIn();
+        var car = Body.One(SceneNames.CarBonnet).Transform.Position;
+        if (Body.One(RemoteDoor).Tag == RemoteDoorLocked)
+            return Fetch("remotecontrol", hand.haveremote, Body.One(DoorMechanisms.RemoteLockTrigger).Transform.Position, UnlockRemoteDoor);
+        if (!IsOpen(Body.One(SceneNames.CarBonnet))) return (car, OpenBonnet);
+        if (!check.batteryOK) return Fetch("carbattery", hand.havecarbattery, car, () => Fit("CarbatteryPlace"));
+        if (!check.topplockOK) return Fetch("topplock", hand.havetopplock, car, () => Fit("topplockPlace"));
+        if (check.topplocksskruvar < checkTheCar.HeadBoltsNeeded) return Fetch("wrench", hand.havewrench, car, TightenBolts);
+        if (!check.sparkplugOK) return Fetch("sparkplug", hand.havesparkplug, car, () => Fit("SparkplugPlace"));
+        if (!check.fuelOK) return Fetch("gascan", hand.havegascan, car, Fill);
+        if (Body.World.FindAllWithTag("hanglockgarage").FirstOrDefault(o => o.ActiveInHierarchy) is { } padlock)
+            return Fetch("hanglockkey", hand.havehanglockKey, padlock.Transform.Position, Unpadlock);
+        if (!check.playerHaveCarKey) return Fetch("carkey", hand.havecarKey, car, () => { });
+        if (Body.Find("GarageportPanel") != null) return (car, OpenGarageDoor);
+        return (car, GetIn);
+    }
+
+    /// <summary>The item first, from where it lies, unless it is in hand; then its use where it is used.</summary>
+    private (Vector3, Action) Fetch(string tag, bool inHand, Vector3 useAt, Action use)
+    {
+        if (inHand) return (useAt, use);
+        // Only the taking: where it is used is looked at again before he goes there.
+        return (Lying(tag)?.Transform.Position ?? useAt, () => Take(tag));
     }
 
     // ---- keeping away from her -----------------------------------------------------------------------
 
-    /// <summary>She is after him and not far behind.</summary>
-    private bool Chased() => game.Enemy.morvahIsFollow && Apart() < ChaseDistance;
+    /// <summary>She is after him and not far behind, or so close, chasing or not, that she would soon have him.</summary>
+    private bool Threatened()
+    {
+        if (Body.Now - threatCheckedAt < ThreatCheckSeconds) return threatened;
+        threatCheckedAt = Body.Now;
+        var apart = Apart();
+        return threatened = apart < WaryDistance || Coming(Body.Feet) && apart < ChaseDistance;
+    }
 
-    /// <summary>She is not after him but so close she would soon see him.</summary>
-    private bool Near() => Apart() < WaryDistance;
+    /// <summary>She is on her way to the point: after him, or to a noise he made there.</summary>
+    private bool Coming(Vector3 point)
+    {
+        var her = game.Enemy;
+        if (her.morvahIsFollow) return true;
+        return her.morvahHearObject && her.target is { } noise && Vector3.Distance(noise.Position, point) < NoiseNear;
+    }
 
-    private float Apart() => game.Enemy.OutOfAction ? float.PositiveInfinity : Body.PathLength(game.Enemy.Transform.Position, Body.Feet);
+    private float Apart() => HerReach(Body.Feet);
 
-    /// <summary>Runs to the place he reaches well before her, farthest from her; false when there is none.</summary>
+    /// <summary>How far she must walk to the point, as the mesh runs; far off while she lies knocked out.</summary>
+    private float HerReach(Vector3 point) =>
+        game.Enemy.OutOfAction || !game.Enemy.SceneObject.ActiveInHierarchy ? float.PositiveInfinity : Body.PathLength(game.Enemy.Transform.Position, point);
+
+    /// <summary>Runs a stretch toward the place farthest from her that he reaches well before her; false when there is none.</summary>
     private bool Evade()
+    {
+        if ((FarthestFromHer(minimumRun: 6f, lead: true) ?? FarthestFromHer(minimumRun: 3f, lead: false)) is not { } refuge) return false;
+        game.Log.Info($"bot: running from her to {refuge}");
+        Body.Danger = null;
+        // A short stretch, then the choice is made again from where both stand.
+        var start = Body.Now;
+        try { Body.Walk(refuge, 1f, RunStretchSeconds); }
+        finally { Body.Danger = Threatened; }
+        // A stretch that came to nothing at once is not tried again in the same frame.
+        if (Body.Now - start < MinimumStepSeconds) Body.Run(MinimumStepSeconds);
+        return true;
+    }
+
+    /// <summary>Keeps well away from where she stands while she is about the place of the next step.</summary>
+    private void WaitAway(Vector3 where)
+    {
+        var her = game.Enemy.Transform.Position;
+        if (Apart() < 2f * ClearOfHer && FarthestFromHer(minimumRun: 0f, lead: true) is { } refuge && BotBody.Flat(refuge - Body.Feet) > 2f)
+        {
+            game.Log.Info($"bot: keeping away from her at {refuge} till she leaves {where}");
+            Body.Walk(refuge, 1f, RunStretchSeconds * 2);
+        }
+        Body.RunUntil(() => Threatened() || BotBody.Flat(game.Enemy.Transform.Position - her) > 6f, 2);
+    }
+
+    /// <summary>
+    /// Of the places he gets to well before her, without passing her or a locked door, the one she is farthest
+    /// from: running there again and again takes him round the house's loops away from her, not into a corner.
+    /// </summary>
+    private Vector3? FarthestFromHer(float minimumRun, bool lead)
     {
         var her = game.Enemy.Transform.Position;
         var feet = Body.Feet;
         Vector3? best = null;
-        var bestLead = 0f;
+        var bestHers = 0f;
         // The mesh runs through shut doors; a locked one on the way is a dead end.
         var locked = Body.World.Objects.Where(o => o.ActiveInHierarchy && o.Tag.EndsWith("Locked", StringComparison.Ordinal))
             .Select(o => o.Transform.Position).ToList();
+        // Where she is headed counts as where she is: a noise he made draws her there.
+        var headed = game.Enemy.morvahHearObject && game.Enemy.target is { } noise ? noise.Position : her;
+        var avoid = new[] { her };
         foreach (var place in Refuges())
         {
+            if (Vector3.Distance(place, feet) > RefugeReach) continue;
+            var hers = Body.PathLength(her, place);
+            if (hers <= bestHers) continue;
+            if (headed != her) hers = MathF.Min(hers, Body.PathLength(headed, place));
+            if (hers <= bestHers) continue;
             var mine = Body.PathLength(feet, place);
-            var lead = Body.PathLength(her, place) - mine;
-            if (float.IsInfinity(mine) || mine < 8f || lead <= bestLead || Body.PathPassesNear(feet, place, locked, 1.5f)) continue;
-            (best, bestLead) = (place, lead);
+            if (float.IsInfinity(mine) || mine < minimumRun || (lead ? mine * 1.2f + 4f : mine) > hers) continue;
+            if (Body.PathPassesNear(feet, place, avoid, 6f) || Body.PathPassesNear(feet, place, locked, 1.5f)) continue;
+            (best, bestHers) = (place, hers);
         }
-        if (best is not { } refuge) return false;
-        game.Log.Info($"bot: running from her to {refuge}");
-        Body.Danger = null;
-        try { Body.Walk(refuge, 1f, 6); }
-        finally { Body.Danger = Chased; }
-        return true;
+        return best;
     }
 
     /// <summary>Where he may run: points of the mesh every few units over each storey of the house, found once.</summary>
@@ -100,13 +202,6 @@ public sealed class CarRoute(Playthrough game) : IBotRoute
     }
 
     // ---- fetching and fitting ----------------------------------------------------------------------------
-
-    /// <summary>Takes the item unless it is in hand already, then does with it what it is for.</summary>
-    private void Deliver(string tag, bool inHand, Action use)
-    {
-        if (!inHand) Take(tag);
-        use();
-    }
 
     private void Take(string tag)
     {
@@ -126,16 +221,35 @@ public sealed class CarRoute(Playthrough game) : IBotRoute
             .FirstOrDefault();
     }
 
+    /// <summary>From in front of the car's nose, where the engine bay is in view, he looks at the place and fits the part.</summary>
     private void Fit(string socket)
     {
-        if (!ReachAndPress(Body.One(socket), PickUpButton, 90)) throw new BotStuck($"could not fit anything at '{socket}'");
+        var place = Body.One(socket);
+        if (Body.Walk(NoseStand(), 0.5f, 60))
+        {
+            Body.LookAt(Centre(place));
+            if (Body.RunUntil(() => Body.Shows(PickUpButton), 0.3) && Body.Press(PickUpButton))
+            {
+                Body.Run(0.3);
+                return;
+            }
+        }
+        if (!ReachAndPress(place, PickUpButton, 90)) throw new BotStuck($"could not fit anything at '{socket}'");
         Body.Run(0.3);
+    }
+
+    /// <summary>A step in front of the car's nose, on the garage floor.</summary>
+    private Vector3 NoseStand()
+    {
+        var at = Vector3.Transform(Metres.ToWorld(new Vector3(0f, 0f, 3.3f)), Body.One(Car.Name).Transform.LocalToWorld);
+        return at with { Y = Body.One("GarageFloor").Transform.Position.Y };
     }
 
     private void TightenBolts()
     {
+        // One bolt may stand in the line of sight of another: whichever is left, one at a time.
         for (var i = 1; i <= GarageTargets.HeadBolts && Check.topplocksskruvar < checkTheCar.HeadBoltsNeeded; i++)
-            Fit("Topplocksskruv" + i);
+            if (Body.World.FindAllWithTag("topplocksskruv").FirstOrDefault(o => o.ActiveInHierarchy) is { } bolt) Fit(bolt.Name);
     }
 
     private void Fill()
@@ -201,6 +315,12 @@ public sealed class CarRoute(Playthrough game) : IBotRoute
         var check = Check;
         if (!check.engineOn)
         {
+            // The engine calls her at once: it is started while she is far off, or when she has found him anyway.
+            if (!game.Enemy.morvahIsFollow && HerReach(Body.One(SceneNames.CarBonnet).Transform.Position) < EngineClearOfHer)
+            {
+                Body.Run(1);
+                return;
+            }
             if (!Body.Press(HouseCarRig.StartButton)) throw new BotStuck("the start button is not shown in the car");
             Body.Run(1);
             if (!check.engineOn) throw new BotStuck("the engine would not start");

@@ -44,4 +44,26 @@ public class PlaythroughTests
         Assert.DoesNotContain(", day 0, ", first.Line);
         Assert.Equal(WithoutSpeed(first.Line), WithoutSpeed(again.Line));
     }
+
+    public static TheoryData<string, bool, ulong> CarGames => new()
+    {
+        // Games that end within a few minutes of game time, so the table fits the suite's time.
+        { "extreme", false, 3 },
+        { "hard", true, 1 },
+    };
+
+    [Theory]
+    [MemberData(nameof(CarGames))]
+    public void The_car_game_says_how_it_ended_exits_by_whether_the_car_got_out_and_plays_the_same_again_on_the_same_seed(
+        string difficulty, bool nightmare, ulong seed)
+    {
+        var first = Play(PlaythroughRoute.Car, difficulty, seed, nightmare);
+        var again = Play(PlaythroughRoute.Car, difficulty, seed, nightmare);
+
+        Assert.StartsWith($"playthrough: route car, difficulty {difficulty}, nightmare {(nightmare ? "on" : "off")}, seed {seed}, result ", first.Line);
+        var escaped = first.Line.Contains(", result escaped, ", StringComparison.Ordinal);
+        Assert.Equal(escaped ? ExitCodes.Success : ExitCodes.Failed, first.Code);
+        Assert.Equal(escaped, !first.Line.Contains("did not reach its end", StringComparison.Ordinal));
+        Assert.Equal(WithoutSpeed(first.Line), WithoutSpeed(again.Line));
+    }
 }
