@@ -51,7 +51,8 @@ public static class HouseMaterials
     public static readonly Material Canvas = M("Canvas", "#6a5a3c", SurfaceTexture.Cloth, 1f);
     public static readonly Material Paper = M("Paper", "#b5a98c", SurfaceTexture.None);
     public static readonly Material Wax = M("Wax", "#e0d6b8", SurfaceTexture.None);
-    public static readonly Material Skin = M("Skin", "#c8b8a8", SurfaceTexture.None);
+    public static readonly Material Skin = M("Skin", "#b09c8a", SurfaceTexture.None);
+    public static readonly Material EyeSocket = M("EyeSocket", "#2a1c18", SurfaceTexture.None);
     public static readonly Material GreyHair = M("GreyHair", "#8e8c88", SurfaceTexture.Cloth, 4f);
     public static readonly Material Dress = M("Dress", "#24201f", SurfaceTexture.Cloth, 3f);
     public static readonly Material Apron = M("Apron", "#58524a", SurfaceTexture.Cloth, 3f);

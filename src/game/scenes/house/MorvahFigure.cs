@@ -45,6 +45,7 @@ public static class MorvahFigure
     private static readonly MeshData BunMesh = LatheMesh.Ellipsoid(new Vector3(0.11f, 0.1f, 0.09f));
     private static readonly MeshData NoseMesh = LatheMesh.Turn([new(0f, -0.03f), new(0.016f, -0.025f), new(0.008f, 0.03f), new(0f, 0.032f)], segments: 8);
     private static readonly MeshData EyeMesh = LatheMesh.Ellipsoid(new Vector3(0.036f, 0.024f, 0.02f), rings: 6, segments: 10);
+    private static readonly MeshData SocketMesh = LatheMesh.Ellipsoid(new Vector3(0.05f, 0.036f, 0.02f), rings: 6, segments: 10);
 
     public static SceneObject Build(HouseBuilder b, Vector3 at, float yaw)
     {
@@ -114,6 +115,9 @@ public static class MorvahFigure
         Part("Nose", new Vector3(0f, 0.0f, 0.09f), NoseMesh, look.Skin, head, Quaternion.CreateFromAxisAngle(Vector3.UnitX, 100f * MathF.PI / 180f));
         var hair = Part("Hair", new Vector3(0f, 0.06f, -0.02f), HairMesh, look.Hair, head);
         Part("Bun", new Vector3(0f, 0.09f, -0.13f), BunMesh, look.Hair, head);
+        // Dark hollows round the eyes, so their glow stands out on her pale face in any light; they stay when the eyes go out.
+        Part("EyeSocket", new Vector3(-0.04f, 0.03f, 0.089f), SocketMesh, look.Sockets, head);
+        Part("EyeSocketRight", new Vector3(0.04f, 0.03f, 0.089f), SocketMesh, look.Sockets, head);
         // Both eyes share one material, so colouring it colours them together.
         var eyes = b.Group(prefix + "EyePair", Vector3.Zero, 0f, head);
         Part("EyeColor", new Vector3(-0.04f, 0.03f, 0.097f), EyeMesh, look.Eyes, eyes);
