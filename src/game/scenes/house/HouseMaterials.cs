@@ -67,6 +67,8 @@ public static class HouseMaterials
 
     public static readonly Material Water = new("Water", new Color(0.10f, 0.14f, 0.16f, 0.85f), SurfaceTexture.None, ShaderKind.Transparent);
     public static readonly Material Glass = new("Glass", new Color(0.35f, 0.42f, 0.48f, 0.25f), SurfaceTexture.None, ShaderKind.Transparent);
+    // A faint cool pane of light laid on the floor inside each outside window.
+    public static readonly Material MoonPool = new("MoonPool", new Color(0.62f, 0.72f, 1f, 0.22f), SurfaceTexture.None, ShaderKind.Transparent);
     public static readonly Material NightWindow = new("NightWindow", new Color(0.06f, 0.08f, 0.14f, 0.6f), SurfaceTexture.None, ShaderKind.Transparent);
 
     public static readonly Material LampShade = new("LampShade", Color.FromHex("#d8b070"), SurfaceTexture.Cloth, ShaderKind.Emissive)

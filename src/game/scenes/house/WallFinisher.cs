@@ -18,6 +18,7 @@ internal sealed class WallFinisher
     private const float Architrave = 0.09f, ArchitraveDepth = 0.025f;
     private const float FrameBar = 0.05f, Mullion = 0.04f;
     private const float CurtainWidth = 0.36f, CurtainDepth = 0.1f;
+    private const float MoonReach = 1.3f;
     // Less wall than this between two windows (the living room's, where the big painting hangs) stays bare.
     private const float SharedWall = 1.85f;
     private const float T = HouseBuilder.WallThickness;
@@ -133,7 +134,23 @@ internal sealed class WallFinisher
             Strip(pile, a - Architrave * 1.5f, c + Architrave * 1.5f, o.Bottom - 0.015f, 0.03f, side, 0.08f);
             Strip(pile, a, c, o.Bottom - Architrave / 2, Architrave, side, ArchitraveDepth);
             if (finish?.Curtain is { } cloth) Curtains(o, a, c, side, cloth, all);
+            if (o.Glazed && finish != null && FinishAt(o.Center, -side) == null) MoonThrough(o, a, c, side);
         }
+    }
+
+    /// <summary>
+    /// The moonlight an outside window lets in: four pale panes on the floor below it with the shadow of its mullion
+    /// and transom between them, the top of the window thrown furthest into the room.
+    /// </summary>
+    private void MoonThrough(Opening o, float a, float c, float side)
+    {
+        var pile = trims[MoonPool];
+        float near = 0.1f, far = near + MathF.Min(MoonReach, (o.Top - o.Bottom) * 0.9f);
+        var transom = near + (far - near) * 0.68f;
+        float left = a + FrameBar, right = c - FrameBar;
+        foreach (var (s0, s1) in new[] { (left, o.Center - Mullion / 2), (o.Center + Mullion / 2, right) })
+            foreach (var (d0, d1) in new[] { (near, transom - Mullion / 2), (transom + Mullion / 2, far) })
+                pile.Box(At((s0 + s1) / 2, 0.004f, side * (T / 2 + (d0 + d1) / 2)), new Vector3(s1 - s0, 0.002f, d1 - d0), Turn);
     }
 
     /// <summary>The frame in the reveal, and for a pane the glass with its cross of mullions.</summary>
