@@ -29,6 +29,7 @@ public sealed class FrontDoorRoute : IBotRoute
     private const float DoorStandoff = 1.6f;
     private const string HallSide = "LampaDoor1Mount", FrontDoor = "ExitDoor", BlackScreen = "BlackScreen";
     private const float DoorReach = 3f;
+    // Failures in a row: one that is taken or worked in between clears them.
     private const int FailuresLimit = 12;
 
     private readonly Playthrough game;
@@ -104,8 +105,19 @@ public sealed class FrontDoorRoute : IBotRoute
             return;
         }
         if (away.InTheWay(BotHands.Centre(item))) return;
-        if (!hands.Take(item)) Failed($"could not take the '{key}' at {item.Transform.Position}");
-        else Body.Run(0.2);
+        if (!hands.Take(item))
+        {
+            var way = hands.FloorUnder(at) is { } floor ? Body.PathLength(Body.Feet, floor) : float.NaN;
+            Failed($"could not take the '{key}' at {item.Transform.Position}, he at {Body.Feet}, the mesh's way {way:0.0}");
+        }
+        else Taken();
+    }
+
+    /// <summary>A thing taken or a lock worked: the failures before it were passing ones.</summary>
+    private void Taken()
+    {
+        failures = 0;
+        Body.Run(0.2);
     }
 
     private void Use(Lock l)
@@ -124,7 +136,11 @@ public sealed class FrontDoorRoute : IBotRoute
             return;
         }
         if (l == Door) AwaitEscape();
-        else Body.Run(0.8);
+        else
+        {
+            failures = 0;
+            Body.Run(0.8);
+        }
     }
 
     /// <summary>The house key turned and the screen went black: he is out; a refusal means a lock was missed.</summary>

@@ -34,7 +34,14 @@ public sealed class KeepingAway(Playthrough game)
     public bool Dangerous => !Her.OutOfAction;
 
     /// <summary>How far she has to walk to him.</summary>
-    public float Apart() => Dangerous ? Body.PathLength(HerFeet, Body.Feet) : float.PositiveInfinity;
+    public float Apart() => Dangerous ? HerWay(Body.Feet) : float.PositiveInfinity;
+
+    // On the stairs her feet snap to the mesh of a storey she is leaving, and the mesh's way from there is far
+    // longer than hers: she is never taken for further than a little over the straight line.
+    private const float StraightLineSlack = 1.4f;
+
+    /// <summary>How far she has to walk to a place.</summary>
+    private float HerWay(Vector3 to) => Math.Min(Body.PathLength(HerFeet, to), Vector3.Distance(HerFeet, to) * StraightLineSlack);
 
     /// <summary>She is after him and not far behind.</summary>
     public bool Chased() => Her.morvahIsFollow && Apart() < ChaseDistance;
@@ -131,7 +138,7 @@ public sealed class KeepingAway(Playthrough game)
             if (!place.SceneObject.ActiveInHierarchy || place.button?.GetComponent<HideButton>() is null or insideCarButton || failedPlaces.Contains(place.button.Name)) continue;
             if (!Body.World.Navigation.SamplePosition(place.Transform.Position, 2f, out var hit)) continue;
             var mine = Body.PathLength(feet, hit.Position);
-            if (mine > 60f || mine >= bestMine || Body.PathLength(HerFeet, hit.Position) - mine < 3f) continue;
+            if (mine > 60f || mine >= bestMine || HerWay(hit.Position) - mine < 3f) continue;
             if (Body.PathPassesNear(feet, hit.Position, [HerFeet], Math.Clamp(BotBody.Flat(HerFeet - feet) - 0.8f, 1f, 3f))
                 || Body.PathPassesNear(feet, hit.Position, LockedDoors(), 1.5f)) continue;
             (best, bestMine, bestSpot) = (place, mine, hit.Position);
@@ -149,7 +156,7 @@ public sealed class KeepingAway(Playthrough game)
         if (InHerView(Body.Feet, 0f)) return false;
         Body.Press(button.Name);
         var hidden = Body.Now;
-        Body.RunUntil(() => !Her.morvahIsFollow && Body.PathLength(HerFeet, bestSpot) > ComingDistance * 1.5f || Body.Now - hidden > HideSecondsLimit,
+        Body.RunUntil(() => !Her.morvahIsFollow && HerWay(bestSpot) > ComingDistance * 1.5f || Body.Now - hidden > HideSecondsLimit,
             HideSecondsLimit + 1);
         game.Log.Info("bot: coming out");
         Body.RunUntil(() => Body.Shows(button.Name), 2);
@@ -194,7 +201,7 @@ public sealed class KeepingAway(Playthrough game)
         {
             var mine = Body.PathLength(feet, place);
             if (float.IsInfinity(mine) || mine < 3f || mine > 40f) continue;
-            var hers = Body.PathLength(her, place);
+            var hers = HerWay(place);
             var lead = hers - mine;
             if (lead < (chased ? 3f : 0f)) continue;
             // Chased, the far side of the house from her: a corner near her with a lead now is a trap soon.
@@ -240,7 +247,7 @@ public sealed class KeepingAway(Playthrough game)
         foreach (var storey in Storeys)
         for (var x = -24f; x <= 24f; x += RefugeSpacing)
         for (var z = -4f; z <= 30f; z += RefugeSpacing)
-            if (Body.World.Navigation.SamplePosition(new Vector3(x, storey, z), RefugeSpacing * 0.5f, out var hit)) refuges.Add(hit.Position);
+            if (Body.World.Navigation.SamplePosition(new Vector3(x, storey, z), RefugeSpacing * 0.5f, out var hit) && !PrisonCell.Holds(Body.World, hit.Position)) refuges.Add(hit.Position);
         return refuges;
     }
 }

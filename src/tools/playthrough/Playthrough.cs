@@ -139,7 +139,8 @@ public sealed class Playthrough
         {
             Captures++;
             var how = Enemy.playerFallDeath ? "killed by a fall or a bite" : "caught";
-            Log.Info($"{how} on day {Day.daysCounter} at {body.World.Time.TimeSinceStart:0} s, at {body.Feet}");
+            var her = Enemy.morvahIsFollow ? "chasing" : Enemy.MorvahSearching ? "searching" : "on her round";
+            Log.Info($"{how} on day {Day.daysCounter} at {body.World.Time.TimeSinceStart:0} s, at {body.Feet}, she at {Enemy.Transform.Position} {her}");
         }
         wasCaught = caught;
         if (interruptible && (caught || Over)) throw new BotInterrupted();

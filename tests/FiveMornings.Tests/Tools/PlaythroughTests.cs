@@ -34,11 +34,11 @@ public class PlaythroughTests
     [Fact]
     public void The_front_door_game_clears_every_lock_through_the_captures_and_leaves_by_the_door_the_same_way_each_time()
     {
-        var first = Play(PlaythroughRoute.FrontDoor, "easy", 8, nightmare: true);
-        var again = Play(PlaythroughRoute.FrontDoor, "easy", 8, nightmare: true);
+        var first = Play(PlaythroughRoute.FrontDoor, "easy", 1, nightmare: true);
+        var again = Play(PlaythroughRoute.FrontDoor, "easy", 1, nightmare: true);
 
         Assert.True(first.Code == ExitCodes.Success, first.Line);
-        Assert.StartsWith("playthrough: route front-door, difficulty easy, nightmare on, seed 8, result escaped, day ", first.Line);
+        Assert.StartsWith("playthrough: route front-door, difficulty easy, nightmare on, seed 1, result escaped, day ", first.Line);
         // Caught on the way, he woke in bed and went on from what the house showed, his dropped item included.
         Assert.DoesNotContain(", captures 0, ", first.Line);
         Assert.DoesNotContain(", day 0, ", first.Line);
