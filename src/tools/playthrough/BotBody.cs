@@ -295,7 +295,9 @@ public sealed class BotBody(Simulation sim, Action afterFrame)
 
     private const int DetoursLimit = 12;
     // Room kept between his shoulder and a board's edge, so cutting a corner of the way does not tread on it.
-    private static readonly float BoardClearance = Metres.ToWorld(0.35f + 0.3f);
+    private static readonly float BoardClearance = Metres.ToWorld(0.35f + 0.25f);
+    // The part of the grown box his feet must keep out of: the board and his width, the margin left over.
+    private const float OnBoard = 0.8f;
     private readonly List<(Vector2 Centre, Vector2 Half, float Y)> boards = [];
 
     /// <summary>The boards that creak today, where he has seen them give: their flat boxes grown by his width.</summary>
@@ -313,30 +315,33 @@ public sealed class BotBody(Simulation sim, Action afterFrame)
 
     /// <summary>
     /// Bends the way round each board it would cross: a corner of the board's grown box is put in, the one
-    /// that makes the shortest way whose both legs run over the floor and clear of the board.
+    /// that makes the shortest way whose leg to it runs over the floor clear of the board.
     /// </summary>
     private int RoundBoards(int count)
     {
         var all = Boards();
         if (all.Count == 0) return count;
-        for (var added = 0; added < DetoursLimit; added++)
+        var goal = corners[count - 1];
+        var added = 0;
+        for (var i = 0; i + 1 < count && added < DetoursLimit; i++)
+        foreach (var board in all)
         {
-            var bent = false;
-            for (var i = 0; i + 1 < count && !bent; i++)
-            foreach (var board in all)
+            var (a, b) = (corners[i], corners[i + 1]);
+            if (MathF.Abs(board.Y - a.Y) > 2f && MathF.Abs(board.Y - b.Y) > 2f) continue;
+            // A goal on the board itself, or a start on it, is gone to all the same.
+            if (Inside(board, a, OnBoard) || Inside(board, b, OnBoard) || !Crosses(board, a, b, OnBoard)) continue;
+            if (Detour(board, a, b) is not { } turn) continue;
+            // On from the corner the way is the mesh's own again, bent in its turn where it crosses a board.
+            var kept = corners[..count];
+            var bent = Append(turn, goal, i + 1);
+            if (bent == 0)
             {
-                var (a, b) = (corners[i], corners[i + 1]);
-                if (MathF.Abs(board.Y - a.Y) > 2f && MathF.Abs(board.Y - b.Y) > 2f) continue;
-                // A goal on the board itself, or a start on it, is gone to all the same.
-                if (Inside(board, a, 1f) || Inside(board, b, 1f) || !Crosses(board, a, b)) continue;
-                if (Detour(board, a, b) is not { } turn) continue;
-                Array.Copy(corners, i + 1, corners, i + 2, count - i - 1);
-                corners[i + 1] = turn;
-                count++;
-                bent = true;
-                break;
+                corners = kept;
+                continue;
             }
-            if (!bent) break;
+            count = bent;
+            added++;
+            break;
         }
         return count;
     }
@@ -349,11 +354,14 @@ public sealed class BotBody(Simulation sim, Action afterFrame)
         {
             var flat = board.Centre + new Vector2(sx * board.Half.X, sz * board.Half.Y) * 1.05f;
             if (!World.Navigation.SamplePosition(new Vector3(flat.X, board.Y, flat.Y), 0.6f, out var hit)) continue;
+            // Pushed in by a wall, the corner still does if it stays clear of all but the margin.
             var turn = hit.Position;
-            if (Flat(turn - new Vector3(flat.X, turn.Y, flat.Y)) > 0.1f) continue;
+            // Each corner brings him nearer the leg's end, so the way does not swing from side to side.
+            if (Inside(board, turn, OnBoard) || Flat(turn - a) < 0.3f || Flat(turn - b) < 0.3f || Flat(turn - b) >= Flat(a - b)) continue;
             var length = Flat(turn - a) + Flat(b - turn);
-            if (length >= shortest || Crosses(board, a, turn, 0.98f) || Crosses(board, turn, b, 0.98f)) continue;
-            if (!OverFloor(a, turn) || !OverFloor(turn, b)) continue;
+            // The leg on from the corner may cross the board still: it is bent round the next corner in turn.
+            if (length >= shortest || Crosses(board, a, turn, OnBoard)) continue;
+            if (!OverFloor(a, turn)) continue;
             (best, shortest) = (turn, length);
         }
         return best;
