@@ -184,6 +184,7 @@ public sealed class BotBody(Simulation sim, Action afterFrame)
         var lastCheck = Feet;
         var lastCheckTime = start;
         var stalls = 0;
+        Vector3? via = null;
         try
         {
             while (!Arrived())
@@ -192,7 +193,10 @@ public sealed class BotBody(Simulation sim, Action afterFrame)
                 if (now - start > seconds) return false;
                 if (now - planned > 1.0)
                 {
-                    count = Plan(goal);
+                    if (via is { } door && Flat(door - Feet) < 1f) via = null;
+                    // Stuck at a locked door the mesh runs through, he goes round by one that opens.
+                    if (via == null && stalls >= 2) via = ByAnotherDoor(goal);
+                    count = Plan(goal, via);
                     if (count == 0) return false;
                     next = 1;
                     planned = now;
@@ -237,21 +241,15 @@ public sealed class BotBody(Simulation sim, Action afterFrame)
         Press("openDoorButton");
     }
 
-    private int Plan(Vector3 goal)
+    private int Plan(Vector3 goal, Vector3? via)
     {
-        if (!World.Navigation.CalculatePath(Feet, goal, path) || path.CornerCount == 0) return 0;
-        var count = 0;
-        // A locked door beside the goal is what he goes there for (a lock to open), not a wall in the way.
-        var locked = LockedDoors().Where(d => Flat(d - goal) > 2.5f).ToList();
-        if (locked.Count > 0 && PathPassesNear(Feet, goal, locked, LockedDoorReach) && ByAnotherDoor(goal, locked) is { } door)
+        int count;
+        if (via is { } door)
         {
-            // The mesh runs through a locked door: the way goes by a door that opens instead.
             count = Append(Feet, door, 0);
-            count = count == 0 ? 0 : Append(door, goal, count - 1);
-            if (count > 0) return RoundBoards(count);
-            World.Navigation.CalculatePath(Feet, goal, path);
+            if (count > 0) count = Append(door, goal, count - 1);
         }
-        count = Append(Feet, goal, 0);
+        else count = Append(Feet, goal, 0);
         return count == 0 ? 0 : RoundBoards(count);
     }
 
@@ -273,9 +271,14 @@ public sealed class BotBody(Simulation sim, Action afterFrame)
         World.Objects.Where(o => o.ActiveInHierarchy && o.Tag.EndsWith("Locked", StringComparison.Ordinal) && o.Tag.Contains("door", StringComparison.OrdinalIgnoreCase))
             .Select(o => o.Transform.Position).ToList();
 
-    /// <summary>The doorway, of those not locked, that makes the shortest way to the goal past no locked door.</summary>
-    private Vector3? ByAnotherDoor(Vector3 goal, List<Vector3> locked)
+    /// <summary>
+    /// With a locked door beside him (not one beside the goal, which is what he may go there for), the doorway of
+    /// those not locked that makes the shortest way to the goal past no locked door; null otherwise.
+    /// </summary>
+    private Vector3? ByAnotherDoor(Vector3 goal)
     {
+        var locked = LockedDoors().Where(d => Flat(d - goal) > 2.5f).ToList();
+        if (!locked.Any(d => Flat(d - Feet) < 3f && MathF.Abs(d.Y - Feet.Y) < 3f)) return null;
         Vector3? best = null;
         var shortest = float.PositiveInfinity;
         foreach (var door in World.Objects)
