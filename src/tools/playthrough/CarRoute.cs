@@ -28,6 +28,7 @@ public sealed class CarRoute(Playthrough game) : IBotRoute
     private const double RunStretchSeconds = 3, MinimumStepSeconds = 0.25;
     private static readonly float[] Storeys = [-4.9f, 0f, 4.9f];
     private List<Vector3>? refuges;
+    private const string CellCamera = "kameraSeeTrigger";
     // The garage's door from the house answers only to the remote, pressed from beside its lock.
     private const string RemoteDoor = "RemoteDoor", RemoteDoorLocked = "smalldoorLocked", RemoteButton = "UseRemoteButton";
 
@@ -242,9 +243,15 @@ public sealed class CarRoute(Playthrough game) : IBotRoute
         foreach (var storey in Storeys)
         for (var x = -24f; x <= 24f; x += RefugeSpacing)
         for (var z = -4f; z <= 30f; z += RefugeSpacing)
-            if (Body.World.Navigation.SamplePosition(new Vector3(x, storey, z), RefugeSpacing * 0.5f, out var hit)) refuges.Add(hit.Position);
+            if (Body.World.Navigation.SamplePosition(new Vector3(x, storey, z), RefugeSpacing * 0.5f, out var hit) && !UnderTheCellCamera(hit.Position))
+                refuges.Add(hit.Position);
         return refuges;
     }
+
+    /// <summary>Inside the cell whose red-lit camera shuts its door behind whoever it sees: no place to run to.</summary>
+    private bool UnderTheCellCamera(Vector3 point) =>
+        Body.Find(CellCamera)?.GetComponent<BoxCollider>() is { } view
+        && view.Bounds.Contains(point + Vector3.UnitY);
 
     // ---- fetching and fitting ----------------------------------------------------------------------------
 
