@@ -1,6 +1,7 @@
 using System.Numerics;
 using FiveMornings.Engine;
 using FiveMornings.Game;
+using FiveMornings.Game.House;
 
 namespace FiveMornings.Tools.Playthrough;
 
@@ -183,6 +184,7 @@ public sealed class BotBody(Simulation sim, Action afterFrame)
         var lastCheck = Feet;
         var lastCheckTime = start;
         var stalls = 0;
+        Vector3? via = null;
         try
         {
             while (!Arrived())
@@ -191,7 +193,10 @@ public sealed class BotBody(Simulation sim, Action afterFrame)
                 if (now - start > seconds) return false;
                 if (now - planned > 1.0)
                 {
-                    count = Plan(goal);
+                    if (via is { } door && Flat(door - Feet) < 1f) via = null;
+                    // Stuck at a locked door the mesh runs through, he goes round by one that opens.
+                    if (via == null && stalls >= 2) via = ByAnotherDoor(goal);
+                    count = Plan(goal, via);
                     if (count == 0) return false;
                     next = 1;
                     planned = now;
@@ -236,12 +241,174 @@ public sealed class BotBody(Simulation sim, Action afterFrame)
         Press("openDoorButton");
     }
 
-    private int Plan(Vector3 goal)
+    private int Plan(Vector3 goal, Vector3? via)
     {
-        if (!World.Navigation.CalculatePath(Feet, goal, path) || path.CornerCount == 0) return 0;
-        if (corners.Length < path.CornerCount) corners = new Vector3[path.CornerCount * 2];
-        path.Corners.CopyTo(corners);
-        return path.CornerCount;
+        int count;
+        if (via is { } door)
+        {
+            count = Append(Feet, door, 0);
+            if (count > 0) count = Append(door, goal, count - 1);
+        }
+        else count = Append(Feet, goal, 0);
+        return count == 0 ? 0 : RoundBoards(count);
+    }
+
+    /// <summary>Plans from one point to another and puts the corners in from the index given; the new count, or 0.</summary>
+    private int Append(Vector3 from, Vector3 to, int at)
+    {
+        if (!World.Navigation.CalculatePath(from, to, path) || path.CornerCount == 0) return 0;
+        var needed = at + path.CornerCount + DetoursLimit;
+        if (corners.Length < needed) Array.Resize(ref corners, needed * 2);
+        path.Corners.CopyTo(corners.AsSpan(at));
+        return at + path.CornerCount;
+    }
+
+    // ---- locked doors ------------------------------------------------------------------------------------
+
+    private const float LockedDoorReach = 1.5f;
+
+    private List<Vector3> LockedDoors() =>
+        World.Objects.Where(o => o.ActiveInHierarchy && o.Tag.EndsWith("Locked", StringComparison.Ordinal) && o.Tag.Contains("door", StringComparison.OrdinalIgnoreCase))
+            .Select(o => o.Transform.Position).ToList();
+
+    /// <summary>
+    /// With a locked door beside him (not one beside the goal, which is what he may go there for), the doorway of
+    /// those not locked that makes the shortest way to the goal past no locked door; null otherwise.
+    /// </summary>
+    private Vector3? ByAnotherDoor(Vector3 goal)
+    {
+        var locked = LockedDoors().Where(d => Flat(d - goal) > 2.5f).ToList();
+        if (!locked.Any(d => Flat(d - Feet) < 3f && MathF.Abs(d.Y - Feet.Y) < 3f)) return null;
+        Vector3? best = null;
+        var shortest = float.PositiveInfinity;
+        foreach (var door in World.Objects)
+        {
+            if (!door.ActiveInHierarchy || !door.Tag.Contains("door", StringComparison.OrdinalIgnoreCase) || door.Tag.EndsWith("Locked", StringComparison.Ordinal)) continue;
+            if (!World.Navigation.SamplePosition(door.Transform.Position, 1.5f, out var hit)) continue;
+            var via = hit.Position;
+            var length = PathLength(Feet, via);
+            if (length >= shortest || (length += PathLength(via, goal)) >= shortest) continue;
+            if (PathPassesNear(Feet, via, locked, LockedDoorReach) || PathPassesNear(via, goal, locked, LockedDoorReach)) continue;
+            (best, shortest) = (via, length);
+        }
+        return best;
+    }
+
+    // ---- the creaking boards -----------------------------------------------------------------------------
+
+    private const int DetoursLimit = 12;
+    // Room kept between his shoulder and a board's edge, so cutting a corner of the way does not tread on it.
+    private static readonly float BoardClearance = Metres.ToWorld(0.35f + 0.25f);
+    // The part of the grown box his feet must keep out of: the board and his width, the margin left over.
+    private const float OnBoard = 0.8f;
+    private readonly List<(Vector2 Centre, Vector2 Half, float Y)> boards = [];
+
+    /// <summary>The boards that creak today, where he has seen them give: their flat boxes grown by his width.</summary>
+    private List<(Vector2 Centre, Vector2 Half, float Y)> Boards()
+    {
+        boards.Clear();
+        foreach (var board in World.FindAllNamedIncludingInactive(NoiseWiring.BoardName))
+        {
+            if (!board.ActiveInHierarchy || board.GetComponent<BoxCollider>() is not { } box) continue;
+            var at = board.Transform.Position;
+            boards.Add((new Vector2(at.X, at.Z), new Vector2(box.Size.X, box.Size.Z) / 2f + new Vector2(BoardClearance), at.Y));
+        }
+        return boards;
+    }
+
+    /// <summary>
+    /// Bends the way round each board it would cross: a corner of the board's grown box is put in, the one
+    /// that makes the shortest way whose leg to it runs over the floor clear of the board.
+    /// </summary>
+    private int RoundBoards(int count)
+    {
+        var all = Boards();
+        if (all.Count == 0) return count;
+        var goal = corners[count - 1];
+        var added = 0;
+        for (var i = 0; i + 1 < count && added < DetoursLimit; i++)
+        foreach (var board in all)
+        {
+            var (a, b) = (corners[i], corners[i + 1]);
+            if (MathF.Abs(board.Y - a.Y) > 2f && MathF.Abs(board.Y - b.Y) > 2f) continue;
+            // A goal on the board itself, or a start on it, is gone to all the same.
+            if (Inside(board, a, OnBoard) || Inside(board, b, OnBoard) || !Crosses(board, a, b, OnBoard)) continue;
+            if (Detour(board, a, b) is not { } turn) continue;
+            // On from the corner the way is the mesh's own again, bent in its turn where it crosses a board.
+            var kept = corners[..count];
+            var bent = Append(turn, goal, i + 1);
+            if (bent == 0)
+            {
+                corners = kept;
+                continue;
+            }
+            count = bent;
+            added++;
+            break;
+        }
+        return count;
+    }
+
+    private Vector3? Detour((Vector2 Centre, Vector2 Half, float Y) board, Vector3 a, Vector3 b)
+    {
+        Vector3? best = null;
+        var shortest = float.PositiveInfinity;
+        foreach (var (sx, sz) in new[] { (1f, 1f), (1f, -1f), (-1f, 1f), (-1f, -1f) })
+        {
+            var flat = board.Centre + new Vector2(sx * board.Half.X, sz * board.Half.Y) * 1.05f;
+            if (!World.Navigation.SamplePosition(new Vector3(flat.X, board.Y, flat.Y), 0.6f, out var hit)) continue;
+            // Pushed in by a wall, the corner still does if it stays clear of all but the margin.
+            var turn = hit.Position;
+            // Each corner brings him nearer the leg's end, so the way does not swing from side to side.
+            if (Inside(board, turn, OnBoard) || Flat(turn - a) < 0.3f || Flat(turn - b) < 0.3f || Flat(turn - b) >= Flat(a - b)) continue;
+            var length = Flat(turn - a) + Flat(b - turn);
+            // The leg on from the corner may cross the board still: it is bent round the next corner in turn.
+            if (length >= shortest || Crosses(board, a, turn, OnBoard)) continue;
+            if (!OverFloor(a, turn)) continue;
+            (best, shortest) = (turn, length);
+        }
+        return best;
+    }
+
+    private static bool Inside((Vector2 Centre, Vector2 Half, float Y) board, Vector3 p, float scale) =>
+        MathF.Abs(p.X - board.Centre.X) < board.Half.X * scale && MathF.Abs(p.Z - board.Centre.Y) < board.Half.Y * scale;
+
+    /// <summary>Whether the flat segment passes through the board's grown box (slab test).</summary>
+    private static bool Crosses((Vector2 Centre, Vector2 Half, float Y) board, Vector3 a, Vector3 b, float scale = 1f)
+    {
+        var from = new Vector2(a.X, a.Z) - board.Centre;
+        var d = new Vector2(b.X - a.X, b.Z - a.Z);
+        var half = board.Half * scale;
+        float t0 = 0f, t1 = 1f;
+        for (var axis = 0; axis < 2; axis++)
+        {
+            var o = axis == 0 ? from.X : from.Y;
+            var v = axis == 0 ? d.X : d.Y;
+            var h = axis == 0 ? half.X : half.Y;
+            if (MathF.Abs(v) < 1e-6f)
+            {
+                if (MathF.Abs(o) >= h) return false;
+                continue;
+            }
+            var (ta, tb) = ((-h - o) / v, (h - o) / v);
+            if (ta > tb) (ta, tb) = (tb, ta);
+            t0 = MathF.Max(t0, ta);
+            t1 = MathF.Min(t1, tb);
+            if (t0 > t1) return false;
+        }
+        return true;
+    }
+
+    /// <summary>Whether the straight way between two points runs over the mesh all along.</summary>
+    private bool OverFloor(Vector3 a, Vector3 b)
+    {
+        var steps = Math.Max(1, (int)(Flat(b - a) / 0.3f));
+        for (var s = 1; s < steps; s++)
+        {
+            var p = Vector3.Lerp(a, b, s / (float)steps);
+            if (!World.Navigation.SamplePosition(p, 0.6f, out var hit) || Flat(hit.Position - p) > 0.1f) return false;
+        }
+        return true;
     }
 
     /// <summary>The length of the mesh's way between two points, or infinity without one.</summary>

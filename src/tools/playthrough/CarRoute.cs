@@ -28,6 +28,7 @@ public sealed class CarRoute(Playthrough game) : IBotRoute
     private const double RunStretchSeconds = 3, MinimumStepSeconds = 0.25;
     private static readonly float[] Storeys = [-4.9f, 0f, 4.9f];
     private List<Vector3>? refuges;
+    private const string CellCamera = "kameraSeeTrigger";
     // The garage's door from the house answers only to the remote, pressed from beside its lock.
     private const string RemoteDoor = "RemoteDoor", RemoteDoorLocked = "smalldoorLocked", RemoteButton = "UseRemoteButton";
 
@@ -134,7 +135,8 @@ public sealed class CarRoute(Playthrough game) : IBotRoute
     /// <summary>Runs a stretch toward the place farthest from her that he reaches well before her; false when there is none.</summary>
     private bool Evade()
     {
-        if ((FarthestFromHer(minimumRun: 6f, lead: true) ?? FarthestFromHer(minimumRun: 3f, lead: false)) is not { } refuge) return false;
+        // With nowhere he gets to first, he still runs to where his lead is least bad: standing still she has him.
+        if ((FarthestFromHer(minimumRun: 6f, lead: true) ?? FarthestFromHer(minimumRun: 3f, lead: false) ?? LeastBehind()) is not { } refuge) return false;
         game.Log.Info($"bot: running from her to {refuge}");
         Body.Danger = null;
         // A short stretch, then the choice is made again from where both stand.
@@ -160,31 +162,75 @@ public sealed class CarRoute(Playthrough game) : IBotRoute
 
     /// <summary>
     /// Of the places he gets to well before her, without passing her or a locked door, the one she is farthest
-    /// from: running there again and again takes him round the house's loops away from her, not into a corner.
+    /// from that has a way on past her reach: running there again and again takes him round the house's loops
+    /// away from her, not into a room whose only door she comes through.
     /// </summary>
     private Vector3? FarthestFromHer(float minimumRun, bool lead)
     {
         var her = game.Enemy.Transform.Position;
         var feet = Body.Feet;
-        Vector3? best = null;
-        var bestHers = 0f;
-        // The mesh runs through shut doors; a locked one on the way is a dead end.
-        var locked = Body.World.Objects.Where(o => o.ActiveInHierarchy && o.Tag.EndsWith("Locked", StringComparison.Ordinal))
-            .Select(o => o.Transform.Position).ToList();
+        var locked = LockedDoors();
         // Where she is headed counts as where she is: a noise he made draws her there.
         var headed = game.Enemy.morvahHearObject && game.Enemy.target is { } noise ? noise.Position : her;
         var avoid = new[] { her };
+        var found = new List<(Vector3 Place, float Hers)>();
         foreach (var place in Refuges())
         {
             if (Vector3.Distance(place, feet) > RefugeReach) continue;
             var hers = Body.PathLength(her, place);
-            if (hers <= bestHers) continue;
             if (headed != her) hers = MathF.Min(hers, Body.PathLength(headed, place));
-            if (hers <= bestHers) continue;
             var mine = Body.PathLength(feet, place);
             if (float.IsInfinity(mine) || mine < minimumRun || (lead ? mine * 1.2f + 4f : mine) > hers) continue;
+            found.Add((place, hers));
+        }
+        found.Sort((a, b) => b.Hers.CompareTo(a.Hers));
+        Vector3? first = null;
+        foreach (var (place, _) in found)
+        {
             if (Body.PathPassesNear(feet, place, avoid, 6f) || Body.PathPassesNear(feet, place, locked, 1.5f)) continue;
-            (best, bestHers) = (place, hers);
+            first ??= place;
+            if (HasWayOn(place, her, locked)) return place;
+        }
+        return first;
+    }
+
+    private const float WayOnNear = 10f, WayOnFar = 25f;
+
+    /// <summary>From the place he could run on to somewhere farther, still ahead of her and not past her.</summary>
+    private bool HasWayOn(Vector3 place, Vector3 her, List<Vector3> locked)
+    {
+        var avoid = new[] { her };
+        foreach (var next in Refuges())
+        {
+            if (Vector3.Distance(next, place) > WayOnFar) continue;
+            var on = Body.PathLength(place, next);
+            if (on < WayOnNear || on > WayOnFar || Body.PathLength(her, next) <= on) continue;
+            if (!Body.PathPassesNear(place, next, avoid, 6f) && !Body.PathPassesNear(place, next, locked, 1.5f)) return true;
+        }
+        return false;
+    }
+
+    /// <summary>The mesh runs through shut doors; a locked one on the way is a dead end.</summary>
+    private List<Vector3> LockedDoors() =>
+        Body.World.Objects.Where(o => o.ActiveInHierarchy && o.Tag.EndsWith("Locked", StringComparison.Ordinal))
+            .Select(o => o.Transform.Position).ToList();
+
+    /// <summary>Of the places off her way to him, the one where she comes least far behind him, or nowhere.</summary>
+    private Vector3? LeastBehind()
+    {
+        var her = game.Enemy.Transform.Position;
+        var feet = Body.Feet;
+        Vector3? best = null;
+        var bestLead = float.NegativeInfinity;
+        var avoid = new[] { her };
+        foreach (var place in Refuges())
+        {
+            if (Vector3.Distance(place, feet) > RefugeReach) continue;
+            var mine = Body.PathLength(feet, place);
+            if (float.IsInfinity(mine) || mine < 3f) continue;
+            var lead = Body.PathLength(her, place) - mine;
+            if (lead <= bestLead || Body.PathPassesNear(feet, place, avoid, 4f)) continue;
+            (best, bestLead) = (place, lead);
         }
         return best;
     }
@@ -197,9 +243,15 @@ public sealed class CarRoute(Playthrough game) : IBotRoute
         foreach (var storey in Storeys)
         for (var x = -24f; x <= 24f; x += RefugeSpacing)
         for (var z = -4f; z <= 30f; z += RefugeSpacing)
-            if (Body.World.Navigation.SamplePosition(new Vector3(x, storey, z), RefugeSpacing * 0.5f, out var hit)) refuges.Add(hit.Position);
+            if (Body.World.Navigation.SamplePosition(new Vector3(x, storey, z), RefugeSpacing * 0.5f, out var hit) && !UnderTheCellCamera(hit.Position))
+                refuges.Add(hit.Position);
         return refuges;
     }
+
+    /// <summary>Inside the cell whose red-lit camera shuts its door behind whoever it sees: no place to run to.</summary>
+    private bool UnderTheCellCamera(Vector3 point) =>
+        Body.Find(CellCamera)?.GetComponent<BoxCollider>() is { } view
+        && view.Bounds.Contains(point + Vector3.UnitY);
 
     // ---- fetching and fitting ----------------------------------------------------------------------------
 

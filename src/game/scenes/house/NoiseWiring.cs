@@ -7,6 +7,7 @@ namespace FiveMornings.Game.House;
 /// <summary>Puts noise sources into the house: each one knows her and the marker template, and has a voice of its own.</summary>
 public sealed class NoiseWiring(World world, SceneObject? morvah, Transform template)
 {
+    public const string BoardName = "KnarrandeBrada";
     public static readonly Vector3 BoardSize = new(0.9f, 0.3f, 0.6f);
 
     public World World { get; } = world;
@@ -28,7 +29,7 @@ public sealed class NoiseWiring(World world, SceneObject? morvah, Transform temp
     /// <summary>A creaking board: a flat volume on the floor at a place of the plan, under one of the difficulty sets.</summary>
     public MorvahHear Board(SceneObject group, Vector3 at)
     {
-        var board = World.CreateObject("KnarrandeBrada", Vector3.Zero, group);
+        var board = World.CreateObject(BoardName, Vector3.Zero, group);
         board.Transform.Position = Metres.ToWorld(at + new Vector3(0f, BoardSize.Y / 2f, 0f));
         board.Layer = SceneNames.Layers.Volumes;
         board.AddComponent(new BoxCollider { Size = Metres.ToWorld(BoardSize), IsTrigger = true });
