@@ -111,9 +111,16 @@ public sealed partial class World
     public List<SceneObject> FindAllWithTag(string tag)
     {
         var result = new List<SceneObject>();
-        foreach (var obj in Index.Tagged(tag))
-            if (obj.ActiveInHierarchy && !obj.IsDestroyed) result.Add(obj);
+        FindAllWithTag(tag, result);
         return result;
+    }
+
+    /// <summary>Every active object carrying this tag, added to a list the caller keeps (cleared first).</summary>
+    public void FindAllWithTag(string tag, List<SceneObject> into)
+    {
+        into.Clear();
+        foreach (var obj in Index.Tagged(tag))
+            if (obj.ActiveInHierarchy && !obj.IsDestroyed) into.Add(obj);
     }
 
     /// <summary>Every live object of that name, active or not (for scene audits and tools).</summary>
