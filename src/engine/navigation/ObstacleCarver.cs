@@ -80,6 +80,9 @@ internal sealed class ObstacleCarver
         }
     }
 
+    /// <summary>Room in the obstacle's own cell list for any turn, so its first carving in play allocates nothing.</summary>
+    public void Reserve(NavMeshObstacle o, NavGrid g, NavMeshSettings settings) => o.CarvedCells.EnsureCapacity(TurningRoom(o, g, settings));
+
     /// <summary>Cells of one floor a disc round the box's footprint at any turn, grown by the agent radius, can cover.</summary>
     private static int TurningRoom(NavMeshObstacle o, NavGrid g, NavMeshSettings settings)
     {
