@@ -21,6 +21,8 @@ public sealed partial class World
     private readonly List<(SceneObject obj, double remaining)> timedDestroys = new();
     private readonly List<Component> componentDestroyQueue = new();
     private readonly List<EngineSystem> systems = new();
+    private readonly ListCopies<Component> componentCopies = new();
+    private readonly ListCopies<Transform> childCopies = new();
     private int batchDepth;
     private readonly List<SceneObject> batchObjects = new();
     private long nextId;
@@ -109,9 +111,16 @@ public sealed partial class World
     public List<SceneObject> FindAllWithTag(string tag)
     {
         var result = new List<SceneObject>();
-        foreach (var obj in Index.Tagged(tag))
-            if (obj.ActiveInHierarchy && !obj.IsDestroyed) result.Add(obj);
+        FindAllWithTag(tag, result);
         return result;
+    }
+
+    /// <summary>Every active object carrying this tag, added to a list the caller keeps (cleared first).</summary>
+    public void FindAllWithTag(string tag, List<SceneObject> into)
+    {
+        into.Clear();
+        foreach (var obj in Index.Tagged(tag))
+            if (obj.ActiveInHierarchy && !obj.IsDestroyed) into.Add(obj);
     }
 
     /// <summary>Every live object of that name, active or not (for scene audits and tools).</summary>
@@ -352,17 +361,25 @@ public sealed partial class World
         // Children follow their parent's flag, so nothing below can change either.
         if (now == obj.ActiveInHierarchy) return;
         obj.SetActiveInHierarchy(now);
+        // Callbacks may add or remove components and children, so each pass walks a copy; the copies are pooled
+        // (nested by children and by callbacks that toggle other objects), so showing a button allocates nothing.
+        var components = componentCopies.Take(obj.components);
         if (now)
         {
-            foreach (var c in obj.components.ToArray()) Awaken(c);
-            foreach (var c in obj.components.ToArray()) NotifyEnabled(c);
+            foreach (var c in components) Awaken(c);
+            components.Clear();
+            components.AddRange(obj.components);
+            foreach (var c in components) NotifyEnabled(c);
         }
         else
         {
-            foreach (var c in obj.components.ToArray()) NotifyDisabled(c);
+            foreach (var c in components) NotifyDisabled(c);
             Routines.StopAllHostedBy(obj);
         }
-        foreach (var child in obj.Transform.Children.ToArray()) RefreshActivation(child.SceneObject);
+        componentCopies.Give(components);
+        var children = childCopies.Take(obj.Transform.Children);
+        foreach (var child in children) RefreshActivation(child.SceneObject);
+        childCopies.Give(children);
     }
 
     private static bool ActiveAlongAncestors(SceneObject obj)

@@ -80,7 +80,7 @@ internal sealed class Footprint2D
     private void BuildHull(int n)
     {
         // Monotone chain over at most eight points; duplicates (a box seen square-on) collapse.
-        Array.Sort(points, 0, n, PointOrder.Instance);
+        points.AsSpan(0, n).Sort(PointOrder);
         var k = 0;
         for (var i = 0; i < n; i++)
         {
@@ -109,9 +109,6 @@ internal sealed class Footprint2D
 
     private static float Cross(Vector2 a, Vector2 b, Vector2 c) => (b.X - a.X) * (c.Y - a.Y) - (b.Y - a.Y) * (c.X - a.X);
 
-    private sealed class PointOrder : IComparer<Vector2>
-    {
-        public static readonly PointOrder Instance = new();
-        public int Compare(Vector2 a, Vector2 b) => a.X != b.X ? a.X.CompareTo(b.X) : a.Y.CompareTo(b.Y);
-    }
+    // A sort by IComparer wraps it in a new delegate each call; a span sorted by a kept delegate allocates nothing.
+    private static readonly Comparison<Vector2> PointOrder = static (a, b) => a.X != b.X ? a.X.CompareTo(b.X) : a.Y.CompareTo(b.Y);
 }

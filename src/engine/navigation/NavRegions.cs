@@ -29,6 +29,10 @@ internal struct NavPortal
 internal sealed class NavRegions
 {
     public const int TileCells = 16;
+    // A rectangle's portals: one per run of neighbours along its sides, rarely more than this.
+    private const int PortalRoom = 16;
+    // Cells a rebuild may move between rectangles: a few tiles' worth, as when doors close together.
+    private const int ChangedCellsRoom = TileCells * TileCells * 8;
 
     private readonly NavGrid grid;
     private readonly NavLandmarks landmarks;
@@ -78,7 +82,15 @@ internal sealed class NavRegions
         dirtyTiles.EnsureCapacity(tiles);
         staleRegions.EnsureCapacity(RegionCapacityUsed);
         freeIds.EnsureCapacity(RegionCapacityUsed);
-        for (var r = 0; r < RegionCapacityUsed; r++) Portals[r].EnsureCapacity(Portals[r].Count * 2 + 4);
+        changedCells.EnsureCapacity(ChangedCellsRoom);
+        newRegions.EnsureCapacity(RegionCapacityUsed);
+        // Spare ids with their portal lists made now: split rectangles take them in play.
+        if (Regions.Length < RegionCapacityUsed * 2) ResizeRegionArrays(RegionCapacityUsed * 2);
+        for (var r = 0; r < Portals.Length; r++)
+        {
+            Portals[r] ??= new List<NavPortal>(PortalRoom);
+            Portals[r].EnsureCapacity(Math.Max(PortalRoom, Portals[r].Count * 2 + 4));
+        }
     }
 
     public int TileOfCell(int cell) => grid.CellZ(cell) / TileCells * TilesX + grid.CellX(cell) / TileCells;
@@ -246,15 +258,17 @@ internal sealed class NavRegions
     private int NewRegion()
     {
         if (freeIds.Count > 0) return freeIds.Pop();
-        if (RegionCapacityUsed == Regions.Length)
-        {
-            Array.Resize(ref Regions, Regions.Length * 2);
-            Array.Resize(ref Portals, Portals.Length * 2);
-            Array.Resize(ref Generation, Generation.Length * 2);
-        }
+        if (RegionCapacityUsed == Regions.Length) ResizeRegionArrays(Regions.Length * 2);
         var id = RegionCapacityUsed++;
-        Portals[id] = new List<NavPortal>(8);
+        Portals[id] ??= new List<NavPortal>(PortalRoom);
         return id;
+    }
+
+    private void ResizeRegionArrays(int length)
+    {
+        Array.Resize(ref Regions, length);
+        Array.Resize(ref Portals, length);
+        Array.Resize(ref Generation, length);
     }
 
     private void Decompose(int tile)

@@ -116,6 +116,7 @@ public sealed class NavigationSystem : EngineSystem
         pathfinder = new NavPathfinder(regions, landmarks);
         // Sized now, so the first door to shut or the first path does not allocate in the middle of play.
         carver.Prepare(grid);
+        foreach (var o in obstacles) carver.Reserve(o, grid, settings);
         obstaclesDirty = true;
         Flush();
     }
@@ -207,6 +208,7 @@ public sealed class NavigationSystem : EngineSystem
     internal void Register(NavMeshObstacle obstacle)
     {
         if (!obstacles.Contains(obstacle)) obstacles.Add(obstacle);
+        if (grid != null) carver.Reserve(obstacle, grid, Settings);
         obstaclesDirty = true;
         liveObstaclesStale = true;
     }

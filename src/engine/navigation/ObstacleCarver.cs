@@ -25,8 +25,9 @@ internal sealed class ObstacleCarver
         CoveredCells(o, g, settings);
         Recount(o.CarvedCells, covered, g, regions);
         o.CarvedCells.Clear();
-        // With room to spare, since a swinging door covers more cells half open than shut.
-        if (o.CarvedCells.Capacity < covered.Count) o.CarvedCells.Capacity = covered.Count * 2;
+        // Room for the box turned any way about the upright, since a swinging door covers more cells half open
+        // than shut.
+        if (o.CarvedCells.Capacity < covered.Count) o.CarvedCells.Capacity = Math.Max(covered.Count * 2, TurningRoom(o, g, settings));
         o.CarvedCells.AddRange(covered);
         var t = o.Transform;
         o.Applied = true;
@@ -77,6 +78,17 @@ internal sealed class ObstacleCarver
                 }
             }
         }
+    }
+
+    /// <summary>Room in the obstacle's own cell list for any turn, so its first carving in play allocates nothing.</summary>
+    public void Reserve(NavMeshObstacle o, NavGrid g, NavMeshSettings settings) => o.CarvedCells.EnsureCapacity(TurningRoom(o, g, settings));
+
+    /// <summary>Cells of one floor a disc round the box's footprint at any turn, grown by the agent radius, can cover.</summary>
+    private static int TurningRoom(NavMeshObstacle o, NavGrid g, NavMeshSettings settings)
+    {
+        var half = Vector3.Abs(o.Size * o.Transform.LossyScale) * 0.5f;
+        var side = 2f * (MathF.Sqrt(half.X * half.X + half.Z * half.Z) + settings.AgentRadius) / g.CellSize + 2f;
+        return float.IsFinite(side) ? (int)Math.Min(side * side, CoveredRoom * 4) : 0;
     }
 
     /// <summary>Makes room for the grid's cells; a fresh bake calls it, so carving in play allocates nothing.</summary>

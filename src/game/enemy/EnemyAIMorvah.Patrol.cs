@@ -126,7 +126,9 @@ public partial class EnemyAIMorvah
         droppingBeartrap = false;
         if (!morvahHearObject)
         {
-            foreach (var marker in World.FindAllWithTag(NoiseTag)) World.Destroy(marker);
+            World.FindAllWithTag(NoiseTag, noiseMarkers);
+            foreach (var marker in noiseMarkers) World.Destroy(marker);
+            noiseMarkers.Clear();
             StartRoutine(cleaning());
         }
         WalkMultiplier(0.9f);
@@ -136,9 +138,14 @@ public partial class EnemyAIMorvah
         target = Waypoint(number) ?? target;
     }
 
+    // Waits hold only their length, so one serves every start of the routine.
+    private static readonly WaitSeconds CleaningWait = new(15f);
+    // Filled and emptied within one call, so she reaches a waypoint without a new list.
+    private readonly List<SceneObject> noiseMarkers = new();
+
     public virtual IEnumerator cleaning()
     {
-        yield return new WaitSeconds(15f);
+        yield return CleaningWait;
         houseCleanUp();
     }
 

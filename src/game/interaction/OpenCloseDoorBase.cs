@@ -36,6 +36,9 @@ public abstract class OpenCloseDoorBase : Component
     /// <summary>The door has a trigger volume round it, so a swinging door passes through the player.</summary>
     protected virtual bool PassesThroughPlayer => false;
 
+    // Waits hold only their length, so each door keeps its own and swings without a new one.
+    private WaitSeconds? moveWait, lockedWait;
+
     protected Engine.Animation? Clips => clips;
     protected Collider? Leaf => leaf;
 
@@ -85,10 +88,16 @@ public abstract class OpenCloseDoorBase : Component
         }
     }
 
+    private WaitSeconds MoveWait()
+    {
+        if (moveWait?.Seconds != Delay) moveWait = new WaitSeconds(Delay);
+        return moveWait;
+    }
+
     /// <summary>The move has had its time: the door is open.</summary>
     public virtual IEnumerator timerDooropen()
     {
-        yield return new WaitSeconds(Delay);
+        yield return MoveWait();
         SceneObject.Tag = OpenTag;
         DoorMoving = false;
         EndMove();
@@ -98,7 +107,7 @@ public abstract class OpenCloseDoorBase : Component
     /// <summary>The move has had its time: the door is shut (or locked, for the doors that lock themselves).</summary>
     public virtual IEnumerator timerDoorclosed()
     {
-        yield return new WaitSeconds(Delay);
+        yield return MoveWait();
         SceneObject.Tag = ClosedTag;
         if (OpenCarving != null) OpenCarving.Carving = false;
         LockedSoundPlaying = false;
@@ -110,7 +119,8 @@ public abstract class OpenCloseDoorBase : Component
     /// <summary>The locked sound may play again.</summary>
     public virtual IEnumerator timerDoorlocked()
     {
-        yield return new WaitSeconds(LockedDelay);
+        if (lockedWait?.Seconds != LockedDelay) lockedWait = new WaitSeconds(LockedDelay);
+        yield return lockedWait;
         LockedSoundPlaying = false;
     }
 

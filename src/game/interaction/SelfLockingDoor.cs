@@ -7,6 +7,8 @@ namespace FiveMornings.Game;
 public abstract class SelfLockingDoor : OpenCloseDoors
 {
     private const float StaysOpenSeconds = 3f;
+    // Waits hold only their length, so one serves every door and every opening.
+    private static readonly WaitSeconds StaysOpen = new(StaysOpenSeconds);
 
     protected override string ClosedTag => "innerdoorLocked";
     protected override float LockedDelay => 1.3f;
@@ -15,7 +17,7 @@ public abstract class SelfLockingDoor : OpenCloseDoors
 
     private IEnumerator ShutAgain()
     {
-        yield return new WaitSeconds(StaysOpenSeconds);
+        yield return StaysOpen;
         Clips?.Play("InnerdoorClose_d2");
     }
 }
