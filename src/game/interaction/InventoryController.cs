@@ -181,6 +181,23 @@ public class InventoryController : Component
         var copy = World.Instantiate(template, at.Position, at.Rotation);
         KeepOnHisSide(copy, at);
         copy.SetActive(true);
+        RestsOnTheSteps(copy);
+    }
+
+    /// <summary>
+    /// The stairs' ramp is only for walking on: an item on it slid down the flight, or, let go under it, was caught
+    /// half inside a step out of the hand's sight. It falls through the ramp onto a tread.
+    /// </summary>
+    private void RestsOnTheSteps(SceneObject copy)
+    {
+        var own = copy.GetComponentsInChildren<Collider>(includeInactive: true);
+        foreach (var obj in World.Objects)
+        {
+            if (obj.Layer != SceneNames.Layers.StairRamp) continue;
+            foreach (var ramp in obj.GetComponents<Collider>())
+                foreach (var mine in own)
+                    World.Physics.IgnoreCollision(mine, ramp);
+        }
     }
 
     /// <summary>

@@ -13,7 +13,8 @@ public class PickUp : Component
 
     // ---- the ray, requests and flags ----------------------------------------------------------------------
     public SceneObject? SeeRay;
-    public int layerMask = 256;
+    /// <summary>What the ray passes through: his own body and held models, and the stairs' invisible ramps, under which an item on a step lies.</summary>
+    public int layerMask = (1 << SceneNames.Layers.PlayerBody) | (1 << SceneNames.Layers.StairRamp);
     public bool pickUp, playerTaken, playerInPrison, oldShotgunLoaded, haveSeenMelonText, kugg1OK, kugg2OK;
     public bool textTimerOnOff, playSound;
     public float textTimer;

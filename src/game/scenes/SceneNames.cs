@@ -101,6 +101,8 @@ public static class SceneNames
         public const int Openable = 11;
         /// <summary>Trigger volumes (catchers, hiding and sound volumes).</summary>
         public const int Volumes = 12;
+        /// <summary>The invisible ramps over the stairs' nosings: walked on, but the hand's ray sees the steps under them.</summary>
+        public const int StairRamp = 13;
     }
 
     /// <summary>Names every built house must contain.</summary>

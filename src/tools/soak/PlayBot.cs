@@ -221,7 +221,7 @@ public sealed class PlayBot
     }
 
     private static bool OnAFloor(World world, Vector3 at) =>
-        world.Physics.Raycast(at + Vector3.UnitY * Metres.ToWorld(0.5f), -Vector3.UnitY, Metres.ToWorld(1f), 1 << SceneNames.Layers.Walkable);
+        world.Physics.Raycast(at + Vector3.UnitY * Metres.ToWorld(0.5f), -Vector3.UnitY, Metres.ToWorld(1f), (1 << SceneNames.Layers.Walkable) | (1 << SceneNames.Layers.StairRamp));
 
     private static void Violation(SoakReport report, World world, string what)
     {

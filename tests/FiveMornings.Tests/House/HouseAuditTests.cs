@@ -191,7 +191,10 @@ public sealed class HouseAuditTests(HouseFixture house) : IClassFixture<HouseFix
         {
             var collider = f.GetComponent<Collider>();
             Assert.True(collider is { IsTrigger: false }, $"{f.Name} has no solid collider");
-            Assert.Equal(SceneNames.Layers.Walkable, f.Layer);
+            // The stairs' ramps have a layer of their own, which the mesh walks on as well.
+            Assert.True(f.Layer == SceneNames.Layers.Walkable || f.Layer == SceneNames.Layers.StairRamp,
+                $"{f.Name} lies on layer {f.Layer}");
+            Assert.NotEqual(0, HouseScene.Navigation().WalkableLayers & (1 << f.Layer));
         });
     }
 

@@ -154,7 +154,7 @@ public sealed class HouseBuilder(World world)
         var midLocal = (start + end) / 2;
         var mid = foot + Vector3.Transform(midLocal, Yaw(north ? 0f : 180f)) - normal * (thickness / 2);
         Blocker(rampName ?? name + "Ramp", mid, new Vector3(width, thickness, along.Length()), rotation,
-            SceneNames.Tags.Floor, SceneNames.Layers.Walkable);
+            SceneNames.Tags.Floor, SceneNames.Layers.StairRamp);
         return group;
     }
 

@@ -46,7 +46,7 @@ public static class HouseScene
         AgentHeight = PlayerControlLock.StandingHeight,
         StepHeight = Metres.ToWorld(0.35f),
         CellSize = Metres.ToWorld(0.2f),
-        WalkableLayers = 1 << SceneNames.Layers.Walkable,
+        WalkableLayers = (1 << SceneNames.Layers.Walkable) | (1 << SceneNames.Layers.StairRamp),
         IgnoredLayers = (1 << SceneNames.Layers.PlayerBody) | (1 << SceneNames.Layers.Enemy),
     };
 
