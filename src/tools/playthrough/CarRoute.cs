@@ -26,7 +26,6 @@ public sealed class CarRoute(Playthrough game) : IBotRoute
     private int failures;
     private const float RefugeSpacing = 4f, RefugeReach = 30f;
     private const double RunStretchSeconds = 3, MinimumStepSeconds = 0.25;
-    private static readonly float[] Storeys = [-4.9f, 0f, 4.9f];
     private List<Vector3>? refuges;
     private const string CellCamera = "kameraSeeTrigger";
     // The garage's door from the house answers only to the remote, pressed from beside its lock.
@@ -235,18 +234,8 @@ public sealed class CarRoute(Playthrough game) : IBotRoute
         return best;
     }
 
-    /// <summary>Where he may run: points of the mesh every few units over each storey of the house, found once.</summary>
-    private List<Vector3> Refuges()
-    {
-        if (refuges != null) return refuges;
-        refuges = [];
-        foreach (var storey in Storeys)
-        for (var x = -24f; x <= 24f; x += RefugeSpacing)
-        for (var z = -4f; z <= 30f; z += RefugeSpacing)
-            if (Body.World.Navigation.SamplePosition(new Vector3(x, storey, z), RefugeSpacing * 0.5f, out var hit) && !UnderTheCellCamera(hit.Position))
-                refuges.Add(hit.Position);
-        return refuges;
-    }
+    /// <summary>Where he may run, found once.</summary>
+    private List<Vector3> Refuges() => refuges ??= RefugeGrid.Sample(Body.World, RefugeSpacing, p => !UnderTheCellCamera(p));
 
     /// <summary>Inside the cell whose red-lit camera shuts its door behind whoever it sees: no place to run to.</summary>
     private bool UnderTheCellCamera(Vector3 point) =>

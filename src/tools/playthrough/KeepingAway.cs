@@ -15,7 +15,6 @@ public sealed class KeepingAway(Playthrough game)
     private const float WeaponRange = 6f;
     private const float RefugeSpacing = 3f;
     private const double HideSecondsLimit = 60;
-    private static readonly float[] Storeys = [-4.9f, 0f, 4.9f];
     private static readonly string[] WeaponButtons = ["ShootButton", "ArrowButton", "SprayButton"];
     private const int WaitsLimit = 20;
     // Nearer than this on her way to him, he steps aside rather than stand and wait.
@@ -239,15 +238,6 @@ public sealed class KeepingAway(Playthrough game)
         return true;
     }
 
-    /// <summary>Where he may run: points of the mesh every few units over each storey of the house, found once.</summary>
-    private List<Vector3> Refuges()
-    {
-        if (refuges != null) return refuges;
-        refuges = [];
-        foreach (var storey in Storeys)
-        for (var x = -24f; x <= 24f; x += RefugeSpacing)
-        for (var z = -4f; z <= 30f; z += RefugeSpacing)
-            if (Body.World.Navigation.SamplePosition(new Vector3(x, storey, z), RefugeSpacing * 0.5f, out var hit) && !PrisonCell.Holds(Body.World, hit.Position)) refuges.Add(hit.Position);
-        return refuges;
-    }
+    /// <summary>Where he may run, found once.</summary>
+    private List<Vector3> Refuges() => refuges ??= RefugeGrid.Sample(Body.World, RefugeSpacing, p => !PrisonCell.Holds(Body.World, p));
 }
