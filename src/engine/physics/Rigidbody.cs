@@ -104,45 +104,14 @@ public sealed class Rigidbody : Component
 
     protected override void OnDisable() => World.Physics.UnregisterBody(this);
 
-    private SceneObject? hingeOwner;
-    private int hingeListVersion;
-    private HingeJoint? hinge;
+    private ComponentCache<HingeJoint> hinge;
+    private ComponentCache<BallJoint> joint;
 
-    /// <summary>The object's hinge, as GetComponent finds it, looked up again only when the components change.</summary>
-    internal HingeJoint? Hinge
-    {
-        get
-        {
-            var obj = SceneObject;
-            if (hingeOwner != obj || hingeListVersion != obj.ComponentListVersion || hinge is { IsDestroyed: true })
-            {
-                hinge = obj.GetComponent<HingeJoint>();
-                hingeOwner = obj;
-                hingeListVersion = obj.ComponentListVersion;
-            }
-            return hinge;
-        }
-    }
+    /// <summary>The object's hinge, as GetComponent finds it.</summary>
+    internal HingeJoint? Hinge => hinge.Get(SceneObject);
 
-    private SceneObject? jointOwner;
-    private int jointListVersion;
-    private BallJoint? joint;
-
-    /// <summary>The object's ball joint, looked up again only when the components change.</summary>
-    internal BallJoint? Joint
-    {
-        get
-        {
-            var obj = SceneObject;
-            if (jointOwner != obj || jointListVersion != obj.ComponentListVersion || joint is { IsDestroyed: true })
-            {
-                joint = obj.GetComponent<BallJoint>();
-                jointOwner = obj;
-                jointListVersion = obj.ComponentListVersion;
-            }
-            return joint is { Enabled: true } ? joint : null;
-        }
-    }
+    /// <summary>The object's ball joint, while it is enabled.</summary>
+    internal BallJoint? Joint => joint.Get(SceneObject) is { Enabled: true } found ? found : null;
 
     protected override void OnCopied(Component original)
     {
@@ -153,10 +122,8 @@ public sealed class Rigidbody : Component
         MassDirty = true;
         sleeping = false;
         hasLastPose = false;
-        hingeOwner = null;
-        hinge = null;
-        jointOwner = null;
-        joint = null;
+        hinge = default;
+        joint = default;
         Colliders.Clear();
     }
 
